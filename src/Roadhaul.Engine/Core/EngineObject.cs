@@ -1,0 +1,19 @@
+namespace Roadhaul.Engine;
+
+/// <summary>Base of scene objects and components: a name and a destroyed flag.</summary>
+public abstract class EngineObject
+{
+    internal bool destroyed;
+    internal bool destroyPending;
+
+    /// <summary>Name of the object (a component reports its object's name).</summary>
+    public abstract string name { get; set; }
+
+    public override string ToString() => $"{name} ({GetType().Name})";
+}
+
+public static class EngineObjectExtensions
+{
+    /// <summary>False for null and for destroyed objects and components.</summary>
+    public static bool Exists(this EngineObject? obj) => obj is not null && !obj.destroyed;
+}

@@ -1,0 +1,3 @@
+namespace Roadhaul.Engine;
+
+public enum Space { World, Self }

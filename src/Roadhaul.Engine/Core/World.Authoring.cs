@@ -1,0 +1,32 @@
+namespace Roadhaul.Engine;
+
+public sealed partial class World
+{
+    /// <summary>
+    /// The authoring pass: components that run while a scene is authored get Awake, OnEnable,
+    /// Start, Update and LateUpdate once, parents before children.
+    /// </summary>
+    internal void RunAuthoringPass()
+    {
+        var marked = new List<Component>();
+        foreach (var root in roots.ToArray()) CollectAuthoring(root.gameObject, true, marked);
+        foreach (var c in marked) Call(c, static x => x.Awake(), "Awake");
+        foreach (var c in marked) if (c.EnabledSelf) Call(c, static x => x.OnEnable(), "OnEnable");
+        foreach (var c in marked) if (c.EnabledSelf) Call(c, static x => x.Start(), "Start");
+        foreach (var c in marked) if (c.EnabledSelf) Call(c, static x => x.Update(), "Update");
+        foreach (var c in marked) if (c.EnabledSelf) Call(c, static x => x.LateUpdate(), "LateUpdate");
+        foreach (var c in marked) if (c.EnabledSelf) Call(c, static x => x.OnDisable(), "OnDisable");
+        // Destroys asked for while authoring (a style removing an effect) apply before the scene is saved.
+        for (int i = 0; i < pendingDestroys.Count; i++) DestroyNow(pendingDestroys[i]);
+        pendingDestroys.Clear();
+    }
+
+    private static void CollectAuthoring(SceneObject obj, bool parentActive, List<Component> into)
+    {
+        bool active = parentActive && obj.activeSelfFlag;
+        if (active)
+            foreach (var c in obj.components)
+                if (c.TypeInfo.RunsInAuthoring && !c.destroyed) into.Add(c);
+        foreach (var child in obj.transform.children) CollectAuthoring(child.gameObject, active, into);
+    }
+}

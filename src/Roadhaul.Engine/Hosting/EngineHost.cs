@@ -1,0 +1,121 @@
+using Roadhaul.Engine.Persistence;
+
+namespace Roadhaul.Engine.Hosting;
+
+/// <summary>
+/// Owns one run of the engine and its devices, and steps frames. The window host and the
+/// headless host are siblings: they differ only in where time, input, drawing and sound come from.
+/// <para>One frame: input → main-thread work → fixed steps (FixedUpdate, physics, contacts) →
+/// Update → due invocations and routines → LateUpdate → render → end of frame (destroys,
+/// scene change, saved-data flush).</para>
+/// </summary>
+public abstract class EngineHost : IDisposable
+{
+    private bool disposed;
+
+    protected EngineHost(HostOptions options)
+    {
+        Options = options;
+        var folder = DataFolder.Resolve(options.DataFolder);
+        Run = new EngineRun(folder);
+        if (options.LogToFile) Run.Log.AddSink(new FileLogSink(Path.Combine(folder, "roadhaul.log")));
+        if (options.LogToConsole) Run.Log.AddSink(new ConsoleLogSink(options.ConsoleLogLevel));
+        if (options.OpenPlayerData) Run.PlayerDataStore = PlayerDataStore.Open(folder);
+        Run.Scenes.BuildList = options.BuildList;
+        options.Setup?.Invoke(Run);
+    }
+
+    public HostOptions Options { get; }
+    public EngineRun Run { get; }
+    public IInputSource? InputSource { get; protected set; }
+
+    /// <summary>Fixed steps run since the host started.</summary>
+    public long FixedSteps { get; private set; }
+
+    /// <summary>Frames run since the host started.</summary>
+    public long Frames { get; private set; }
+
+    /// <summary>True once the game asked to quit (or the window was closed).</summary>
+    public bool QuitRequested => Run.Application.quitRequested;
+
+    public void LoadScene(string name)
+    {
+        Run.Enter();
+        Run.Scenes.LoadNow(name);
+    }
+
+    /// <summary>Runs one frame that lasted <paramref name="realSeconds"/> of real time.</summary>
+    public void StepFrame(double realSeconds)
+    {
+        var run = Run;
+        run.Enter();
+        var time = run.Time;
+        run.Input.BeginFrame();
+        InputSource?.Poll(run.Input);
+        run.Input.EndPoll((float)Math.Min(realSeconds, TimeState.MaximumDeltaTime));
+        run.MainThread.Drain();
+
+        int steps = time.BeginFrame(realSeconds);
+        var world = run.World;
+        var systems = run.FrameSystems;
+        world.RunPendingStarts();
+        for (int s = 0; s < steps; s++)
+        {
+            time.inFixedStep = true;
+            time.fixedTimeAsDouble += time.fixedDeltaTime;
+            world.RunFixedUpdate();
+            for (int i = 0; i < systems.Count; i++) systems[i].FixedStep(time.fixedDeltaTime);
+            time.inFixedStep = false;
+            world.RunPendingStarts();
+            FixedSteps++;
+        }
+
+        for (int i = 0; i < systems.Count; i++) systems[i].BeforeUpdate();
+        world.RunPendingStarts();
+        world.RunUpdate();
+        world.Invoker.Run(time.timeAsDouble);
+        world.Routines.Step();
+        world.RunLateUpdate();
+        for (int i = 0; i < systems.Count; i++) systems[i].AfterLateUpdate();
+        Render();
+        run.Audio?.Update(realSeconds);
+
+        world.EndOfFrame(time.timeAsDouble);
+        run.Scenes.EndOfFrame();
+        FlushPlayerData();
+        Frames++;
+    }
+
+    /// <summary>Draws the frame; the headless host draws nothing.</summary>
+    protected virtual void Render() => Run.Renderer?.RenderFrame(Run.World);
+
+    private void FlushPlayerData()
+    {
+        try { Run.PlayerDataStore?.Flush(); }
+        catch (Exception e) { Log.Exception(e, "saving player data"); }
+    }
+
+    /// <summary>The quit path shared by Application.Quit and closing the window: saved data flushed, devices released.</summary>
+    public void Shutdown()
+    {
+        if (disposed) return;
+        disposed = true;
+        Run.Enter();
+        Run.Application.RaiseQuitting();
+        FlushPlayerData();
+        ReleaseDevices();
+        Run.Dispose();
+    }
+
+    protected virtual void ReleaseDevices()
+    {
+        Run.Audio?.Dispose();
+        Run.Renderer?.Dispose();
+    }
+
+    public void Dispose()
+    {
+        Shutdown();
+        GC.SuppressFinalize(this);
+    }
+}

@@ -1,0 +1,25 @@
+
+namespace Roadhaul.Engine.Hosting;
+
+/// <summary>How a host starts: where saved data lives, which scenes exist, how the log is written.</summary>
+public sealed class HostOptions
+{
+    /// <summary>The data folder; null means the default (see <see cref="Persistence.DataFolder"/>).</summary>
+    public string? DataFolder { get; set; }
+
+    public SceneBuildList BuildList { get; set; } = new();
+
+    /// <summary>Write the log to standard error as well as the log file.</summary>
+    public bool LogToConsole { get; set; }
+
+    public LogLevel ConsoleLogLevel { get; set; } = LogLevel.Warning;
+
+    /// <summary>Write the log file roadhaul.log in the data folder.</summary>
+    public bool LogToFile { get; set; } = true;
+
+    /// <summary>Open the player data store (tests of a bare engine may leave it closed).</summary>
+    public bool OpenPlayerData { get; set; } = true;
+
+    /// <summary>Called once the run exists and before the first scene loads: register assets, services, settings.</summary>
+    public Action<EngineRun>? Setup { get; set; }
+}
