@@ -3,7 +3,7 @@ namespace Roadhaul.Engine;
 /// <summary>
 /// Plays one clip on its object and children while the component is enabled. Disabling it
 /// stops the clip where it is; enabling it again carries on from there. With
-/// <see cref="playAutomatically"/> the clip starts the first time the component is enabled.
+/// <see cref="playAutomatically"/> the clip starts the first time the component is enabled with a clip.
 /// Clip events are sent as messages to this object when playback passes them.
 /// </summary>
 public sealed class Animation : Behaviour
@@ -56,11 +56,16 @@ public sealed class Animation : Behaviour
         playTime = 0f;
     }
 
-    protected internal override void OnEnable()
+    protected internal override void OnEnable() => AutoPlay();
+
+    // A clip assigned after the component was added (in code, not from a scene) still plays automatically.
+    protected internal override void Start() => AutoPlay();
+
+    private void AutoPlay()
     {
-        if (autoPlayDone) return;
+        if (autoPlayDone || clip is null) return;
         autoPlayDone = true;
-        if (playAutomatically && clip is not null) Play();
+        if (playAutomatically && !playing) Play();
     }
 
     protected internal override void Update()
