@@ -126,14 +126,33 @@ public class AnimationComponentTests
     }
 
     [Fact]
-    public void Rotation_curves_through_180_degrees_do_not_flip()
+    public void Single_axis_rotation_past_90_degrees_keeps_the_other_axes()
     {
         using var host = new TestHost(frameTime: Frame).Enter();
         var obj = new SceneObject("Flap");
-        obj.AddComponent<Engine.Animation>().clip = AnimationClips.Rotate("", Vector3.Zero, new Vector3(120f, 0f, 0f), 1f, smooth: false);
-        host.Frames(10);
-        var expected = EulerAngles.ToQuaternion(new Vector3(120f, 0f, 0f));
-        Assert.True(MathF.Abs(Quaternion.Dot(expected, obj.transform.localRotation)) > 0.9999f);
+        obj.AddComponent<Engine.Animation>().clip = new AnimationClip("Flip")
+            .SetCurve("", AnimatedProperty.LocalEulerX, AnimationCurve.Linear(0f, 0f, 1f, 120f));
+        for (int frame = 1; frame <= 10; frame++)
+        {
+            host.Frames(1);
+            var expected = EulerAngles.ToQuaternion(new Vector3(12f * frame, 0f, 0f));
+            Assert.True(MathF.Abs(Quaternion.Dot(expected, obj.transform.localRotation)) > 0.9999f, $"frame {frame}");
+        }
+    }
+
+    [Fact]
+    public void Axes_a_clip_does_not_drive_keep_what_other_code_set()
+    {
+        using var host = new TestHost(frameTime: Frame).Enter();
+        var obj = new SceneObject("Flap");
+        obj.AddComponent<Engine.Animation>().clip = new AnimationClip("Tilt")
+            .SetCurve("", AnimatedProperty.LocalEulerX, AnimationCurve.Linear(0f, 0f, 1f, 30f));
+        host.Frames(2);
+        obj.transform.localEulerAngles = new Vector3(6f, 45f, 0f);
+        host.Frames(3);
+        var angles = obj.transform.localEulerAngles;
+        Assert.Equal(15f, angles.X, 2);
+        Assert.Equal(45f, angles.Y, 2);
     }
 
     public sealed class Dial : Behaviour
