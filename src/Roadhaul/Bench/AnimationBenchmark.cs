@@ -42,7 +42,7 @@ public sealed class AnimationBenchmark : IBenchmark
         Measure(output, "clip players (looping lifts)", () =>
         {
             var clip = AnimationClips.MoveBackAndForth("", Vector3.Zero, Vector3.UnitY * 3f, 1f, 0.5f);
-            for (int i = 0; i < Count; i++) new SceneObject("Lift" + i).AddComponent<Engine.Animation>().clip = clip;
+            for (int i = 0; i < Count; i++) new SceneObject("Lift" + i).AddComponent<Animation>().clip = clip;
             return () => { };
         });
         Measure(output, "tweens (ping-pong rotations)", () =>

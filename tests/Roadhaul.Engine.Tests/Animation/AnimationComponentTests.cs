@@ -1,17 +1,18 @@
 using System.Numerics;
 using Roadhaul.Engine.Testing;
 
-namespace Roadhaul.Engine.Tests.Animation;
+// Kept out of a ".Animation" namespace so that name always means the engine's Animation component.
+namespace Roadhaul.Engine.Tests;
 
 public class AnimationComponentTests
 {
     private const float Frame = 0.1f;
 
-    private static (TestHost host, SceneObject obj, Engine.Animation anim) Slider(AnimationWrapMode wrap = AnimationWrapMode.Clamp)
+    private static (TestHost host, SceneObject obj, Animation anim) Slider(AnimationWrapMode wrap = AnimationWrapMode.Clamp)
     {
         var host = new TestHost(frameTime: Frame).Enter();
         var obj = new SceneObject("Slider");
-        var anim = obj.AddComponent<Engine.Animation>();
+        var anim = obj.AddComponent<Animation>();
         anim.clip = AnimationClips.Move("", Vector3.Zero, new Vector3(10f, 0f, 0f), 1f, wrap, smooth: false);
         return (host, obj, anim);
     }
@@ -40,7 +41,7 @@ public class AnimationComponentTests
     {
         using var host = new TestHost(frameTime: Frame).Enter();
         var obj = new SceneObject("Arm");
-        var anim = obj.AddComponent<Engine.Animation>();
+        var anim = obj.AddComponent<Animation>();
         anim.clip = AnimationClips.Rotate("", Vector3.Zero, new Vector3(0f, 0f, 80f), 1f, smooth: false);
         anim.Play();
         anim.enabled = false;
@@ -90,7 +91,7 @@ public class AnimationComponentTests
         var dial = platform.AddComponent<Dial>();
         var clip = AnimationClips.Move("Platform", Vector3.Zero, new Vector3(0f, 4f, 0f), 1f, smooth: false)
             .SetFieldCurve("Platform", nameof(Dial), nameof(Dial.level), AnimationCurve.Linear(0f, 0f, 1f, 100f));
-        var anim = root.AddComponent<Engine.Animation>();
+        var anim = root.AddComponent<Animation>();
         anim.clip = clip;
         host.Frames(5);
         Assert.Equal(2f, platform.transform.localPosition.Y, 3);
@@ -105,7 +106,7 @@ public class AnimationComponentTests
         var root = new SceneObject("Gate");
         var clip = AnimationClips.Move("", Vector3.Zero, Vector3.One, 1f, smooth: false);
         clip.SetCurve("Nowhere/Arm", AnimatedProperty.LocalEulerZ, AnimationCurve.Linear(0f, 0f, 1f, 90f));
-        root.AddComponent<Engine.Animation>().clip = clip;
+        root.AddComponent<Animation>().clip = clip;
         host.Frames(5);
         Assert.Equal(0.5f, root.transform.localPosition.X, 3);
         Assert.Single(host.Logs.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("'Nowhere/Arm'"));
@@ -130,7 +131,7 @@ public class AnimationComponentTests
     {
         using var host = new TestHost(frameTime: Frame).Enter();
         var obj = new SceneObject("Flap");
-        obj.AddComponent<Engine.Animation>().clip = new AnimationClip("Flip")
+        obj.AddComponent<Animation>().clip = new AnimationClip("Flip")
             .SetCurve("", AnimatedProperty.LocalEulerX, AnimationCurve.Linear(0f, 0f, 1f, 120f));
         for (int frame = 1; frame <= 10; frame++)
         {
@@ -145,7 +146,7 @@ public class AnimationComponentTests
     {
         using var host = new TestHost(frameTime: Frame).Enter();
         var obj = new SceneObject("Flap");
-        obj.AddComponent<Engine.Animation>().clip = new AnimationClip("Tilt")
+        obj.AddComponent<Animation>().clip = new AnimationClip("Tilt")
             .SetCurve("", AnimatedProperty.LocalEulerX, AnimationCurve.Linear(0f, 0f, 1f, 30f));
         host.Frames(2);
         obj.transform.localEulerAngles = new Vector3(6f, 45f, 0f);

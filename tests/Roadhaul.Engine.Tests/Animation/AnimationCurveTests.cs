@@ -1,6 +1,7 @@
 using Roadhaul.Engine;
 
-namespace Roadhaul.Engine.Tests.Animation;
+// Kept out of a ".Animation" namespace so that name always means the engine's Animation component.
+namespace Roadhaul.Engine.Tests;
 
 public class AnimationCurveTests
 {

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Roadhaul.Engine.Testing;
 
-namespace Roadhaul.Engine.Tests.Animation;
+// Kept out of a ".Animation" namespace so that name always means the engine's Animation component.
+namespace Roadhaul.Engine.Tests;
 
 /// <summary>Moving parts authored in a scene still work after the scene is saved and loaded back.</summary>
 public class AnimationSceneTests
@@ -15,7 +16,7 @@ public class AnimationSceneTests
             AnimationClips.Rotate("Arm", Vector3.Zero, new Vector3(0f, 0f, 90f), 1f, smooth: false));
 
         var lift = new SceneObject("Lift");
-        var anim = lift.AddComponent<Engine.Animation>();
+        var anim = lift.AddComponent<Animation>();
         anim.clip = AnimationClips.MoveBackAndForth("", Vector3.Zero, new Vector3(0f, 3f, 0f), 1f, 0.5f);
         anim.enabled = false;
     }
@@ -27,7 +28,7 @@ public class AnimationSceneTests
         host.LoadBuilt("Yard", BuildYard);
         var gate = Objects.Find("TollGate")!;
         var lift = Objects.Find("Lift")!;
-        var anim = lift.GetComponent<Engine.Animation>()!;
+        var anim = lift.GetComponent<Animation>()!;
         Assert.False(anim.enabled);
         Assert.Equal(AnimationWrapMode.Loop, anim.clip!.wrapMode);
 

@@ -2,7 +2,8 @@ using System.Collections;
 using System.Numerics;
 using Roadhaul.Engine.Testing;
 
-namespace Roadhaul.Engine.Tests.Animation;
+// Kept out of a ".Animation" namespace so that name always means the engine's Animation component.
+namespace Roadhaul.Engine.Tests;
 
 public class TweenTests
 {
