@@ -1,0 +1,87 @@
+using Roadhaul.Engine.Persistence;
+
+namespace Roadhaul.Engine.Tests.Persistence;
+
+public class PlayerDataStoreFlushTests
+{
+    [Fact]
+    public void Flush_writes_only_the_keys_changed_since_the_last_flush()
+    {
+        using var folder = new TempDataFolder();
+        using var store = PlayerDataStore.Open(folder.Path, new LogState());
+        for (int i = 0; i < 10; i++) store.SetInt("Key" + i, i);
+        store.Flush();
+        Assert.Equal(10, store.LastFlushWrites);
+        Assert.Equal(1, store.FlushTransactions);
+
+        store.SetInt("Key3", 33);
+        store.SetInt("Key3", 34);
+        store.SetString("New", "x");
+        store.Flush();
+        Assert.Equal(2, store.LastFlushWrites);
+        Assert.Equal(2, store.FlushTransactions);
+    }
+
+    [Fact]
+    public void Nothing_changed_means_no_transaction()
+    {
+        using var folder = new TempDataFolder();
+        using var store = PlayerDataStore.Open(folder.Path, new LogState());
+        store.SetInt("I", 1);
+        store.SetFloat("F", 0.5f);
+        store.SetString("S", "s");
+        store.Flush();
+        long transactions = store.FlushTransactions;
+
+        store.Flush();
+        store.SetInt("I", 1);
+        store.SetFloat("F", 0.5f);
+        store.SetString("S", "s");
+        store.Flush();
+
+        Assert.Equal(transactions, store.FlushTransactions);
+        Assert.Equal(0, store.LastFlushWrites);
+    }
+
+    [Theory]
+    [InlineData(PlayerDataType.Float)] // same bits as the int, other type
+    [InlineData(PlayerDataType.String)]
+    public void Same_bits_under_another_type_is_a_change(PlayerDataType type)
+    {
+        using var folder = new TempDataFolder();
+        using var store = PlayerDataStore.Open(folder.Path, new LogState());
+        store.SetInt("K", 0);
+        store.Flush();
+        if (type == PlayerDataType.Float) store.SetFloat("K", 0f);
+        else store.SetString("K", "");
+        store.Flush();
+        Assert.Equal(1, store.LastFlushWrites);
+    }
+
+    [Fact]
+    public void Zero_and_negative_zero_are_different_floats()
+    {
+        using var folder = new TempDataFolder();
+        using var store = PlayerDataStore.Open(folder.Path, new LogState());
+        store.SetFloat("F", 0f);
+        store.Flush();
+        store.SetFloat("F", -0f);
+        store.Flush();
+        Assert.Equal(1, store.LastFlushWrites);
+    }
+
+    [Fact]
+    public void Values_set_after_the_last_flush_are_written_on_dispose()
+    {
+        using var folder = new TempDataFolder();
+        using (var store = PlayerDataStore.Open(folder.Path, new LogState()))
+        {
+            store.SetInt("Flushed", 1);
+            store.Flush();
+            store.SetInt("Pending", 2);
+        }
+        using var reopened = PlayerDataStore.Open(folder.Path, new LogState());
+        Assert.Equal(1, reopened.GetInt("Flushed"));
+        Assert.Equal(2, reopened.GetInt("Pending"));
+    }
+}
