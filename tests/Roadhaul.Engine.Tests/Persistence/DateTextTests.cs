@@ -11,7 +11,7 @@ public class DateTextTests
     [InlineData("de-DE")]
     [InlineData("ja-JP")]
     [InlineData("")]
-    public void A_time_written_in_a_culture_reads_back_to_the_second_in_it(string name)
+    public void ATimeWrittenInACultureReadsBackToTheSecondInIt(string name)
     {
         var culture = CultureInfo.GetCultureInfo(name);
         var text = DateText.Write(Evening.AddMilliseconds(450), culture);
@@ -19,7 +19,7 @@ public class DateTextTests
     }
 
     [Fact]
-    public void Text_another_culture_cannot_parse_reads_as_the_earliest_time()
+    public void TextAnotherCultureCannotParseReadsAsTheEarliestTime()
     {
         var text = DateText.Write(Evening, CultureInfo.GetCultureInfo("en-US"));
         Assert.StartsWith("12/22/2026 7:30:15", text);
@@ -30,18 +30,18 @@ public class DateTextTests
     [InlineData(null)]
     [InlineData("")]
     [InlineData("yesterday-ish")]
-    public void Missing_or_nonsense_text_reads_as_the_earliest_time(string? text) =>
+    public void MissingOrNonsenseTextReadsAsTheEarliestTime(string? text) =>
         Assert.Equal(DateTime.MinValue, DateText.Read(text, CultureInfo.InvariantCulture));
 
     [Fact]
-    public void The_parse_is_lenient_about_surrounding_white_space()
+    public void TheParseIsLenientAboutSurroundingWhiteSpace()
     {
         var culture = CultureInfo.GetCultureInfo("de-DE");
         Assert.Equal(Evening, DateText.Read("  " + DateText.Write(Evening, culture) + " ", culture));
     }
 
     [Fact]
-    public void The_plain_overloads_use_the_current_culture()
+    public void ThePlainOverloadsUseTheCurrentCulture()
     {
         var saved = CultureInfo.CurrentCulture;
         try

@@ -5,7 +5,7 @@ namespace Roadhaul.Engine.Tests.Persistence;
 public class PlayerDataStoreFlushTests
 {
     [Fact]
-    public void Flush_writes_only_the_keys_changed_since_the_last_flush()
+    public void FlushWritesOnlyTheKeysChangedSinceTheLastFlush()
     {
         using var folder = new TempDataFolder();
         using var store = PlayerDataStore.Open(folder.Path, new LogState());
@@ -23,7 +23,7 @@ public class PlayerDataStoreFlushTests
     }
 
     [Fact]
-    public void Nothing_changed_means_no_transaction()
+    public void NothingChangedMeansNoTransaction()
     {
         using var folder = new TempDataFolder();
         using var store = PlayerDataStore.Open(folder.Path, new LogState());
@@ -46,7 +46,7 @@ public class PlayerDataStoreFlushTests
     [Theory]
     [InlineData(PlayerDataType.Float)] // same bits as the int, other type
     [InlineData(PlayerDataType.String)]
-    public void Same_bits_under_another_type_is_a_change(PlayerDataType type)
+    public void SameBitsUnderAnotherTypeIsAChange(PlayerDataType type)
     {
         using var folder = new TempDataFolder();
         using var store = PlayerDataStore.Open(folder.Path, new LogState());
@@ -59,7 +59,7 @@ public class PlayerDataStoreFlushTests
     }
 
     [Fact]
-    public void Zero_and_negative_zero_are_different_floats()
+    public void ZeroAndNegativeZeroAreDifferentFloats()
     {
         using var folder = new TempDataFolder();
         using var store = PlayerDataStore.Open(folder.Path, new LogState());
@@ -71,7 +71,7 @@ public class PlayerDataStoreFlushTests
     }
 
     [Fact]
-    public void Values_set_after_the_last_flush_are_written_on_dispose()
+    public void ValuesSetAfterTheLastFlushAreWrittenOnDispose()
     {
         using var folder = new TempDataFolder();
         using (var store = PlayerDataStore.Open(folder.Path, new LogState()))

@@ -12,7 +12,7 @@ public class PlayerDataStoreRecoveryTests
     [InlineData(Damage.Truncated)]
     [InlineData(Damage.WrongColumns)]
     [InlineData(Damage.Directory)]
-    public void A_damaged_database_is_moved_aside_logged_and_replaced_by_a_fresh_one(Damage damage)
+    public void ADamagedDatabaseIsMovedAsideLoggedAndReplacedByAFreshOne(Damage damage)
     {
         using var folder = new TempDataFolder();
         byte[]? original = Spoil(folder, damage);
@@ -36,7 +36,7 @@ public class PlayerDataStoreRecoveryTests
     }
 
     [Fact]
-    public void Damage_twice_in_one_second_keeps_both_old_files()
+    public void DamageTwiceInOneSecondKeepsBothOldFiles()
     {
         using var folder = new TempDataFolder();
         var first = new byte[] { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 18, 19, 20 };
@@ -53,7 +53,7 @@ public class PlayerDataStoreRecoveryTests
     }
 
     [Fact]
-    public void An_empty_file_is_a_fresh_database_not_damage()
+    public void AnEmptyFileIsAFreshDatabaseNotDamage()
     {
         using var folder = new TempDataFolder();
         File.WriteAllBytes(folder.Database, Array.Empty<byte>());
@@ -65,7 +65,7 @@ public class PlayerDataStoreRecoveryTests
     }
 
     [Fact]
-    public void Rows_of_the_wrong_shape_are_skipped_with_a_warning_and_the_rest_load()
+    public void RowsOfTheWrongShapeAreSkippedWithAWarningAndTheRestLoad()
     {
         using var folder = new TempDataFolder();
         using (var store = PlayerDataStore.Open(folder.Path, new LogState())) store.SetInt("Good", 1);
@@ -85,7 +85,7 @@ public class PlayerDataStoreRecoveryTests
     }
 
     [Fact]
-    public void A_folder_that_cannot_be_created_logs_an_error_and_keeps_working_from_memory()
+    public void AFolderThatCannotBeCreatedLogsAnErrorAndKeepsWorkingFromMemory()
     {
         using var folder = new TempDataFolder();
         var blocker = Path.Combine(folder.Path, "a-file");
@@ -102,7 +102,7 @@ public class PlayerDataStoreRecoveryTests
     }
 
     [Fact]
-    public void A_host_whose_data_folder_cannot_be_created_still_runs_frames()
+    public void AHostWhoseDataFolderCannotBeCreatedStillRunsFrames()
     {
         using var folder = new TempDataFolder();
         var blocker = Path.Combine(folder.Path, "a-file");
@@ -115,7 +115,7 @@ public class PlayerDataStoreRecoveryTests
     }
 
     [Fact]
-    public void Moving_aside_for_a_reset_keeps_the_old_file_and_the_next_open_is_fresh()
+    public void MovingAsideForAResetKeepsTheOldFileAndTheNextOpenIsFresh()
     {
         using var folder = new TempDataFolder();
         using (var store = PlayerDataStore.Open(folder.Path, new LogState())) store.SetInt("TotalCoins", 100);

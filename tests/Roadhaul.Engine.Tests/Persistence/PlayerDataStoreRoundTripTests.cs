@@ -17,7 +17,7 @@ public class PlayerDataStoreRoundTripTests
 
     [Theory]
     [MemberData(nameof(Texts))]
-    public void Any_key_and_text_survive_reopening(string key, string text)
+    public void AnyKeyAndTextSurviveReopening(string key, string text)
     {
         using var folder = new TempDataFolder();
         using (var store = PlayerDataStore.Open(folder.Path, new LogState()))
@@ -44,7 +44,7 @@ public class PlayerDataStoreRoundTripTests
     [InlineData(0x3EAAAAAB)]
     [InlineData(0x7F800000)]
     [InlineData(unchecked((int)0xFF800000))]
-    public void Floats_survive_reopening_bit_for_bit(int bits)
+    public void FloatsSurviveReopeningBitForBit(int bits)
     {
         float value = BitConverter.Int32BitsToSingle(bits);
         using var folder = new TempDataFolder();
@@ -57,7 +57,7 @@ public class PlayerDataStoreRoundTripTests
     [InlineData(int.MinValue)]
     [InlineData(-1)]
     [InlineData(int.MaxValue)]
-    public void Int_extremes_survive_reopening(int value)
+    public void IntExtremesSurviveReopening(int value)
     {
         using var folder = new TempDataFolder();
         using (var store = PlayerDataStore.Open(folder.Path, new LogState())) store.SetInt("I", value);
@@ -66,7 +66,7 @@ public class PlayerDataStoreRoundTripTests
     }
 
     [Fact]
-    public void The_facade_writes_at_the_end_of_a_frame_and_a_new_run_reads_it()
+    public void TheFacadeWritesAtTheEndOfAFrameAndANewRunReadsIt()
     {
         using var folder = new TempDataFolder();
         using (var host = new Testing.TestHost(dataFolder: folder.Path).Enter())

@@ -12,7 +12,7 @@ public class PlayerDataStoreTypeTests
     [InlineData(Stored.Int7, 7, 0f, "", true)]
     [InlineData(Stored.Float2_5, 0, 2.5f, "", true)]
     [InlineData(Stored.TextHello, 0, 0f, "hello", true)]
-    public void Reads_give_the_value_only_for_its_own_type(Stored stored, int expectedInt, float expectedFloat, string expectedText, bool present)
+    public void ReadsGiveTheValueOnlyForItsOwnType(Stored stored, int expectedInt, float expectedFloat, string expectedText, bool present)
     {
         using var folder = new TempDataFolder();
         using var store = PlayerDataStore.Open(folder.Path, new LogState());
@@ -34,7 +34,7 @@ public class PlayerDataStoreTypeTests
     }
 
     [Fact]
-    public void Setting_another_type_replaces_the_value_and_survives_reopening()
+    public void SettingAnotherTypeReplacesTheValueAndSurvivesReopening()
     {
         using var folder = new TempDataFolder();
         using (var store = PlayerDataStore.Open(folder.Path, new LogState()))
@@ -56,7 +56,7 @@ public class PlayerDataStoreTypeTests
     }
 
     [Fact]
-    public void Keys_are_case_sensitive_and_a_null_string_is_stored_as_empty()
+    public void KeysAreCaseSensitiveAndANullStringIsStoredAsEmpty()
     {
         using var folder = new TempDataFolder();
         using var store = PlayerDataStore.Open(folder.Path, new LogState());

@@ -15,7 +15,7 @@ public sealed class PrefsCommandTests : IDisposable
     }
 
     [Fact]
-    public void Set_then_get_and_list_show_each_type()
+    public void SetThenGetAndListShowEachType()
     {
         Assert.Equal(0, Prefs("set", "TotalCoins", "int", "500").Code);
         Assert.Equal(0, Prefs("set", "EffectsVolume", "float", "0.75").Code);
@@ -37,7 +37,7 @@ public sealed class PrefsCommandTests : IDisposable
     [InlineData("get")]
     [InlineData("frob")]
     [InlineData("reset")]
-    public void Bad_arguments_print_one_line_and_exit_2(params string[] words)
+    public void BadArgumentsPrintOneLineAndExit2(params string[] words)
     {
         var (code, _, error) = Prefs(words);
         Assert.Equal(2, code);
@@ -46,7 +46,7 @@ public sealed class PrefsCommandTests : IDisposable
     }
 
     [Fact]
-    public void Reset_moves_the_database_aside_and_says_where()
+    public void ResetMovesTheDatabaseAsideAndSaysWhere()
     {
         Prefs("set", "TotalCoins", "int", "500");
         var (code, output, _) = Prefs("reset", "--yes");

@@ -11,7 +11,7 @@ public class KilledProcessTests
     [Theory]
     [InlineData(20)]
     [InlineData(400)]
-    public async Task A_killed_game_keeps_every_frame_it_reported_and_each_frame_is_whole(int killAfter)
+    public async Task AKilledGameKeepsEveryFrameItReportedAndEachFrameIsWhole(int killAfter)
     {
         var folder = Path.Combine(Path.GetTempPath(), "roadhaul-kill-" + Guid.NewGuid().ToString("N"));
         try
