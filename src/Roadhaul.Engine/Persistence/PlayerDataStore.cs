@@ -16,8 +16,11 @@ public sealed class PlayerDataStore : IDisposable
     private readonly Dictionary<string, PlayerValue> values;
     private readonly HashSet<string> changed = new(StringComparer.Ordinal);
     private readonly LogState? log;
+    // After a failed write the next flushes wait this many calls, so a long-held lock does not stall every frame.
+    private const int FlushesBetweenRetries = 60;
     private PlayerDatabase? database;
     private bool failing;
+    private int flushesUntilRetry;
 
     private PlayerDataStore(string path, PlayerDatabase? database, Dictionary<string, PlayerValue> values, LogState? log)
     {
@@ -97,9 +100,11 @@ public sealed class PlayerDataStore : IDisposable
 
     /// <summary>
     /// Writes every key changed since the last flush in one transaction; with nothing changed it does nothing.
-    /// A failed write is logged once and retried at the next flush.
+    /// A failed write is logged once and retried about once a second of frames (and on dispose).
     /// </summary>
-    public void Flush()
+    public void Flush() => Flush(force: false);
+
+    private void Flush(bool force)
     {
         LastFlushWrites = 0;
         if (changed.Count == 0) return;
@@ -108,14 +113,20 @@ public sealed class PlayerDataStore : IDisposable
             changed.Clear();
             return;
         }
+        if (flushesUntilRetry > 0 && !force)
+        {
+            flushesUntilRetry--;
+            return;
+        }
         try
         {
             database.Write(values, changed);
         }
         catch (SqliteException e)
         {
-            if (!failing) Report(log, LogLevel.Error, $"Saving player data to {DatabasePath} failed ({e.Message}); the values stay in memory and saving is retried every frame.");
+            if (!failing) Report(log, LogLevel.Error, $"Saving player data to {DatabasePath} failed ({e.Message}); the values stay in memory and saving is retried about once a second.");
             failing = true;
+            flushesUntilRetry = FlushesBetweenRetries;
             return;
         }
         if (failing) Report(log, LogLevel.Info, $"Saving player data to {DatabasePath} works again.");
@@ -128,7 +139,7 @@ public sealed class PlayerDataStore : IDisposable
     /// <summary>Flushes and closes the database; the values stay readable from memory.</summary>
     public void Dispose()
     {
-        Flush();
+        Flush(force: true);
         database?.Dispose();
         database = null;
     }

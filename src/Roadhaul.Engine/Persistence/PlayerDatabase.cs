@@ -42,7 +42,7 @@ internal sealed class PlayerDatabase : IDisposable
             DataSource = path,
             Mode = readOnly ? SqliteOpenMode.ReadOnly : SqliteOpenMode.ReadWriteCreate,
             Pooling = false,
-            DefaultTimeout = 2,
+            DefaultTimeout = 1, // seconds to wait for another program's lock before giving up
         }.ToString());
         try
         {

@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using Roadhaul.Engine.Persistence;
 
 namespace Roadhaul.Engine.Tests.Persistence;
@@ -83,5 +84,36 @@ public class PlayerDataStoreFlushTests
         using var reopened = PlayerDataStore.Open(folder.Path, new LogState());
         Assert.Equal(1, reopened.GetInt("Flushed"));
         Assert.Equal(2, reopened.GetInt("Pending"));
+    }
+
+    [Fact]
+    public void AFailedWriteIsLoggedOnceKeptAndWrittenOnceTheDatabaseIsFree()
+    {
+        using var folder = new TempDataFolder();
+        var log = new LogState();
+        using var store = PlayerDataStore.Open(folder.Path, log);
+        store.SetInt("TotalCoins", 1);
+        store.Flush();
+
+        using (var other = new SqliteConnection($"Data Source={folder.Database};Pooling=False"))
+        {
+            other.Open();
+            using var lockIt = other.CreateCommand();
+            lockIt.CommandText = "BEGIN IMMEDIATE";
+            lockIt.ExecuteNonQuery();
+            store.SetInt("TotalCoins", 2);
+            for (int frame = 0; frame < 10; frame++) store.Flush();
+        }
+        Assert.Single(log.Memory.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("failed"));
+        Assert.Equal(2, store.GetInt("TotalCoins"));
+
+        for (int frame = 0; frame < 100 && store.LastFlushWrites == 0; frame++) store.Flush();
+        Assert.Equal(1, store.LastFlushWrites);
+        Assert.Contains(log.Memory.Entries, e => e.Level == LogLevel.Info && e.Message.Contains("works again"));
+        using var reader = new SqliteConnection($"Data Source={folder.Database};Mode=ReadOnly;Pooling=False");
+        reader.Open();
+        using var select = reader.CreateCommand();
+        select.CommandText = "SELECT value FROM player_data WHERE key = 'TotalCoins'";
+        Assert.Equal(2L, select.ExecuteScalar());
     }
 }

@@ -85,6 +85,30 @@ public class PlayerDataStoreRecoveryTests
     }
 
     [Fact]
+    public void ADatabaseLockedByAnotherProgramIsLeftInPlaceAndTheRunKeepsDataInMemory()
+    {
+        using var folder = new TempDataFolder();
+        using (var store = PlayerDataStore.Open(folder.Path, new LogState())) store.SetInt("TotalCoins", 7);
+        using var other = new SqliteConnection($"Data Source={folder.Database};Pooling=False");
+        other.Open();
+        using (var lockIt = other.CreateCommand())
+        {
+            lockIt.CommandText = "PRAGMA locking_mode = EXCLUSIVE; BEGIN EXCLUSIVE;";
+            lockIt.ExecuteNonQuery();
+        }
+        var log = new LogState();
+
+        using var locked = PlayerDataStore.Open(folder.Path, log);
+        locked.SetInt("TotalCoins", 8);
+        locked.Flush();
+
+        Assert.False(locked.IsPersistent);
+        Assert.Equal(8, locked.GetInt("TotalCoins"));
+        Assert.Empty(folder.AsideFiles());
+        Assert.Contains(log.Memory.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("kept in memory only"));
+    }
+
+    [Fact]
     public void AFolderThatCannotBeCreatedLogsAnErrorAndKeepsWorkingFromMemory()
     {
         using var folder = new TempDataFolder();
