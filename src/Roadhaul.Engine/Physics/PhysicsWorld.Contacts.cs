@@ -40,7 +40,8 @@ public sealed partial class PhysicsWorld
     private void ReadArbiter(Arbiter arbiter)
     {
         ref var cd = ref arbiter.Handle.Data;
-        uint valid = cd.UsageMask & ContactData.MaskContactAll;
+        // Low bits: contacts valid now; high bits: contacts the solver used this step (a swept contact may stop a body and then lapse).
+        uint valid = (cd.UsageMask | (cd.UsageMask >> 4)) & ContactData.MaskContactAll;
         if (valid == 0) return;
         if (!shapeOwners.TryGetValue(cd.Key.Key1, out var c1) || !shapeOwners.TryGetValue(cd.Key.Key2, out var c2)) return;
         if (c1 == c2 || c1.handle is null || c2.handle is null) return;
@@ -57,7 +58,7 @@ public sealed partial class PhysicsWorld
             var p1 = (Vector3)body1.Position + (Vector3)contact.RelativePosition1;
             var p2 = (Vector3)body2.Position + (Vector3)contact.RelativePosition2;
             Vector3 n = contact.Normal;
-            float separation = Vector3.Dot(p1 - p2, n);
+            float separation = Vector3.Dot(p2 - p1, n);
             if (separation <= TouchDistance || contact.Impulse > 0) touching = true;
         }
         if (!touching) return;
@@ -75,12 +76,12 @@ public sealed partial class PhysicsWorld
             var p1 = (Vector3)body1.Position + (Vector3)contact.RelativePosition1;
             var p2 = (Vector3)body2.Position + (Vector3)contact.RelativePosition2;
             Vector3 n = contact.Normal;
-            float separation = Vector3.Dot(p1 - p2, n);
+            float separation = Vector3.Dot(p2 - p1, n);
             var point = (p1 + p2) * 0.5f;
-            // The normal pushes the first body along it and the second against it.
-            if (forOne.contactList.Count < MaximumContactsPerPair) forOne.contactList.Add(new ContactPoint(point, n, separation, c1, c2));
-            if (forTwo.contactList.Count < MaximumContactsPerPair) forTwo.contactList.Add(new ContactPoint(point, -n, separation, c2, c1));
-            impulseVector += n * contact.Impulse;
+            // The engine's normal points from the first body towards the second: it pushes the second along it.
+            if (forOne.contactList.Count < MaximumContactsPerPair) forOne.contactList.Add(new ContactPoint(point, -n, separation, c1, c2));
+            if (forTwo.contactList.Count < MaximumContactsPerPair) forTwo.contactList.Add(new ContactPoint(point, n, separation, c2, c1));
+            impulseVector -= n * contact.Impulse;
         }
         if (!float.IsFinite(impulseVector.X + impulseVector.Y + impulseVector.Z)) impulseVector = Vector3.Zero;
         forOne.impulse += impulseVector;
@@ -127,7 +128,7 @@ public sealed partial class PhysicsWorld
         return pair;
     }
 
-    /// <summary>After the step: pairs seen for the first time enter, pairs seen again stay, pairs not seen exit.</summary>
+    /// <summary>After the step: pairs seen for the first time enter, pairs seen again stay, trigger pairs not seen and contact pairs not seen for two steps exit.</summary>
     private void BuildContactEvents()
     {
         int write = 0;
@@ -138,6 +139,11 @@ public sealed partial class PhysicsWorld
             {
                 events.Add((pair.entered ? ContactEvent.Stay : ContactEvent.Enter, pair));
                 pair.entered = true;
+                pairs[write++] = pair;
+            }
+            else if (!pair.trigger && pair.entered && pair.lastSeen == stepIndex - 1)
+            {
+                // Contacts flicker for a step when a swept contact stops a body just short of the surface; one missed step is not a parting.
                 pairs[write++] = pair;
             }
             else
