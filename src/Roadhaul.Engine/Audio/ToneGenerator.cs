@@ -18,7 +18,7 @@ public static class ToneGenerator
         for (int i = 0; i < buffer.Length; i++)
         {
             float t = (float)i / SampleRate;
-            float envelope = MathF.Exp(-t * 220f);
+            float envelope = Math.Min(1f, t / 0.001f) * MathF.Exp(-t * 220f);
             float tone = MathF.Sin(2 * MathF.PI * 2400f * t);
             buffer[i] = envelope * (0.55f * tone + 0.45f * noise.Next());
         }
