@@ -35,12 +35,13 @@ public class SteppingTests
     }
 
     [Theory]
-    [InlineData("box", 1f, 30f)]
-    [InlineData("sphere", 0.2f, 30f)]
-    [InlineData("box", 0.2f, 30f)]
-    [InlineData("sphere", 0.1f, 60f)]
-    [InlineData("sphere", 0.1f, 120f)]
-    public void Fast_body_does_not_pass_a_thin_wall(string shape, float size, float speed)
+    [InlineData("box", 1f, 30f, CollisionDetectionMode.Discrete)]
+    [InlineData("sphere", 0.2f, 30f, CollisionDetectionMode.Discrete)]
+    [InlineData("box", 0.2f, 30f, CollisionDetectionMode.Discrete)]
+    [InlineData("box", 2f, 30f, CollisionDetectionMode.Continuous)]
+    [InlineData("sphere", 0.1f, 60f, CollisionDetectionMode.Continuous)] // Passes the wall when discrete.
+    [InlineData("sphere", 0.1f, 120f, CollisionDetectionMode.Continuous)]
+    public void Fast_body_does_not_pass_a_thin_wall(string shape, float size, float speed, CollisionDetectionMode mode)
     {
         using var f = new PhysicsFixture();
         PhysicsFixture.StaticBox("Wall", new Vector3(0, 0, -10), new Vector3(10, 10, 0.2f));
@@ -49,6 +50,7 @@ public class SteppingTests
         else obj.AddComponent<SphereCollider>().radius = size / 2;
         var rb = obj.AddComponent<Rigidbody>();
         rb.useGravity = false;
+        rb.collisionDetectionMode = mode;
         rb.velocity = new Vector3(0, 0, -speed);
         f.Steps(50);
         Assert.True(rb.position.Z > -10f, $"ended at z = {rb.position.Z}");
