@@ -37,10 +37,12 @@ public sealed class PhysicsBenchmark : IBenchmark
 
         var tumbling = Measure(host, 150);
         host.Frames(300);
+        long before = GC.GetAllocatedBytesForCurrentThread();
         var settled = Measure(host, 150);
+        long allocated = (GC.GetAllocatedBytesForCurrentThread() - before) / 150;
         BenchReport.Print(output, $"physics step, {Boxes} boxes tumbling on a mesh", tumbling, "ms", TargetMilliseconds);
         BenchReport.Print(output, $"physics step, {Boxes} boxes settled", settled, "ms", TargetMilliseconds);
-        output.WriteLine($"bodies in world: {physics.BodyCount}, fixed steps run: {physics.StepCount}");
+        output.WriteLine($"bodies in world: {physics.BodyCount}, fixed steps run: {physics.StepCount}, allocated per settled frame: {allocated} bytes");
     }
 
     private static double[] Measure(TestHost host, int steps)
