@@ -11,7 +11,12 @@ namespace Roadhaul.Engine.Physics;
 public sealed class FixedJoint : Joint
 {
     internal override EngineJoint Create(JWorld world, JBody own, JBody other, Vector3 worldAnchor, Vector3 worldAxis)
-        => new WeldJoint(world, own, other, worldAnchor);
+    {
+        var weld = new WeldJoint(world, own, other, worldAnchor);
+        // Stiffer than the engine's default, so a heavy load does not droop on its weld.
+        weld.FixedAngle.Softness = 1e-5f;
+        return weld;
+    }
 
     internal override void ReadImpulses(out JVector linear, out JVector angular)
     {

@@ -11,6 +11,8 @@ namespace Roadhaul.Engine.Physics;
 /// <summary>Lets two bodies turn about one axis through the anchor, optionally between two angles.</summary>
 public sealed class HingeJoint : Joint
 {
+    private const float StiffSoftness = 1e-5f;
+
     /// <summary>Whether <see cref="limits"/> bound the hinge's angle.</summary>
     public bool useLimits;
 
@@ -29,7 +31,12 @@ public sealed class HingeJoint : Joint
             float max = Math.Clamp(Math.Max(limits.min, limits.max), -179.9f, 179.9f);
             limit = AngularLimit.FromDegree(min, max);
         }
-        return new EngineHinge(world, own, other, worldAnchor, worldAxis, limit, JointDrive.None);
+        var hinge = new EngineHinge(world, own, other, worldAnchor, worldAxis, limit, JointDrive.None);
+        // The engine's default softness lets heavy gates sag well past their limits; hold them firmly.
+        hinge.HingeAngle.Softness = StiffSoftness;
+        hinge.HingeAngle.LimitSoftness = StiffSoftness;
+        hinge.HingeAngle.LimitBias = 0.2f;
+        return hinge;
     }
 
     internal override void ReadImpulses(out JVector linear, out JVector angular)

@@ -37,8 +37,11 @@ public sealed class Rigidbody : Component
     /// <summary>World axes the body may not move along or turn about.</summary>
     public RigidbodyConstraints constraints = RigidbodyConstraints.None;
 
-    /// <summary>Continuous detection stops a fast body at thin walls; on by default since trucks are fast.</summary>
-    public CollisionDetectionMode collisionDetectionMode = CollisionDetectionMode.Continuous;
+    /// <summary>
+    /// Discrete (the default) already stops bodies of 0.2 m and more at 0.2 m walls at 30 m/s, thanks to
+    /// the 0.01 s sub-steps; Continuous also catches small or faster bodies, at about three times the cost while moving.
+    /// </summary>
+    public CollisionDetectionMode collisionDetectionMode = CollisionDetectionMode.Discrete;
 
     [Saved] private Vector3 centerOfMassValue;
     [Saved] private bool centerOfMassSet;
