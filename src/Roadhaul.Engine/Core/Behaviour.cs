@@ -25,6 +25,9 @@ public abstract class Behaviour : Component
 
     internal override bool EnabledSelf => enabledFlag;
 
+    /// <summary>Sets the flag while a scene is read, before any lifecycle call.</summary>
+    internal void SetEnabledWithoutCallbacks(bool value) => enabledFlag = value;
+
     /// <summary>Calls the method of that name (public or private, no parameters) after <paramref name="delay"/> scaled seconds.</summary>
     public void Invoke(string methodName, float delay) => gameObject.world.Invoker.Schedule(this, methodName, delay, -1f);
 

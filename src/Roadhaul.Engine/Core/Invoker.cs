@@ -79,7 +79,7 @@ internal sealed class Invoker
         return false;
     }
 
-    /// <summary>Runs every call due at or before <paramref name="now"/> (scaled seconds), each at most once.</summary>
+    /// <summary>Runs every call due at or before <paramref name="now"/> (scaled seconds).</summary>
     public void Run(double now)
     {
         if (pending.Count == 0 || pending[0].Due > now) return;
@@ -95,8 +95,10 @@ internal sealed class Invoker
             catch (Exception e) { Log.Exception(e, $"{p.Target.GetType().Name}.{p.Method} (invoked)"); }
             if (p.Rate > 0 && !p.Cancelled && !p.Target.destroyed)
             {
+                // A rate shorter than the frame calls again in this frame, so the cadence holds.
                 p.Due += p.Rate;
-                Insert(p);
+                if (p.Due <= now && due.Count < 100_000) due.Add(p);
+                else Insert(p);
             }
         }
         due.Clear();

@@ -175,7 +175,7 @@ public sealed partial class World
     internal void ActivateTree(SceneObject root)
     {
         RefreshActiveFlags(root);
-        AwakenTree(root);
+        if (!LifecycleSuspended) AwakenTree(root);
     }
 
     private void RefreshActiveFlags(SceneObject obj)

@@ -1,0 +1,57 @@
+using Roadhaul.Cli;
+
+namespace Roadhaul.Game.Tests.Cli;
+
+public class CommandLineTests
+{
+    private static (int code, string output, string error) Run(params string[] args)
+    {
+        var output = new StringWriter();
+        var error = new StringWriter();
+        int code = CommandLine.Run(args, output, error);
+        return (code, output.ToString(), error.ToString());
+    }
+
+    [Theory]
+    [InlineData(new[] { "nonsense" }, "unknown command 'nonsense'")]
+    [InlineData(new[] { "headless", "--scene", "Nope", "--seconds", "1" }, "Unknown scene 'Nope'. Known scenes: Start")]
+    [InlineData(new[] { "headless", "--scene", "Start", "--seconds", "soon" }, "--seconds takes a number")]
+    [InlineData(new[] { "headless", "--scene" }, "--scene needs a value")]
+    [InlineData(new[] { "export-scene" }, "Missing the scene name")]
+    [InlineData(new[] { "bench", "nothing" }, "unknown benchmark 'nothing'")]
+    public void BadArgumentsPrintOneClearLineAndExitTwo(string[] args, string expected)
+    {
+        var (code, _, error) = Run(args);
+        Assert.Equal(2, code);
+        Assert.Contains(expected, error);
+        Assert.Single(error.Trim().Split('\n'));
+    }
+
+    [Fact]
+    public void HeadlessRunPrintsItsSummary()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "roadhaul-cli-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var (code, output, _) = Run("headless", "--scene", "Start", "--seconds", "5", "--data-dir", folder);
+            Assert.Equal(0, code);
+            Assert.Contains("scene: Start", output);
+            Assert.Contains("frames: 300", output);
+            Assert.Contains("fixed steps: 250", output);
+            Assert.Contains("log lines:", output);
+        }
+        finally { Directory.Delete(folder, true); }
+    }
+
+    [Fact]
+    public void ExportedSceneLoadsBackIntoTheSameDocument()
+    {
+        var (code, output, _) = Run("export-scene", "Start");
+        Assert.Equal(0, code);
+        using var host = new Engine.Testing.TestHost();
+        host.Enter();
+        var roots = Engine.Serialization.SceneDocument.Load(output, host.World, "Start");
+        var again = Engine.Serialization.SceneDocument.Save(roots.Select(r => r.transform).ToList(), "Start");
+        Assert.Equal(Engine.Serialization.SceneDocument.Pretty(again), output.TrimEnd());
+    }
+}
