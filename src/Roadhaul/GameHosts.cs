@@ -1,6 +1,7 @@
 using Roadhaul.Content;
 using Roadhaul.Engine;
 using Roadhaul.Engine.Hosting;
+using Roadhaul.Engine.Raylib.UI;
 
 namespace Roadhaul.Cli;
 
@@ -13,7 +14,11 @@ public static class GameHosts
         BuildList = GameContent.CreateBuildList(),
         LogToConsole = logToConsole,
         ConsoleLogLevel = args.Flag("verbose") ? LogLevel.Info : LogLevel.Warning,
-        Setup = GameContent.Setup,
+        Setup = run =>
+        {
+            GameContent.Setup(run);
+            RaylibFonts.Install(run);
+        },
     };
 
     /// <summary>Checks a scene name against the build list before any host starts.</summary>
