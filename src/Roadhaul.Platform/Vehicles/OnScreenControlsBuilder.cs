@@ -11,7 +11,7 @@ namespace Roadhaul.Platform.Vehicles;
 /// </summary>
 public static class OnScreenControlsBuilder
 {
-    private static readonly Color Pad = new(1f, 1f, 1f, 0.35f);
+    private static readonly Color Pad = new(0.1f, 0.12f, 0.15f, 0.45f);
     private static readonly Color GasColour = new(0.35f, 0.85f, 0.4f, 0.55f);
     private static readonly Color BrakeColour = new(0.9f, 0.3f, 0.25f, 0.55f);
 
