@@ -39,7 +39,7 @@ public class OnScreenDrivingControlsTests
     [InlineData(1, SteeringScheme.Tilt)]
     [InlineData(2, SteeringScheme.SteeringWheel)]
     [InlineData(7, SteeringScheme.Buttons)]
-    public void The_stored_Controls_value_picks_the_layout_shown(int? stored, SteeringScheme expected)
+    public void TheStoredControlsValuePicksTheLayoutShown(int? stored, SteeringScheme expected)
     {
         using var rig = new VehicleRig();
         if (stored is { } v) PlayerData.SetInt("Controls", v);
@@ -52,7 +52,7 @@ public class OnScreenDrivingControlsTests
     }
 
     [Fact]
-    public void A_changed_Controls_value_shows_the_new_layout_in_the_next_frame()
+    public void AChangedControlsValueShowsTheNewLayoutInTheNextFrame()
     {
         using var rig = new VehicleRig();
         var controls = AddControls(rig);
@@ -64,7 +64,7 @@ public class OnScreenDrivingControlsTests
     }
 
     [Fact]
-    public void Holding_the_gas_and_a_steering_button_drives_and_hiding_the_controls_stops_that_but_not_the_keyboard()
+    public void HoldingTheGasAndASteeringButtonDrivesAndHidingTheControlsStopsThatButNotTheKeyboard()
     {
         using var rig = new VehicleRig();
         var controls = AddControls(rig);
@@ -92,7 +92,7 @@ public class OnScreenDrivingControlsTests
     }
 
     [Fact]
-    public void The_steering_wheel_turns_with_a_drag_round_its_centre_and_springs_back()
+    public void TheSteeringWheelTurnsWithADragRoundItsCentreAndSpringsBack()
     {
         using var rig = new VehicleRig();
         PlayerData.SetInt("Controls", 2);
@@ -121,7 +121,7 @@ public class OnScreenDrivingControlsTests
     }
 
     [Fact]
-    public void Tilt_steering_on_the_desktop_follows_the_pointer_across_the_screen()
+    public void TiltSteeringOnTheDesktopFollowsThePointerAcrossTheScreen()
     {
         using var rig = new VehicleRig();
         PlayerData.SetInt("Controls", 1);
@@ -137,7 +137,7 @@ public class OnScreenDrivingControlsTests
     }
 
     [Fact]
-    public void Steering_switches_start_from_the_stored_Controls_value_until_set()
+    public void SteeringSwitchesStartFromTheStoredControlsValueUntilSet()
     {
         using var rig = new VehicleRig();
         PlayerData.SetInt("Controls", 1);
