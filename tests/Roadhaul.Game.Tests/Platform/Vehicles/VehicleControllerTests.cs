@@ -174,6 +174,20 @@ public class VehicleControllerTests
         Assert.True(rig.Position.Z > -700f, $"passed the wall to {rig.Position}");
     }
 
+    [Theory]
+    [InlineData(TruckKind.Pickup)]
+    [InlineData(TruckKind.Tanker)]
+    public void OnASlopeTheTruckHoldsStillThenClimbs(TruckKind kind)
+    {
+        using var rig = new VehicleRig(kind, slopeDegrees: 8f);
+        var parked = rig.Position;
+        rig.Host.Seconds(5);
+        Assert.True(Vector3.Distance(parked, rig.Position) < 0.1f, $"rolled from {parked} to {rig.Position}");
+        rig.Hold(6, KeyCode.W);
+        Assert.True(rig.Position.Y > parked.Y + 2f, $"climbed to {rig.Position}");
+        for (int i = 0; i < rig.Controller.WheelCount; i++) Assert.True(rig.Controller.IsWheelGrounded(i));
+    }
+
     private static float Heading(VehicleRig rig)
     {
         var f = Vector3.Transform(-Vector3.UnitZ, rig.Body.rotation);
