@@ -28,6 +28,7 @@ public sealed class LocalAnalyticsService : IAnalyticsService, IFrameSystem, IDi
     private readonly ConcurrentQueue<(LogLevel Level, string Message)> notices = new();
     private AnalyticsStore? store;
     private volatile bool storeFailed;
+    private volatile bool storeOpen;
     private bool failureReported;
     private bool disposed;
     private Task? opening;
@@ -148,7 +149,7 @@ public sealed class LocalAnalyticsService : IAnalyticsService, IFrameSystem, IDi
             Drop();
             return;
         }
-        if (!wait)
+        if (!wait && !storeOpen)
         {
             // Opening touches the disk: do it on a worker and write from the first frame after it is done.
             opening ??= Task.Run(OpenInBackground);
@@ -237,6 +238,7 @@ public sealed class LocalAnalyticsService : IAnalyticsService, IFrameSystem, IDi
             var state = store.ReadState();
             session = int.TryParse(state.GetValueOrDefault(AnalyticsStore.SessionKey), NumberStyles.Integer, CultureInfo.InvariantCulture, out var s) && s > 0 ? s : 0;
             lastEventUtc = AnalyticsTime.Parse(state.GetValueOrDefault(AnalyticsStore.LastEventTimeKey));
+            storeOpen = true;
             return true;
         }
         catch (Exception e)
@@ -266,6 +268,7 @@ public sealed class LocalAnalyticsService : IAnalyticsService, IFrameSystem, IDi
     private void FailLocked(string reason)
     {
         storeFailed = true;
+        storeOpen = false;
         store?.Dispose();
         store = null;
         if (failureReported) return;
@@ -287,6 +290,7 @@ public sealed class LocalAnalyticsService : IAnalyticsService, IFrameSystem, IDi
         lock (gate)
         {
             disposed = true;
+            storeOpen = false;
             store?.Dispose();
             store = null;
         }
