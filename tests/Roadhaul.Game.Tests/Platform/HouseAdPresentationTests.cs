@@ -35,9 +35,11 @@ public class HouseAdPresentationTests
 
         var banner = ui.BannerObject!;
         Assert.True(banner.activeInHierarchy);
-        Assert.True(banner.GetComponentInParent<Canvas>()!.sortingOrder >= UiAdPresenter.SortingOrder);
+        var canvas = banner.GetComponentInParent<Canvas>()!;
+        Assert.True(canvas.sortingOrder >= UiAdPresenter.SortingOrder);
         var screen = host.Run.Input.screenSize;
-        float scale = new Canvas().ScaleFor(screen);
+        float scale = canvas.ScaleFor(screen);
+        Assert.True(scale < 1f); // the default test screen is smaller than the 1920×1080 reference
         var rect = ((RectTransform)banner.transform).GetScreenRect();
         Assert.Equal(320 * scale, rect.width, 1f);
         Assert.Equal(50 * scale, rect.height, 1f);
