@@ -33,10 +33,10 @@ public sealed class UIBenchmark : IBenchmark
         var screen = new Vector2(1920, 1080);
         for (int i = 0; i < 30; i++) ui.BuildDrawList(screen);
 
-        var layout = BenchReport.Measure(() => ui.Layout(screen), 300, 30);
-        BenchReport.Print(output, "UI layout alone", layout, "ms", null);
-        var samples = BenchReport.Measure(() => ui.BuildDrawList(screen), 300, 30);
+        var samples = BenchReport.Measure(() => ui.BuildDrawList(screen), 300, 100);
         BenchReport.Print(output, $"UI layout + draw list, {ui.Selectables.Count} controls at 1920x1080 ({ui.DrawList.QuadCount} quads, {ui.DrawList.BatchCount} batches)", samples, "ms", TargetMilliseconds);
+        var layout = BenchReport.Measure(() => ui.Layout(screen), 300, 100);
+        BenchReport.Print(output, "of which layout and draw order", layout, "ms", null);
 
         // Steady state: whole frames (input, events, transitions, effects) plus the draw list, as the window draws it.
         const int frames = 300;
