@@ -25,7 +25,7 @@ public static class CommandLine
         var command = Commands.FirstOrDefault(c => c.Name == name);
         if (command is null)
         {
-            error.WriteLine($"roadhaul: unknown command '{name}'. Commands: {string.Join(", ", Commands.Select(c => c.Name))}.");
+            error.WriteLine($"roadhaul: unknown command '{name}'. Commands: {string.Join(", ", Commands.Where(c => !c.Name.StartsWith('_')).Select(c => c.Name))}.");
             return 2;
         }
         try
@@ -51,7 +51,7 @@ public static class CommandLine
     private static void PrintHelp(TextWriter output)
     {
         output.WriteLine("roadhaul — a transport company driving game. Commands:");
-        foreach (var c in Commands) output.WriteLine($"  roadhaul {c.Name} {c.Usage}");
+        foreach (var c in Commands.Where(c => !c.Name.StartsWith('_'))) output.WriteLine($"  roadhaul {c.Name} {c.Usage}");
         output.WriteLine("Common options: --data-dir DIR, --width W, --height H, --fullscreen");
     }
 }

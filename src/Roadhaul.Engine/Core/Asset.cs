@@ -12,6 +12,9 @@ public abstract class Asset : EngineObject
 
     /// <summary>Path in the resource store, or null for an asset that was never registered.</summary>
     public string? resourcePath { get; internal set; }
+
+    /// <summary>Called once the store has registered this asset; an asset that owns others (a mixer's groups) registers them here.</summary>
+    protected internal virtual void OnRegistered(ResourceStore store) { }
 }
 
 /// <summary>Plain text (or bytes) from the resource store.</summary>

@@ -18,7 +18,9 @@ public sealed class EngineRun : IDisposable
     public EngineRun(string dataFolder, LogState? log = null)
     {
         DataFolder = dataFolder;
-        Directory.CreateDirectory(dataFolder);
+        // An unwritable folder is not fatal: the player data store and the log file report it and carry on.
+        try { Directory.CreateDirectory(dataFolder); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
         Log = log ?? new LogState();
         playWorld = new World(this);
         Scenes = new SceneManager(this);

@@ -13,6 +13,7 @@ public sealed class ResourceStore
     {
         Folder = Path.Combine(AppContext.BaseDirectory, "content", "Resources");
         fileLoaders.Add(LoadText);
+        fileLoaders.Add(AudioClipFileLoader.Wav(this));
     }
 
     /// <summary>The folder whose files are resources (paths are relative to it, without extension).</summary>
@@ -25,6 +26,7 @@ public sealed class ResourceStore
         asset.resourcePath = path;
         if (string.IsNullOrEmpty(asset.name)) asset.name = Path.GetFileName(path);
         assets[path] = asset;
+        asset.OnRegistered(this);
     }
 
     public void AddFileLoader(Func<string, Type, Asset?> loader) => fileLoaders.Insert(0, loader);

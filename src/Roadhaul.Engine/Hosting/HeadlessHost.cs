@@ -11,6 +11,7 @@ public sealed class HeadlessHost : EngineHost
         FrameTime = frameTime;
         Input = new ScriptedInput();
         InputSource = Input;
+        Run.Audio = new SilentAudioDevice();
     }
 
     /// <summary>Real seconds each frame lasts.</summary>

@@ -1,0 +1,59 @@
+namespace Roadhaul.Engine.Persistence;
+
+/// <summary>Moves a database file and its WAL side files aside under a timestamped name; nothing is ever deleted.</summary>
+internal static class SavedDataFiles
+{
+    private static readonly string[] SideFileSuffixes = { "-wal", "-shm", "-journal" };
+
+    /// <summary>
+    /// Renames <paramref name="path"/> to <c>path.LABEL-yyyyMMdd-HHmmss</c> (with a counter when taken) and its side
+    /// files to match. Returns the new name, or null when there was no file. Throws IOException or
+    /// UnauthorizedAccessException when the folder cannot be written.
+    /// </summary>
+    public static string? MoveAside(string path, string label)
+    {
+        if (!File.Exists(path) && !Directory.Exists(path)) return null;
+        var target = FreeName($"{path}.{label}-{DateTime.Now:yyyyMMdd-HHmmss}");
+
+        // Side files go first: a WAL left next to a fresh database would be replayed into it.
+        var moved = new List<(string From, string To)>();
+        try
+        {
+            foreach (var suffix in SideFileSuffixes)
+            {
+                var side = path + suffix;
+                if (!File.Exists(side)) continue;
+                File.Move(side, target + suffix);
+                moved.Add((side, target + suffix));
+            }
+            if (Directory.Exists(path)) Directory.Move(path, target);
+            else File.Move(path, target);
+            return target;
+        }
+        catch
+        {
+            foreach (var (from, to) in moved)
+            {
+                try { File.Move(to, from); }
+                catch (IOException) { }
+                catch (UnauthorizedAccessException) { }
+            }
+            throw;
+        }
+    }
+
+    private static string FreeName(string wanted)
+    {
+        var name = wanted;
+        for (int n = 2; Taken(name); n++) name = $"{wanted}-{n}";
+        return name;
+    }
+
+    private static bool Taken(string name)
+    {
+        if (File.Exists(name) || Directory.Exists(name)) return true;
+        foreach (var suffix in SideFileSuffixes)
+            if (File.Exists(name + suffix)) return true;
+        return false;
+    }
+}

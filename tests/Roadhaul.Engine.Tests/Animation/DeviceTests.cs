@@ -1,0 +1,28 @@
+using Roadhaul.Engine.Testing;
+
+// Kept out of a ".Animation" namespace so that name always means the engine's Animation component.
+namespace Roadhaul.Engine.Tests;
+
+public class DeviceTests
+{
+    [Fact]
+    public void Vibrate_logs_counts_and_raises_the_event_for_its_own_run()
+    {
+        using var other = new TestHost();
+        using var host = new TestHost().Enter();
+        int heard = 0;
+        Device.vibrated += () => heard++;
+        Device.vibrated += () => throw new InvalidOperationException("rumble failed");
+
+        Device.Vibrate();
+        Device.Vibrate();
+
+        Assert.Equal(2, heard);
+        Assert.Equal(2, Device.vibrationCount);
+        Assert.Equal(2, host.Logs.Entries.Count(e => e.Message == "Device vibrated" && e.Level == LogLevel.Info));
+        Assert.Equal(2, host.Logs.Entries.Count(e => e.Level == LogLevel.Error));
+
+        other.Enter();
+        Assert.Equal(0, Device.vibrationCount);
+    }
+}
