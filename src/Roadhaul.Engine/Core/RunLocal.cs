@@ -6,7 +6,6 @@ namespace Roadhaul.Engine;
 /// </summary>
 public sealed class RunLocal<T>
 {
-    private static int nextSlot;
     private readonly int slot;
     private readonly Func<T> initial;
 
@@ -14,7 +13,7 @@ public sealed class RunLocal<T>
 
     public RunLocal(Func<T> initial)
     {
-        slot = Interlocked.Increment(ref nextSlot) - 1;
+        slot = RunLocalSlots.Next();
         this.initial = initial;
     }
 
@@ -27,6 +26,14 @@ public sealed class RunLocal<T>
         }
         set => EngineRun.Current.Slot<T>(slot, initial).Value = value;
     }
+}
+
+/// <summary>Hands out slot numbers shared by every RunLocal&lt;T&gt;: a static field inside the generic class would count per T, and two types would share a slot.</summary>
+internal static class RunLocalSlots
+{
+    private static int next;
+
+    public static int Next() => Interlocked.Increment(ref next) - 1;
 }
 
 internal sealed class RunSlot<T>
