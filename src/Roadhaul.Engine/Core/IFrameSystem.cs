@@ -6,6 +6,9 @@ namespace Roadhaul.Engine;
 /// </summary>
 public interface IFrameSystem
 {
+    /// <summary>Once per fixed step, before any FixedUpdate (physics puts bodies back at their true poses).</summary>
+    void BeforeFixedStep() { }
+
     /// <summary>Once per fixed step, after every FixedUpdate.</summary>
     void FixedStep(float deltaTime) { }
 

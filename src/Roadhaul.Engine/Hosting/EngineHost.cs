@@ -63,6 +63,7 @@ public abstract class EngineHost : IDisposable
         {
             time.inFixedStep = true;
             time.fixedTimeAsDouble += time.fixedDeltaTime;
+            for (int i = 0; i < systems.Count; i++) systems[i].BeforeFixedStep();
             world.RunFixedUpdate();
             for (int i = 0; i < systems.Count; i++) systems[i].FixedStep(time.fixedDeltaTime);
             time.inFixedStep = false;

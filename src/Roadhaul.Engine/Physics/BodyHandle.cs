@@ -1,0 +1,69 @@
+using System.Numerics;
+using JBody = Jitter2.Dynamics.RigidBody;
+
+namespace Roadhaul.Engine.Physics;
+
+/// <summary>
+/// One engine body and the colliders it carries: a <see cref="Rigidbody"/>'s body, or the body of
+/// one static collider. The engine body sits at the centre of mass; <see cref="anchor"/> is the
+/// transform that moves with it.
+/// </summary>
+internal sealed class BodyHandle
+{
+    public BodyHandle(JBody body, Rigidbody? owner, Transform anchor, int order)
+    {
+        this.body = body;
+        this.owner = owner;
+        this.anchor = anchor;
+        this.order = order;
+        body.Tag = this;
+    }
+
+    public readonly JBody body;
+    public readonly Rigidbody? owner;
+    public readonly Transform anchor;
+
+    /// <summary>Creation order, used to report contact pairs in a stable order.</summary>
+    public readonly int order;
+    public readonly List<Collider> colliders = new(1);
+    public bool shapesDirty = true;
+    public bool removed;
+
+    /// <summary>Centre of mass in the anchor's space (unscaled).</summary>
+    public Vector3 localCenterOfMass;
+
+    /// <summary>The anchor transform's version right after physics last wrote or read it.</summary>
+    public int syncedVersion = -1;
+
+    /// <summary>Anchor poses of the last two physics steps, for interpolated drawing.</summary>
+    public Vector3 previousPosition, currentPosition;
+    public Quaternion previousRotation = Quaternion.Identity, currentRotation = Quaternion.Identity;
+    public bool showingInterpolated;
+
+    /// <summary>Linear velocity before the current sub-step (relative velocity of new contacts).</summary>
+    public Vector3 velocityBeforeStep;
+
+    public bool IsStatic => owner is null;
+
+    /// <summary>The anchor pose the engine body stands for now.</summary>
+    public void ReadPose(out Vector3 position, out Quaternion rotation)
+    {
+        rotation = body.Orientation;
+        position = (Vector3)body.Position - Vector3.Transform(localCenterOfMass, rotation);
+    }
+
+    /// <summary>Puts the engine body where the anchor pose says.</summary>
+    public void WritePose(Vector3 position, Quaternion rotation)
+    {
+        rotation = Quaternion.Normalize(rotation);
+        body.Orientation = rotation;
+        body.Position = position + Vector3.Transform(localCenterOfMass, rotation);
+    }
+
+    /// <summary>Moves the anchor transform to a pose and remembers that physics did it.</summary>
+    public void WriteTransform(Vector3 position, Quaternion rotation)
+    {
+        anchor.SetPositionAndRotation(position, rotation);
+        syncedVersion = anchor.version;
+    }
+}
