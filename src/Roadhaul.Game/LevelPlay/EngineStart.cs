@@ -5,8 +5,8 @@ namespace Roadhaul.Game.LevelPlay;
 
 /// <summary>
 /// The engine button: a level starts with the engine off and the on-screen driving controls
-/// hidden; each press starts or stops the engine and shows or hides the controls. The button's
-/// colour is the engine state (green: running).
+/// hidden; each press starts or stops the player's engine and shows or hides the controls. The
+/// button's colour is the engine state (green: running). With the engine off no input drives.
 /// </summary>
 public class EngineStart : Behaviour
 {
@@ -24,6 +24,7 @@ public class EngineStart : Behaviour
     {
         if (indicator.Exists()) indicator!.color = IndicatorIdle;
         if (CarControls.Exists()) CarControls!.SetActive(false);
+        SetEngine(false);
     }
 
     /// <summary>Starts the engine when it is off, stops it when it is running.</summary>
@@ -42,6 +43,7 @@ public class EngineStart : Behaviour
         img.color = wasRunning ? Stopped : Running;
         if (text.Exists()) text!.text = wasRunning ? "START" : "STOP";
         if (CarControls.Exists()) CarControls!.SetActive(!wasRunning);
+        SetEngine(!wasRunning);
     }
 
     /// <summary>Toggles the indicator lamp between cyan and its pressed colour.</summary>
@@ -49,6 +51,13 @@ public class EngineStart : Behaviour
     {
         if (!indicator.Exists()) return;
         indicator!.color = SameColor(indicator.color, IndicatorIdle) ? indicatorPressedColor : IndicatorIdle;
+    }
+
+    // The keyboard and gamepad always drive, so the engine state itself has to stop them.
+    private static void SetEngine(bool on)
+    {
+        var vehicle = PlayerVehicle.Controller();
+        if (vehicle is not null) vehicle.engineOn = on;
     }
 
     /// <summary>Colours match when the squared differences of their four channels add up to below 1e-10.</summary>
