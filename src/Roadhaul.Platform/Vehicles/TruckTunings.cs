@@ -46,11 +46,11 @@ public static class TruckTunings
         },
         TruckKind.ArticulatedTruck => new TruckSpec
         {
-            // Tractor and semi-trailer drive as one long body: the widest turns of the fleet.
+            // Tractor and semi-trailer drive as one long body on a long wheelbase and a small lock: the widest turns of the fleet.
             mass = 16000, bodySize = new(2.5f, 2.9f, 13.6f), cabLength = 2.4f, wheelRadius = 0.52f,
-            axles = new[] { -5.6f, -2.4f, 4.1f, 5.4f }, drivenAxles = new[] { false, true, false, false }, trackWidth = 2.05f, centreOfMassHeight = 0.9f,
+            axles = new[] { -4.4f, 0.4f, 1.8f }, drivenAxles = new[] { false, true, true }, trackWidth = 2.05f, centreOfMassHeight = 0.9f,
             engineTorque = 1500, peakRpm = 1300, maxRpm = 2500, gearRatios = new[] { 5.6f, 3.7f, 2.5f, 1.7f, 1.25f, 0.95f }, finalDrive = 4.6f,
-            topSpeedKmh = 90, brakingG = 0.55f, steerLockDegrees = 40, lateralGrip = 0.88f, suspensionFrequency = 1.4f,
+            topSpeedKmh = 90, brakingG = 0.55f, steerLockDegrees = 25, lateralGrip = 0.88f, suspensionFrequency = 1.4f,
             suspensionTravel = 0.3f, antiRoll = 2.0f, dragArea = 7.5f, paint = new Color(0.3f, 0.62f, 0.35f),
         },
         _ => new TruckSpec(),

@@ -87,7 +87,7 @@ public sealed class VehicleAutopilot : Behaviour
         float toEnd = end - travelled;
         if (toEnd <= arrivalDistance)
         {
-            if (MathF.Abs(speed) < 0.3f) finished = true;
+            if (MathF.Abs(speed) < 0.3f) Finish(p);
             return Hold();
         }
 
@@ -109,11 +109,24 @@ public sealed class VehicleAutopilot : Behaviour
         float steer = ahead < 0 ? MathF.Sign(lateral == 0 ? 1 : lateral) : steerAngle / MathF.Max(1f, vehicle.MaxSteerAngleAt(vehicle.Speed));
 
         float targetSpeed = TargetSpeed(p, toEnd, MathF.Abs(speed));
+        // Off the line with the steering at full lock: crawl until it points the right way again.
+        if (MathF.Abs(steer) > 1f) targetSpeed = MathF.Min(targetSpeed, MathF.Max(4f, targetSpeed / MathF.Abs(steer)));
         float error = targetSpeed - speed;
         var input = new DriveInput { steer = Math.Clamp(steer, -1f, 1f) };
         if (error > 0.2f) input.throttle = Math.Clamp(0.15f + error * 0.5f, 0f, 1f);
         else if (error < -0.6f) input.brake = Math.Clamp(-error * 0.3f, 0f, 1f);
         return input;
+    }
+
+    private void Finish(DrivingPath p)
+    {
+        finished = true;
+        // The last lap ends at the line even though the vehicle stops just short of it.
+        if (p.loop && laps > 0 && lapsCompleted < laps)
+        {
+            lapsCompleted = laps;
+            lastLapTime = Time.time - lapStartTime;
+        }
     }
 
     private static DriveInput Hold() => new() { brake = 1f, handbrake = true };

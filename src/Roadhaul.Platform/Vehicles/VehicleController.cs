@@ -170,19 +170,21 @@ public sealed partial class VehicleController : Behaviour
         return steerLockDegrees * (1f + (highSpeedSteerFactor - 1f) * t);
     }
 
-    /// <summary>Distance between the front-most and rear-most axles of the vehicle's own body, metres.</summary>
+    /// <summary>Distance from the steering axle to the middle of the fixed axles of the vehicle's own body, metres.</summary>
     public float Wheelbase
     {
         get
         {
-            float min = float.MaxValue, max = float.MinValue;
+            float front = 0;
+            int n = 0;
             foreach (var w in wheels)
             {
-                if (w.body.Exists() && w.body != body) continue;
-                min = MathF.Min(min, w.localPosition.Z);
-                max = MathF.Max(max, w.localPosition.Z);
+                if (!w.steers || (w.body.Exists() && w.body != body)) continue;
+                front += w.localPosition.Z;
+                n++;
             }
-            return max > min ? max - min : 2.5f;
+            float wheelbase = n > 0 ? RearAxleCentre.Z - front / n : 0f;
+            return wheelbase > 0.5f ? wheelbase : 2.5f;
         }
     }
 
