@@ -88,8 +88,8 @@ public class GameplayController : Behaviour
         timer!.StartTimer(Levels[SelectedLevel].Time);
         Chances = Levels[SelectedLevel].NoOfChances;
         DamageManager.damageScore = 0f;
-        Ads.ShowBanner(AdPosition.Top, BannerSize.Standard);
-        AnalyticsEvents.Send(AnalyticsEvents.LevelEvent(AnalyticsEvents.LevelOpened, SelectedLevel));
+        AdService.Current.ShowBanner(BannerPosition.Top, BannerSize.Standard);
+        AnalyticsService.Current.LogEvent(AnalyticsEvents.LevelEvent(AnalyticsEvents.LevelOpenedPrefix, SelectedLevel));
     }
 
     protected override void Update() => ChancesText!.text = Chances.ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -127,7 +127,7 @@ public class GameplayController : Behaviour
         damageText!.text = $"{(int)DamageManager.damageScore}%";
         CoinsCollection();
         PlayerData.SetInt("TotalCoins", PlayerData.GetInt("TotalCoins") + reward);
-        AnalyticsEvents.Send(AnalyticsEvents.LevelEvent(AnalyticsEvents.LevelPassed, SelectedLevel));
+        AnalyticsService.Current.LogEvent(AnalyticsEvents.LevelEvent(AnalyticsEvents.LevelPassedPrefix, SelectedLevel));
     }
 
     /// <summary>Pays the level's reward and band coins without a screen, unlock or event; for scene bindings. Pays only once per level.</summary>
@@ -167,7 +167,7 @@ public class GameplayController : Behaviour
         levelEnded = true;
         GFScreen!.SetActive(true);
         Time.timeScale = 0.0001f;
-        AnalyticsEvents.Send(AnalyticsEvents.LevelEvent(AnalyticsEvents.LevelFailed, SelectedLevel));
+        AnalyticsService.Current.LogEvent(AnalyticsEvents.LevelEvent(AnalyticsEvents.LevelFailed, SelectedLevel));
     }
 
     /// <summary>The countdown ran out (sent by the timer by name).</summary>
@@ -199,19 +199,19 @@ public class GameplayController : Behaviour
 
     public void ShowBanner()
     {
-        Ads.ShowBanner(AdPosition.Top, BannerSize.Standard);
+        AdService.Current.ShowBanner(BannerPosition.Top, BannerSize.Standard);
         Log.Info("Show Banner");
     }
 
     public void HideBanner()
     {
-        Ads.HideBanner();
+        AdService.Current.HideBanner();
         Log.Info("Hide Banner");
     }
 
     public void ShowInterstitial()
     {
-        Ads.ShowInterstitial();
+        AdService.Current.ShowInterstitial();
         Log.Info("Show Interstitial");
     }
 
