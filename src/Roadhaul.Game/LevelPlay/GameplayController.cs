@@ -167,7 +167,7 @@ public class GameplayController : Behaviour
         levelEnded = true;
         GFScreen!.SetActive(true);
         Time.timeScale = 0.0001f;
-        AnalyticsService.Current.LogEvent(AnalyticsEvents.LevelEvent(AnalyticsEvents.LevelFailed, SelectedLevel));
+        AnalyticsService.Current.LogEvent(AnalyticsEvents.LevelEvent(AnalyticsEvents.LevelFailedPrefix, SelectedLevel));
     }
 
     /// <summary>The countdown ran out (sent by the timer by name).</summary>
