@@ -1,0 +1,15 @@
+using Roadhaul.Engine;
+using Roadhaul.Engine.Physics;
+
+namespace Roadhaul.Game.LevelPlay;
+
+/// <summary>A fail zone: the player's truck entering it fails the level.</summary>
+public class gamefail : Behaviour
+{
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!other.gameObject.CompareTag("Player")) return;
+        Log.Info("Player lost");
+        GameplayController.instance!.LevelFailed();
+    }
+}
