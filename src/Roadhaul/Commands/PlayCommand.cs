@@ -1,16 +1,39 @@
+using Roadhaul.Content;
+using Roadhaul.Engine;
+using Roadhaul.Engine.Raylib;
+
 namespace Roadhaul.Cli;
 
-/// <summary>Plays the game in a window.</summary>
+/// <summary>Plays the game in a window, from the first scene or the one named.</summary>
 public sealed class PlayCommand : ICommand
 {
     public string Name => "play";
-    public string Usage => "[--scene NAME] [--width W --height H] [--fullscreen] [--data-dir DIR]";
+    public string Usage => "[--scene NAME] [--width W --height H] [--fullscreen] [--quality 0|1|2] [--data-dir DIR]";
 
     public int Run(CliArgs args, TextWriter output)
     {
-        var scene = args.Option("scene");
-        if (scene is not null) GameHosts.RequireScene(scene);
-        output.WriteLine("The game window is not built yet; try 'roadhaul headless --scene Start --seconds 5'.");
-        return 1;
+        var scene = GameHosts.RequireScene(args.Option("scene") ?? GameContent.FirstScene);
+        var window = WindowArgs.From(args);
+        var quality = WindowArgs.Quality(args);
+        var options = GameHosts.Options(args);
+        var setup = options.Setup;
+        options.Setup = run =>
+        {
+            setup?.Invoke(run);
+            if (quality is { } q) QualitySettings.SetQualityLevel(q);
+        };
+        WindowHost host;
+        try { host = new WindowHost(options, window); }
+        catch (InvalidOperationException e)
+        {
+            Console.Error.WriteLine($"roadhaul play: {e.Message}");
+            return 1;
+        }
+        using (host)
+        {
+            host.LoadScene(scene);
+            host.RunUntilQuit();
+        }
+        return 0;
     }
 }

@@ -1,0 +1,308 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Roadhaul.Engine.Raylib.Rendering;
+
+public sealed unsafe partial class RaylibRenderer
+{
+    private long[] drawKeys = new long[256];
+    private int[] drawItems = new int[256];
+    private Matrix4x4[] drawMatrices = new Matrix4x4[256];
+    private MeshRenderer?[] drawRenderers = new MeshRenderer?[256];
+    private GpuMesh?[] drawMeshes = new GpuMesh?[256];
+    private Matrix4x4 lightViewProj;
+    private float shadowTexelWorld;
+
+    // Draws one camera into the bound framebuffer (0 = screen) of surfaceWidth × surfaceHeight.
+    private void RenderView(Camera cam, RenderWorld rw, uint framebuffer, int surfaceWidth, int surfaceHeight)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var r = cam.rect;
+        int x = (int)MathF.Round(Math.Clamp(r.x, 0f, 1f) * surfaceWidth);
+        int y = (int)MathF.Round(Math.Clamp(r.y, 0f, 1f) * surfaceHeight);
+        int w = Math.Clamp((int)MathF.Round(r.width * surfaceWidth), 1, Math.Max(1, surfaceWidth - x));
+        int h = Math.Clamp((int)MathF.Round(r.height * surfaceHeight), 1, Math.Max(1, surfaceHeight - y));
+        var view = cam.worldToCameraMatrix;
+        var viewProj = view * cam.Projection(w / (float)h, cam.farClipPlane);
+        var frustum = Frustum.From(viewProj);
+        var camPos = cam.transform.position;
+        float drawDistance = Math.Min(profile.DrawDistance, cam.farClipPlane);
+        float drawDistanceSq = float.IsInfinity(drawDistance) ? float.PositiveInfinity : drawDistance * drawDistance;
+        int mask = cam.cullingMask;
+
+        var light = rw.MainLight;
+        bool shadows = profile.Shadows && light is not null && light.shadows != LightShadows.None && light.intensity > 0 && depthOnly.Valid;
+        int drawn = CollectDraws(rw, mask, frustum, camPos, drawDistanceSq);
+        if (shadows) RenderShadowMap(light!, rw, cam, mask);
+
+        Rlgl.EnableFramebuffer(framebuffer);
+        Rlgl.Viewport(x, y, w, h);
+        Clear(cam, x, y, w, h);
+        if (cam.clearFlags == CameraClearFlags.Skybox && RenderSettings.State.skybox is { } skyMaterial && sky.Valid)
+            DrawSky(viewProj, skyMaterial, light);
+
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableColorBlend();
+        surface.Use();
+        SetFrameUniforms(viewProj, camPos, light, shadows);
+        if (shadows)
+        {
+            Rlgl.ActiveTextureSlot(1);
+            Rlgl.EnableTexture(shadowMap!.DepthBuffer);
+            Rlgl.ActiveTextureSlot(0);
+        }
+
+        ShaderProgram.SetMatrix(u.Model, Matrix4x4.Identity);
+        ShaderProgram.SetMatrixRaw(u.NormalMatrix, Matrix4x4.Identity);
+        Material? bound = null;
+        bool boundReceive = false;
+        var batches = statics.Batches;
+        for (int i = 0; i < batches.Count; i++)
+        {
+            var b = batches[i];
+            if ((mask & (1 << b.Layer)) == 0 || !frustum.Intersects(b.Bounds) || b.Bounds.SqrDistance(camPos) > drawDistanceSq) continue;
+            if (b.Material.color.a < 1f) continue;
+            if (!ReferenceEquals(bound, b.Material) || boundReceive != b.ReceiveShadows)
+            {
+                ApplyMaterial(b.Material, shadows && b.ReceiveShadows, light);
+                bound = b.Material;
+                boundReceive = b.ReceiveShadows;
+            }
+            b.Mesh.Draw();
+            DrawCalls += b.Mesh.PartCount;
+        }
+
+        Array.Sort(drawKeys, drawItems, 0, drawn);
+        bool blending = false;
+        for (int k = 0; k < drawn; k++)
+        {
+            int item = drawItems[k];
+            var renderer = drawRenderers[item]!;
+            var material = renderer.material!;
+            bool transparent = material.color.a < 1f;
+            if (transparent && !blending)
+            {
+                Rlgl.EnableColorBlend();
+                Rlgl.DisableDepthMask();
+                blending = true;
+            }
+            if (!ReferenceEquals(bound, material) || boundReceive != renderer.receiveShadows)
+            {
+                ApplyMaterial(material, shadows && renderer.receiveShadows, light);
+                bound = material;
+                boundReceive = renderer.receiveShadows;
+            }
+            ref var m = ref drawMatrices[item];
+            ShaderProgram.SetMatrix(u.Model, m);
+            Matrix4x4.Invert(m, out var inverse);
+            ShaderProgram.SetMatrixRaw(u.NormalMatrix, inverse);
+            var gpu = drawMeshes[item]!;
+            gpu.Draw();
+            DrawCalls += gpu.PartCount;
+        }
+        Array.Clear(drawRenderers, 0, drawn);
+        Array.Clear(drawMeshes, 0, drawn);
+
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableShader();
+        if (shadows)
+        {
+            Rlgl.ActiveTextureSlot(1);
+            Rlgl.DisableTexture();
+            Rlgl.ActiveTextureSlot(0);
+        }
+        Rlgl.DisableTexture();
+        Rlgl.EnableColorBlend();
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableDepthTest();
+        Rlgl.Viewport(0, 0, surfaceWidth, surfaceHeight);
+    }
+
+    // Gathers the visible renderers that are not in static batches; returns how many.
+    private int CollectDraws(RenderWorld rw, int mask, in Frustum frustum, Vector3 camPos, float drawDistanceSq)
+    {
+        var list = rw.renderers;
+        EnsureDrawCapacity(list.Count);
+        int n = 0;
+        int batched = statics.Version;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var r = list[i];
+            if (r.isStatic && r.batchedVersion == batched) continue;
+            if ((mask & (1 << r.gameObject.layer)) == 0) continue;
+            var mesh = r.mesh;
+            var material = r.material;
+            if (mesh is null || material is null) continue;
+            var matrix = r.transform.localToWorldMatrix;
+            var box = mesh.bounds.Transformed(matrix);
+            if (!frustum.Intersects(box) || box.SqrDistance(camPos) > drawDistanceSq) continue;
+            var gpu = Gpu(mesh);
+            if (gpu is null) continue;
+            // See-through materials sort after every opaque one.
+            long transparent = material.color.a < 1f ? 1L << 62 : 0;
+            drawKeys[n] = transparent | ((long)(material.id & 0x3FFFFFFF) << 31) | (uint)(gpu.Id & 0x7FFFFFFF);
+            drawItems[n] = n;
+            drawMatrices[n] = matrix;
+            drawRenderers[n] = r;
+            drawMeshes[n] = gpu;
+            n++;
+        }
+        return n;
+    }
+
+    private void EnsureDrawCapacity(int count)
+    {
+        if (drawKeys.Length >= count) return;
+        int size = Math.Max(count, drawKeys.Length * 2);
+        drawKeys = new long[size];
+        drawItems = new int[size];
+        drawMatrices = new Matrix4x4[size];
+        drawRenderers = new MeshRenderer?[size];
+        drawMeshes = new GpuMesh?[size];
+    }
+
+    private static void Clear(Camera cam, int x, int y, int w, int h)
+    {
+        if (cam.clearFlags == CameraClearFlags.Nothing) return;
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x, y, w, h);
+        Rlgl.EnableDepthMask();
+        if (cam.clearFlags == CameraClearFlags.Depth)
+        {
+            // glClear honours the colour mask: with colour writes off only depth is cleared.
+            Rlgl.ColorMask(false, false, false, false);
+            Rlgl.ClearScreenBuffers();
+            Rlgl.ColorMask(true, true, true, true);
+        }
+        else
+        {
+            var c = cam.backgroundColor.ToColor32();
+            Rlgl.ClearColor(c.r, c.g, c.b, c.a);
+            Rlgl.ClearScreenBuffers();
+        }
+        Rlgl.DisableScissorTest();
+    }
+
+    private void SetFrameUniforms(in Matrix4x4 viewProj, Vector3 camPos, Light? light, bool shadows)
+    {
+        var env = RenderSettings.State;
+        ShaderProgram.SetMatrix(u.ViewProj, viewProj);
+        ShaderProgram.Set(u.CameraPos, camPos);
+        var dir = light is null ? -Vector3.UnitY : SafeNormalize(light.direction);
+        var lightColor = light is null ? Vector3.Zero : Rgb(light.color) * light.intensity;
+        ShaderProgram.Set(u.LightDir, dir);
+        ShaderProgram.Set(u.LightColor, lightColor);
+        ShaderProgram.Set(u.Ambient, Rgb(env.ambientLight));
+        ShaderProgram.Set(u.FogMode, env.fog ? (int)env.fogMode + 1 : 0);
+        ShaderProgram.Set(u.FogColor, Rgb(env.fogColor));
+        ShaderProgram.Set(u.FogParams, new Vector3(env.fogStartDistance, env.fogEndDistance, env.fogDensity));
+        if (shadows)
+        {
+            ShaderProgram.SetMatrix(u.LightViewProj, lightViewProj);
+            ShaderProgram.Set(u.ShadowStrength, Math.Clamp(light!.shadowStrength, 0f, 1f));
+            ShaderProgram.Set(u.ShadowTexel, 1f / shadowMap!.Width);
+            ShaderProgram.Set(u.ShadowNormalOffset, shadowTexelWorld * 1.5f);
+        }
+    }
+
+    private void ApplyMaterial(Material m, bool receiveShadows, Light? light)
+    {
+        ShaderProgram.Set(u.Color, m.color.ToVector4());
+        ShaderProgram.Set(u.Emission, Rgb(m.emissionColor));
+        ShaderProgram.Set(u.Gloss, Math.Clamp(m.glossiness, 0f, 1f));
+        ShaderProgram.Set(u.Lit, m.shader == ShaderKind.Lit ? 1 : 0);
+        ShaderProgram.Set(u.TexScale, m.textureScale);
+        ShaderProgram.Set(u.Shadows, receiveShadows ? (light!.shadows == LightShadows.Soft ? 2 : 1) : 0);
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.EnableTexture(TextureId(m.mainTexture));
+    }
+
+    private void RenderShadowMap(Light light, RenderWorld rw, Camera cam, int mask)
+    {
+        int size = profile.ShadowMapSize;
+        if (shadowMap is null || shadowMap.Width != size)
+        {
+            shadowMap?.Dispose();
+            shadowMap = new RenderTarget(size, size, depthTexture: true);
+        }
+        var dir = SafeNormalize(light.direction);
+        float radius = profile.ShadowDistance * 0.5f;
+        var forward = cam.transform.forward;
+        var flat = new Vector3(forward.X, 0, forward.Z);
+        flat = flat.LengthSquared() > 1e-4f ? Vector3.Normalize(flat) : Vector3.Zero;
+        var centre = cam.transform.position + flat * radius * 0.8f;
+        var up = MathF.Abs(dir.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
+        var lightView = Matrix4x4.CreateLookAt(centre - dir * 500f, centre, up);
+        // Snap to whole shadow-map texels so the shadows do not crawl as the camera moves.
+        shadowTexelWorld = 2 * radius / size;
+        var lc = Vector3.Transform(centre, lightView);
+        lightView *= Matrix4x4.CreateTranslation(MathF.Round(lc.X / shadowTexelWorld) * shadowTexelWorld - lc.X, MathF.Round(lc.Y / shadowTexelWorld) * shadowTexelWorld - lc.Y, 0);
+        lightViewProj = lightView * Projections.Orthographic(radius, radius, 1f, 1000f);
+        var frustum = Frustum.From(lightViewProj);
+
+        Rlgl.EnableFramebuffer(shadowMap.Framebuffer);
+        Rlgl.Viewport(0, 0, size, size);
+        Rlgl.EnableDepthMask();
+        Rlgl.ClearColor(255, 255, 255, 255);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.EnableDepthTest();
+        Rlgl.SetCullFace(0); // front faces: back faces write depth, which keeps lit faces free of acne
+        depthOnly.Use();
+        ShaderProgram.SetMatrix(depthViewProj, lightViewProj);
+        ShaderProgram.SetMatrix(depthModel, Matrix4x4.Identity);
+        var batches = statics.Batches;
+        for (int i = 0; i < batches.Count; i++)
+        {
+            var b = batches[i];
+            if (!b.CastShadows || (mask & (1 << b.Layer)) == 0 || !frustum.Intersects(b.Bounds)) continue;
+            b.Mesh.Draw();
+            DrawCalls += b.Mesh.PartCount;
+        }
+        var list = rw.renderers;
+        int batched = statics.Version;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var r = list[i];
+            if (!r.castShadows || (r.isStatic && r.batchedVersion == batched) || (mask & (1 << r.gameObject.layer)) == 0) continue;
+            var mesh = r.mesh;
+            if (mesh is null || r.material is null) continue;
+            var matrix = r.transform.localToWorldMatrix;
+            if (!frustum.Intersects(mesh.bounds.Transformed(matrix))) continue;
+            var gpu = Gpu(mesh);
+            if (gpu is null) continue;
+            ShaderProgram.SetMatrix(depthModel, matrix);
+            gpu.Draw();
+            DrawCalls += gpu.PartCount;
+        }
+        Rlgl.SetCullFace(1);
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableShader();
+    }
+
+    private void DrawSky(in Matrix4x4 viewProj, Material material, Light? light)
+    {
+        Matrix4x4.Invert(viewProj, out var inverse);
+        sky.Use();
+        ShaderProgram.SetMatrix(sky.Location("uInvViewProj"), inverse);
+        ShaderProgram.Set(sky.Location("uSkyTop"), Rgb(material.GetColor("_SkyTint", new Color(0.25f, 0.47f, 0.82f))));
+        ShaderProgram.Set(sky.Location("uHorizon"), Rgb(material.GetColor("_HorizonColor", new Color(0.74f, 0.83f, 0.92f))));
+        ShaderProgram.Set(sky.Location("uGround"), Rgb(material.GetColor("_GroundColor", new Color(0.37f, 0.38f, 0.37f))));
+        ShaderProgram.Set(sky.Location("uSunDir"), light is null ? Vector3.UnitY : -SafeNormalize(light.direction));
+        ShaderProgram.Set(sky.Location("uSunColor"), light is null ? Vector3.Zero : Rgb(light.color) * light.intensity);
+        ShaderProgram.Set(sky.Location("uRotation"), material.GetFloat("_Rotation") * MathF.PI / 180f);
+        ShaderProgram.Set(sky.Location("uExposure"), material.GetFloat("_Exposure", 1f));
+        ShaderProgram.Set(sky.Location("uClouds"), material.GetFloat("_Clouds", 1f));
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableDepthMask();
+        Rlgl.EnableVertexArray(skyVao);
+        Rlgl.DrawVertexArray(0, 3);
+        DrawCalls++;
+        Rlgl.DisableVertexArray();
+        Rlgl.EnableDepthMask();
+    }
+
+    private static Vector3 Rgb(Color c) => new(c.r, c.g, c.b);
+
+    private static Vector3 SafeNormalize(Vector3 v) => v.LengthSquared() > 1e-12f ? Vector3.Normalize(v) : -Vector3.UnitY;
+}

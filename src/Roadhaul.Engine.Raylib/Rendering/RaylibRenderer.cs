@@ -1,0 +1,304 @@
+using System.Numerics;
+using Raylib_cs;
+using Roadhaul.Engine.Hosting;
+using RL = Raylib_cs.Raylib;
+
+namespace Roadhaul.Engine.Raylib.Rendering;
+
+/// <summary>
+/// Draws the run's world through raylib with our own GLSL 330 programs: every camera in depth
+/// order (sky, static batches, then the other renderers grouped by material and mesh), the
+/// directional light's shadow map at High quality, then every overlay painter. Meshes and
+/// textures are uploaded once and again when their version changes. Needs an open window.
+/// </summary>
+public sealed unsafe partial class RaylibRenderer : IRenderer
+{
+    private readonly EngineRun run;
+    private readonly ShaderProgram surface;
+    private readonly ShaderProgram depthOnly;
+    private readonly ShaderProgram sky;
+    private readonly SurfaceUniforms u;
+    private readonly int depthModel, depthViewProj;
+    private readonly Dictionary<Mesh, GpuMesh> meshes = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Roadhaul.Engine.Texture2D, GpuTexture> textures = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<RenderTexture, (RenderTarget target, int version)> targets = new(ReferenceEqualityComparer.Instance);
+    private readonly StaticBatches statics = new();
+    private readonly uint skyVao, skyVbo;
+    private RenderTarget? shadowMap, sceneTarget, captureTarget;
+    private Camera[] cameraOrder = new Camera[8];
+    private int nextMeshId = 1;
+    private int overrideWidth, overrideHeight;
+    private QualityProfile profile;
+    private bool loggedMsaaRestart;
+    private bool disposed;
+
+    /// <param name="run">The run whose world is drawn.</param>
+    /// <param name="msaaAtStart">Whether the window was created with 4× MSAA (it cannot change without a restart).</param>
+    public RaylibRenderer(EngineRun run, bool msaaAtStart)
+    {
+        this.run = run;
+        MsaaAtStart = msaaAtStart;
+        surface = new ShaderProgram("surface", ShaderSources.SurfaceVertex, ShaderSources.SurfaceFragment);
+        depthOnly = new ShaderProgram("shadow depth", ShaderSources.DepthVertex, ShaderSources.DepthFragment);
+        sky = new ShaderProgram("sky", ShaderSources.SkyVertex, ShaderSources.SkyFragment);
+        u = new SurfaceUniforms(surface);
+        depthModel = depthOnly.Location("uModel");
+        depthViewProj = depthOnly.Location("uViewProj");
+        surface.Use();
+        ShaderProgram.Set(u.Albedo, 0);
+        ShaderProgram.Set(u.ShadowMap, 1);
+        Rlgl.DisableShader();
+        var triangle = stackalloc Vector3[3] { new(-1, -1, 0), new(3, -1, 0), new(-1, 3, 0) };
+        skyVao = Rlgl.LoadVertexArray();
+        Rlgl.EnableVertexArray(skyVao);
+        skyVbo = Rlgl.LoadVertexBuffer(triangle, 3 * 12, false);
+        Rlgl.SetVertexAttribute(0, 3, 0x1406, false, 0, 0);
+        Rlgl.EnableVertexAttribute(0);
+        Rlgl.DisableVertexArray();
+        profile = QualityProfile.For(run.Quality.level);
+    }
+
+    /// <summary>True when the window was opened with multisampling.</summary>
+    public bool MsaaAtStart { get; }
+
+    /// <summary>Draw calls issued in the last frame (every mesh part drawn, shadow pass included).</summary>
+    public int DrawCalls { get; private set; }
+
+    public int ScreenWidth => overrideWidth > 0 ? overrideWidth : Math.Max(1, RL.GetScreenWidth());
+
+    public int ScreenHeight => overrideHeight > 0 ? overrideHeight : Math.Max(1, RL.GetScreenHeight());
+
+    public void RenderFrame(World world)
+    {
+        var rw = world.Run.GetSystem<RenderWorld>();
+        BeginWork(rw);
+        int count = SortCameras(rw);
+        int sw = RL.GetRenderWidth(), sh = RL.GetRenderHeight();
+        for (int i = 0; i < count; i++)
+            if (cameraOrder[i].targetTexture is not null) RenderToTexture(cameraOrder[i], rw);
+
+        RL.BeginDrawing();
+        RL.ClearBackground(Raylib_cs.Color.Black);
+        bool scaled = profile.ResolutionScale < 0.999f;
+        uint framebuffer = 0;
+        int vw = sw, vh = sh;
+        if (scaled)
+        {
+            vw = Math.Max(1, (int)(sw * profile.ResolutionScale));
+            vh = Math.Max(1, (int)(sh * profile.ResolutionScale));
+            sceneTarget = EnsureTarget(sceneTarget, vw, vh);
+            framebuffer = sceneTarget.Framebuffer;
+            Rlgl.EnableFramebuffer(framebuffer);
+            Rlgl.Viewport(0, 0, vw, vh);
+            Rlgl.ClearColor(0, 0, 0, 255);
+            Rlgl.ClearScreenBuffers();
+        }
+        for (int i = 0; i < count; i++)
+            if (cameraOrder[i].targetTexture is null) RenderView(cameraOrder[i], rw, framebuffer, vw, vh);
+        if (scaled)
+        {
+            Rlgl.DisableFramebuffer();
+            Rlgl.Viewport(0, 0, sw, sh);
+            var tex = sceneTarget!.AsRaylib.Texture;
+            RL.DrawTexturePro(tex, new Rectangle(0, 0, vw, -vh), new Rectangle(0, 0, RL.GetScreenWidth(), RL.GetScreenHeight()), Vector2.Zero, 0, Raylib_cs.Color.White);
+        }
+        PaintOverlays(world, RL.GetScreenWidth(), RL.GetScreenHeight());
+        RL.EndDrawing();
+        Array.Clear(cameraOrder, 0, count);
+    }
+
+    public void RenderCamera(Camera camera)
+    {
+        var rw = camera.gameObject.world.Run.GetSystem<RenderWorld>();
+        BeginWork(rw);
+        if (camera.targetTexture is not null)
+        {
+            RenderToTexture(camera, rw);
+            return;
+        }
+        int w = RL.GetRenderWidth(), h = RL.GetRenderHeight();
+        RenderView(camera, rw, 0, w, h);
+        Rlgl.Viewport(0, 0, w, h);
+    }
+
+    public bool ReadPixels(RenderTexture texture, Color32[] into)
+    {
+        if (!targets.TryGetValue(texture, out var entry) || entry.version != texture.version)
+        {
+            Log.Warning($"Render texture '{texture.name}' has not been drawn into yet; there are no pixels to read.");
+            return false;
+        }
+        Rlgl.DrawRenderBatchActive();
+        entry.target.Read(into, texture.hasAlpha);
+        return true;
+    }
+
+    public Color32[] CaptureScreen(int width, int height)
+    {
+        var world = run.World;
+        var rw = run.GetSystem<RenderWorld>();
+        BeginWork(rw);
+        // Without multisampling in off-screen buffers, High and Medium draw at twice the size and average down.
+        int ss = profile.Msaa && (long)width * height <= 4096L * 4096L ? 2 : 1;
+        int cw = width * ss, ch = height * ss;
+        int count = SortCameras(rw);
+        for (int i = 0; i < count; i++)
+            if (cameraOrder[i].targetTexture is not null) RenderToTexture(cameraOrder[i], rw);
+        captureTarget = EnsureTarget(captureTarget, cw, ch);
+        overrideWidth = cw;
+        overrideHeight = ch;
+        try
+        {
+            RL.BeginTextureMode(captureTarget.AsRaylib);
+            RL.ClearBackground(Raylib_cs.Color.Black);
+            for (int i = 0; i < count; i++)
+                if (cameraOrder[i].targetTexture is null) RenderView(cameraOrder[i], rw, captureTarget.Framebuffer, cw, ch);
+            Rlgl.Viewport(0, 0, cw, ch);
+            PaintOverlays(world, cw, ch);
+            RL.EndTextureMode();
+        }
+        finally
+        {
+            overrideWidth = overrideHeight = 0;
+            Array.Clear(cameraOrder, 0, count);
+            Rlgl.Viewport(0, 0, RL.GetRenderWidth(), RL.GetRenderHeight());
+        }
+        var big = new Color32[cw * ch];
+        captureTarget.Read(big, keepAlpha: false);
+        return ss == 1 ? big : Downsample(big, cw, ch, ss);
+    }
+
+    public void ReleaseRenderTexture(RenderTexture texture)
+    {
+        if (targets.Remove(texture, out var entry)) entry.target.Dispose();
+    }
+
+    private void BeginWork(RenderWorld rw)
+    {
+        var wanted = QualityProfile.For(run.Quality.level);
+        if (wanted.Msaa != MsaaAtStart && !loggedMsaaRestart)
+        {
+            loggedMsaaRestart = true;
+            Log.Info($"Anti-aliasing for quality level {run.Quality.level} takes effect after a restart.");
+        }
+        profile = wanted;
+        statics.Refresh(rw);
+        DrawCalls = 0;
+    }
+
+    private int SortCameras(RenderWorld rw)
+    {
+        var list = rw.cameras;
+        if (cameraOrder.Length < list.Count) cameraOrder = new Camera[Math.Max(list.Count, cameraOrder.Length * 2)];
+        int n = 0;
+        for (int i = 0; i < list.Count; i++)
+        {
+            // Insertion keeps cameras of equal depth in the order they were enabled.
+            var c = list[i];
+            int j = n++;
+            while (j > 0 && cameraOrder[j - 1].depth > c.depth) { cameraOrder[j] = cameraOrder[j - 1]; j--; }
+            cameraOrder[j] = c;
+        }
+        return n;
+    }
+
+    private void RenderToTexture(Camera camera, RenderWorld rw)
+    {
+        var texture = camera.targetTexture!;
+        if (!targets.TryGetValue(texture, out var entry) || entry.version != texture.version)
+        {
+            entry.target?.Dispose();
+            entry = (new RenderTarget(texture.width, texture.height), texture.version);
+            targets[texture] = entry;
+        }
+        Rlgl.DrawRenderBatchActive();
+        RenderView(camera, rw, entry.target.Framebuffer, texture.width, texture.height);
+        Rlgl.DisableFramebuffer();
+        Rlgl.Viewport(0, 0, RL.GetRenderWidth(), RL.GetRenderHeight());
+    }
+
+    private void PaintOverlays(World world, int width, int height)
+    {
+        var painters = OverlayPainters.All;
+        for (int i = 0; i < painters.Length; i++)
+        {
+            try { painters[i].Paint(world, width, height); }
+            catch (Exception e) { Log.Exception(e, $"overlay {painters[i].GetType().Name}"); }
+        }
+    }
+
+    private static RenderTarget EnsureTarget(RenderTarget? current, int width, int height)
+    {
+        if (current is not null && current.Width == width && current.Height == height) return current;
+        current?.Dispose();
+        return new RenderTarget(width, height);
+    }
+
+    private static Color32[] Downsample(Color32[] big, int bw, int bh, int factor)
+    {
+        int w = bw / factor, h = bh / factor, n = factor * factor;
+        var result = new Color32[w * h];
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++)
+            {
+                int r = 0, g = 0, b = 0, a = 0;
+                for (int dy = 0; dy < factor; dy++)
+                {
+                    int row = (y * factor + dy) * bw + x * factor;
+                    for (int dx = 0; dx < factor; dx++)
+                    {
+                        var p = big[row + dx];
+                        r += p.r; g += p.g; b += p.b; a += p.a;
+                    }
+                }
+                result[y * w + x] = new Color32((byte)(r / n), (byte)(g / n), (byte)(b / n), (byte)(a / n));
+            }
+        return result;
+    }
+
+    internal GpuMesh? Gpu(Mesh mesh)
+    {
+        if (meshes.TryGetValue(mesh, out var gpu))
+        {
+            if (gpu.Version == mesh.version) return gpu.VertexCount > 0 ? gpu : null;
+            gpu.Dispose();
+        }
+        gpu = new GpuMesh(mesh) { Id = nextMeshId++ };
+        meshes[mesh] = gpu;
+        return gpu.VertexCount > 0 ? gpu : null;
+    }
+
+    private uint TextureId(Roadhaul.Engine.Texture2D? texture)
+    {
+        if (texture is null) return Rlgl.GetTextureIdDefault();
+        if (textures.TryGetValue(texture, out var gpu))
+        {
+            if (gpu.Version == texture.version) return gpu.Id;
+            gpu.Dispose();
+        }
+        gpu = new GpuTexture(texture, profile.Anisotropy);
+        textures[texture] = gpu;
+        return gpu.Id;
+    }
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        statics.Dispose();
+        foreach (var m in meshes.Values) m.Dispose();
+        foreach (var t in textures.Values) t.Dispose();
+        foreach (var (target, _) in targets.Values) target.Dispose();
+        meshes.Clear();
+        textures.Clear();
+        targets.Clear();
+        shadowMap?.Dispose();
+        sceneTarget?.Dispose();
+        captureTarget?.Dispose();
+        Rlgl.UnloadVertexArray(skyVao);
+        Rlgl.UnloadVertexBuffer(skyVbo);
+        surface.Dispose();
+        depthOnly.Dispose();
+        sky.Dispose();
+    }
+}

@@ -1,0 +1,178 @@
+namespace Roadhaul.Engine.Raylib.Rendering;
+
+/// <summary>The GLSL 330 programs of the renderer: lit/unlit surfaces, the shadow depth pass and the sky.</summary>
+internal static class ShaderSources
+{
+    public const string SurfaceVertex = """
+        #version 330
+        layout(location = 0) in vec3 vertexPosition;
+        layout(location = 1) in vec2 vertexTexCoord;
+        layout(location = 2) in vec3 vertexNormal;
+        layout(location = 3) in vec4 vertexColor;
+        uniform mat4 uModel;
+        uniform mat4 uNormalMatrix;
+        uniform mat4 uViewProj;
+        uniform vec2 uTexScale;
+        out vec3 vWorld;
+        out vec3 vNormal;
+        out vec2 vUv;
+        out vec4 vColor;
+        void main()
+        {
+            vec4 world = uModel * vec4(vertexPosition, 1.0);
+            vWorld = world.xyz;
+            vNormal = mat3(uNormalMatrix) * vertexNormal;
+            vUv = vertexTexCoord * uTexScale;
+            vColor = vertexColor;
+            gl_Position = uViewProj * world;
+        }
+        """;
+
+    public const string SurfaceFragment = """
+        #version 330
+        in vec3 vWorld;
+        in vec3 vNormal;
+        in vec2 vUv;
+        in vec4 vColor;
+        uniform sampler2D uAlbedo;
+        uniform sampler2D uShadowMap;
+        uniform vec4 uColor;
+        uniform vec3 uEmission;
+        uniform float uGloss;
+        uniform int uLit;
+        uniform vec3 uLightDir;
+        uniform vec3 uLightColor;
+        uniform vec3 uAmbient;
+        uniform vec3 uCameraPos;
+        uniform int uFogMode;
+        uniform vec3 uFogColor;
+        uniform vec3 uFogParams;
+        uniform int uShadows;
+        uniform float uShadowStrength;
+        uniform mat4 uLightViewProj;
+        uniform float uShadowTexel;
+        uniform float uShadowNormalOffset;
+        out vec4 finalColor;
+
+        float lightVisible(vec3 n, float ndl)
+        {
+            vec4 ls = uLightViewProj * vec4(vWorld + n * uShadowNormalOffset, 1.0);
+            vec3 c = ls.xyz / ls.w * 0.5 + 0.5;
+            if (c.x <= 0.0 || c.x >= 1.0 || c.y <= 0.0 || c.y >= 1.0 || c.z >= 1.0) return 1.0;
+            float bias = 0.0006 + 0.0012 * (1.0 - ndl);
+            if (uShadows == 1) return texture(uShadowMap, c.xy).r + bias < c.z ? 0.0 : 1.0;
+            float lit = 0.0;
+            for (int y = -1; y <= 1; y++)
+                for (int x = -1; x <= 1; x++)
+                    lit += texture(uShadowMap, c.xy + vec2(x, y) * uShadowTexel).r + bias < c.z ? 0.0 : 1.0;
+            return lit / 9.0;
+        }
+
+        void main()
+        {
+            vec4 albedo = texture(uAlbedo, vUv) * uColor * vColor;
+            vec3 color = albedo.rgb;
+            if (uLit == 1)
+            {
+                vec3 n = normalize(vNormal);
+                if (!gl_FrontFacing) n = -n;
+                vec3 l = -uLightDir;
+                float ndl = max(dot(n, l), 0.0);
+                float visible = 1.0;
+                if (uShadows > 0 && ndl > 0.0) visible = mix(1.0, lightVisible(n, ndl), uShadowStrength);
+                vec3 v = normalize(uCameraPos - vWorld);
+                vec3 h = normalize(l + v);
+                float spec = pow(max(dot(n, h), 0.0), 8.0 + 56.0 * uGloss) * uGloss * ndl;
+                float sky = 0.75 + 0.25 * n.y;
+                color = albedo.rgb * (uAmbient * sky + uLightColor * ndl * visible) + uLightColor * spec * visible;
+            }
+            color += uEmission;
+            if (uFogMode > 0)
+            {
+                float d = length(uCameraPos - vWorld);
+                float f = uFogMode == 1 ? clamp((d - uFogParams.x) / max(uFogParams.y - uFogParams.x, 0.001), 0.0, 1.0)
+                        : uFogMode == 2 ? 1.0 - exp(-uFogParams.z * d)
+                        : 1.0 - exp(-(uFogParams.z * d) * (uFogParams.z * d));
+                color = mix(color, uFogColor, f);
+            }
+            finalColor = vec4(color, albedo.a);
+        }
+        """;
+
+    public const string DepthVertex = """
+        #version 330
+        layout(location = 0) in vec3 vertexPosition;
+        uniform mat4 uModel;
+        uniform mat4 uViewProj;
+        void main() { gl_Position = uViewProj * (uModel * vec4(vertexPosition, 1.0)); }
+        """;
+
+    public const string DepthFragment = """
+        #version 330
+        out vec4 finalColor;
+        void main() { finalColor = vec4(1.0); }
+        """;
+
+    public const string SkyVertex = """
+        #version 330
+        layout(location = 0) in vec3 vertexPosition;
+        out vec2 vNdc;
+        void main()
+        {
+            vNdc = vertexPosition.xy;
+            gl_Position = vec4(vertexPosition.xy, 1.0, 1.0);
+        }
+        """;
+
+    public const string SkyFragment = """
+        #version 330
+        in vec2 vNdc;
+        uniform mat4 uInvViewProj;
+        uniform vec3 uSkyTop;
+        uniform vec3 uHorizon;
+        uniform vec3 uGround;
+        uniform vec3 uSunDir;
+        uniform vec3 uSunColor;
+        uniform float uRotation;
+        uniform float uExposure;
+        uniform float uClouds;
+        out vec4 finalColor;
+
+        float hash(vec2 p) { return fract(sin(dot(p, vec2(127.1, 311.7))) * 43758.5453); }
+        float noise(vec2 p)
+        {
+            vec2 i = floor(p), f = fract(p);
+            vec2 u = f * f * (3.0 - 2.0 * f);
+            return mix(mix(hash(i), hash(i + vec2(1, 0)), u.x), mix(hash(i + vec2(0, 1)), hash(i + vec2(1, 1)), u.x), u.y);
+        }
+        float fbm(vec2 p)
+        {
+            float s = 0.0, a = 0.5;
+            for (int i = 0; i < 4; i++) { s += a * noise(p); p *= 2.03; a *= 0.5; }
+            return s;
+        }
+
+        void main()
+        {
+            vec4 a = uInvViewProj * vec4(vNdc, -1.0, 1.0);
+            vec4 b = uInvViewProj * vec4(vNdc, 1.0, 1.0);
+            vec3 d = normalize(b.xyz / b.w - a.xyz / a.w);
+            float y = d.y;
+            vec3 col = y >= 0.0 ? mix(uHorizon, uSkyTop, pow(clamp(y, 0.0, 1.0), 0.55))
+                                : mix(uHorizon, uGround, clamp(pow(-y, 0.35), 0.0, 1.0));
+            float c = cos(uRotation), s = sin(uRotation);
+            vec3 r = vec3(c * d.x - s * d.z, y, s * d.x + c * d.z);
+            if (y > 0.0 && uClouds > 0.0)
+            {
+                vec2 uv = r.xz / (y + 0.12) * 0.9;
+                float n = fbm(uv + vec2(3.7, 1.3));
+                float cover = smoothstep(0.48, 0.78, n) * smoothstep(0.0, 0.2, y) * uClouds;
+                vec3 cloud = mix(vec3(0.82, 0.85, 0.9), vec3(1.0), smoothstep(0.5, 0.9, n));
+                col = mix(col, cloud, cover * 0.85);
+            }
+            float sd = max(dot(d, uSunDir), 0.0);
+            col += uSunColor * (pow(sd, 1200.0) * 6.0 + pow(sd, 64.0) * 0.35 + pow(sd, 6.0) * 0.12);
+            finalColor = vec4(col * uExposure, 1.0);
+        }
+        """;
+}

@@ -1,0 +1,60 @@
+using System.Numerics;
+
+namespace Roadhaul.Engine.Raylib.Rendering;
+
+/// <summary>
+/// Merges static renderers into a few large meshes, grouped by material, shadow flags, layer and
+/// a 64 m grid cell (so distant cells are culled). Rebuilt when a static renderer joins or leaves.
+/// </summary>
+internal sealed class StaticBatches : IDisposable
+{
+    private const float CellSize = 64f;
+    private readonly List<StaticBatch> batches = new();
+    private int builtVersion = -1;
+    private RenderWorld? builtFor;
+
+    public IReadOnlyList<StaticBatch> Batches => batches;
+
+    /// <summary>The static version the batches were built from; renderers merged into them carry it.</summary>
+    public int Version => builtVersion;
+
+    public void Refresh(RenderWorld world)
+    {
+        if (builtFor == world && builtVersion == world.staticVersion) return;
+        Dispose();
+        builtFor = world;
+        builtVersion = world.staticVersion;
+        var groups = new Dictionary<(int, int, int, bool, bool, int), (Material material, List<MeshPart> parts)>();
+        foreach (var r in world.renderers)
+        {
+            if (!r.isStatic) continue;
+            var mesh = r.mesh;
+            var material = r.material;
+            if (mesh is null || material is null || mesh.vertexCount == 0 || mesh.Validate() is not null) continue;
+            var matrix = r.transform.localToWorldMatrix;
+            var centre = mesh.bounds.Transformed(matrix).center;
+            var key = (material.id, (int)MathF.Floor(centre.X / CellSize), (int)MathF.Floor(centre.Z / CellSize), r.castShadows, r.receiveShadows, r.gameObject.layer);
+            if (!groups.TryGetValue(key, out var group))
+            {
+                group = (material, new List<MeshPart>());
+                groups[key] = group;
+            }
+            group.parts.Add(new MeshPart(mesh, matrix));
+            r.batchedVersion = builtVersion;
+        }
+        foreach (var (key, group) in groups)
+        {
+            var merged = Meshes.Combine(group.parts, "Static " + group.material.name);
+            var gpu = new GpuMesh(merged) { Id = -1 - batches.Count };
+            batches.Add(new StaticBatch(group.material, gpu, merged.bounds, key.Item4, key.Item5, key.Item6));
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var b in batches) b.Mesh.Dispose();
+        batches.Clear();
+        builtVersion = -1;
+        builtFor = null;
+    }
+}

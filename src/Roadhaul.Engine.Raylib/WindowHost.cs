@@ -1,0 +1,141 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using Roadhaul.Engine.Hosting;
+using Roadhaul.Engine.Raylib.Input;
+using Roadhaul.Engine.Raylib.Rendering;
+using RL = Raylib_cs.Raylib;
+
+namespace Roadhaul.Engine.Raylib;
+
+/// <summary>
+/// The engine in a native raylib window: resizable, F11 or Alt+Enter for fullscreen, frame rate
+/// from <see cref="Application.targetFrameRate"/> and vertical sync from
+/// <see cref="QualitySettings.vSyncCount"/>. While the window has no focus, time and sound are
+/// held. Closing the window takes the same quit path as <see cref="Application.Quit"/>.
+/// </summary>
+public sealed unsafe class WindowHost : EngineHost
+{
+    /// <summary>Longest real frame time passed on, so a frame after a stall (a restored window) stays small.</summary>
+    public const double MaxFrameSeconds = 0.25;
+
+    private static int openWindows;
+    private readonly WindowOptions window;
+    private readonly IClock clock = new StopwatchClock();
+    private int appliedFps = int.MinValue;
+    private int appliedVsync = -1;
+    private bool paused;
+    private bool closed;
+
+    public WindowHost(HostOptions options, WindowOptions window) : base(options)
+    {
+        this.window = window;
+        if (Interlocked.Increment(ref openWindows) > 1)
+        {
+            Interlocked.Decrement(ref openWindows);
+            throw new InvalidOperationException("Only one game window can be open at a time.");
+        }
+        bool msaa = QualityProfile.For(Run.Quality.level).Msaa;
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
+        if (msaa) flags |= ConfigFlags.Msaa4xHint;
+        if (Run.Quality.vSyncCount > 0) flags |= ConfigFlags.VSyncHint;
+        if (window.Hidden) flags |= ConfigFlags.HiddenWindow;
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        RL.SetConfigFlags(flags);
+        RL.InitWindow(Math.Max(1, window.Width), Math.Max(1, window.Height), window.Title);
+        if (!RL.IsWindowReady())
+        {
+            Interlocked.Decrement(ref openWindows);
+            Run.Dispose();
+            throw new InvalidOperationException("The game window could not be opened (is a display available?).");
+        }
+        // Escape belongs to the game, and raylib's own F12 screenshot must not write files: its
+        // file writes all pass through this callback, and our captures write their own files.
+        RL.SetExitKey(KeyboardKey.Null);
+        RL.SetSaveFileDataCallback(&RefuseRaylibFileWrite);
+        RL.SetWindowMinSize(320, 180);
+        if (window.Fullscreen) RL.ToggleBorderlessWindowed();
+        Renderer = new RaylibRenderer(Run, msaa);
+        Run.Renderer = Renderer;
+        Input = new RaylibInput();
+        InputSource = Input;
+        ApplyFrameRate();
+        Log.Info($"Window opened at {RL.GetScreenWidth()}×{RL.GetScreenHeight()} (quality {QualitySettings.names[Run.Quality.level]}, MSAA {(msaa ? "4×" : "off")}).");
+    }
+
+    public RaylibRenderer Renderer { get; }
+
+    public RaylibInput Input { get; }
+
+    /// <summary>Runs the game until it quits or the window is closed, then shuts down.</summary>
+    public void RunUntilQuit()
+    {
+        double last = clock.Seconds;
+        while (!QuitRequested && !closed)
+        {
+            if (RL.WindowShouldClose()) break;
+            HandleWindowKeys();
+            ApplyFrameRate();
+            double now = clock.Seconds;
+            double dt = Math.Min(now - last, MaxFrameSeconds);
+            last = now;
+            bool focused = RL.IsWindowFocused() && !RL.IsWindowMinimized();
+            Run.Application.isFocused = focused;
+            bool hold = window.PauseWhenUnfocused && !focused;
+            if (hold != paused)
+            {
+                paused = hold;
+                Run.Audio?.SetPaused(hold);
+                if (hold) Run.Input.ReleaseAll();
+            }
+            StepFrame(hold ? 0 : dt);
+            if (RL.IsWindowMinimized()) Thread.Sleep(20);
+        }
+        Shutdown();
+    }
+
+    /// <summary>Runs <paramref name="frames"/> frames of exactly <paramref name="frameSeconds"/> each, drawn in the window (screenshots, benchmarks).</summary>
+    public void StepFixed(int frames, double frameSeconds)
+    {
+        for (int i = 0; i < frames && !QuitRequested; i++)
+        {
+            if (RL.WindowShouldClose()) { closed = true; break; }
+            StepFrame(frameSeconds);
+        }
+    }
+
+    private void HandleWindowKeys()
+    {
+        bool alt = RL.IsKeyDown(KeyboardKey.LeftAlt) || RL.IsKeyDown(KeyboardKey.RightAlt);
+        if (RL.IsKeyPressed(KeyboardKey.F11) || (alt && (RL.IsKeyPressed(KeyboardKey.Enter) || RL.IsKeyPressed(KeyboardKey.KpEnter))))
+            RL.ToggleBorderlessWindowed();
+    }
+
+    private void ApplyFrameRate()
+    {
+        int vsync = Run.Quality.vSyncCount;
+        int fps = vsync > 0 ? 0 : Math.Max(0, Run.Application.targetFrameRate);
+        if (vsync != appliedVsync)
+        {
+            if (vsync > 0) RL.SetWindowState(ConfigFlags.VSyncHint);
+            else RL.ClearWindowState(ConfigFlags.VSyncHint);
+            appliedVsync = vsync;
+        }
+        if (fps != appliedFps)
+        {
+            RL.SetTargetFPS(fps);
+            appliedFps = fps;
+        }
+    }
+
+    protected override void ReleaseDevices()
+    {
+        base.ReleaseDevices();
+        Run.Renderer = null;
+        if (RL.IsWindowReady()) RL.CloseWindow();
+        Interlocked.Decrement(ref openWindows);
+    }
+
+    [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
+    private static CBool RefuseRaylibFileWrite(sbyte* fileName, void* data, int size) => false;
+}

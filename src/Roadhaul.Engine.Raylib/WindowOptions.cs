@@ -1,0 +1,16 @@
+namespace Roadhaul.Engine.Raylib;
+
+/// <summary>How the game window opens.</summary>
+public sealed class WindowOptions
+{
+    public int Width { get; set; } = 1280;
+    public int Height { get; set; } = 720;
+    public bool Fullscreen { get; set; }
+    public string Title { get; set; } = "Roadhaul";
+
+    /// <summary>Hold time and sound while the window has no focus (off for screenshots and benchmarks).</summary>
+    public bool PauseWhenUnfocused { get; set; } = true;
+
+    /// <summary>Open the window hidden (tests that only draw off screen).</summary>
+    public bool Hidden { get; set; }
+}

@@ -1,0 +1,17 @@
+namespace Roadhaul.Engine;
+
+/// <summary>What a camera clears its view to before drawing.</summary>
+public enum CameraClearFlags
+{
+    /// <summary>The sky material of <see cref="RenderSettings.skybox"/> (the background colour when there is none).</summary>
+    Skybox,
+
+    /// <summary>The camera's background colour.</summary>
+    SolidColor,
+
+    /// <summary>Only the depth buffer: draws on top of what earlier cameras drew.</summary>
+    Depth,
+
+    /// <summary>Nothing at all.</summary>
+    Nothing,
+}
