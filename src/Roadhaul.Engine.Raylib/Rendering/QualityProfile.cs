@@ -10,7 +10,7 @@ internal readonly record struct QualityProfile(bool Msaa, bool Shadows, int Shad
     public static QualityProfile For(int level) => level switch
     {
         <= 0 => new(false, false, 0, 0, 350f, 0.75f, 1),
-        1 => new(true, false, 0, 0, 900f, 1f, 4),
-        _ => new(true, true, 2048, 150f, float.PositiveInfinity, 1f, 8),
+        1 => new(true, false, 0, 0, 900f, 1f, 1),
+        _ => new(true, true, 2048, 150f, float.PositiveInfinity, 1f, 1),
     };
 }

@@ -12,6 +12,9 @@ public sealed unsafe partial class RaylibRenderer
     private GpuMesh?[] drawMeshes = new GpuMesh?[256];
     private Matrix4x4 lightViewProj;
     private float shadowTexelWorld;
+    private bool shadowCacheValid;
+    private int shadowCacheVersion, shadowCacheMask;
+    private Matrix4x4 shadowCacheMatrix;
 
     // Draws one camera into the bound framebuffer (0 = screen) of surfaceWidth × surfaceHeight.
     private void RenderView(Camera cam, RenderWorld rw, uint framebuffer, int surfaceWidth, int surfaceHeight)
@@ -38,8 +41,6 @@ public sealed unsafe partial class RaylibRenderer
         Rlgl.EnableFramebuffer(framebuffer);
         Rlgl.Viewport(x, y, w, h);
         Clear(cam, x, y, w, h);
-        if (cam.clearFlags == CameraClearFlags.Skybox && RenderSettings.State.skybox is { } skyMaterial && sky.Valid)
-            DrawSky(viewProj, skyMaterial, light);
 
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
@@ -75,12 +76,25 @@ public sealed unsafe partial class RaylibRenderer
 
         Array.Sort(drawKeys, drawItems, 0, drawn);
         bool blending = false;
-        for (int k = 0; k < drawn; k++)
+        bool skyDrawn = false;
+        for (int k = 0; k <= drawn; k++)
         {
+            bool transparent = k == drawn || drawKeys[k] >= 1L << 62;
+            if (transparent && !skyDrawn)
+            {
+                // The sky goes after opaque surfaces and before see-through ones: the depth test skips every covered pixel.
+                skyDrawn = true;
+                if (cam.clearFlags == CameraClearFlags.Skybox && RenderSettings.State.skybox is { } skyMaterial && sky.Valid)
+                {
+                    DrawSky(viewProj, skyMaterial, light);
+                    surface.Use();
+                    bound = null;
+                }
+            }
+            if (k == drawn) break;
             int item = drawItems[k];
             var renderer = drawRenderers[item]!;
             var material = renderer.material!;
-            bool transparent = material.color.a < 1f;
             if (transparent && !blending)
             {
                 Rlgl.EnableColorBlend();
@@ -225,6 +239,7 @@ public sealed unsafe partial class RaylibRenderer
         {
             shadowMap?.Dispose();
             shadowMap = new RenderTarget(size, size, depthTexture: true);
+            shadowCacheValid = false;
         }
         var dir = SafeNormalize(light.direction);
         float radius = profile.ShadowDistance * 0.5f;
@@ -240,14 +255,22 @@ public sealed unsafe partial class RaylibRenderer
         lightView *= Matrix4x4.CreateTranslation(MathF.Round(lc.X / shadowTexelWorld) * shadowTexelWorld - lc.X, MathF.Round(lc.Y / shadowTexelWorld) * shadowTexelWorld - lc.Y, 0);
         lightViewProj = lightView * Projections.Orthographic(radius, radius, 1f, 1000f);
         var frustum = Frustum.From(lightViewProj);
+        bool dynamicCasters = HasDynamicCasters(rw, frustum, mask);
+        // Only static geometry casts and nothing moved: the map from last time still holds.
+        if (!dynamicCasters && shadowCacheValid && shadowCacheVersion == statics.Version && shadowCacheMask == mask && lightViewProj == shadowCacheMatrix) return;
+        shadowCacheValid = !dynamicCasters;
+        shadowCacheVersion = statics.Version;
+        shadowCacheMask = mask;
+        shadowCacheMatrix = lightViewProj;
 
         Rlgl.EnableFramebuffer(shadowMap.Framebuffer);
         Rlgl.Viewport(0, 0, size, size);
         Rlgl.EnableDepthMask();
-        Rlgl.ClearColor(255, 255, 255, 255);
+        Rlgl.ColorMask(false, false, false, false);
         Rlgl.ClearScreenBuffers();
         Rlgl.EnableDepthTest();
         Rlgl.SetCullFace(0); // front faces: back faces write depth, which keeps lit faces free of acne
+        Rlgl.ColorMask(false, false, false, false);
         depthOnly.Use();
         ShaderProgram.SetMatrix(depthViewProj, lightViewProj);
         ShaderProgram.SetMatrix(depthModel, Matrix4x4.Identity);
@@ -276,8 +299,23 @@ public sealed unsafe partial class RaylibRenderer
             DrawCalls += gpu.PartCount;
         }
         Rlgl.SetCullFace(1);
+        Rlgl.ColorMask(true, true, true, true);
         Rlgl.DisableVertexArray();
         Rlgl.DisableShader();
+    }
+
+    private bool HasDynamicCasters(RenderWorld rw, in Frustum frustum, int mask)
+    {
+        var list = rw.renderers;
+        int batched = statics.Version;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var r = list[i];
+            if (!r.castShadows || (r.isStatic && r.batchedVersion == batched) || (mask & (1 << r.gameObject.layer)) == 0) continue;
+            var mesh = r.mesh;
+            if (mesh is not null && r.material is not null && frustum.Intersects(mesh.bounds.Transformed(r.transform.localToWorldMatrix))) return true;
+        }
+        return false;
     }
 
     private void DrawSky(in Matrix4x4 viewProj, Material material, Light? light)
@@ -293,7 +331,7 @@ public sealed unsafe partial class RaylibRenderer
         ShaderProgram.Set(sky.Location("uRotation"), material.GetFloat("_Rotation") * MathF.PI / 180f);
         ShaderProgram.Set(sky.Location("uExposure"), material.GetFloat("_Exposure", 1f));
         ShaderProgram.Set(sky.Location("uClouds"), material.GetFloat("_Clouds", 1f));
-        Rlgl.DisableDepthTest();
+        Rlgl.EnableDepthTest();
         Rlgl.DisableDepthMask();
         Rlgl.EnableVertexArray(skyVao);
         Rlgl.DrawVertexArray(0, 3);

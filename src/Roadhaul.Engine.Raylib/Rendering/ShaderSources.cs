@@ -61,11 +61,13 @@ internal static class ShaderSources
             if (c.x <= 0.0 || c.x >= 1.0 || c.y <= 0.0 || c.y >= 1.0 || c.z >= 1.0) return 1.0;
             float bias = 0.0006 + 0.0012 * (1.0 - ndl);
             if (uShadows == 1) return texture(uShadowMap, c.xy).r + bias < c.z ? 0.0 : 1.0;
+            // Four taps in a rotated square soften the edge at a third of the cost of a 3×3 kernel.
             float lit = 0.0;
-            for (int y = -1; y <= 1; y++)
-                for (int x = -1; x <= 1; x++)
-                    lit += texture(uShadowMap, c.xy + vec2(x, y) * uShadowTexel).r + bias < c.z ? 0.0 : 1.0;
-            return lit / 9.0;
+            lit += texture(uShadowMap, c.xy + vec2(-0.4, -1.2) * uShadowTexel).r + bias < c.z ? 0.0 : 1.0;
+            lit += texture(uShadowMap, c.xy + vec2(1.2, -0.4) * uShadowTexel).r + bias < c.z ? 0.0 : 1.0;
+            lit += texture(uShadowMap, c.xy + vec2(0.4, 1.2) * uShadowTexel).r + bias < c.z ? 0.0 : 1.0;
+            lit += texture(uShadowMap, c.xy + vec2(-1.2, 0.4) * uShadowTexel).r + bias < c.z ? 0.0 : 1.0;
+            return lit * 0.25;
         }
 
         void main()
@@ -120,7 +122,7 @@ internal static class ShaderSources
         void main()
         {
             vNdc = vertexPosition.xy;
-            gl_Position = vec4(vertexPosition.xy, 1.0, 1.0);
+            gl_Position = vec4(vertexPosition.xy, 1.0, 1.0); // depth 1: only where nothing was drawn
         }
         """;
 
@@ -148,7 +150,7 @@ internal static class ShaderSources
         float fbm(vec2 p)
         {
             float s = 0.0, a = 0.5;
-            for (int i = 0; i < 4; i++) { s += a * noise(p); p *= 2.03; a *= 0.5; }
+            for (int i = 0; i < 3; i++) { s += a * noise(p); p *= 2.03; a *= 0.5; }
             return s;
         }
 

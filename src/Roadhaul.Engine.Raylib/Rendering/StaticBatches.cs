@@ -4,11 +4,11 @@ namespace Roadhaul.Engine.Raylib.Rendering;
 
 /// <summary>
 /// Merges static renderers into a few large meshes, grouped by material, shadow flags, layer and
-/// a 64 m grid cell (so distant cells are culled). Rebuilt when a static renderer joins or leaves.
+/// a 128 m grid cell (so distant cells are culled). Rebuilt when a static renderer joins or leaves.
 /// </summary>
 internal sealed class StaticBatches : IDisposable
 {
-    private const float CellSize = 64f;
+    private const float CellSize = 128f;
     private readonly List<StaticBatch> batches = new();
     private int builtVersion = -1;
     private RenderWorld? builtFor;
