@@ -184,8 +184,12 @@ public sealed class UISystem : IFrameSystem
                 var c = list[i];
                 if (c.destroyed || c is Behaviour { enabled: false }) continue;
                 if (c is ILayoutElement e) layoutElements.Add(e);
-                if (c is ILayoutController lc) layoutControllers.Add(lc);
+                if (c is ILayoutController lc and not LayoutGroup) layoutControllers.Add(lc);
             }
+        // A fitter sizes its own rect before the group on the same object places the children in it.
+        if (relevant)
+            for (int i = 0; i < list.Count; i++)
+                if (list[i] is LayoutGroup g && g.enabled && !g.destroyed) layoutControllers.Add(g);
         var children = t.children;
         for (int i = 0; i < children.Count; i++) CollectLayout(children[i], isGroup);
     }
