@@ -73,7 +73,7 @@ public static class LevelCatalog
             new[] { Straight(60), Left(80, 25), Straight(40), Right(80, 25), Straight(70), Left(80, 25), Right(80, 25), Straight(70) },
             new[]
             {
-                new Hazard(Cone, 30, 1.8f), new Hazard(Barrier, 115, -1.8f), new Hazard(Cone, 175, 1.8f), new Hazard(Drop, 185, 0f, 40f),
+                new Hazard(Cone, 30, 1.8f), new Hazard(Barrier, 115, -1.8f), new Hazard(Cone, 180, 1.8f), new Hazard(Drop, 190, 0f, 40f),
                 new Hazard(Cone, 320, -1.8f), new Hazard(TollGate, 335),
             }),
     };

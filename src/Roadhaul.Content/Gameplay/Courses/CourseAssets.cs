@@ -19,7 +19,7 @@ public sealed class CourseAssets
     private CourseAssets(ResourceStore store)
     {
         var grassTexture = ProceduralTextures.Grass(128, 13);
-        grass = Lit(store, "Grass", Color.white, 0.02f, grassTexture);
+        grass = Lit(store, "Grass", new Color(0.78f, 0.8f, 0.72f), 0.02f, grassTexture);
         asphalt = Lit(store, "Asphalt", Color.white, 0.12f, CourseTextures.Asphalt());
         markingWhite = Lit(store, "MarkingWhite", new Color(0.92f, 0.92f, 0.88f), 0.2f);
         markingYellow = Lit(store, "MarkingYellow", new Color(0.96f, 0.78f, 0.16f), 0.2f);

@@ -67,11 +67,13 @@ internal static class CourseGoals
         // Chequered line painted across the road.
         c.Batch.Add(a.banner, CourseMeshes.Strip(line, s - 0.6f, s + 0.6f, c.RightEdge, c.LeftEdge, 0.04f, 0.5f, "Finish Line"), Matrix4x4.Identity);
 
+        // The trigger starts at the line and runs on past where the autopilot stops, so the stopped truck is still inside it.
         var finish = c.Child("Finish Line", mid + Vector3.UnitY * 2f, line.RotationAt(s));
         finish.tag = "Finish";
         var box = finish.AddComponent<BoxCollider>();
         box.isTrigger = true;
-        box.size = new Vector3(left - right, 4f, 2f);
+        box.center = new Vector3(0, 0, -13f);
+        box.size = new Vector3(left - right, 4f, 28f);
         return box;
     }
 

@@ -36,8 +36,16 @@ public static class CoursePathPlanner
             var cluster = new List<Hazard> { obstacles[i] };
             float to = obstacles[i].Distance + HoldAfter;
             int j = i + 1;
-            while (j < obstacles.Count && obstacles[j].Distance - HoldBefore <= to)
+            // Obstacles whose holds overlap share one offset; so do close ones (no room to ease between
+            // them), as long as one offset clears them all.
+            while (j < obstacles.Count && obstacles[j].Distance - HoldBefore <= to + 2 * Ramp)
             {
+                bool overlaps = obstacles[j].Distance - HoldBefore <= to;
+                if (!overlaps)
+                {
+                    FreeOffset(new List<Hazard>(cluster) { obstacles[j] }, usable, out bool together);
+                    if (!together) break;
+                }
                 cluster.Add(obstacles[j]);
                 to = MathF.Max(to, obstacles[j].Distance + HoldAfter);
                 j++;
@@ -119,10 +127,11 @@ public static class CoursePathPlanner
             float s = samples[i];
             float speed = cruise;
             // Slow for bends a little ahead too, so the truck has braked by the time it turns in.
-            for (float ahead = 0; ahead <= 20f; ahead += 5f)
+            for (float ahead = 0; ahead <= 25f; ahead += 5f)
             {
                 float k = MathF.Abs(line.CurvatureAt(s + ahead));
-                if (k > 1e-4f) speed = MathF.Min(speed, 3.6f * MathF.Sqrt(2.2f / k));
+                // Gentle enough for the articulated truck, whose long rigid wheelbase runs wide in a bend taken faster.
+                if (k > 1e-4f) speed = MathF.Min(speed, 3.6f * MathF.Sqrt(0.6f / k));
             }
             if (plan.Goal == CourseGoal.ParkingBay && end - s < 35f) speed = MathF.Min(speed, 15f);
             points[i] = new DrivingWaypoint(line.At(s, OffsetAt(holds, s)) + Vector3.UnitY * 0.05f, speed);

@@ -108,7 +108,7 @@ internal static class CourseScenery
             if (!Clear(c, p, 2.5f)) continue;
             c.Batch.Cylinder(c.Assets.trunk, p + Vector3.UnitY * h * 0.25f, 0.22f, h * 0.5f);
             float g = 0.3f + (float)c.Rng.NextDouble() * 0.15f;
-            var leaves = CourseContext.Tint(0.2f + g * 0.3f, 0.42f + g, 0.18f);
+            var leaves = CourseContext.Tint(0.16f + g * 0.25f, 0.3f + g * 0.6f, 0.14f);
             c.Batch.Sphere(c.Assets.foliage, p + Vector3.UnitY * h * 0.62f, new Vector3(h * 0.55f, h * 0.6f, h * 0.55f), leaves);
             c.Batch.Sphere(c.Assets.foliage, p + Vector3.UnitY * h * 0.85f + new Vector3(0.4f, 0, 0.3f), new Vector3(h * 0.38f, h * 0.4f, h * 0.38f), leaves);
         }

@@ -14,7 +14,7 @@ public static class CourseTextures
             for (int x = 0; x < size; x++)
             {
                 float grain = (float)rng.NextDouble() * 0.07f;
-                float patch = 0.03f * MathF.Sin(x * 0.09f + 1.3f) * MathF.Sin(y * 0.07f);
+                float patch = 0.012f * MathF.Sin(x * 0.049f * MathF.PI * 2 / 6.28f + 1.3f);
                 float g = 0.26f + grain + patch;
                 t.SetPixel(x, y, new Color(g, g * 1.01f, g * 1.04f));
             }
