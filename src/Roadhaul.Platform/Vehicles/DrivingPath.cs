@@ -68,9 +68,34 @@ public sealed class DrivingPath : Component
         if (n < 2 || length <= 0) return 0f;
         int segments = loop ? n : n - 1;
         float best = float.MaxValue, bestDistance = 0;
-        for (int i = 0; i < segments; i++)
+        if (window > 0 && window < length * 0.5f)
         {
-            if (window > 0 && !SegmentNear(i, near, window)) continue;
+            // Walk out from the segment at the hint both ways while still within the window.
+            int centre = SegmentAt(near, out _);
+            for (int step = 0; step < segments; step++)
+            {
+                int i = centre + step;
+                if (i >= segments) { if (!loop) break; i -= segments; }
+                if (!SegmentNear(i, near, window)) break;
+                Nearest(i, position, ref best, ref bestDistance);
+            }
+            for (int step = 1; step < segments; step++)
+            {
+                int i = centre - step;
+                if (i < 0) { if (!loop) break; i += segments; }
+                if (!SegmentNear(i, near, window)) break;
+                Nearest(i, position, ref best, ref bestDistance);
+            }
+            return bestDistance;
+        }
+        for (int i = 0; i < segments; i++) Nearest(i, position, ref best, ref bestDistance);
+        return bestDistance;
+    }
+
+    private void Nearest(int i, Vector3 position, ref float best, ref float bestDistance)
+    {
+        {
+            int n = waypoints.Length;
             var a = waypoints[i].position;
             var b = waypoints[(i + 1) % n].position;
             var ab = new Vector2(b.X - a.X, b.Z - a.Z);
@@ -84,7 +109,6 @@ public sealed class DrivingPath : Component
                 bestDistance = cumulative[i] + segLength * t;
             }
         }
-        return bestDistance;
     }
 
     /// <summary>Wraps a distance into one pass of a loop (left alone on an open path).</summary>

@@ -31,7 +31,7 @@ public sealed class VehicleAutopilot : Behaviour
     /// <summary>Within this many metres of the end the vehicle counts as arrived.</summary>
     public float arrivalDistance = 1.5f;
 
-    private float travelled;
+    private float travelled, startProgress;
     private bool tracking;
     private bool finished;
     private int lapsCompleted;
@@ -52,7 +52,7 @@ public sealed class VehicleAutopilot : Behaviour
     }
 
     /// <summary>Metres driven along the path since the autopilot took over (laps counted in).</summary>
-    public float Progress => travelled;
+    public float Progress => travelled - startProgress;
 
     public int LapsCompleted => lapsCompleted;
 
@@ -135,7 +135,7 @@ public sealed class VehicleAutopilot : Behaviour
     {
         var p = path!;
         if (!p.loop) return p.Length;
-        return laps > 0 ? laps * p.Length : float.PositiveInfinity;
+        return laps > 0 ? startProgress + laps * p.Length : float.PositiveInfinity;
     }
 
     /// <summary>Follows the vehicle along the path, searching only near the last position so a loop's far side is never mistaken for here.</summary>
@@ -147,6 +147,9 @@ public sealed class VehicleAutopilot : Behaviour
             tracking = true;
             finished = false;
             travelled = p.Project(pivot);
+            // On a loop, laps count from where the vehicle joined it (a start just behind the line is nearly a lap along).
+            if (p.loop && travelled > length * 0.5f) travelled -= length;
+            startProgress = travelled;
             lapsCompleted = 0;
             lapStartTime = Time.time;
             return;
@@ -161,7 +164,7 @@ public sealed class VehicleAutopilot : Behaviour
             else if (delta < -length * 0.5f) delta += length;
         }
         travelled += delta;
-        if (p.loop && travelled >= (lapsCompleted + 1) * length)
+        if (p.loop && travelled - startProgress >= (lapsCompleted + 1) * length)
         {
             lapsCompleted++;
             lastLapTime = Time.time - lapStartTime;
