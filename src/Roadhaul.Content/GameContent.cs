@@ -8,7 +8,8 @@ public static class GameContent
     /// <summary>Every scene of the game, in build order (index 0 starts the game).</summary>
     public static SceneBuildList CreateBuildList() => new SceneBuildList()
         .Add("Start", StartScene.Build)
-        .Add(TestTrackScene.Name, TestTrackScene.Build);
+        .Add(TestTrackScene.Name, TestTrackScene.Build)
+        .Add(UIGalleryScene.Name, UIGalleryScene.Build);
 
     /// <summary>The first scene a player sees.</summary>
     public const string FirstScene = "Start";
