@@ -9,7 +9,9 @@ public static class GameContent
     public static SceneBuildList CreateBuildList() => new SceneBuildList()
         .Add("Start", StartScene.Build)
         .Add(TestTrackScene.Name, TestTrackScene.Build)
-        .Add(UIGalleryScene.Name, UIGalleryScene.Build);
+        .Add(UIGalleryScene.Name, UIGalleryScene.Build)
+        .Add(TruckShowcaseScene.Name, TruckShowcaseScene.Build)
+        .Add(TruckShowcaseScene.DriveName, TruckShowcaseScene.BuildDrive);
 
     /// <summary>The first scene a player sees.</summary>
     public const string FirstScene = "Start";

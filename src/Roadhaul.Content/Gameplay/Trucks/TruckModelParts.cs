@@ -72,6 +72,7 @@ internal static class TruckModelParts
     {
         float pillar = 0.09f;
         float x = halfWidth - pillar / 2;
+        Span<Vector3> window = stackalloc Vector3[4];
         kit.Box(TruckSurface.Paint, new Vector3(0, yRoof - 0.05f, (zRoofFront + zRoofRear) / 2), new Vector3(halfWidth * 2, 0.1f, zRoofRear - zRoofFront + 0.04f), color);
         foreach (float side in stackalloc[] { -1f, 1f })
         {
@@ -79,11 +80,10 @@ internal static class TruckModelParts
             kit.Beam(TruckSurface.Paint, new Vector3(side * x, yBelt, zRear - 0.1f), new Vector3(side * x, yRoof - 0.05f, zRoofRear - 0.1f), pillar, 0.2f, color);
             // Side glass, set a little inside the pillars' outer faces.
             float gx = side * (halfWidth - 0.03f);
-            Span<Vector3> window = stackalloc Vector3[]
-            {
-                new(gx, yBelt, zBase + 0.06f), new(gx, yRoof - 0.08f, zRoofFront + 0.04f),
-                new(gx, yRoof - 0.08f, zRoofRear - 0.2f), new(gx, yBelt, zRear - 0.2f),
-            };
+            window[0] = new(gx, yBelt, zBase + 0.06f);
+            window[1] = new(gx, yRoof - 0.08f, zRoofFront + 0.04f);
+            window[2] = new(gx, yRoof - 0.08f, zRoofRear - 0.2f);
+            window[3] = new(gx, yBelt, zRear - 0.2f);
             kit.Panel(TruckSurface.Glass, window, new Vector3(side, 0, 0), GlassTint);
         }
         var slope = Vector3.Normalize(new Vector3(0, zRoofFront - zBase, -(yRoof - yBelt)));
