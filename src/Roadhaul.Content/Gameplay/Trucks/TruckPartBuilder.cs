@@ -9,15 +9,23 @@ namespace Roadhaul.Content.Gameplay.Trucks;
 /// <summary>
 /// Makes a breakable part: a light body of its own on the parts layer, a box collider, its drawn
 /// pieces, and a fixed or hinge joint to the truck's body that does not collide with the truck.
-/// The joint gives way at a force about <see cref="BreakAcceleration"/> times the part's weight.
+/// The joint gives way at a force of the part's mass times <see cref="BreakAcceleration"/>.
 /// </summary>
 internal static class TruckPartBuilder
 {
     /// <summary>
-    /// Deceleration (m/s²) the truck must put on a part to tear it off. Driving, braking and kerbs
-    /// stay below 3 g; a truck that stops against a wall from 25 km/h goes well past this in one step.
+    /// Deceleration (m/s²) the truck must put on a part of that kind to tear it off. Driving,
+    /// braking and kerbs stay below 5 g; a truck stopped dead by a wall decelerates at about its
+    /// speed (m/s) over one 0.01 s physics sub-step: some 220 m/s² at 8 km/h, 700 at 25 km/h.
+    /// Lamps go from about 15 km/h, bumpers from 20, mirrors from 27 and doors from 36.
     /// </summary>
-    public const float BreakAcceleration = 260f;
+    public static float BreakAcceleration(BreakablePartKind kind) => kind switch
+    {
+        BreakablePartKind.Headlight or BreakablePartKind.TailLight => 420f,
+        BreakablePartKind.FrontBumper or BreakablePartKind.RearBumper => 560f,
+        BreakablePartKind.Mirror => 760f,
+        _ => 1000f,
+    };
 
     public static SceneObject Build(SceneObject root, Rigidbody truck, TruckSpec spec, BreakablePartPlan plan, PartMesh[] pieces)
     {
@@ -54,8 +62,9 @@ internal static class TruckPartBuilder
         else joint = part.AddComponent<FixedJoint>();
         joint.connectedBody = truck;
         joint.enableCollision = false;
-        joint.breakForce = mass * BreakAcceleration;
-        joint.breakTorque = mass * BreakAcceleration * Lever(plan);
+        float limit = mass * BreakAcceleration(plan.Kind);
+        joint.breakForce = limit;
+        joint.breakTorque = limit * Lever(plan);
 
         part.AddComponent<JointsManager>();
         part.AddComponent<BreakablePart>().truck = truck;

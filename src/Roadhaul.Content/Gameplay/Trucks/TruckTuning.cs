@@ -41,7 +41,7 @@ internal static class TruckTuning
         c.suspensionTravel = 0.28f + 0.04f * heaviness;
         c.suspensionDamping = 0.5f;
         float omega = MathF.Tau * c.suspensionFrequency;
-        c.antiRollStiffness = spec.Mass / wheelCount * omega * omega * (1.2f + 1.0f * heaviness);
+        c.antiRollStiffness = spec.Mass / wheelCount * omega * omega * (0.7f + 0.9f * heaviness);
 
         c.lateralGrip = spec.Grip;
         c.longitudinalGrip = spec.Grip * 1.05f;
