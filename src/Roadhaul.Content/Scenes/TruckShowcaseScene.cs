@@ -35,9 +35,9 @@ public static class TruckShowcaseScene
             truck.SetActive(true);
         }
         var camera = MainCamera(root);
-        camera.transform.localPosition = new Vector3(-9.5f, 4.2f, 12.5f);
-        camera.transform.LookAt(new Vector3(8.5f, 1.2f, -3.5f));
-        camera.fieldOfView = 50f;
+        camera.transform.localPosition = new Vector3(-8f, 5f, 10.5f);
+        camera.transform.LookAt(new Vector3(7.8f, 1.2f, -4.8f));
+        camera.fieldOfView = 52f;
     }
 
     /// <summary>The yard with the stored truck ready to drive, the chase camera on it, and a crash wall ahead.</summary>
@@ -79,7 +79,7 @@ public static class TruckShowcaseScene
 
         var sun = new SceneObject("Sun").AddComponent<Light>();
         sun.transform.SetParent(root.transform);
-        sun.transform.forward = Vector3.Normalize(new Vector3(0.55f, -0.6f, -0.58f));
+        sun.transform.forward = Vector3.Normalize(new Vector3(0.75f, -0.55f, -0.35f));
         sun.intensity = 1.1f;
         sun.shadows = LightShadows.Soft;
 
@@ -98,7 +98,7 @@ public static class TruckShowcaseScene
         // The concrete apron, bay lines between the trucks and a kerb round the yard.
         var yard = new SceneObject("Yard");
         yard.transform.SetParent(root.transform);
-        Slab(yard, "Apron", new Vector3(8f, 0.01f, -12f), new Vector3(60f, 0.02f, 150f), new Color(0.56f, 0.56f, 0.55f));
+        Slab(yard, "Apron", new Vector3(8f, 0.01f, -12f), new Vector3(60f, 0.02f, 150f), new Color(0.34f, 0.34f, 0.35f));
         for (int i = 0; i <= TruckCatalog.All.Count; i++)
             Slab(yard, "Bay Line", new Vector3((i - 0.5f) * BaySpacing, 0.025f, -8f), new Vector3(0.12f, 0.01f, 18f), new Color(0.95f, 0.95f, 0.92f));
         Slab(yard, "Stop Line", new Vector3(2 * BaySpacing, 0.025f, 1.2f), new Vector3(BaySpacing * 5.2f, 0.01f, 0.2f), TruckCatalog.CompanyLivery);

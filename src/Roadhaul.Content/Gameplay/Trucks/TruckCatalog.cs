@@ -49,7 +49,7 @@ public static class TruckCatalog
         {
             Name = "Tanker", Style = TruckStyle.Tanker, Price = 8000,
             BodySize = new Vector3(2.5f, 3.25f, 9.3f), CabLength = 2.25f,
-            Paint = new Color(0.12f, 0.45f, 0.3f), Livery = CompanyLivery, Cargo = new Color(0.8f, 0.82f, 0.84f),
+            Paint = new Color(0.12f, 0.45f, 0.3f), Livery = CompanyLivery, Cargo = new Color(0.68f, 0.7f, 0.73f),
             Mass = 11000f, EngineTorque = 1350f, TopSpeedKmh = 95f, Grip = 0.93f, SteerLockDegrees = 34f,
             Axles = new[] { -3.3f, 2.35f, 3.7f }, DrivenAxles = new[] { false, true, true }, Track = 2.05f, WheelRadius = 0.52f, TwinRearTyres = true,
             CentreOfMassHeight = 0.95f, GearRatios = new[] { 5.0f, 3.4f, 2.3f, 1.6f, 1.2f, 0.92f }, FinalDrive = 4.6f,

@@ -73,8 +73,8 @@ public sealed class TruckModel
                 for (int i = 0; i < 18; i++)
                 {
                     float a = i / 18f * MathF.Tau;
-                    var p = new Vector3(x, MathF.Sin(a) * r, MathF.Cos(a) * r);
-                    kit.Box(TruckSurface.Trim, p, new Vector3(single * 0.9f, 0.035f, 0.09f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, -a), new Color(0.05f, 0.05f, 0.055f));
+                    var p = new Vector3(x, MathF.Sin(a) * (r - 0.008f), MathF.Cos(a) * (r - 0.008f));
+                    kit.Box(TruckSurface.Trim, p, new Vector3(single * 0.92f, 0.03f, 0.07f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, -a), new Color(0.05f, 0.05f, 0.055f));
                 }
             }
             kit.CylinderX(TruckSurface.Trim, new Vector3(outer - 0.01f, 0, 0), r * 0.66f, 0.03f, new Color(0.05f, 0.05f, 0.05f));
@@ -102,7 +102,8 @@ public sealed class TruckModel
         var kit = new TruckMeshKit();
         kit.Torus(TruckSurface.Trim, Vector3.Zero, radius, 0.022f, new Color(0.08f, 0.08f, 0.09f));
         kit.CylinderY(TruckSurface.Trim, new Vector3(0, 0.01f, 0), radius * 0.3f, 0.06f, new Color(0.14f, 0.14f, 0.15f));
-        foreach (float a in stackalloc[] { 0f, MathF.PI, MathF.PI * 1.5f })
+        // Spokes at three, nine and six o'clock as the driver sees the wheel.
+        foreach (float a in stackalloc[] { 0f, MathF.PI, MathF.PI * 0.5f })
         {
             var end = new Vector3(MathF.Cos(a), 0, MathF.Sin(a)) * radius;
             kit.Beam(TruckSurface.Trim, Vector3.Zero, end, 0.05f, 0.02f, new Color(0.12f, 0.12f, 0.13f));
