@@ -11,7 +11,9 @@ public static class GameContent
         .Add(TestTrackScene.Name, TestTrackScene.Build)
         .Add(UIGalleryScene.Name, UIGalleryScene.Build)
         .Add("Gameplay", GameplayScene.Build)
-        .Add(CoursePreviewScene.Name, CoursePreviewScene.Build);
+        .Add(CoursePreviewScene.Name, CoursePreviewScene.Build)
+        .Add(TruckShowcaseScene.Name, TruckShowcaseScene.Build)
+        .Add(TruckShowcaseScene.DriveName, TruckShowcaseScene.BuildDrive);
 
     /// <summary>The first scene a player sees.</summary>
     public const string FirstScene = "Start";
