@@ -40,6 +40,12 @@ public class Texture2D : Asset
         pixels[y * width + x] = c.ToColor32();
     }
 
+    public void SetPixel32(int x, int y, Color32 c)
+    {
+        if (x < 0 || y < 0 || x >= width || y >= height) return;
+        pixels[y * width + x] = c;
+    }
+
     public Color32[] GetPixels32() => (Color32[])pixels.Clone();
 
     /// <summary>The pixel array itself, row 0 at the bottom (for the backend; no copy).</summary>
