@@ -52,6 +52,6 @@ public static class CommandLine
     {
         output.WriteLine("roadhaul — a transport company driving game. Commands:");
         foreach (var c in Commands.Where(c => !c.Name.StartsWith('_'))) output.WriteLine($"  roadhaul {c.Name} {c.Usage}");
-        output.WriteLine("Common options: --data-dir DIR, --width W, --height H, --fullscreen");
+        output.WriteLine("Common options: --data-dir DIR, --width W, --height H, --fullscreen, --no-ads");
     }
 }

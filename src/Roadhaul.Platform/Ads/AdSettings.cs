@@ -1,0 +1,22 @@
+using Roadhaul.Engine;
+
+namespace Roadhaul.Platform.Ads;
+
+/// <summary>Whether advertisements are off: the player-data key "AdsDisabled" set to 1, or <c>--no-ads</c> for this run.</summary>
+public static class AdSettings
+{
+    /// <summary>Player-data key; the int 1 turns advertisements off.</summary>
+    public const string DisabledKey = "AdsDisabled";
+
+    private static readonly RunLocal<bool> forceOff = new(false);
+
+    /// <summary>Turns advertisements off for this run whatever the saved setting says (the <c>--no-ads</c> flag).</summary>
+    public static bool ForceOff
+    {
+        get => forceOff.Value;
+        set => forceOff.Value = value;
+    }
+
+    /// <summary>True when no advertisement may be shown.</summary>
+    public static bool AdsOff => ForceOff || EngineRun.Current.PlayerDataStore?.GetInt(DisabledKey) == 1;
+}

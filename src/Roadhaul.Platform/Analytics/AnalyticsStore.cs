@@ -1,0 +1,182 @@
+using System.Globalization;
+using Microsoft.Data.Sqlite;
+
+namespace Roadhaul.Platform.Analytics;
+
+/// <summary>
+/// The SQLite file that keeps analytics: an <c>events</c> table (time, session, name) and a small
+/// <c>state</c> key/value table (user id, user properties, the running session). WAL mode; every
+/// statement is parameterized.
+/// </summary>
+internal sealed class AnalyticsStore : IDisposable
+{
+    public const string FileName = "analytics.db";
+    public const string SessionKey = "session";
+    public const string LastEventTimeKey = "last_event_time";
+    public const string UserIdKey = "user_id";
+    public const string UserPropertyPrefix = "user_property.";
+
+    private const string Schema =
+        "CREATE TABLE IF NOT EXISTS events (id INTEGER PRIMARY KEY AUTOINCREMENT, time TEXT NOT NULL, session INTEGER NOT NULL, name TEXT NOT NULL);" +
+        "CREATE INDEX IF NOT EXISTS events_session ON events (session);" +
+        "CREATE TABLE IF NOT EXISTS state (key TEXT PRIMARY KEY, value TEXT NOT NULL);";
+
+    private readonly SqliteConnection connection;
+    private readonly SqliteCommand insertEvent;
+    private readonly SqliteParameter eventTime, eventSession, eventName;
+    private readonly SqliteCommand upsertState;
+    private readonly SqliteParameter stateKey, stateValue;
+
+    private AnalyticsStore(SqliteConnection connection)
+    {
+        this.connection = connection;
+        insertEvent = connection.CreateCommand();
+        insertEvent.CommandText = "INSERT INTO events (time, session, name) VALUES ($time, $session, $name)";
+        eventTime = insertEvent.Parameters.Add("$time", SqliteType.Text);
+        eventSession = insertEvent.Parameters.Add("$session", SqliteType.Integer);
+        eventName = insertEvent.Parameters.Add("$name", SqliteType.Text);
+        upsertState = connection.CreateCommand();
+        upsertState.CommandText = "INSERT INTO state (key, value) VALUES ($key, $value) ON CONFLICT (key) DO UPDATE SET value = excluded.value";
+        stateKey = upsertState.Parameters.Add("$key", SqliteType.Text);
+        stateValue = upsertState.Parameters.Add("$value", SqliteType.Text);
+    }
+
+    public static string PathIn(string folder) => Path.Combine(folder, FileName);
+
+    /// <summary>Opens (creating when absent) the store in <paramref name="folder"/>; throws when it cannot.</summary>
+    public static AnalyticsStore Open(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        var connection = Connect(PathIn(folder), SqliteOpenMode.ReadWriteCreate);
+        try
+        {
+            Execute(connection, "PRAGMA journal_mode=WAL; PRAGMA synchronous=NORMAL;");
+            Execute(connection, Schema);
+            return new AnalyticsStore(connection);
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Opens an existing store without creating one (for reports); throws when it cannot.</summary>
+    public static AnalyticsStore OpenExisting(string path)
+    {
+        var connection = Connect(path, SqliteOpenMode.ReadWrite);
+        try
+        {
+            Execute(connection, Schema);
+            return new AnalyticsStore(connection);
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    private static SqliteConnection Connect(string path, SqliteOpenMode mode)
+    {
+        // No pooling: closing the store must release the file, so it can be moved aside or reopened at once.
+        var text = new SqliteConnectionStringBuilder { DataSource = path, Mode = mode, Pooling = false }.ToString();
+        var connection = new SqliteConnection(text);
+        connection.Open();
+        return connection;
+    }
+
+    private static void Execute(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
+    /// <summary>True when SQLite's quick integrity check passes.</summary>
+    public bool IsHealthy()
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "PRAGMA quick_check";
+        return command.ExecuteScalar() is string result && result == "ok";
+    }
+
+    public Dictionary<string, string> ReadState()
+    {
+        var state = new Dictionary<string, string>(StringComparer.Ordinal);
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT key, value FROM state";
+        using var reader = command.ExecuteReader();
+        while (reader.Read()) state[reader.GetString(0)] = reader.GetString(1);
+        return state;
+    }
+
+    public List<RecordedEvent> ReadEvents()
+    {
+        var events = new List<RecordedEvent>();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT time, session, name FROM events ORDER BY id";
+        using var reader = command.ExecuteReader();
+        while (reader.Read())
+            events.Add(new RecordedEvent(AnalyticsTime.Parse(reader.GetString(0)) ?? DateTime.MinValue, reader.GetInt32(1), reader.GetString(2)));
+        return events;
+    }
+
+    /// <summary>How many events of each name, most frequent first.</summary>
+    public List<(string Name, int Count)> ReadCountsByName()
+    {
+        var counts = new List<(string, int)>();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT name, COUNT(*) FROM events GROUP BY name ORDER BY COUNT(*) DESC, name";
+        using var reader = command.ExecuteReader();
+        while (reader.Read()) counts.Add((reader.GetString(0), reader.GetInt32(1)));
+        return counts;
+    }
+
+    /// <summary>Every session in order, with its first and last event time and event count.</summary>
+    public List<SessionSummary> ReadSessions()
+    {
+        var sessions = new List<SessionSummary>();
+        using var command = connection.CreateCommand();
+        // ISO times in UTC sort as text in time order.
+        command.CommandText = "SELECT session, MIN(time), MAX(time), COUNT(*) FROM events GROUP BY session ORDER BY session";
+        using var reader = command.ExecuteReader();
+        while (reader.Read())
+            sessions.Add(new SessionSummary(reader.GetInt32(0), AnalyticsTime.Parse(reader.GetString(1)) ?? DateTime.MinValue,
+                AnalyticsTime.Parse(reader.GetString(2)) ?? DateTime.MinValue, reader.GetInt32(3)));
+        return sessions;
+    }
+
+    /// <summary>Starts a transaction that <see cref="AddEvent"/> and <see cref="SetState"/> write into.</summary>
+    public SqliteTransaction Begin()
+    {
+        var transaction = connection.BeginTransaction();
+        insertEvent.Transaction = transaction;
+        upsertState.Transaction = transaction;
+        return transaction;
+    }
+
+    public void AddEvent(DateTime utc, int session, string name)
+    {
+        eventTime.Value = AnalyticsTime.ToText(utc);
+        eventSession.Value = session;
+        eventName.Value = name;
+        insertEvent.ExecuteNonQuery();
+    }
+
+    public void SetState(string key, string value)
+    {
+        stateKey.Value = key;
+        stateValue.Value = value;
+        upsertState.ExecuteNonQuery();
+    }
+
+    public static string FormatInt(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    public void Dispose()
+    {
+        insertEvent.Dispose();
+        upsertState.Dispose();
+        connection.Dispose();
+    }
+}

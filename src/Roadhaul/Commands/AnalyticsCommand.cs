@@ -1,0 +1,61 @@
+using System.Globalization;
+using Roadhaul.Engine.Persistence;
+using Roadhaul.Platform.Analytics;
+
+namespace Roadhaul.Cli;
+
+/// <summary>Prints what the local analytics store recorded: events per name and per session.</summary>
+public sealed class AnalyticsCommand : ICommand
+{
+    public string Name => "analytics";
+    public string Usage => "[--data-dir DIR]";
+
+    public int Run(CliArgs args, TextWriter output)
+    {
+        var folder = DataFolder.Resolve(args.Option("data-dir"));
+        AnalyticsReport? report;
+        try
+        {
+            report = AnalyticsReport.Read(folder);
+        }
+        catch (Exception e)
+        {
+            output.WriteLine($"The analytics store in {folder} could not be read: {e.Message}");
+            return 1;
+        }
+        if (report is null)
+        {
+            output.WriteLine($"No analytics recorded yet: there is no store in {folder}.");
+            return 0;
+        }
+        if (report.TotalEvents == 0)
+        {
+            output.WriteLine($"No analytics events recorded yet in {report.StorePath}.");
+            PrintUser(report, output);
+            return 0;
+        }
+        output.WriteLine($"Analytics store: {report.StorePath}");
+        output.WriteLine($"{report.TotalEvents} events in {report.Sessions.Count} sessions.");
+        output.WriteLine();
+        int nameWidth = Math.Max("Event".Length, report.EventCounts.Max(c => c.Name.Length));
+        output.WriteLine($"{"Event".PadRight(nameWidth)}  Count");
+        foreach (var (name, count) in report.EventCounts)
+            output.WriteLine($"{name.PadRight(nameWidth)}  {count.ToString(CultureInfo.InvariantCulture),5}");
+        output.WriteLine();
+        output.WriteLine("Session  First (UTC)               Last (UTC)                Events");
+        foreach (var s in report.Sessions)
+            output.WriteLine($"{s.Session.ToString(CultureInfo.InvariantCulture),7}  {Time(s.FirstUtc),-24}  {Time(s.LastUtc),-24}  {s.Events.ToString(CultureInfo.InvariantCulture),6}");
+        PrintUser(report, output);
+        return 0;
+    }
+
+    private static void PrintUser(AnalyticsReport report, TextWriter output)
+    {
+        if (report.UserId is null && report.UserProperties.Count == 0) return;
+        output.WriteLine();
+        if (report.UserId is not null) output.WriteLine($"User id: {report.UserId}");
+        foreach (var (name, value) in report.UserProperties) output.WriteLine($"User property {name}: {value}");
+    }
+
+    private static string Time(DateTime utc) => utc.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture);
+}
