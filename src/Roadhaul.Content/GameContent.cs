@@ -8,11 +8,16 @@ public static class GameContent
     /// <summary>Every scene of the game, in build order (index 0 starts the game).</summary>
     public static SceneBuildList CreateBuildList() => new SceneBuildList()
         .Add("Start", StartScene.Build)
-        .Add(TestTrackScene.Name, TestTrackScene.Build);
+        .Add(TestTrackScene.Name, TestTrackScene.Build)
+        .Add(HudPreviewScene.Name, HudPreviewScene.Build);
 
     /// <summary>The first scene a player sees.</summary>
     public const string FirstScene = "Start";
 
     /// <summary>Registers procedural assets and run-wide settings; called once per run before the first scene.</summary>
-    public static void Setup(EngineRun run) => TestTrackAssets.Register(run);
+    public static void Setup(EngineRun run)
+    {
+        TestTrackAssets.Register(run);
+        Gameplay.Hud.HudSprites.Register(run);
+    }
 }

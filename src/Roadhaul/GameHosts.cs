@@ -1,6 +1,7 @@
 using Roadhaul.Content;
 using Roadhaul.Engine;
 using Roadhaul.Engine.Hosting;
+using Roadhaul.Engine.Raylib.UI;
 using Roadhaul.Platform.Ads;
 
 namespace Roadhaul.Cli;
@@ -22,6 +23,7 @@ public static class GameHosts
                 run.Enter();
                 if (noAds) AdSettings.ForceOff = true;
                 GameContent.Setup(run);
+                RaylibFonts.Install(run);
             },
         };
     }

@@ -1,0 +1,57 @@
+using Roadhaul.Engine;
+using Roadhaul.Engine.UI;
+using Roadhaul.Game.LevelPlay;
+using Timer = Roadhaul.Game.LevelPlay.Timer;
+
+namespace Roadhaul.Content.Gameplay.Hud;
+
+/// <summary>
+/// Builds the gameplay scene's HUD and screens on a screen-overlay canvas (1920×1080 reference) and
+/// wires them into the level's components: the controller's texts, faces, stars and screens, the
+/// screens handler's screens, the timer's text and hurry warning, and the damage bar.
+/// </summary>
+public static class HudBuilder
+{
+    /// <summary>Builds everything under a new canvas object named "HUD Canvas" and returns what it made.</summary>
+    public static Hud Build(GameplayController controller, GameplayScreensHandler screens, Timer timer, DamageManager damage, HudOptions? options = null)
+    {
+        options ??= new HudOptions();
+        var canvasObject = new SceneObject("HUD Canvas", typeof(RectTransform));
+        var canvas = canvasObject.AddComponent<Canvas>();
+        canvas.referenceResolution = new System.Numerics.Vector2(1920, 1080);
+        canvas.matchWidthOrHeight = 0.5f;
+        canvas.sortingOrder = 10;
+        var root = (RectTransform)canvasObject.transform;
+
+        // The joints of breakable parts find the damage manager by this tag.
+        damage.gameObject.tag = "DamageManager";
+        timer.g_Controller ??= controller.gameObject;
+        controller.timer ??= timer;
+
+        var overlay = HudOverlayBuilder.Build(root, controller, timer, damage);
+        var driving = UiKit.Fill("DrivingControls", root).gameObject;
+
+        var objective = overlay.Root.AddComponent<LevelObjective>();
+        objective.controller = controller;
+        objective.titles = options.ObjectiveTitles ?? LevelObjectives.Titles();
+        objective.tasks = options.ObjectiveTasks ?? LevelObjectives.Tasks();
+        objective.showOnStart = options.ShowObjectiveAtStart;
+        var objectivePanel = HudPanelsBuilder.Objective(root, controller, objective);
+        controller.missionSelection = objectivePanel;
+
+        var (vehiclePanel, vehicleList) = HudPanelsBuilder.Vehicles(root, controller);
+        controller.vehicleSelection = vehiclePanel;
+
+        var pause = HudScreensBuilder.Pause(root, controller);
+        var complete = HudScreensBuilder.Complete(root, controller);
+        var fail = HudScreensBuilder.Fail(root, controller);
+        screens.PauseScreen = pause;
+        screens.GCScreen = complete;
+        screens.GFScreen = fail;
+        controller.GCScreen = complete;
+        controller.GFScreen = fail;
+
+        return new Hud(canvas, overlay.Root, driving, overlay.Parking, pause, complete, fail, objectivePanel, vehiclePanel, vehicleList,
+            overlay.Cab, overlay.FuelText, overlay.Pause, overlay.Reset, CameraButton: null);
+    }
+}
