@@ -50,11 +50,11 @@ internal static class HudScreensBuilder
     public static SceneObject Fail(RectTransform canvas, GameplayController controller)
     {
         var screen = Screen(canvas, "GameFailScreen", HudStyle.FailDim);
-        var card = Card(screen, new Vector2(0, -20), new Vector2(780, 560), "LEVEL FAILED", HudStyle.Red);
+        var card = Card(screen, new Vector2(0, -20), new Vector2(820, 560), "LEVEL FAILED", HudStyle.Red);
         var face = Rect("Face", card, new Vector2(0, 110), new Vector2(170));
         Image(Fill("Shadow", face, -14, new Vector2(0, -8)), HudSprites.CircleShadow, HudStyle.Shadow);
         Image(Fill("AngryFace", face), HudSprites.AngryFace, Color.white);
-        Label("Message", card, new Vector2(0, -40), new Vector2(640, 110), "The delivery didn't make it this time.\nGive it another go!", HudStyle.Body, HudStyle.Text);
+        Label("Message", card, new Vector2(0, -42), new Vector2(740, 110), "The load didn't make it this time.\nGive it another go!", HudStyle.Body - 2, HudStyle.Text);
         PillButton("HomeButton", card, new Vector2(-170, -180), new Vector2(280, 108), HudStyle.Orange, HudSprites.Home, "HOME", controller, Home);
         PillButton("RestartButton", card, new Vector2(150, -180), new Vector2(320, 108), HudStyle.Blue, HudSprites.Restart, "RETRY", controller, Restart);
         return screen.gameObject;

@@ -1,0 +1,142 @@
+using System.Reflection;
+using Roadhaul.Content.Gameplay.Hud;
+using Roadhaul.Engine;
+using Roadhaul.Engine.UI;
+using Roadhaul.Game.LevelPlay;
+
+namespace Roadhaul.Game.Tests.Content;
+
+public class HudBuilderTests
+{
+    [Fact]
+    public void Loaded_scene_has_every_hud_field_wired()
+    {
+        using var f = new HudFixture();
+        var c = f.Controller;
+
+        Assert.NotNull(c.GCScreen);
+        Assert.NotNull(c.GFScreen);
+        Assert.Same(c.GCScreen, f.Screens.GCScreen);
+        Assert.Same(c.GFScreen, f.Screens.GFScreen);
+        Assert.NotNull(f.Screens.PauseScreen);
+        Assert.Same(f.Timer, c.timer);
+        Assert.NotNull(c.CashReward);
+        Assert.NotNull(c.ChancesText);
+        Assert.NotNull(c.coinsTextOnLevelComplete);
+        Assert.NotNull(c.damageText);
+        Assert.NotNull(c.missionSelection);
+        Assert.False(c.vehicleSelection!.activeSelf);
+        Assert.Equal(3, c.LevelCompleteStars.Length);
+        Assert.All(c.LevelCompleteStars, s => Assert.False(s.activeSelf));
+        Assert.False(c.AngryEmoji!.activeSelf);
+        Assert.True(c.SmilingEmoji!.activeInHierarchy);
+
+        // The parking fill is a filled image whose parent is the indicator, hidden until a bay shows it.
+        var parking = c.Parking!.GetComponent<Image>()!;
+        Assert.Equal(ImageType.Filled, parking.type);
+        Assert.False(c.Parking.transform.parent!.gameObject.activeSelf);
+
+        Assert.NotNull(f.Timer.TimerText);
+        Assert.False(f.Timer.HurryText!.activeSelf);
+        Assert.Same(c.gameObject, f.Timer.g_Controller);
+
+        Assert.Equal(ImageType.Filled, f.Damage.innerHealthImage!.type);
+        Assert.NotNull(f.Damage.healthPercentage);
+        Assert.Same(f.Damage.gameObject, Objects.FindWithTag("DamageManager"));
+
+        // The level is running: chances and the two-field countdown are on screen.
+        Assert.Equal("2", c.ChancesText!.text);
+        Assert.Matches(@"^\d\d:\d\d$", f.Timer.TimerText!.text);
+    }
+
+    [Fact]
+    public void Screens_carry_the_names_the_screens_handler_looks_up()
+    {
+        using var f = new HudFixture();
+        Assert.Equal("PauseScreen", f.Screens.PauseScreen!.name);
+        Assert.Equal("GameCompleteScreen", f.Screens.GCScreen!.name);
+        Assert.Equal("GameFailScreen", f.Screens.GFScreen!.name);
+        Assert.False(f.Screens.PauseScreen.activeSelf);
+        Assert.False(f.Screens.GCScreen.activeSelf);
+        Assert.False(f.Screens.GFScreen.activeSelf);
+    }
+
+    [Fact]
+    public void Every_button_calls_an_existing_public_method_of_its_target()
+    {
+        using var f = new HudFixture();
+        var buttons = f.Buttons.Where(b => b.onClick.persistentCalls.Count > 0).ToArray();
+        Assert.True(buttons.Length >= 14, $"only {buttons.Length} bound buttons");
+        foreach (var b in buttons)
+            foreach (var call in b.onClick.persistentCalls)
+            {
+                Assert.True(call.target.Exists(), $"{b.name} calls a missing target");
+                Type? parameter = call.argumentKind switch
+                {
+                    PersistentArgumentKind.None => null,
+                    PersistentArgumentKind.Bool => typeof(bool),
+                    PersistentArgumentKind.Int => typeof(int),
+                    PersistentArgumentKind.Float => typeof(float),
+                    PersistentArgumentKind.String => typeof(string),
+                    _ => typeof(EngineObject),
+                };
+                var method = call.target!.GetType().GetMethod(call.methodName, BindingFlags.Public | BindingFlags.Instance, parameter is null ? Type.EmptyTypes : new[] { parameter });
+                Assert.True(method is not null, $"{b.name} calls {call.target.GetType().Name}.{call.methodName}, which is not a public method");
+            }
+
+        // Buttons that must reach the controller, by the handler each is bound to.
+        var bound = buttons.SelectMany(b => b.onClick.persistentCalls).Where(p => p.target == f.Controller).Select(p => p.methodName).ToHashSet();
+        foreach (var name in new[] { "PauseButtonPressed", "ResumeButtonPressed", "RestartButtonPressed", "HomeButtonPressed", "NextButtonPressed", "Ok_Objective", "BackFromVehicleSelection", "ResetButtonPressed" })
+            Assert.Contains(name, bound);
+    }
+
+    [Fact]
+    public void Pause_button_pauses_and_resume_button_returns_to_play()
+    {
+        using var f = new HudFixture();
+        var pause = f.Button(f.Controller.GCScreen!.transform.parent!.gameObject, "PauseButton");
+        f.Click(pause);
+        Assert.True(f.Screens.PauseScreen!.activeSelf);
+        Assert.Equal(0.0001f, f.Host.Run.Time.timeScale);
+
+        f.Click(f.Button(f.Screens.PauseScreen, "ResumeButton"));
+        Assert.False(f.Screens.PauseScreen.activeSelf);
+        Assert.Equal(1f, f.Host.Run.Time.timeScale);
+    }
+
+    [Fact]
+    public void Completion_fills_the_complete_screen()
+    {
+        using var f = new HudFixture();
+        f.Controller.LevelComplete();
+        f.Host.Frames(1);
+        Assert.True(f.Controller.GCScreen!.activeInHierarchy);
+        Assert.Equal("120", f.Controller.CashReward!.text);
+        Assert.Equal("50", f.Controller.coinsTextOnLevelComplete!.text);
+        Assert.Equal("0%", f.Controller.damageText!.text);
+        int shown = f.Controller.LevelCompleteStars.Count(s => s.activeInHierarchy);
+        Assert.InRange(shown, 1, 3);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Objective_panel_describes_the_level_and_ok_returns_to_play(bool showAtStart)
+    {
+        using var f = new HudFixture(new HudOptions { ObjectiveTitles = new[] { "LEVEL 1: YARD" }, ObjectiveTasks = new[] { "Park it." }, ShowObjectiveAtStart = showAtStart });
+        var panel = f.Controller.missionSelection!;
+        Assert.Equal(showAtStart, panel.activeSelf);
+        Assert.Equal(showAtStart ? 0.00001f : 1f, f.Host.Run.Time.timeScale);
+        var objective = Objects.FindObjectOfType<LevelObjective>()!;
+        Assert.Equal("LEVEL 1: YARD", objective.titleText!.text);
+        Assert.Equal("Park it.", objective.taskText!.text);
+        Assert.Equal("1:00", objective.timeText!.text);
+        Assert.Equal("2", objective.chancesText!.text);
+
+        if (!showAtStart) f.Click(f.Button(f.Controller.GCScreen!.transform.parent!.gameObject, "ObjectiveButton"));
+        Assert.True(panel.activeSelf);
+        f.Click(f.Button(panel, "OkButton"));
+        Assert.False(panel.activeSelf);
+        Assert.Equal(1f, f.Host.Run.Time.timeScale);
+    }
+}
