@@ -9,6 +9,7 @@ public static class GameContent
     public static SceneBuildList CreateBuildList() => new SceneBuildList()
         .Add("Start", StartScene.Build)
         .Add(TestTrackScene.Name, TestTrackScene.Build)
+        .Add(UIGalleryScene.Name, UIGalleryScene.Build)
         .Add(HudPreviewScene.Name, HudPreviewScene.Build);
 
     /// <summary>The first scene a player sees.</summary>

@@ -57,6 +57,7 @@ public sealed unsafe class WindowHost : EngineHost
         if (window.Fullscreen) RL.ToggleBorderlessWindowed();
         Renderer = new RaylibRenderer(Run, msaa);
         Run.Renderer = Renderer;
+        RaylibAudioDevice.Install(Run);
         Input = new RaylibInput();
         InputSource = Input;
         ApplyFrameRate();

@@ -11,6 +11,7 @@ public sealed class ScriptedInput : IInputSource
     private readonly Dictionary<GamepadAxis, float> axes = new();
     private string pendingText = "";
     private Vector2 pointer;
+    private float pendingScroll;
 
     public void Press(KeyCode key) => held.Add(key);
     public void Release(KeyCode key) => held.Remove(key);
@@ -21,6 +22,9 @@ public sealed class ScriptedInput : IInputSource
     public void SetAxis(GamepadAxis axis, float value) => axes[axis] = value;
     public void MovePointer(Vector2 position) => pointer = position;
     public void Type(string text) => pendingText += text;
+
+    /// <summary>Turns the mouse wheel by <paramref name="delta"/> notches in the next frame (positive: away from the player).</summary>
+    public void Scroll(float delta) => pendingScroll += delta;
     public bool GamepadConnected { get; set; }
 
     public void Poll(InputState state)
@@ -32,5 +36,7 @@ public sealed class ScriptedInput : IInputSource
         state.gamepadConnected = GamepadConnected;
         state.SetPointer(pointer);
         if (pendingText.Length > 0) { state.Type(pendingText); pendingText = ""; }
+        state.scrollDelta = pendingScroll;
+        pendingScroll = 0;
     }
 }

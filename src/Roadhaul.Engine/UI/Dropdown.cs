@@ -140,6 +140,7 @@ public class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler, ICance
                 picture.sprite = options[i].image;
                 picture.enabled = options[i].image is not null;
             }
+            (itemObj.GetComponent<DropdownItem>() ?? itemObj.AddComponent<DropdownItem>()).owner = this;
             var toggle = itemObj.GetComponent<Toggle>()!;
             toggle.group = null;
             toggle.SetIsOnWithoutNotify(i == m_Value);

@@ -27,7 +27,7 @@ public class InputField : Selectable, IUpdateSelectedHandler, IPointerClickHandl
     public Color selectionColor = new(168 / 255f, 206 / 255f, 1f, 192 / 255f);
     public bool shouldHideMobileInput;
     public bool readOnly;
-    public char asteriskChar = '*';
+    [Saved] private string m_AsteriskChar = "*";
     public SceneEvent<string> onValueChanged = new();
     public SceneEvent<string> onEndEdit = new();
 
@@ -51,6 +51,13 @@ public class InputField : Selectable, IUpdateSelectedHandler, IPointerClickHandl
     public void SetTextWithoutNotify(string value) => SetText(value, false);
 
     public bool isFocused => focused;
+
+    /// <summary>The character a password shows for each of its characters.</summary>
+    public char asteriskChar
+    {
+        get => m_AsteriskChar.Length > 0 ? m_AsteriskChar[0] : '*';
+        set => m_AsteriskChar = value.ToString();
+    }
 
     public int characterLimit
     {

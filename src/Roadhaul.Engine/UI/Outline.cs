@@ -7,13 +7,10 @@ public class Outline : Shadow
     {
         int count = mesh.Count;
         var d = effectDistance;
-        AddCopy(mesh, 0, count, new(d.X, d.Y), 0);
-        // Each copy goes under everything so far; the originals stay last.
-        int originals = mesh.Count - count;
-        AddCopy(mesh, originals, originals + count, new(d.X, -d.Y), 0);
-        originals = mesh.Count - count;
-        AddCopy(mesh, originals, originals + count, new(-d.X, d.Y), 0);
-        originals = mesh.Count - count;
-        AddCopy(mesh, originals, originals + count, new(-d.X, -d.Y), 0);
+        mesh.InsertCopiesBefore(0, count, 4);
+        TintRange(mesh, 0, count, new(d.X, d.Y));
+        TintRange(mesh, count, count, new(d.X, -d.Y));
+        TintRange(mesh, 2 * count, count, new(-d.X, d.Y));
+        TintRange(mesh, 3 * count, count, new(-d.X, -d.Y));
     }
 }

@@ -11,19 +11,22 @@ public class Shadow : BaseMeshEffect
     /// <summary>Multiply the shadow's alpha by the element's own vertex alpha.</summary>
     public bool useGraphicAlpha = true;
 
-    public override void ModifyMesh(UIMesh mesh, Graphic graphic) => AddCopy(mesh, 0, mesh.Count, effectDistance, 0);
-
-    /// <summary>Adds a tinted, offset copy of quads [start, end) under quads [under, …) and returns nothing; the copies go first.</summary>
-    protected void AddCopy(UIMesh mesh, int start, int end, Vector2 offset, int under)
+    public override void ModifyMesh(UIMesh mesh, Graphic graphic)
     {
-        int first = mesh.Duplicate(start, end);
+        int count = mesh.Count;
+        mesh.InsertCopiesBefore(0, count, 1);
+        TintRange(mesh, 0, count, effectDistance);
+    }
+
+    /// <summary>Offsets quads [start, start + count) and gives them the effect colour.</summary>
+    protected void TintRange(UIMesh mesh, int start, int count, Vector2 offset)
+    {
         var c = effectColor;
-        for (int i = first; i < mesh.Count; i++)
+        for (int i = start; i < start + count; i++)
         {
             ref var q = ref mesh[i];
             Tint(ref q.v0, c, offset); Tint(ref q.v1, c, offset); Tint(ref q.v2, c, offset); Tint(ref q.v3, c, offset);
         }
-        mesh.MoveTailBefore(under, first);
     }
 
     private void Tint(ref UIVertex v, Color c, Vector2 offset)

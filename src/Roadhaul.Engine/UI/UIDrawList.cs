@@ -35,16 +35,24 @@ public sealed class UIDrawList
         batches[BatchCount - 1].quadCount++;
     }
 
-    /// <summary>Transforms a local quad by <paramref name="m"/>, multiplies its alpha, and appends it.</summary>
+    /// <summary>Transforms a local quad by <paramref name="m"/>, multiplies its alpha, and appends it (written in place, no copies).</summary>
     public void AddTransformed(in UIQuad local, in Matrix4x4 m, float alpha, bool clipped, Rect clip)
     {
-        var q = local;
+        if (QuadCount == quads.Length) Array.Resize(ref quads, quads.Length * 2);
+        ref var q = ref quads[QuadCount];
+        q = local;
         Transform(ref q.v0, m, alpha);
         Transform(ref q.v1, m, alpha);
         Transform(ref q.v2, m, alpha);
         Transform(ref q.v3, m, alpha);
         if (clipped && !Overlaps(q, clip)) return;
-        Add(q, clipped, clip);
+        if (BatchCount == 0 || !batches[BatchCount - 1].Matches(q.texture, q.blend, clipped, clip))
+        {
+            if (BatchCount == batches.Length) Array.Resize(ref batches, batches.Length * 2);
+            batches[BatchCount++] = new UIDrawBatch(q.texture, q.blend, clipped, clip, QuadCount, 0);
+        }
+        QuadCount++;
+        batches[BatchCount - 1].quadCount++;
     }
 
     private static void Transform(ref UIVertex v, in Matrix4x4 m, float alpha)

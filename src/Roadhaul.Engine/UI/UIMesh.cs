@@ -22,7 +22,9 @@ public sealed class UIMesh
     {
         if (Count == quads.Length) Array.Resize(ref quads, quads.Length * 2);
         ref var q = ref quads[Count++];
-        q = default;
+        // Callers write every corner; only the texture and blend need a fresh value.
+        q.texture = null;
+        q.blend = UIBlend.Alpha;
         return ref q;
     }
 
@@ -37,24 +39,19 @@ public sealed class UIMesh
         q.v3 = new UIVertex(new Vector2(r.xMax, r.yMin), new Vector2(uv.Z, uv.Y), color);
     }
 
-    /// <summary>Appends copies of quads [start, end) and returns the index of the first copy.</summary>
-    public int Duplicate(int start, int end)
+    /// <summary>
+    /// Puts <paramref name="copies"/> copies of quads [start, end) right before them (copies draw underneath);
+    /// returns the index of the first copy. The originals and what follows move up.
+    /// </summary>
+    public int InsertCopiesBefore(int start, int end, int copies)
     {
-        int first = Count;
-        for (int i = start; i < end; i++)
-        {
-            var copy = quads[i];
-            Add() = copy;
-        }
-        return first;
-    }
-
-    /// <summary>Moves quads [start, Count) to the front of [from, Count) (copies drawn under the originals).</summary>
-    public void MoveTailBefore(int from, int start)
-    {
-        Array.Reverse(quads, from, start - from);
-        Array.Reverse(quads, start, Count - start);
-        Array.Reverse(quads, from, Count - from);
+        int length = end - start, added = length * copies;
+        if (length <= 0 || copies <= 0) return start;
+        if (Count + added > quads.Length) Array.Resize(ref quads, Math.Max(quads.Length * 2, Count + added));
+        Array.Copy(quads, start, quads, start + added, Count - start);
+        for (int k = 0; k < copies; k++) Array.Copy(quads, start + added, quads, start + k * length, length);
+        Count += added;
+        return start;
     }
 
     /// <summary>The bounding rectangle of quads [start, end).</summary>

@@ -60,6 +60,7 @@ public class UIShiny : BaseMeshEffect
             var area = effectArea == EffectArea.Character ? mesh.Bounds(i, i + 1) : whole;
             int divisions = effectArea == EffectArea.Character ? 3 : Divisions;
             var q = mesh[i];
+            if (!TouchesBand(q, area, dir)) continue;
             for (int y = 0; y < divisions; y++)
                 for (int x = 0; x < divisions; x++)
                 {
@@ -73,6 +74,22 @@ public class UIShiny : BaseMeshEffect
                     s.v0 = a; s.v1 = b; s.v2 = c; s.v3 = d;
                 }
         }
+    }
+
+    private float Along(Vector2 pos, Rect area, Vector2 dir)
+    {
+        var n = area.width <= 0 || area.height <= 0 ? Vector2.Zero : new Vector2((pos.X - area.x) / area.width, (pos.Y - area.y) / area.height) - new Vector2(0.5f);
+        float extent = (MathF.Abs(dir.X) + MathF.Abs(dir.Y)) * 0.5f;
+        return Vector2.Dot(n, dir) / MathF.Max(0.001f, 2 * extent) + 0.5f;
+    }
+
+    // Quads wholly outside the band get no light, so they are not divided at all.
+    private bool TouchesBand(in UIQuad q, Rect area, Vector2 dir)
+    {
+        float center = -width + effectFactor * (1 + 2 * width), half = width * 0.5f;
+        float a = Along(q.v0.position, area, dir), b = Along(q.v1.position, area, dir), c = Along(q.v2.position, area, dir), d = Along(q.v3.position, area, dir);
+        float lo = MathF.Min(MathF.Min(a, b), MathF.Min(c, d)), hi = MathF.Max(MathF.Max(a, b), MathF.Max(c, d));
+        return hi >= center - half && lo <= center + half;
     }
 
     private static Rect Fit(Rect r)
@@ -90,10 +107,8 @@ public class UIShiny : BaseMeshEffect
         var uvBottom = Vector2.Lerp(q.v0.uv, q.v3.uv, s);
         var uvTop = Vector2.Lerp(q.v1.uv, q.v2.uv, s);
         float srcAlpha = (q.v0.color.a + (q.v3.color.a - q.v0.color.a) * s) / 255f;
-        var n = area.width <= 0 || area.height <= 0 ? Vector2.Zero : new Vector2((pos.X - area.x) / area.width, (pos.Y - area.y) / area.height) - new Vector2(0.5f);
-        float extent = (MathF.Abs(dir.X) + MathF.Abs(dir.Y)) * 0.5f;
         // Position along the sweep, 0..1 across the area, with room for the band to enter and leave.
-        float along = Vector2.Dot(n, dir) / MathF.Max(0.001f, 2 * extent) + 0.5f;
+        float along = Along(pos, area, dir);
         float center = -width + effectFactor * (1 + 2 * width);
         float d = MathF.Abs(along - center) / MathF.Max(0.001f, width * 0.5f);
         float soft = Math.Clamp(softness, 0.01f, 1);

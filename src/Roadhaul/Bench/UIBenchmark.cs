@@ -1,0 +1,76 @@
+using System.Diagnostics;
+using System.Numerics;
+using Roadhaul.Content;
+using Roadhaul.Content.UI;
+using Roadhaul.Engine;
+using Roadhaul.Engine.Raylib.UI;
+using Roadhaul.Engine.Testing;
+using Roadhaul.Engine.UI;
+
+namespace Roadhaul.Cli;
+
+/// <summary>
+/// The UI gallery filled up to 500 controls on a 1920×1080 screen: the time to lay the UI out and build its
+/// draw list each frame, and what a whole engine frame allocates once everything is warm.
+/// </summary>
+public sealed class UIBenchmark : IBenchmark
+{
+    private const int Controls = 500;
+    private const double TargetMilliseconds = 2.0;
+
+    public string Name => "ui";
+
+    public void Run(TextWriter output)
+    {
+        using var host = new TestHost(GameContent.CreateBuildList(), setup: RaylibFonts.Install);
+        host.Enter();
+        host.Run.Input.screenSize = new Vector2(1920, 1080);
+        host.LoadScene(UIGalleryScene.Name);
+        var ui = host.Run.GetSystem<UISystem>();
+        int existing = ui.Selectables.Count;
+        AddControls(Controls - existing);
+        host.Frames(30);
+        var screen = new Vector2(1920, 1080);
+        for (int i = 0; i < 30; i++) ui.BuildDrawList(screen);
+
+        var samples = BenchReport.Measure(() => ui.BuildDrawList(screen), 300, 100);
+        BenchReport.Print(output, $"UI layout + draw list, {ui.Selectables.Count} controls at 1920x1080 ({ui.DrawList.QuadCount} quads, {ui.DrawList.BatchCount} batches)", samples, "ms", TargetMilliseconds);
+        var layout = BenchReport.Measure(() => ui.Layout(screen), 300, 100);
+        BenchReport.Print(output, "of which layout and draw order", layout, "ms", null);
+
+        // Steady state: whole frames (input, events, transitions, effects) plus the draw list, as the window draws it.
+        const int frames = 300;
+        var allocations = new double[frames];
+        for (int i = 0; i < frames; i++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            host.Frames(1);
+            ui.BuildDrawList(screen);
+            allocations[i] = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        BenchReport.Print(output, "UI allocations per frame in steady state", allocations, "bytes", null);
+        output.WriteLine(allocations.Max() == 0 ? "allocations: 0 bytes per frame (target 0, met)" : $"allocations: up to {allocations.Max()} bytes per frame (target 0, missed)");
+    }
+
+    // A grid of buttons, toggles, sliders and input fields over the gallery, to bring it to the control count.
+    private static void AddControls(int count)
+    {
+        var canvas = UIBuilder.Canvas("Stress Canvas", 10);
+        var panel = UIBuilder.Fill("Stress Grid", canvas.transform, 20);
+        var grid = panel.gameObject.AddComponent<GridLayoutGroup>();
+        grid.cellSize = new Vector2(150, 44);
+        grid.spacing = new Vector2(6, 6);
+        var group = panel.gameObject.AddComponent<CanvasGroup>();
+        group.alpha = 0.6f;
+        for (int i = 0; i < count; i++)
+        {
+            switch (i % 4)
+            {
+                case 0: UIBuilder.Button("B" + i, panel, "Go " + i, 0, 0, 150, 44); break;
+                case 1: UIBuilder.Toggle("T" + i, panel, "Opt " + i, 0, 0, i % 3 == 0); break;
+                case 2: UIBuilder.Slider("S" + i, panel, 0, 0, 150, 0, 1, (i % 10) / 10f); break;
+                default: UIBuilder.Input("I" + i, panel, 0, 0, 150, 44, "Name", "Field " + i); break;
+            }
+        }
+    }
+}
