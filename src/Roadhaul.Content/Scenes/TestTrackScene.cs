@@ -46,6 +46,7 @@ public static class TestTrackScene
         Static(root, "Road", "RoadMesh", "Road", castShadows: false);
 
         var line = RoadMeshes.TestTrackLine();
+        if (!boxesOnly) TestTrackDriving.Add(root, line, camera);
         var propsRoot = new SceneObject("Props");
         propsRoot.transform.SetParent(root.transform);
         int placed = 0;

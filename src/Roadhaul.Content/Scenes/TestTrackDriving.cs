@@ -1,0 +1,44 @@
+using System.Numerics;
+using Roadhaul.Engine;
+using Roadhaul.Engine.Physics;
+using Roadhaul.Platform.Vehicles;
+
+namespace Roadhaul.Content;
+
+/// <summary>
+/// What makes the test track drivable: ground the wheels stand on, a truck on the start line, the
+/// chase camera on it, and a lap of the road for the autopilot (off until a bot switches it on).
+/// </summary>
+public static class TestTrackDriving
+{
+    /// <summary>Target speed on the straights of the lap, km/h; the autopilot slows for the bends itself.</summary>
+    public const float LapSpeedKmh = 75f;
+
+    public static void Add(SceneObject root, Vector3[] line, Camera camera)
+    {
+        var ground = new SceneObject("Ground Collider");
+        ground.transform.SetParent(root.transform);
+        ground.transform.localPosition = new Vector3(0, -0.5f, 0);
+        ground.AddComponent<BoxCollider>().size = new Vector3(3000f, 1f, 3000f);
+
+        var path = new SceneObject("Lap Path").AddComponent<DrivingPath>();
+        path.transform.SetParent(root.transform);
+        path.loop = true;
+        path.waypoints = new DrivingWaypoint[line.Length];
+        for (int i = 0; i < line.Length; i++) path.waypoints[i] = new DrivingWaypoint(new Vector3(line[i].X, 0, line[i].Z), LapSpeedKmh);
+
+        var start = new Vector3(line[0].X, 0, line[0].Z);
+        var heading = Vector3.Normalize(new Vector3(line[1].X - line[0].X, 0, line[1].Z - line[0].Z));
+        var truck = TruckBuilder.Build(TruckKind.BoxTruck, start, Transform.LookRotation(heading, Vector3.UnitY));
+        truck.name = "Truck";
+        truck.transform.SetParent(root.transform);
+        truck.AddComponent<VehicleSounds>();
+        var autopilot = truck.AddComponent<VehicleAutopilot>();
+        autopilot.path = path;
+        autopilot.enabled = false;
+        var controller = truck.GetComponent<VehicleController>()!;
+        controller.autopilot = autopilot;
+
+        camera.gameObject.AddComponent<VehicleCamera>().target = controller;
+    }
+}

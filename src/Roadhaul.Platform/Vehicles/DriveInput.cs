@@ -1,0 +1,27 @@
+namespace Roadhaul.Platform.Vehicles;
+
+/// <summary>
+/// One frame of driving input. <see cref="throttle"/> is the pedal axis: forward is gas, backward
+/// brakes and, once stopped, reverses. <see cref="brake"/> only ever brakes (the autopilot's pedal).
+/// </summary>
+public struct DriveInput
+{
+    /// <summary>−1 full left … 1 full right.</summary>
+    public float steer;
+
+    /// <summary>−1 … 1: gas forward, brake then reverse backward.</summary>
+    public float throttle;
+
+    /// <summary>0 … 1 service brake that never selects reverse.</summary>
+    public float brake;
+
+    public bool handbrake;
+
+    public static DriveInput operator +(DriveInput a, DriveInput b) => new()
+    {
+        steer = Math.Clamp(a.steer + b.steer, -1f, 1f),
+        throttle = Math.Clamp(a.throttle + b.throttle, -1f, 1f),
+        brake = Math.Clamp(a.brake + b.brake, 0f, 1f),
+        handbrake = a.handbrake || b.handbrake,
+    };
+}

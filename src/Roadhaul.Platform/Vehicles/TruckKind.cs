@@ -1,0 +1,11 @@
+namespace Roadhaul.Platform.Vehicles;
+
+/// <summary>The company's trucks, lightest first.</summary>
+public enum TruckKind
+{
+    Pickup,
+    Van,
+    BoxTruck,
+    Tanker,
+    ArticulatedTruck,
+}

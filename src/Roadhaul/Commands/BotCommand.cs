@@ -1,0 +1,66 @@
+using System.Globalization;
+using Roadhaul.Engine;
+using Roadhaul.Engine.Hosting;
+using Roadhaul.Platform.Vehicles;
+
+namespace Roadhaul.Cli;
+
+/// <summary>
+/// Drives with the autopilot headless and prints the result. <c>--scene NAME</c> drives one lap of
+/// the scene's looping path with the vehicle that carries an autopilot.
+/// </summary>
+public sealed class BotCommand : ICommand
+{
+    /// <summary>Frame time of the bot's host: nothing watches, so frames are long (physics still steps every 0.02 s).</summary>
+    public const double FrameTime = 0.1;
+
+    public string Name => "bot";
+    public string Usage => "--scene NAME [--time-limit S] [--data-dir DIR]";
+
+    public int Run(CliArgs args, TextWriter output)
+    {
+        var scene = args.Option("scene");
+        if (scene is null) throw new UsageException("--scene NAME is required.");
+        double limit = args.DoubleOption("time-limit", 300);
+        if (!(limit > 0)) throw new UsageException("--time-limit must be above 0 seconds.");
+        return DriveSceneLap(GameHosts.RequireScene(scene), limit, args, output);
+    }
+
+    private static int DriveSceneLap(string scene, double limit, CliArgs args, TextWriter output)
+    {
+        using var host = new HeadlessHost(GameHosts.Options(args), FrameTime);
+        host.LoadScene(scene);
+        var autopilot = Objects.FindObjectOfType<VehicleAutopilot>(includeInactive: true);
+        if (autopilot is null || !autopilot.path.Exists())
+        {
+            output.WriteLine($"error: the scene '{scene}' has no vehicle with an autopilot and a path.");
+            return 1;
+        }
+        if (!autopilot.path!.loop)
+        {
+            output.WriteLine($"error: the path '{autopilot.path.name}' in '{scene}' is not a loop, so it has no lap.");
+            return 1;
+        }
+        var vehicle = autopilot.GetComponent<VehicleController>();
+        autopilot.laps = 0;
+        autopilot.gameObject.SetActive(true);
+        autopilot.enabled = true;
+        float topSpeed = 0;
+        bool done = host.RunUntil(() =>
+        {
+            if (vehicle is not null) topSpeed = MathF.Max(topSpeed, vehicle.Speed);
+            return autopilot.LapsCompleted >= 1;
+        }, limit);
+        var c = CultureInfo.InvariantCulture;
+        output.WriteLine($"scene: {scene}");
+        output.WriteLine($"lap length: {autopilot.path.Length.ToString("0", c)} m");
+        if (!done)
+        {
+            output.WriteLine($"lap not completed within {limit.ToString("0.#", c)} s (driven {autopilot.Progress.ToString("0", c)} m)");
+            return 1;
+        }
+        output.WriteLine($"lap time: {autopilot.LastLapTime.ToString("0.00", c)} s");
+        output.WriteLine($"top speed: {topSpeed.ToString("0.0", c)} km/h");
+        return 0;
+    }
+}

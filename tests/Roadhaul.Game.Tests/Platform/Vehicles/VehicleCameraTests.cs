@@ -1,0 +1,106 @@
+using System.Numerics;
+using Roadhaul.Engine;
+using Roadhaul.Engine.Physics;
+using Roadhaul.Platform.Vehicles;
+
+namespace Roadhaul.Game.Tests.Platform.Vehicles;
+
+public class VehicleCameraTests
+{
+    private static VehicleCamera AddCamera(VehicleRig rig, bool withTarget = true)
+    {
+        var obj = new SceneObject("Main Camera") { tag = "MainCamera" };
+        obj.AddComponent<Camera>();
+        var camera = obj.AddComponent<VehicleCamera>();
+        if (withTarget) camera.target = rig.Controller;
+        rig.Host.Frames(2);
+        return camera;
+    }
+
+    [Fact]
+    public void Chase_camera_sits_behind_and_above_and_finds_the_vehicle_itself()
+    {
+        using var rig = new VehicleRig();
+        var camera = AddCamera(rig, withTarget: false);
+        rig.Host.Seconds(1);
+        Assert.Same(rig.Controller, camera.target);
+        var p = camera.transform.position;
+        Assert.True(p.Z > rig.Position.Z + 5, $"behind at {p}");
+        Assert.True(p.Y > 2);
+        // It keeps up while driving.
+        rig.Hold(5, KeyCode.W);
+        Assert.InRange(Vector3.Distance(camera.transform.position, rig.Position), 5f, 16f);
+    }
+
+    [Fact]
+    public void Chase_camera_pulls_in_before_a_wall_behind_the_vehicle()
+    {
+        using var rig = new VehicleRig();
+        var camera = AddCamera(rig);
+        rig.Host.Seconds(1);
+        float open = Vector3.Distance(camera.transform.position, rig.Position);
+        var wall = new SceneObject("Wall");
+        wall.transform.position = rig.Position + new Vector3(0, 2, 5.5f);
+        wall.AddComponent<BoxCollider>().size = new Vector3(10, 4, 0.3f);
+        rig.Host.Frames(2);
+        var p = camera.transform.position;
+        Assert.True(p.Z < rig.Position.Z + 5.5f, $"camera at {p} behind the wall");
+        Assert.True(Vector3.Distance(p, rig.Position) < open);
+    }
+
+    [Fact]
+    public void C_and_the_north_button_and_NextCamera_step_through_the_cameras()
+    {
+        using var rig = new VehicleRig();
+        var camera = AddCamera(rig);
+        Assert.Equal(VehicleCameraMode.Chase, camera.mode);
+        rig.Host.Tap(KeyCode.C);
+        Assert.Equal(VehicleCameraMode.Cab, camera.mode);
+        // The cab view sits at the driver's seat looking forward.
+        Assert.True(Vector3.Distance(camera.transform.position, rig.Truck.transform.TransformPoint(rig.Controller.cabViewPoint)) < 0.01f);
+        Assert.True(Vector3.Dot(camera.transform.forward, rig.Truck.transform.forward) > 0.99f);
+
+        rig.Host.Input.PressButton(GamepadButton.North);
+        rig.Host.Frames(1);
+        rig.Host.Input.ReleaseButton(GamepadButton.North);
+        rig.Host.Frames(1);
+        Assert.Equal(VehicleCameraMode.Top, camera.mode);
+        Assert.True(camera.transform.position.Y > rig.Position.Y + 20);
+        Assert.True(camera.transform.forward.Y < -0.99f);
+
+        camera.NextCamera();
+        Assert.Equal(VehicleCameraMode.Chase, camera.mode);
+    }
+
+    [Fact]
+    public void A_device_vibration_shakes_the_camera_briefly()
+    {
+        using var rig = new VehicleRig();
+        var camera = AddCamera(rig);
+        rig.Host.Seconds(1);
+        var still = camera.transform.position;
+        Device.Vibrate();
+        Assert.True(camera.IsShaking);
+        rig.Host.Frames(3);
+        Assert.NotEqual(still, camera.transform.position);
+        rig.Host.Seconds(1);
+        Assert.False(camera.IsShaking);
+        Assert.True(Vector3.Distance(still, camera.transform.position) < 0.01f);
+    }
+
+    [Fact]
+    public void Engine_sound_pitch_follows_the_revs_and_stops_with_the_engine()
+    {
+        using var rig = new VehicleRig();
+        var sounds = rig.Truck.AddComponent<VehicleSounds>();
+        rig.Host.Frames(2);
+        float idle = sounds.EngineSource!.pitch;
+        Assert.True(sounds.EngineSource.isPlaying);
+        rig.Hold(2, KeyCode.W);
+        Assert.True(sounds.EngineSource.pitch > idle + 0.2f);
+        rig.Controller.engineOn = false;
+        rig.Host.Frames(2);
+        Assert.False(sounds.EngineSource.isPlaying);
+        Assert.Equal(0f, sounds.SquealSource!.volume, 3);
+    }
+}

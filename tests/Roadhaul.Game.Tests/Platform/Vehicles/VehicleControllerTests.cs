@@ -1,0 +1,216 @@
+using System.Numerics;
+using Roadhaul.Engine;
+using Roadhaul.Engine.Physics;
+using Roadhaul.Platform.Vehicles;
+
+namespace Roadhaul.Game.Tests.Platform.Vehicles;
+
+public class VehicleControllerTests
+{
+    [Fact]
+    public void Speed_is_the_body_speed_in_kmh_and_never_negative_in_reverse()
+    {
+        using var rig = new VehicleRig();
+        rig.Hold(3, KeyCode.W);
+        Assert.Equal(rig.Body.velocity.Length() * 3.6f, rig.Controller.Speed, 3);
+        Assert.True(rig.Controller.Speed > 20, $"forward at {rig.Controller.Speed} km/h");
+
+        rig.HoldUntil(() => rig.Controller.ForwardSpeed < -2f, 15, KeyCode.S);
+        Assert.Equal(-1, rig.Controller.Gear);
+        Assert.True(rig.Controller.Speed > 0);
+        Assert.Equal(rig.Body.velocity.Length() * 3.6f, rig.Controller.Speed, 3);
+    }
+
+    [Fact]
+    public void Keyboard_drives_forward_then_brakes_and_reverses()
+    {
+        using var rig = new VehicleRig();
+        var start = rig.Position;
+        rig.Hold(4, KeyCode.W);
+        // Forward is −Z.
+        Assert.True(rig.Position.Z < start.Z - 15, $"went forward to {rig.Position}");
+        Assert.True(MathF.Abs(rig.Position.X - start.X) < 0.5f, $"drifted sideways to {rig.Position}");
+
+        var before = rig.Position;
+        rig.Hold(8, KeyCode.DownArrow);
+        Assert.True(rig.Controller.ForwardSpeed < -1f, "reversing after stopping");
+        Assert.True(rig.Controller.Speed <= rig.Controller.reverseTopSpeedKmh + 1f);
+        rig.Hold(3, KeyCode.Space);
+        Assert.True(rig.Controller.Speed < 1f, "the handbrake stops it");
+        Assert.True(rig.Position.Z > before.Z - 60, "it stopped before going backwards");
+    }
+
+    [Theory]
+    [InlineData(KeyCode.D, 1)]
+    [InlineData(KeyCode.RightArrow, 1)]
+    [InlineData(KeyCode.A, -1)]
+    [InlineData(KeyCode.LeftArrow, -1)]
+    public void Steering_input_follows_the_keys_within_its_range_and_turns_that_way(KeyCode key, int sign)
+    {
+        using var rig = new VehicleRig();
+        Assert.Equal(0f, rig.Controller.SteerInput);
+        rig.Host.Input.Press(KeyCode.W);
+        rig.Host.Input.Press(key);
+        float extreme = 0;
+        for (int i = 0; i < 150; i++)
+        {
+            rig.Host.Frames(1);
+            float s = rig.Controller.SteerInput;
+            Assert.InRange(s, -1f, 1f);
+            if (MathF.Abs(s) > MathF.Abs(extreme)) extreme = s;
+        }
+        Assert.Equal(sign, extreme);
+        // Facing −Z, right is +X.
+        Assert.Equal(sign, MathF.Sign(rig.Position.X));
+        rig.Host.Input.Release(key);
+        rig.Host.Seconds(1);
+        Assert.Equal(0f, rig.Controller.SteerInput);
+    }
+
+    [Fact]
+    public void Gamepad_stick_and_triggers_drive()
+    {
+        using var rig = new VehicleRig();
+        rig.Host.Input.SetAxis(GamepadAxis.RightTrigger, 1f);
+        rig.Host.Input.SetAxis(GamepadAxis.LeftX, -1f);
+        rig.Host.Seconds(3);
+        Assert.True(rig.Controller.Speed > 15);
+        Assert.Equal(-1f, rig.Controller.SteerInput);
+        rig.Host.Input.SetAxis(GamepadAxis.RightTrigger, 0f);
+        rig.Host.Input.SetAxis(GamepadAxis.LeftX, 0f);
+        rig.Host.Input.PressButton(GamepadButton.South);
+        rig.Host.Seconds(4);
+        Assert.True(rig.Controller.Speed < 1f);
+    }
+
+    [Fact]
+    public void Engine_off_gives_no_drive_but_the_brakes_still_hold()
+    {
+        using var rig = new VehicleRig();
+        rig.Controller.engineOn = false;
+        var start = rig.Position;
+        rig.Hold(3, KeyCode.W);
+        Assert.True(rig.Controller.Speed < 0.5f, $"crept to {rig.Controller.Speed} km/h");
+        rig.Hold(3, KeyCode.S);
+        Assert.True(Vector3.Distance(start, rig.Position) < 0.2f);
+
+        rig.Controller.engineOn = true;
+        rig.Hold(2, KeyCode.W);
+        Assert.True(rig.Controller.Speed > 10f);
+    }
+
+    [Theory]
+    [InlineData(TruckKind.Pickup, 12, 30)]
+    [InlineData(TruckKind.Van, 12, 32)]
+    [InlineData(TruckKind.BoxTruck, 14, 38)]
+    [InlineData(TruckKind.Tanker, 15, 42)]
+    [InlineData(TruckKind.ArticulatedTruck, 15, 45)]
+    public void Braking_from_60_kmh_stops_in_a_sane_distance(TruckKind kind, float min, float max)
+    {
+        using var rig = new VehicleRig(kind);
+        Assert.True(rig.HoldUntil(() => rig.Controller.Speed >= 60f, 40, KeyCode.W), "reaches 60 km/h");
+        var start = rig.Position;
+        Assert.True(rig.HoldUntil(() => rig.Controller.Speed < 0.5f, 15, KeyCode.S), "stops");
+        float distance = Vector3.Distance(start, rig.Position);
+        Assert.InRange(distance, min, max);
+        Assert.True(rig.TiltDegrees < 5f);
+    }
+
+    [Theory]
+    [InlineData(TruckKind.Pickup)]
+    [InlineData(TruckKind.BoxTruck)]
+    [InlineData(TruckKind.Tanker)]
+    [InlineData(TruckKind.ArticulatedTruck)]
+    public void A_hard_turn_at_60_kmh_does_not_tip_the_truck(TruckKind kind)
+    {
+        using var rig = new VehicleRig(kind);
+        Assert.True(rig.HoldUntil(() => rig.Controller.Speed >= 60f, 40, KeyCode.W));
+        float worst = 0;
+        float headingBefore = Heading(rig);
+        rig.Host.Input.Press(KeyCode.D);
+        rig.HoldUntil(() => { worst = MathF.Max(worst, rig.TiltDegrees); return false; }, 6, KeyCode.W);
+        rig.Host.Input.Release(KeyCode.D);
+        Assert.True(worst < 12f, $"leaned {worst:F1}°");
+        Assert.True(MathF.Abs(Heading(rig) - headingBefore) > 30f, "it turned");
+        for (int i = 0; i < rig.Controller.WheelCount; i++) Assert.True(rig.Controller.IsWheelGrounded(i), $"wheel {i} on the ground");
+    }
+
+    [Theory]
+    [InlineData(TruckKind.Pickup, TruckKind.Van)]
+    [InlineData(TruckKind.Van, TruckKind.BoxTruck)]
+    [InlineData(TruckKind.BoxTruck, TruckKind.Tanker)]
+    [InlineData(TruckKind.Tanker, TruckKind.ArticulatedTruck)]
+    public void A_heavier_truck_accelerates_slower_and_turns_wider(TruckKind lighter, TruckKind heavier)
+    {
+        Assert.True(TimeTo50(lighter) < TimeTo50(heavier));
+        Assert.True(TurnRadius(lighter) < TurnRadius(heavier));
+    }
+
+    [Fact]
+    public void Wheels_ride_smoothly_over_triangle_edges_at_speed()
+    {
+        using var rig = new VehicleRig(TruckKind.Van, meshGround: true, groundSize: 1600);
+        rig.HoldUntil(() => rig.Controller.Speed >= 90f, 30, KeyCode.W);
+        float lowest = float.MaxValue, highest = float.MinValue, worst = 0;
+        rig.HoldUntil(() =>
+        {
+            lowest = MathF.Min(lowest, rig.Position.Y);
+            highest = MathF.Max(highest, rig.Position.Y);
+            worst = MathF.Max(worst, rig.TiltDegrees);
+            return false;
+        }, 6, KeyCode.W);
+        Assert.True(highest - lowest < 0.05f, $"bounced {highest - lowest:F3} m");
+        Assert.True(worst < 1f);
+    }
+
+    [Fact]
+    public void A_thin_wall_stops_the_truck_at_top_speed()
+    {
+        using var rig = new VehicleRig(TruckKind.Pickup, groundSize: 3000);
+        var wall = new SceneObject("Wall");
+        wall.transform.position = new Vector3(0, 1.5f, -700f);
+        wall.AddComponent<BoxCollider>().size = new Vector3(20f, 3f, 0.2f);
+        rig.HoldUntil(() => rig.Position.Z < -720f || (rig.Position.Z < -600f && rig.Controller.Speed < 5f), 60, KeyCode.W);
+        Assert.True(rig.Position.Z > -700f, $"passed the wall to {rig.Position}");
+    }
+
+    private static float Heading(VehicleRig rig)
+    {
+        var f = Vector3.Transform(-Vector3.UnitZ, rig.Body.rotation);
+        return MathF.Atan2(f.X, -f.Z) * 180f / MathF.PI;
+    }
+
+    private static double TimeTo50(TruckKind kind)
+    {
+        using var rig = new VehicleRig(kind);
+        double start = rig.Host.Run.Time.timeAsDouble;
+        Assert.True(rig.HoldUntil(() => rig.Controller.Speed >= 50f, 60, KeyCode.W));
+        return rig.Host.Run.Time.timeAsDouble - start;
+    }
+
+    /// <summary>Radius of a full-lock circle at walking pace, from the heading change over the distance.</summary>
+    private static float TurnRadius(TruckKind kind)
+    {
+        using var rig = new VehicleRig(kind);
+        rig.HoldUntil(() => rig.Controller.Speed >= 8f, 10, KeyCode.W);
+        rig.Host.Input.Press(KeyCode.D);
+        rig.Host.Seconds(2);
+        float heading = Heading(rig);
+        var start = rig.Position;
+        float travelled = 0;
+        var last = start;
+        rig.HoldUntil(() =>
+        {
+            travelled += Vector3.Distance(last, rig.Position);
+            last = rig.Position;
+            // Keep to a crawl so the radius is the steering's, not the tyres'.
+            if (rig.Controller.Speed > 10f) rig.Host.Input.Release(KeyCode.W);
+            else rig.Host.Input.Press(KeyCode.W);
+            return false;
+        }, 6);
+        rig.Host.Input.Release(KeyCode.D);
+        float turned = MathF.Abs(Heading(rig) - heading);
+        if (turned > 180) turned = 360 - turned;
+        return travelled / (turned * MathF.PI / 180f);
+    }
+}
