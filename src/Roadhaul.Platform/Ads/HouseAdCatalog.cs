@@ -15,8 +15,8 @@ public static class HouseAdCatalog
     [
         new("Roadhaul Garage", "New trucks every week", "Open garage", Orange),
         new("Daily reward", "Come back tomorrow for more coins", "Collect", Gold),
-        new("Perfect parking", "Stop inside the bay for three stars", "Play", Teal),
-        new("Your way to steer", "Buttons, tilt or steering wheel in Settings", "Settings", Blue),
+        new("Beat the clock", "Twelve courses, one countdown", "Play", Teal),
+        new("Your way to steer", "Steer with buttons, tilt or wheel", "Settings", Blue),
     ];
 
     /// <summary>Full-screen cards.</summary>

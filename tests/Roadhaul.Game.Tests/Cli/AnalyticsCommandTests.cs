@@ -31,6 +31,19 @@ public class AnalyticsCommandTests
     }
 
     [Fact]
+    public void ADamagedStoreIsReportedAndLeftAlone()
+    {
+        using var host = new TestHost().Enter();
+        var path = Path.Combine(host.DataFolder, "analytics.db");
+        File.WriteAllText(path, "definitely not a database file, only words in a row");
+        var (code, output) = Run(host.DataFolder);
+        Assert.Equal(1, code);
+        Assert.StartsWith("The analytics store in", output);
+        Assert.Single(output.Trim().Split('\n'));
+        Assert.True(File.Exists(path));
+    }
+
+    [Fact]
     public void CountsArePrintedPerEventAndPerSession()
     {
         using var host = new TestHost().Enter();
