@@ -13,7 +13,6 @@ public class HudPreviewDirector : Behaviour
 {
     public GameplayController? controller;
     public DamageManager? damage;
-    public Text? fuelText;
 
     [NotSaved] public bool applied;
 
@@ -21,7 +20,6 @@ public class HudPreviewDirector : Behaviour
     {
         if (applied || controller is null) return;
         applied = true;
-        if (fuelText is not null) fuelText.text = "86";
         switch (PlayerData.GetInt("PreviewScreen"))
         {
             case 1: controller.PauseButtonPressed(); break;

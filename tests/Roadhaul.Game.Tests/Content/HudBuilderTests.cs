@@ -3,6 +3,7 @@ using Roadhaul.Content.Gameplay.Hud;
 using Roadhaul.Engine;
 using Roadhaul.Engine.UI;
 using Roadhaul.Game.LevelPlay;
+using Roadhaul.Platform.Vehicles;
 
 namespace Roadhaul.Game.Tests.Content;
 
@@ -65,12 +66,16 @@ public class HudBuilderTests
     public void Every_button_calls_an_existing_public_method_of_its_target()
     {
         using var f = new HudFixture();
-        var buttons = f.Buttons.Where(b => b.onClick.persistentCalls.Count > 0).ToArray();
-        Assert.True(buttons.Length >= 14, $"only {buttons.Length} bound buttons");
-        foreach (var b in buttons)
-            foreach (var call in b.onClick.persistentCalls)
+        var buttons = f.Buttons;
+        Assert.True(buttons.Length >= 15, $"only {buttons.Length} buttons");
+        var lever = Objects.FindObjectOfType<Scrollbar>(true)!;
+        var calls = buttons.Select(b => (b.name, b.onClick.persistentCalls)).Append((lever.name, lever.onValueChanged.persistentCalls));
+        foreach (var (name, list) in calls)
+        {
+            Assert.True(list.Count > 0, $"{name} calls nothing");
+            foreach (var call in list)
             {
-                Assert.True(call.target.Exists(), $"{b.name} calls a missing target");
+                Assert.True(call.target.Exists(), $"{name} calls a missing target");
                 Type? parameter = call.argumentKind switch
                 {
                     PersistentArgumentKind.None => null,
@@ -81,13 +86,52 @@ public class HudBuilderTests
                     _ => typeof(EngineObject),
                 };
                 var method = call.target!.GetType().GetMethod(call.methodName, BindingFlags.Public | BindingFlags.Instance, parameter is null ? Type.EmptyTypes : new[] { parameter });
-                Assert.True(method is not null, $"{b.name} calls {call.target.GetType().Name}.{call.methodName}, which is not a public method");
+                Assert.True(method is not null, $"{name} calls {call.target.GetType().Name}.{call.methodName}, which is not a public method");
             }
+        }
 
         // Buttons that must reach the controller, by the handler each is bound to.
         var bound = buttons.SelectMany(b => b.onClick.persistentCalls).Where(p => p.target == f.Controller).Select(p => p.methodName).ToHashSet();
-        foreach (var name in new[] { "PauseButtonPressed", "ResumeButtonPressed", "RestartButtonPressed", "HomeButtonPressed", "NextButtonPressed", "Ok_Objective", "BackFromVehicleSelection", "ResetButtonPressed" })
-            Assert.Contains(name, bound);
+        foreach (var method in new[] { "PauseButtonPressed", "ResumeButtonPressed", "RestartButtonPressed", "HomeButtonPressed", "NextButtonPressed", "Ok_Objective", "BackFromVehicleSelection", "ResetButtonPressed" })
+            Assert.Contains(method, bound);
+    }
+
+    [Fact]
+    public void Camera_button_steps_the_driving_camera_when_one_is_given()
+    {
+        using var plain = new HudFixture();
+        Assert.DoesNotContain(plain.Buttons, b => b.name == "CameraButton");
+
+        using var f = new HudFixture(withCamera: true);
+        var camera = Objects.FindObjectOfType<VehicleCamera>()!;
+        f.Click(f.Buttons.Single(b => b.name == "CameraButton"));
+        Assert.Equal(VehicleCameraMode.Cab, camera.mode);
+    }
+
+    [Fact]
+    public void Engine_button_and_gear_lever_drive_the_cab_lamps_and_controls()
+    {
+        using var f = new HudFixture();
+        var engine = Objects.FindObjectOfType<EngineStart>()!;
+        var gears = Objects.FindObjectOfType<GearSettings>()!;
+        Assert.False(engine.CarControls!.activeSelf);
+        Assert.Equal("DrivingControls", engine.CarControls.name);
+
+        f.Click(f.Buttons.Single(b => b.name == "EngineButton"));
+        Assert.Equal("STOP", engine.text!.text);
+        Assert.True(engine.CarControls.activeSelf);
+
+        Assert.True(gears.D!.activeSelf);
+        var lever = gears.GetComponent<Scrollbar>()!;
+        lever.value = 1f;
+        Assert.True(gears.R!.activeSelf);
+        Assert.False(gears.D.activeSelf);
+        lever.value = 0.5f;
+        Assert.True(gears.P!.activeSelf);
+        Assert.False(gears.R.activeSelf);
+
+        var fuel = Objects.FindObjectOfType<FuelConsumption>()!;
+        Assert.Equal("100", fuel.FuelText!.text);
     }
 
     [Fact]

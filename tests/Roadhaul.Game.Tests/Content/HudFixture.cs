@@ -4,6 +4,7 @@ using Roadhaul.Engine;
 using Roadhaul.Engine.Testing;
 using Roadhaul.Engine.UI;
 using Roadhaul.Game.LevelPlay;
+using Roadhaul.Platform.Vehicles;
 using Timer = Roadhaul.Game.LevelPlay.Timer;
 
 namespace Roadhaul.Game.Tests.Content;
@@ -16,12 +17,12 @@ internal sealed class HudFixture : IDisposable
 {
     public const string Scene = "HudFixture";
 
-    public HudFixture(HudOptions? options = null)
+    public HudFixture(HudOptions? options = null, bool withCamera = false)
     {
         Host = new TestHost();
         Host.Enter();
         Host.Run.Input.screenSize = new Vector2(1920, 1080);
-        Host.LoadBuilt(Scene, () => Build(options));
+        Host.LoadBuilt(Scene, () => Build(options, withCamera));
         Host.Frames(2);
         Controller = Objects.FindObjectOfType<GameplayController>(true)!;
         Screens = Objects.FindObjectOfType<GameplayScreensHandler>(true)!;
@@ -58,7 +59,7 @@ internal sealed class HudFixture : IDisposable
         Host.Frames(1);
     }
 
-    private static void Build(HudOptions? options)
+    private static void Build(HudOptions? options, bool withCamera)
     {
         var level = new SceneObject("Level");
         var start = new SceneObject("Start");
@@ -78,6 +79,11 @@ internal sealed class HudFixture : IDisposable
         controller.Levels = new[] { new LevelInfo { PlayerPosition = start.transform, LevelItem = level, CashReward = 120, Time = 3600, NoOfChances = 2 } };
         controller.coins1 = 50;
         var damage = new SceneObject("Damage").AddComponent<DamageManager>();
+        if (withCamera)
+        {
+            var view = new SceneObject("Main Camera").AddComponent<VehicleCamera>();
+            options = new HudOptions { Camera = view };
+        }
         HudBuilder.Build(controller, screens, timer, damage, options);
     }
 

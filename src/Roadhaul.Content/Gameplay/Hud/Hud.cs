@@ -1,5 +1,6 @@
 using Roadhaul.Engine;
 using Roadhaul.Engine.UI;
+using Roadhaul.Game.LevelPlay;
 
 namespace Roadhaul.Content.Gameplay.Hud;
 
@@ -22,6 +23,7 @@ public sealed record Hud(
     SceneObject VehiclePanel,
     RectTransform VehicleList,
     HudCabControls CabControls,
+    FuelConsumption Fuel,
     Text FuelText,
     Button PauseButton,
     Button ResetButton,
@@ -29,6 +31,8 @@ public sealed record Hud(
 
 /// <summary>The cab's controls on the HUD: the engine button (its face image and label), the indicator lamp and the three-position gear lever with its lamps.</summary>
 public sealed record HudCabControls(
+    EngineStart Engine,
+    GearSettings Gears,
     Button EngineButton,
     Image EngineFace,
     Text EngineLabel,

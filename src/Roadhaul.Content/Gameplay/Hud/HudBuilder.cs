@@ -28,8 +28,14 @@ public static class HudBuilder
         timer.g_Controller ??= controller.gameObject;
         controller.timer ??= timer;
 
-        var overlay = HudOverlayBuilder.Build(root, controller, timer, damage);
-        var driving = UiKit.Fill("DrivingControls", root).gameObject;
+        var driving = new SceneObject("DrivingControls", typeof(RectTransform));
+        var overlay = HudOverlayBuilder.Build(root, driving, controller, timer, damage, options);
+        // The driving controls draw over the HUD and under every screen.
+        var drivingRect = (RectTransform)driving.transform;
+        drivingRect.SetParent(root, false);
+        drivingRect.anchorMin = System.Numerics.Vector2.Zero;
+        drivingRect.anchorMax = System.Numerics.Vector2.One;
+        drivingRect.sizeDelta = System.Numerics.Vector2.Zero;
 
         var objective = overlay.Root.AddComponent<LevelObjective>();
         objective.controller = controller;
@@ -52,6 +58,6 @@ public static class HudBuilder
         controller.GFScreen = fail;
 
         return new Hud(canvas, overlay.Root, driving, overlay.Parking, pause, complete, fail, objectivePanel, vehiclePanel, vehicleList,
-            overlay.Cab, overlay.FuelText, overlay.Pause, overlay.Reset, CameraButton: null);
+            overlay.Cab, overlay.Fuel, overlay.FuelText, overlay.Pause, overlay.Reset, overlay.Camera);
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Roadhaul.Engine;
 using Roadhaul.Engine.UI;
 using Roadhaul.Game.LevelPlay;
+using Roadhaul.Platform.Vehicles;
 using Timer = Roadhaul.Game.LevelPlay.Timer;
 using static Roadhaul.Content.Gameplay.Hud.UiKit;
 
@@ -13,23 +14,29 @@ namespace Roadhaul.Content.Gameplay.Hud;
 /// </summary>
 internal static class HudOverlayBuilder
 {
-    public sealed record Result(SceneObject Root, SceneObject Parking, HudCabControls Cab, Text FuelText, Button Pause, Button Reset, Button Objective);
+    public sealed record Result(SceneObject Root, SceneObject Parking, HudCabControls Cab, FuelConsumption Fuel, Text FuelText, Button Pause, Button Reset, Button? Camera);
 
-    public static Result Build(RectTransform canvas, GameplayController controller, Timer timer, DamageManager damage)
+    public static Result Build(RectTransform canvas, SceneObject drivingControls, GameplayController controller, Timer timer, DamageManager damage, HudOptions options)
     {
         var root = Fill("HUD", canvas);
 
         var pause = RoundButton("PauseButton", root, TopLeft, new Vector2(98, -94), 116, HudStyle.Orange, HudSprites.Pause, controller, nameof(GameplayController.PauseButtonPressed));
         var reset = RoundButton("ResetButton", root, TopLeft, new Vector2(98, -236), 92, HudStyle.Blue, HudSprites.Lift, controller, nameof(GameplayController.ResetButtonPressed));
-        var objective = RoundButton("ObjectiveButton", root, TopLeft, new Vector2(98, -348), 92, HudStyle.Blue, HudSprites.Flag, controller, nameof(GameplayController.DisplayObjective));
+        RoundButton("ObjectiveButton", root, TopLeft, new Vector2(98, -348), 92, HudStyle.Blue, HudSprites.Flag, controller, nameof(GameplayController.DisplayObjective));
+        var camera = options.Camera is { } view
+            ? RoundButton("CameraButton", root, TopLeft, new Vector2(98, -460), 92, HudStyle.Blue, HudSprites.Camera, view, nameof(VehicleCamera.NextCamera))
+            : null;
 
         BuildTimer(root, timer);
         BuildChances(root, controller);
         BuildDamage(root, damage);
-        var fuel = BuildFuel(root);
+        var fuelText = BuildFuel(root);
+        var fuel = fuelText.transform.parent!.gameObject.AddComponent<FuelConsumption>();
+        fuel.FuelText = fuelText;
+        fuel.Fuel = options.Fuel;
         var parking = BuildParking(root, controller);
-        var cab = BuildCab(root);
-        return new Result(root.gameObject, parking, cab, fuel, pause, reset, objective);
+        var cab = BuildCab(root, drivingControls, options);
+        return new Result(root.gameObject, parking, cab, fuel, fuelText, pause, reset, camera);
     }
 
     private static void BuildTimer(RectTransform root, Timer timer)
@@ -108,7 +115,7 @@ internal static class HudOverlayBuilder
         return indicator.gameObject;
     }
 
-    private static HudCabControls BuildCab(RectTransform root)
+    private static HudCabControls BuildCab(RectTransform root, SceneObject drivingControls, HudOptions options)
     {
         var cab = Rect("CabControls", root, BottomRight, new Vector2(-40, 40), new Vector2(460, 330), BottomRight);
 
@@ -124,8 +131,22 @@ internal static class HudOverlayBuilder
         var lamp = Image(Fill("Lamp", indicatorButton.transform, 16), HudSprites.Circle, HudStyle.Cyan);
         Image(Fill("Glow", lamp.transform, -14), HudSprites.Glow, new Color(1, 1, 1, 0.35f));
 
+        var engineStart = engine.gameObject.AddComponent<EngineStart>();
+        engineStart.img = face;
+        engineStart.text = label;
+        engineStart.indicator = lamp;
+        engineStart.indicatorPressedColor = options.IndicatorPressedColor;
+        engineStart.CarControls = drivingControls;
+        engine.onClick.Bind(engineStart, nameof(EngineStart.ButtonClick));
+        indicatorButton.onClick.Bind(engineStart, nameof(EngineStart.IndicatorClick));
+
         var (lever, drive, park, reverse) = BuildGearLever(cab);
-        return new HudCabControls(engine, face, label, indicatorButton, lamp, lever, drive, park, reverse);
+        var gears = lever.gameObject.AddComponent<GearSettings>();
+        gears.D = drive;
+        gears.P = park;
+        gears.R = reverse;
+        lever.onValueChanged.Bind(gears, nameof(GearSettings.OnValueChanged));
+        return new HudCabControls(engineStart, gears, engine, face, label, indicatorButton, lamp, lever, drive, park, reverse);
     }
 
     private static (Scrollbar lever, SceneObject drive, SceneObject park, SceneObject reverse) BuildGearLever(RectTransform cab)
