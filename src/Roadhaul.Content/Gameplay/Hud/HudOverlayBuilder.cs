@@ -131,6 +131,9 @@ internal static class HudOverlayBuilder
         var lamp = Image(Fill("Lamp", indicatorButton.transform, 16), HudSprites.Circle, HudStyle.Cyan);
         Image(Fill("Glow", lamp.transform, -14), HudSprites.Glow, new Color(1, 1, 1, 0.35f));
 
+        var pulse = engine.gameObject.AddComponent<Animation>();
+        pulse.clip = HudClips.EnginePulse();
+        pulse.wrap = AnimationWrapMode.Loop;
         var engineStart = engine.gameObject.AddComponent<EngineStart>();
         engineStart.img = face;
         engineStart.text = label;

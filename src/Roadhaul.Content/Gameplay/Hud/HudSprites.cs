@@ -69,6 +69,7 @@ public static class HudSprites
         Add(store, Glow, glow);
 
         foreach (var (name, paint) in icons) Add(store, name, paint());
+        HudClips.EnginePulse(store);
     }
 
     /// <summary>A registered HUD sprite (painted first if this run has not registered them yet).</summary>
