@@ -149,6 +149,24 @@ public class HudBuilderTests
     }
 
     [Fact]
+    public void Driving_keys_never_press_hud_buttons()
+    {
+        using var f = new HudFixture();
+        // Click the engine button first: a clicked control must not keep a selection that Space would submit.
+        f.Click(f.Buttons.Single(b => b.name == "EngineButton"));
+        var engine = Objects.FindObjectOfType<EngineStart>()!;
+        Assert.Equal("STOP", engine.text!.text);
+        f.Host.Tap(KeyCode.Space);
+        Assert.Equal("STOP", engine.text.text);
+        foreach (var key in new[] { KeyCode.UpArrow, KeyCode.Return, KeyCode.LeftArrow, KeyCode.Space, KeyCode.DownArrow, KeyCode.Return, KeyCode.RightArrow, KeyCode.Space })
+            f.Host.Tap(key);
+        Assert.Equal("STOP", engine.text.text);
+        Assert.True(Objects.FindObjectOfType<GearSettings>()!.D!.activeSelf);
+        Assert.False(f.Screens.PauseScreen!.activeSelf);
+        Assert.Equal(1f, f.Host.Run.Time.timeScale);
+    }
+
+    [Fact]
     public void Completion_fills_the_complete_screen()
     {
         using var f = new HudFixture();

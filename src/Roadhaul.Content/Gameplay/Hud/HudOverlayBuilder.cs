@@ -36,6 +36,10 @@ internal static class HudOverlayBuilder
         fuel.Fuel = options.Fuel;
         var parking = BuildParking(root, controller);
         var cab = BuildCab(root, drivingControls, options);
+
+        // The arrow keys steer and Space brakes, so in-play controls must never take the keyboard
+        // selection: a selected pause or engine button would be pressed by the handbrake.
+        foreach (var control in root.GetComponentsInChildren<Selectable>(true)) control.navigation = NavigationMode.None;
         return new Result(root.gameObject, parking, cab, fuel, fuelText, pause, reset, camera);
     }
 
