@@ -30,7 +30,8 @@ public sealed class HouseAdService : IAdService, IFrameSystem
         Presenter = presenter;
     }
 
-    public HouseAdService() : this(null) { }
+    /// <summary>A service for the current run, drawn with the engine's UI.</summary>
+    public HouseAdService() : this(new UiAdPresenter()) { }
 
     /// <summary>What draws the advertisements; null keeps the state without drawing anything.</summary>
     public IAdPresenter? Presenter { get; set; }

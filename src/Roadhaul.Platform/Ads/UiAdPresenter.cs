@@ -1,0 +1,176 @@
+using System.Globalization;
+using System.Numerics;
+using Roadhaul.Engine;
+using Roadhaul.Engine.UI;
+
+namespace Roadhaul.Platform.Ads;
+
+/// <summary>
+/// Draws the house advertisements with the engine's UI on their own canvas above every game screen:
+/// a slim banner and a full-screen card with a countdown that turns into a close button. Nothing is
+/// built until the first advertisement shows; the objects then survive scene changes.
+/// </summary>
+public sealed class UiAdPresenter : IAdPresenter
+{
+    /// <summary>The canvas draws above the game's own screens and dialogs.</summary>
+    public const int SortingOrder = 30000;
+
+    public const string RootName = "House Ads";
+
+    private static readonly Color BannerBackground = new(0.07f, 0.08f, 0.10f, 0.94f);
+    private static readonly Color Backdrop = new(0f, 0f, 0f, 0.82f);
+    private static readonly Color CardBackground = new(0.10f, 0.11f, 0.14f, 1f);
+    private static readonly Color Muted = new(0.72f, 0.74f, 0.78f, 1f);
+
+    private SceneObject? root;
+    private SceneObject? banner;
+    private Image? bannerAccent;
+    private Text? bannerHeadline, bannerBody;
+    private SceneObject? card;
+    private Image? cardHeader, cardAction;
+    private Text? cardHeadline, cardBody, cardActionText, countdown;
+    private Button? closeButton;
+    private Action? close;
+    private SceneObject? selectionBeforeCard;
+
+    /// <summary>The banner's object while it exists (null before the first banner).</summary>
+    public SceneObject? BannerObject => banner.Exists() ? banner : null;
+
+    /// <summary>The card's object while it exists (null before the first card).</summary>
+    public SceneObject? InterstitialObject => card.Exists() ? card : null;
+
+    /// <summary>The card's close button (inactive until the card may be closed).</summary>
+    public Button? CloseButton => closeButton.Exists() ? closeButton : null;
+
+    /// <summary>The countdown label shown in the close button's place.</summary>
+    public Text? Countdown => countdown.Exists() ? countdown : null;
+
+    public void ShowBanner(HouseAd ad, BannerPosition position, BannerSize size)
+    {
+        EnsureBanner();
+        var rect = (RectTransform)banner!.transform;
+        float y = position == BannerPosition.Top ? 1f : 0f;
+        rect.anchorMin = rect.anchorMax = new Vector2(0.5f, y);
+        rect.pivot = new Vector2(0.5f, y);
+        rect.anchoredPosition = Vector2.Zero;
+        rect.sizeDelta = BannerSizes.DesignSize(size);
+        bannerAccent!.color = ad.Accent;
+        bannerHeadline!.color = ad.Accent;
+        bannerHeadline.text = ad.Headline;
+        bannerBody!.text = ad.Body;
+        banner.SetActive(true);
+    }
+
+    public void HideBanner()
+    {
+        if (banner.Exists()) banner!.SetActive(false);
+    }
+
+    public void ShowInterstitial(HouseAd ad, Action close)
+    {
+        EnsureCard();
+        this.close = close;
+        cardHeader!.color = ad.Accent;
+        cardAction!.color = ad.Accent;
+        cardHeadline!.text = ad.Headline;
+        cardBody!.text = ad.Body;
+        cardActionText!.text = ad.CallToAction;
+        card!.transform.SetAsLastSibling();
+        card.SetActive(true);
+    }
+
+    public void SetInterstitialCountdown(int secondsLeft)
+    {
+        if (!card.Exists()) return;
+        bool closable = secondsLeft <= 0;
+        closeButton!.gameObject.SetActive(closable);
+        countdown!.gameObject.SetActive(!closable);
+        if (!closable)
+        {
+            countdown.text = secondsLeft.ToString(CultureInfo.InvariantCulture);
+            return;
+        }
+        // Keyboard and gamepad players close the card with submit; their selection comes back afterwards.
+        var events = EventSystem.current;
+        selectionBeforeCard = events.currentSelectedGameObject;
+        events.SetSelectedGameObject(closeButton.gameObject);
+    }
+
+    public void HideInterstitial()
+    {
+        close = null;
+        if (!card.Exists()) return;
+        var events = EventSystem.current;
+        if (closeButton.Exists() && events.currentSelectedGameObject == closeButton!.gameObject)
+            events.SetSelectedGameObject(selectionBeforeCard.Exists() ? selectionBeforeCard : null);
+        selectionBeforeCard = null;
+        card!.SetActive(false);
+    }
+
+    private void OnCloseClicked() => close?.Invoke();
+
+    private Transform EnsureRoot()
+    {
+        if (root.Exists()) return root!.transform;
+        root = new SceneObject(RootName, typeof(RectTransform));
+        var canvas = root.AddComponent<Canvas>();
+        canvas.sortingOrder = SortingOrder;
+        Objects.DontDestroyOnLoad(root);
+        banner = null;
+        card = null;
+        return root.transform;
+    }
+
+    private void EnsureBanner()
+    {
+        var parent = EnsureRoot();
+        if (banner.Exists()) return;
+        banner = AdUi.Panel("Banner", parent, BannerBackground);
+        bannerAccent = AdUi.Image("Accent", banner.transform, Color.white);
+        AdUi.Place(bannerAccent, new Vector2(0, 0), new Vector2(0, 1), new Vector2(0, 0.5f), Vector2.Zero, new Vector2(6, 0));
+        bannerHeadline = AdUi.Label("Headline", banner.transform, "", 17, FontStyle.Bold, TextAnchor.LowerLeft, Color.white);
+        AdUi.Place(bannerHeadline, new Vector2(0, 0.5f), new Vector2(1, 1), new Vector2(0, 0), new Vector2(16, 0), new Vector2(-52, 0));
+        bannerBody = AdUi.Label("Body", banner.transform, "", 14, FontStyle.Normal, TextAnchor.UpperLeft, Color.white);
+        AdUi.Place(bannerBody, new Vector2(0, 0), new Vector2(1, 0.5f), new Vector2(0, 0), new Vector2(16, 2), new Vector2(-52, -2));
+        var tag = AdUi.Label("Tag", banner.transform, "AD", 11, FontStyle.Bold, TextAnchor.MiddleCenter, Muted);
+        AdUi.Place(tag, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-8, 0), new Vector2(28, 18));
+    }
+
+    private void EnsureCard()
+    {
+        var parent = EnsureRoot();
+        if (card.Exists()) return;
+        card = AdUi.Panel("Interstitial", parent, Backdrop);
+        AdUi.Place(card.GetComponent<Image>()!, Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
+
+        var panel = AdUi.Image("Card", card.transform, CardBackground);
+        AdUi.Place(panel, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(960, 600));
+        cardHeader = AdUi.Image("Header", panel.transform, Color.white);
+        AdUi.Place(cardHeader, new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(0, 150));
+        cardHeadline = AdUi.Label("Headline", cardHeader.transform, "", 54, FontStyle.Bold, TextAnchor.MiddleLeft, Color.white);
+        AdUi.Place(cardHeadline, Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), new Vector2(-30, 0), new Vector2(-180, 0));
+        cardBody = AdUi.Label("Body", panel.transform, "", 32, FontStyle.Normal, TextAnchor.UpperLeft, Color.white);
+        cardBody.lineSpacing = 1.15f;
+        AdUi.Place(cardBody, new Vector2(0, 0), new Vector2(1, 1), new Vector2(0.5f, 0.5f), new Vector2(0, 10), new Vector2(-120, -380));
+        cardAction = AdUi.Image("Action", panel.transform, Color.white);
+        AdUi.Place(cardAction, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(460, 90));
+        cardActionText = AdUi.Label("Label", cardAction.transform, "", 34, FontStyle.Bold, TextAnchor.MiddleCenter, Color.white);
+        AdUi.Place(cardActionText, Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
+        var tag = AdUi.Label("Tag", panel.transform, "Roadhaul house advert", 22, FontStyle.Italic, TextAnchor.LowerRight, Muted);
+        AdUi.Place(tag, new Vector2(1, 0), new Vector2(1, 0), new Vector2(1, 0), new Vector2(-24, 14), new Vector2(320, 30));
+
+        countdown = AdUi.Label("Countdown", cardHeader.transform, "", 40, FontStyle.Bold, TextAnchor.MiddleCenter, Color.white);
+        AdUi.Place(countdown, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-30, 0), new Vector2(90, 90));
+
+        var closeImage = AdUi.Image("Close", cardHeader.transform, new Color(0f, 0f, 0f, 0.35f));
+        AdUi.Place(closeImage, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-30, 0), new Vector2(90, 90));
+        var cross = AdUi.Label("Cross", closeImage.transform, "X", 44, FontStyle.Bold, TextAnchor.MiddleCenter, Color.white);
+        cross.raycastTarget = false;
+        AdUi.Place(cross, Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
+        closeButton = closeImage.gameObject.AddComponent<Button>();
+        closeButton.targetGraphic = closeImage;
+        closeButton.onClick.AddListener(OnCloseClicked);
+        closeImage.gameObject.SetActive(false);
+        card.SetActive(false);
+    }
+}
