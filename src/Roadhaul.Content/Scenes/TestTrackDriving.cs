@@ -1,13 +1,15 @@
 using System.Numerics;
 using Roadhaul.Engine;
 using Roadhaul.Engine.Physics;
+using Roadhaul.Engine.UI;
 using Roadhaul.Platform.Vehicles;
 
 namespace Roadhaul.Content;
 
 /// <summary>
 /// What makes the test track drivable: ground the wheels stand on, a truck on the start line, the
-/// chase camera on it, and a lap of the road for the autopilot (off until a bot switches it on).
+/// chase camera on it, the on-screen driving controls with a camera button, and a lap of the road
+/// for the autopilot (off until a bot switches it on).
 /// </summary>
 public static class TestTrackDriving
 {
@@ -39,6 +41,37 @@ public static class TestTrackDriving
         var controller = truck.GetComponent<VehicleController>()!;
         controller.autopilot = autopilot;
 
-        camera.gameObject.AddComponent<VehicleCamera>().target = controller;
+        var follow = camera.gameObject.AddComponent<VehicleCamera>();
+        follow.target = controller;
+
+        var canvasObject = new SceneObject("Driving Canvas", typeof(RectTransform));
+        canvasObject.transform.SetParent(root.transform);
+        canvasObject.AddComponent<Canvas>();
+        OnScreenControlsBuilder.Build(canvasObject.transform);
+        CameraButton(canvasObject.transform, follow);
+    }
+
+    private static void CameraButton(Transform canvas, VehicleCamera follow)
+    {
+        var obj = new SceneObject("Camera Button", typeof(RectTransform));
+        var rect = (RectTransform)obj.transform;
+        rect.SetParent(canvas, false);
+        rect.anchorMin = rect.anchorMax = new Vector2(1, 1);
+        rect.sizeDelta = new Vector2(200, 90);
+        rect.anchoredPosition = new Vector2(-130, -75);
+        obj.AddComponent<Image>().color = new Color(1f, 1f, 1f, 0.4f);
+        obj.AddComponent<Button>().onClick.Bind(follow, nameof(VehicleCamera.NextCamera));
+        var label = new SceneObject("Label", typeof(RectTransform));
+        var labelRect = (RectTransform)label.transform;
+        labelRect.SetParent(rect, false);
+        labelRect.anchorMin = Vector2.Zero;
+        labelRect.anchorMax = Vector2.One;
+        labelRect.sizeDelta = Vector2.Zero;
+        var text = label.AddComponent<Text>();
+        text.text = "CAMERA";
+        text.fontSize = 36;
+        text.alignment = TextAnchor.MiddleCenter;
+        text.color = Color.white;
+        text.raycastTarget = false;
     }
 }

@@ -63,7 +63,9 @@ public static class TruckBuilder
         {
             var paint = new Material(ShaderKind.Lit, spec.paint) { glossiness = 0.5f };
             Part(root, "Cab", parts.box, paint, new Vector3(0, floor + height / 2, cabCentre), new Vector3(width, height, spec.cabLength));
-            Part(root, "Windscreen", parts.box, parts.glass, new Vector3(0, floor + height * 0.72f, front - 0.01f), new Vector3(width * 0.86f, height * 0.32f, 0.04f));
+            // One-sided, facing forward: from the cab it is culled, so the driver sees out.
+            var screen = Part(root, "Windscreen", parts.plane, parts.glass, new Vector3(0, floor + height * 0.72f, front - 0.02f), new Vector3(width * 0.86f, 1f, height * 0.32f));
+            screen.transform.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2);
             if (loadLength > 0.1f) Part(root, "Load", parts.box, loadHeight < height ? paint : parts.cargo, new Vector3(0, floor + loadHeight / 2, loadCentre), new Vector3(width * 0.98f, loadHeight, loadLength - 0.1f));
             Part(root, "Chassis", parts.box, parts.dark, new Vector3(0, floor - 0.08f, 0), new Vector3(width * 0.6f, 0.16f, length * 0.96f));
             SteeringWheel(root, parts, controller);
@@ -99,15 +101,24 @@ public static class TruckBuilder
         var eye = controller.cabViewPoint;
         var column = new SceneObject("Cab Steering Wheel");
         column.transform.SetParent(root.transform, false);
-        column.transform.localPosition = eye + new Vector3(0, -0.38f, -0.5f);
+        column.transform.localPosition = eye + new Vector3(0, -0.3f, -0.48f);
         // The column leans back towards the driver; the wheel turns about it.
         var rest = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI * 0.32f);
         column.transform.localRotation = rest;
         var visual = column.AddComponent<SteeringWheelVisual>();
         visual.vehicle = controller;
         visual.restRotation = rest;
-        Part(column, "Rim", parts.cylinder, parts.dark, Vector3.Zero, new Vector3(0.42f, 0.03f, 0.42f));
-        Part(column, "Spoke", parts.box, parts.hub, new Vector3(0, 0.02f, 0), new Vector3(0.38f, 0.02f, 0.05f));
+        // The rim is a ring of short segments round the column, so the driver sees the road through it.
+        const int segments = 16;
+        const float radius = 0.2f;
+        for (int i = 0; i < segments; i++)
+        {
+            float a = i * MathF.Tau / segments;
+            var piece = Part(column, "Rim", parts.box, parts.dark, new Vector3(MathF.Cos(a) * radius, 0, MathF.Sin(a) * radius), new Vector3(0.035f, 0.035f, MathF.Tau * radius / segments * 1.15f));
+            piece.transform.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -a);
+        }
+        Part(column, "Spoke", parts.box, parts.hub, Vector3.Zero, new Vector3(radius * 2f, 0.02f, 0.045f));
+        Part(column, "Hub", parts.cylinder, parts.dark, Vector3.Zero, new Vector3(0.09f, 0.04f, 0.09f));
     }
 
     private static SceneObject Part(SceneObject parent, string name, Mesh mesh, Material material, Vector3 position, Vector3 scale)

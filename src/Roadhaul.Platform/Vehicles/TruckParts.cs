@@ -9,6 +9,7 @@ internal sealed class TruckParts
 
     public readonly Mesh box = Meshes.Box(1f);
     public readonly Mesh cylinder = Meshes.Cylinder(0.5f, 1f, 20);
+    public readonly Mesh plane = Meshes.Plane(1f, 1f);
     public readonly Material tyre = new(ShaderKind.Lit, new Color(0.08f, 0.08f, 0.09f)) { glossiness = 0.05f };
     public readonly Material hub = new(ShaderKind.Lit, new Color(0.75f, 0.75f, 0.78f)) { glossiness = 0.6f };
     public readonly Material dark = new(ShaderKind.Lit, new Color(0.15f, 0.15f, 0.16f)) { glossiness = 0.2f };

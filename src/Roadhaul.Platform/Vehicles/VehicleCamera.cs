@@ -17,7 +17,7 @@ public sealed class VehicleCamera : Behaviour
 
     /// <summary>Chase distance behind a short vehicle; longer vehicles add their wheelbase.</summary>
     public float chaseDistance = 7f;
-    public float chaseHeight = 3f;
+    public float chaseHeight = 3.4f;
     /// <summary>Height above the vehicle's origin that the chase camera looks at.</summary>
     public float lookHeight = 1.6f;
     /// <summary>How quickly the chase camera catches up, per second.</summary>
@@ -27,6 +27,8 @@ public sealed class VehicleCamera : Behaviour
     public float clearance = 0.35f;
     public int obstacleLayers = Physics.DefaultRaycastLayers;
     public float topHeight = 32f;
+    /// <summary>How far the cab view looks down from straight ahead, degrees.</summary>
+    public float cabPitchDegrees = 6f;
 
     public float shakeSeconds = 0.35f;
     public float shakeAmplitude = 0.12f;
@@ -87,7 +89,8 @@ public sealed class VehicleCamera : Behaviour
         {
             case VehicleCameraMode.Cab:
                 followPosition = vehicle.TransformPoint(target.cabViewPoint);
-                followRotation = vehicle.rotation;
+                // Looking a little down shows the dashboard's wheel and the road just ahead.
+                followRotation = vehicle.rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitX, -cabPitchDegrees * MathF.PI / 180f);
                 break;
             case VehicleCameraMode.Top:
                 followPosition = vehicle.position + Vector3.UnitY * topHeight;
@@ -105,7 +108,7 @@ public sealed class VehicleCamera : Behaviour
     {
         var pivot = vehicle.position + Vector3.UnitY * lookHeight;
         float distance = chaseDistance + target!.Wheelbase * 0.8f;
-        var desired = pivot - flatForward * distance + Vector3.UnitY * (chaseHeight - lookHeight);
+        var desired = pivot - flatForward * distance + Vector3.UnitY * (chaseHeight + target.Wheelbase * 0.3f - lookHeight);
         var look = Transform.LookRotation(Vector3.Normalize(pivot + flatForward * 2f - desired), Vector3.UnitY);
         if (!placed)
         {

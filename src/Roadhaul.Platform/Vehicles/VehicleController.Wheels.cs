@@ -8,8 +8,11 @@ public sealed partial class VehicleController
 {
     private const int MaxProbeRetries = 3;
 
+    private Vector3 gravity;
+
     private void UpdateWheels(float dt)
     {
+        gravity = Physics.gravity;
         float speedKmh = Speed;
         float steerRadians = steerInput * MaxSteerAngleAt(speedKmh) * (MathF.PI / 180f);
         for (int i = 0; i < states.Length; i++)
@@ -129,7 +132,10 @@ public sealed partial class VehicleController
         float drive = w.driven && !locked ? driveForcePerWheel : 0f;
         float resist = appliedBrake * brakeTorque / radius + rollingResistance * force + (w.driven ? engineDragPerWheel : 0f);
         if (locked) resist += handbrakeTorque / radius;
-        float longitudinal = drive - MathF.Sign(vLong) * MathF.Min(resist, MathF.Abs(vLong) * stopMass);
+        // Brakes and rolling resistance push back with at most the force that stops the wheel this
+        // step, counting gravity's pull along the slope so a held vehicle does not creep downhill.
+        float stopping = -(vLong * stopMass + Vector3.Dot(gravity, forward) * massShare);
+        float longitudinal = drive + Math.Clamp(stopping, -resist, resist);
         float maxLong = longitudinalGrip * force;
         float slip = 0;
         if (MathF.Abs(longitudinal) > maxLong)

@@ -18,7 +18,7 @@ public class VehicleAutopilotTests
     [InlineData(TruckKind.Pickup)]
     [InlineData(TruckKind.Tanker)]
     [InlineData(TruckKind.ArticulatedTruck)]
-    public void Drives_to_the_end_of_the_path_and_stops_there(TruckKind kind)
+    public void DrivesToTheEndOfThePathAndStopsThere(TruckKind kind)
     {
         using var rig = new VehicleRig(kind);
         var autopilot = rig.AddAutopilot(Bend);
@@ -38,7 +38,7 @@ public class VehicleAutopilotTests
     }
 
     [Fact]
-    public void Slows_for_a_sharp_corner_and_keeps_to_the_path()
+    public void SlowsForASharpCornerAndKeepsToThePath()
     {
         using var rig = new VehicleRig();
         var square = new DrivingWaypoint[]
@@ -66,7 +66,7 @@ public class VehicleAutopilotTests
     }
 
     [Fact]
-    public void Two_runs_of_the_same_drive_end_in_the_same_pose()
+    public void TwoRunsOfTheSameDriveEndInTheSamePose()
     {
         (Vector3, Quaternion) Run()
         {
@@ -81,7 +81,7 @@ public class VehicleAutopilotTests
     }
 
     [Fact]
-    public void A_disabled_autopilot_hands_back_to_the_player()
+    public void ADisabledAutopilotHandsBackToThePlayer()
     {
         using var rig = new VehicleRig();
         var autopilot = rig.AddAutopilot(Bend);
@@ -94,7 +94,7 @@ public class VehicleAutopilotTests
     }
 
     [Fact]
-    public void Path_distances_points_and_projection_agree()
+    public void PathDistancesPointsAndProjectionAgree()
     {
         using var host = new Roadhaul.Engine.Testing.TestHost().Enter();
         var path = new SceneObject("Path").AddComponent<DrivingPath>();

@@ -18,7 +18,7 @@ public class VehicleCameraTests
     }
 
     [Fact]
-    public void Chase_camera_sits_behind_and_above_and_finds_the_vehicle_itself()
+    public void ChaseCameraSitsBehindAndAboveAndFindsTheVehicleItself()
     {
         using var rig = new VehicleRig();
         var camera = AddCamera(rig, withTarget: false);
@@ -33,7 +33,7 @@ public class VehicleCameraTests
     }
 
     [Fact]
-    public void Chase_camera_pulls_in_before_a_wall_behind_the_vehicle()
+    public void ChaseCameraPullsInBeforeAWallBehindTheVehicle()
     {
         using var rig = new VehicleRig();
         var camera = AddCamera(rig);
@@ -49,7 +49,7 @@ public class VehicleCameraTests
     }
 
     [Fact]
-    public void C_and_the_north_button_and_NextCamera_step_through_the_cameras()
+    public void CAndTheNorthButtonAndNextCameraStepThroughTheCameras()
     {
         using var rig = new VehicleRig();
         var camera = AddCamera(rig);
@@ -73,7 +73,7 @@ public class VehicleCameraTests
     }
 
     [Fact]
-    public void A_device_vibration_shakes_the_camera_briefly()
+    public void ADeviceVibrationShakesTheCameraBriefly()
     {
         using var rig = new VehicleRig();
         var camera = AddCamera(rig);
@@ -89,7 +89,7 @@ public class VehicleCameraTests
     }
 
     [Fact]
-    public void Engine_sound_pitch_follows_the_revs_and_stops_with_the_engine()
+    public void EngineSoundPitchFollowsTheRevsAndStopsWithTheEngine()
     {
         using var rig = new VehicleRig();
         var sounds = rig.Truck.AddComponent<VehicleSounds>();

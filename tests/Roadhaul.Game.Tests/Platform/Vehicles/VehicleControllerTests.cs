@@ -8,7 +8,7 @@ namespace Roadhaul.Game.Tests.Platform.Vehicles;
 public class VehicleControllerTests
 {
     [Fact]
-    public void Speed_is_the_body_speed_in_kmh_and_never_negative_in_reverse()
+    public void SpeedIsTheBodySpeedInKmhAndNeverNegativeInReverse()
     {
         using var rig = new VehicleRig();
         rig.Hold(3, KeyCode.W);
@@ -22,7 +22,7 @@ public class VehicleControllerTests
     }
 
     [Fact]
-    public void Keyboard_drives_forward_then_brakes_and_reverses()
+    public void KeyboardDrivesForwardThenBrakesAndReverses()
     {
         using var rig = new VehicleRig();
         var start = rig.Position;
@@ -45,7 +45,7 @@ public class VehicleControllerTests
     [InlineData(KeyCode.RightArrow, 1)]
     [InlineData(KeyCode.A, -1)]
     [InlineData(KeyCode.LeftArrow, -1)]
-    public void Steering_input_follows_the_keys_within_its_range_and_turns_that_way(KeyCode key, int sign)
+    public void SteeringInputFollowsTheKeysWithinItsRangeAndTurnsThatWay(KeyCode key, int sign)
     {
         using var rig = new VehicleRig();
         Assert.Equal(0f, rig.Controller.SteerInput);
@@ -68,7 +68,7 @@ public class VehicleControllerTests
     }
 
     [Fact]
-    public void Gamepad_stick_and_triggers_drive()
+    public void GamepadStickAndTriggersDrive()
     {
         using var rig = new VehicleRig();
         rig.Host.Input.SetAxis(GamepadAxis.RightTrigger, 1f);
@@ -84,7 +84,7 @@ public class VehicleControllerTests
     }
 
     [Fact]
-    public void Engine_off_gives_no_drive_but_the_brakes_still_hold()
+    public void EngineOffGivesNoDriveButTheBrakesStillHold()
     {
         using var rig = new VehicleRig();
         rig.Controller.engineOn = false;
@@ -105,7 +105,7 @@ public class VehicleControllerTests
     [InlineData(TruckKind.BoxTruck, 14, 38)]
     [InlineData(TruckKind.Tanker, 15, 42)]
     [InlineData(TruckKind.ArticulatedTruck, 15, 45)]
-    public void Braking_from_60_kmh_stops_in_a_sane_distance(TruckKind kind, float min, float max)
+    public void BrakingFrom60KmhStopsInASaneDistance(TruckKind kind, float min, float max)
     {
         using var rig = new VehicleRig(kind);
         Assert.True(rig.HoldUntil(() => rig.Controller.Speed >= 60f, 40, KeyCode.W), "reaches 60 km/h");
@@ -121,7 +121,7 @@ public class VehicleControllerTests
     [InlineData(TruckKind.BoxTruck)]
     [InlineData(TruckKind.Tanker)]
     [InlineData(TruckKind.ArticulatedTruck)]
-    public void A_hard_turn_at_60_kmh_does_not_tip_the_truck(TruckKind kind)
+    public void AHardTurnAt60KmhDoesNotTipTheTruck(TruckKind kind)
     {
         using var rig = new VehicleRig(kind);
         Assert.True(rig.HoldUntil(() => rig.Controller.Speed >= 60f, 40, KeyCode.W));
@@ -140,14 +140,14 @@ public class VehicleControllerTests
     [InlineData(TruckKind.Van, TruckKind.BoxTruck)]
     [InlineData(TruckKind.BoxTruck, TruckKind.Tanker)]
     [InlineData(TruckKind.Tanker, TruckKind.ArticulatedTruck)]
-    public void A_heavier_truck_accelerates_slower_and_turns_wider(TruckKind lighter, TruckKind heavier)
+    public void AHeavierTruckAcceleratesSlowerAndTurnsWider(TruckKind lighter, TruckKind heavier)
     {
         Assert.True(TimeTo50(lighter) < TimeTo50(heavier));
         Assert.True(TurnRadius(lighter) < TurnRadius(heavier));
     }
 
     [Fact]
-    public void Wheels_ride_smoothly_over_triangle_edges_at_speed()
+    public void WheelsRideSmoothlyOverTriangleEdgesAtSpeed()
     {
         using var rig = new VehicleRig(TruckKind.Van, meshGround: true, groundSize: 1600);
         rig.HoldUntil(() => rig.Controller.Speed >= 90f, 30, KeyCode.W);
@@ -164,7 +164,7 @@ public class VehicleControllerTests
     }
 
     [Fact]
-    public void A_thin_wall_stops_the_truck_at_top_speed()
+    public void AThinWallStopsTheTruckAtTopSpeed()
     {
         using var rig = new VehicleRig(TruckKind.Pickup, groundSize: 3000);
         var wall = new SceneObject("Wall");
@@ -172,6 +172,20 @@ public class VehicleControllerTests
         wall.AddComponent<BoxCollider>().size = new Vector3(20f, 3f, 0.2f);
         rig.HoldUntil(() => rig.Position.Z < -720f || (rig.Position.Z < -600f && rig.Controller.Speed < 5f), 60, KeyCode.W);
         Assert.True(rig.Position.Z > -700f, $"passed the wall to {rig.Position}");
+    }
+
+    [Theory]
+    [InlineData(TruckKind.Pickup)]
+    [InlineData(TruckKind.Tanker)]
+    public void OnASlopeTheTruckHoldsStillThenClimbs(TruckKind kind)
+    {
+        using var rig = new VehicleRig(kind, slopeDegrees: 8f);
+        var parked = rig.Position;
+        rig.Host.Seconds(5);
+        Assert.True(Vector3.Distance(parked, rig.Position) < 0.1f, $"rolled from {parked} to {rig.Position}");
+        rig.Hold(6, KeyCode.W);
+        Assert.True(rig.Position.Y > parked.Y + 2f, $"climbed to {rig.Position}");
+        for (int i = 0; i < rig.Controller.WheelCount; i++) Assert.True(rig.Controller.IsWheelGrounded(i));
     }
 
     private static float Heading(VehicleRig rig)

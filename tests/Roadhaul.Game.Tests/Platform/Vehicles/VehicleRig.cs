@@ -11,12 +11,16 @@ internal sealed class VehicleRig : IDisposable
 {
     public const float FrameTime = 0.02f;
 
-    public VehicleRig(TruckKind kind = TruckKind.Pickup, Vector3? position = null, float yawDegrees = 0f, float groundSize = 2000f, bool meshGround = false)
+    public VehicleRig(TruckKind kind = TruckKind.Pickup, Vector3? position = null, float yawDegrees = 0f, float groundSize = 2000f, bool meshGround = false, float slopeDegrees = 0f)
     {
         Host = new TestHost(frameTime: FrameTime);
         Host.Enter();
         Ground = meshGround ? MeshGround(groundSize / 2) : BoxGround(groundSize);
-        Truck = TruckBuilder.Build(kind, position ?? Vector3.Zero, Quaternion.CreateFromAxisAngle(Vector3.UnitY, yawDegrees * MathF.PI / 180f), withVisuals: false);
+        // A slope rises towards −Z (ahead of a truck facing forward), through the origin.
+        var slope = Quaternion.CreateFromAxisAngle(Vector3.UnitX, slopeDegrees * MathF.PI / 180f);
+        if (slopeDegrees != 0) Ground.transform.SetPositionAndRotation(Vector3.Transform(new Vector3(0, -0.5f, 0), slope), slope);
+        var yaw = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yawDegrees * MathF.PI / 180f);
+        Truck = TruckBuilder.Build(kind, Vector3.Transform(position ?? Vector3.Zero, slope), slope * yaw, withVisuals: false);
         Controller = Truck.GetComponent<VehicleController>()!;
         Body = Truck.GetComponent<Rigidbody>()!;
         // Let the springs settle before the test drives.
