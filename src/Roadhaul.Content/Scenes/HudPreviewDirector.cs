@@ -7,7 +7,7 @@ namespace Roadhaul.Content;
 /// <summary>
 /// Puts the HUD preview into the state named by the player-data key "PreviewScreen" once the level
 /// has started: 0 the HUD, 1 paused, 2 level complete, 3 level failed, 4 the objective panel,
-/// 5 the HUD mid-drive (parking dial, hurry warning, last chance, damage), 6 the vehicle panel.
+/// 5 the HUD mid-drive (engine running, parking dial, hurry warning, last chance, damage), 6 the vehicle panel.
 /// </summary>
 public class HudPreviewDirector : Behaviour
 {
@@ -42,5 +42,6 @@ public class HudPreviewDirector : Behaviour
         parking.transform.parent!.gameObject.SetActive(true);
         parking.GetComponent<Image>()!.fillAmount = 0.62f;
         controller.timer!.HurryText?.SetActive(true);
+        Objects.FindObjectOfType<EngineStart>()?.ButtonClick();
     }
 }

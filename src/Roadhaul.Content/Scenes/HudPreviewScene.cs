@@ -27,6 +27,8 @@ public static class HudPreviewScene
         truck.SetActive(false);
         var camera = Objects.FindObjectOfType<VehicleCamera>() ?? throw new InvalidOperationException("The test track has a driving camera.");
         camera.target = null;
+        // The HUD brings its own driving controls and camera button.
+        if (Objects.Find("Driving Canvas") is { } trackControls) Objects.DestroyImmediate(trackControls);
 
         var rain = new SceneObject("Rain");
         rain.SetActive(false);

@@ -115,7 +115,7 @@ public class HudBuilderTests
         var engine = Objects.FindObjectOfType<EngineStart>()!;
         var gears = Objects.FindObjectOfType<GearSettings>()!;
         Assert.False(engine.CarControls!.activeSelf);
-        Assert.Equal("DrivingControls", engine.CarControls.name);
+        Assert.NotNull(engine.CarControls.GetComponent<OnScreenDrivingControls>());
 
         f.Click(f.Buttons.Single(b => b.name == "EngineButton"));
         Assert.Equal("STOP", engine.text!.text);

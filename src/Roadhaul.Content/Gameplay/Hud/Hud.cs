@@ -1,20 +1,21 @@
 using Roadhaul.Engine;
 using Roadhaul.Engine.UI;
 using Roadhaul.Game.LevelPlay;
+using Roadhaul.Platform.Vehicles;
 
 namespace Roadhaul.Content.Gameplay.Hud;
 
 /// <summary>What <see cref="HudBuilder.Build"/> made: the canvas, the HUD and each screen and panel.</summary>
 /// <param name="Canvas">The screen-overlay canvas holding everything below.</param>
 /// <param name="Overlay">The in-play HUD (timer, chances, faces, damage, fuel, buttons).</param>
-/// <param name="DrivingControls">Holder of the on-screen driving controls.</param>
+/// <param name="DrivingControls">The on-screen driving controls (hidden until the engine starts).</param>
 /// <param name="ParkingIndicator">The parking dial (inactive until a bay shows it).</param>
 /// <param name="CabControls">The engine button, indicator lamp and gear lever.</param>
 /// <param name="VehicleList">The empty area of the in-game vehicle panel where the trucks go.</param>
 public sealed record Hud(
     Canvas Canvas,
     SceneObject Overlay,
-    SceneObject DrivingControls,
+    OnScreenDrivingControls DrivingControls,
     SceneObject ParkingIndicator,
     SceneObject PauseScreen,
     SceneObject CompleteScreen,

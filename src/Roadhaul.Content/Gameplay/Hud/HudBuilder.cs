@@ -1,6 +1,7 @@
 using Roadhaul.Engine;
 using Roadhaul.Engine.UI;
 using Roadhaul.Game.LevelPlay;
+using Roadhaul.Platform.Vehicles;
 using Timer = Roadhaul.Game.LevelPlay.Timer;
 
 namespace Roadhaul.Content.Gameplay.Hud;
@@ -28,14 +29,12 @@ public static class HudBuilder
         timer.g_Controller ??= controller.gameObject;
         controller.timer ??= timer;
 
-        var driving = new SceneObject("DrivingControls", typeof(RectTransform));
-        var overlay = HudOverlayBuilder.Build(root, driving, controller, timer, damage, options);
-        // The driving controls draw over the HUD and under every screen.
-        var drivingRect = (RectTransform)driving.transform;
-        drivingRect.SetParent(root, false);
-        drivingRect.anchorMin = System.Numerics.Vector2.Zero;
-        drivingRect.anchorMax = System.Numerics.Vector2.One;
-        drivingRect.sizeDelta = System.Numerics.Vector2.Zero;
+        var overlay = HudOverlayBuilder.Build(root, controller, timer, damage, options);
+        // The driving controls draw over the HUD and under every screen; the engine button shows and hides them.
+        var driving = OnScreenControlsBuilder.Build(root);
+        overlay.Cab.Engine.CarControls = driving.gameObject;
+        foreach (var control in driving.GetComponentsInChildren<Selectable>(true)) control.navigation = NavigationMode.None;
+        SkinDrivingControls(driving);
 
         var objective = overlay.Root.AddComponent<LevelObjective>();
         objective.controller = controller;
@@ -59,5 +58,22 @@ public static class HudBuilder
 
         return new Hud(canvas, overlay.Root, driving, overlay.Parking, pause, complete, fail, objectivePanel, vehiclePanel, vehicleList,
             overlay.Cab, overlay.Fuel, overlay.FuelText, overlay.Pause, overlay.Reset, overlay.Camera);
+    }
+
+    // The driving controls come as plain pads; give them the HUD's rounded shapes and bold, shadowed labels.
+    private static void SkinDrivingControls(OnScreenDrivingControls controls)
+    {
+        foreach (var image in controls.GetComponentsInChildren<Image>(true))
+        {
+            if (image.sprite is not null) continue;
+            image.sprite = HudSprites.Get(HudSprites.Panel);
+            image.type = ImageType.Sliced;
+            image.pixelsPerUnitMultiplier = HudSprites.PanelRadius / 40f;
+        }
+        foreach (var label in controls.GetComponentsInChildren<Text>(true))
+        {
+            label.fontStyle = FontStyle.Bold;
+            label.gameObject.AddComponent<Shadow>().effectColor = HudStyle.TextShadow;
+        }
     }
 }

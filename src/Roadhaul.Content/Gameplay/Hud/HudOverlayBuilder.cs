@@ -16,7 +16,7 @@ internal static class HudOverlayBuilder
 {
     public sealed record Result(SceneObject Root, SceneObject Parking, HudCabControls Cab, FuelConsumption Fuel, Text FuelText, Button Pause, Button Reset, Button? Camera);
 
-    public static Result Build(RectTransform canvas, SceneObject drivingControls, GameplayController controller, Timer timer, DamageManager damage, HudOptions options)
+    public static Result Build(RectTransform canvas, GameplayController controller, Timer timer, DamageManager damage, HudOptions options)
     {
         var root = Fill("HUD", canvas);
 
@@ -35,7 +35,7 @@ internal static class HudOverlayBuilder
         fuel.FuelText = fuelText;
         fuel.Fuel = options.Fuel;
         var parking = BuildParking(root, controller);
-        var cab = BuildCab(root, drivingControls, options);
+        var cab = BuildCab(root, options);
 
         // The arrow keys steer and Space brakes, so in-play controls must never take the keyboard
         // selection: a selected pause or engine button would be pressed by the handbrake.
@@ -119,19 +119,21 @@ internal static class HudOverlayBuilder
         return indicator.gameObject;
     }
 
-    private static HudCabControls BuildCab(RectTransform root, SceneObject drivingControls, HudOptions options)
+    // The pedals of the on-screen driving controls take the bottom right corner: the engine button
+    // sits above them and the gear lever beside the brake.
+    private static HudCabControls BuildCab(RectTransform root, HudOptions options)
     {
-        var cab = Rect("CabControls", root, BottomRight, new Vector2(-40, 40), new Vector2(460, 330), BottomRight);
+        var cab = Fill("CabControls", root);
 
         // The engine button shows the engine's state by its face colour (white: off); its glyph and label stay dark.
-        var engine = RaisedButton("EngineButton", cab, BottomRight, new Vector2(-100, 110), new Vector2(190), Color.white, 95, HudSprites.Circle);
+        var engine = RaisedButton("EngineButton", cab, BottomRight, new Vector2(-164, 530), new Vector2(190), Color.white, 95, HudSprites.Circle);
         var face = engine.targetGraphic as Image ?? throw new InvalidOperationException("A raised button's face is an image.");
         var ring = Image(Fill("Ring", engine.transform, 12), HudSprites.Ring, new Color(0.08f, 0.12f, 0.22f, 0.35f));
         _ = ring;
         Icon(engine.transform, HudSprites.Power, new Vector2(0, 24), 64, HudStyle.PanelSolid);
         var label = Label("Label", engine.transform, new Vector2(0, -40), new Vector2(160, 44), "START", 32, HudStyle.PanelSolid, shadow: false);
 
-        var indicatorButton = RaisedButton("IndicatorButton", cab, BottomRight, new Vector2(-36, 276), new Vector2(76), HudStyle.PanelSolid, 38, HudSprites.Circle);
+        var indicatorButton = RaisedButton("IndicatorButton", cab, BottomRight, new Vector2(-318, 470), new Vector2(76), HudStyle.PanelSolid, 38, HudSprites.Circle);
         var lamp = Image(Fill("Lamp", indicatorButton.transform, 16), HudSprites.Circle, HudStyle.Cyan);
         Image(Fill("Glow", lamp.transform, -14), HudSprites.Glow, new Color(1, 1, 1, 0.35f));
 
@@ -143,7 +145,6 @@ internal static class HudOverlayBuilder
         engineStart.text = label;
         engineStart.indicator = lamp;
         engineStart.indicatorPressedColor = options.IndicatorPressedColor;
-        engineStart.CarControls = drivingControls;
         engine.onClick.Bind(engineStart, nameof(EngineStart.ButtonClick));
         indicatorButton.onClick.Bind(engineStart, nameof(EngineStart.IndicatorClick));
 
@@ -158,7 +159,7 @@ internal static class HudOverlayBuilder
 
     private static (Scrollbar lever, SceneObject drive, SceneObject park, SceneObject reverse) BuildGearLever(RectTransform cab)
     {
-        var body = Panel("GearLever", cab, BottomRight, new Vector2(-250, 0), new Vector2(140, 320), HudStyle.PanelFill, 40, BottomRight);
+        var body = Panel("GearLever", cab, BottomRight, new Vector2(-600, 40), new Vector2(140, 320), HudStyle.PanelFill, 40, BottomRight);
 
         // Rest positions from the top: drive (value 0), park (0.5), reverse (1).
         var gears = new[] { ("D", HudStyle.Green), ("P", HudStyle.Orange), ("R", HudStyle.Red) };
