@@ -15,9 +15,9 @@ namespace Roadhaul.Cli;
 public static class LevelBot
 {
     /// <summary>Drives level <paramref name="level"/> with truck <paramref name="vehicle"/> in <paramref name="options"/>' data folder.</summary>
-    public static LevelBotResult Run(HostOptions options, int level, int vehicle, double maxSeconds = 600)
+    public static LevelBotResult Run(HostOptions options, int level, int vehicle, double maxSeconds = 600, double frameTime = 0.1, TextWriter? trace = null)
     {
-        using var host = new HeadlessHost(options, 1.0 / 60.0);
+        using var host = new HeadlessHost(options, frameTime);
         var run = host.Run;
         run.Enter();
         RandomRange.Seed(1000 + level * 16 + vehicle);
@@ -40,6 +40,7 @@ public static class LevelBot
         var autopilot = truck.GetComponent<VehicleAutopilot>() ?? truck.AddComponent<VehicleAutopilot>();
         autopilot.path = path;
         autopilot.enabled = true;
+        if (truck.GetComponent<VehicleController>() is { } driven) driven.autopilot = autopilot;
 
         float startUnits = controller.timer!.CurrentTime;
         var outcome = LevelOutcome.Unfinished;
@@ -49,6 +50,7 @@ public static class LevelBot
             host.StepFrame(host.FrameTime);
             elapsed += host.FrameTime;
             outcome = OutcomeOf(controller);
+            if (trace is not null && (int)(elapsed / 5) != (int)((elapsed - host.FrameTime) / 5)) Trace(trace, elapsed, truck, autopilot);
         }
         // Let the completion's payments and the end-of-frame flush land before reading the results.
         host.StepFrames(2);
@@ -61,6 +63,14 @@ public static class LevelBot
             .ToList();
         return new LevelBotResult(controller.SelectedLevel, controller.selectedVehicle, outcome, Math.Max(0, used), controller.Chances,
             DamageManager.damageScore, PlayerData.GetInt("TotalCoins") - coinsBefore, changed);
+    }
+
+    private static void Trace(TextWriter trace, double elapsed, SceneObject truck, VehicleAutopilot autopilot)
+    {
+        var vehicle = truck.GetComponent<VehicleController>();
+        var p = truck.transform.position;
+        var c = CultureInfo.InvariantCulture;
+        trace.WriteLine(string.Create(c, $"  t={elapsed:0.0}s pos=({p.X:0.0}, {p.Y:0.0}, {p.Z:0.0}) speed={vehicle?.Speed:0.0} km/h engine={(vehicle?.engineOn == true ? "on" : "off")} gear={vehicle?.Gear} driven={autopilot.Progress:0} m to end={autopilot.DistanceToEnd:0} m"));
     }
 
     private static LevelOutcome OutcomeOf(GameplayController controller)
