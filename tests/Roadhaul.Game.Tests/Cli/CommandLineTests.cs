@@ -48,8 +48,11 @@ public class CommandLineTests
     {
         var (code, output, _) = Run("export-scene", "Start");
         Assert.Equal(0, code);
-        using var host = new Engine.Testing.TestHost();
+        // Procedural assets (sprites, meshes) are registered while a scene is authored, so the
+        // reading run authors the scene once before it reads the exported document.
+        using var host = new Engine.Testing.TestHost(Content.GameContent.CreateBuildList(), setup: Content.GameContent.Setup);
         host.Enter();
+        host.Run.Scenes.Author(host.Run.Scenes.BuildList.Get("Start")!);
         var roots = Engine.Serialization.SceneDocument.Load(output, host.World, "Start");
         var again = Engine.Serialization.SceneDocument.Save(roots.Select(r => r.transform).ToList(), "Start");
         Assert.Equal(Engine.Serialization.SceneDocument.Pretty(again), output.TrimEnd());
