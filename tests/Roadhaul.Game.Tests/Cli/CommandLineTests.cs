@@ -50,7 +50,7 @@ public class CommandLineTests
         Assert.Equal(0, code);
         // Procedural assets (sprites, meshes) are registered while a scene is authored, so the
         // reading run authors the scene once before it reads the exported document.
-        using var host = new Engine.Testing.TestHost(Content.GameContent.CreateBuildList(), setup: Content.GameContent.Setup);
+        using var host = new Engine.Testing.TestHost(global::Roadhaul.Content.GameContent.CreateBuildList(), setup: global::Roadhaul.Content.GameContent.Setup);
         host.Enter();
         host.Run.Scenes.Author(host.Run.Scenes.BuildList.Get("Start")!);
         var roots = Engine.Serialization.SceneDocument.Load(output, host.World, "Start");
