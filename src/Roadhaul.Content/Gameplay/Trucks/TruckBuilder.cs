@@ -2,7 +2,6 @@ using System.Numerics;
 using Roadhaul.Engine;
 using Roadhaul.Engine.Physics;
 using Roadhaul.Game.LevelPlay;
-using Roadhaul.Game.Trucks;
 using Roadhaul.Platform.Vehicles;
 
 namespace Roadhaul.Content.Gameplay.Trucks;
