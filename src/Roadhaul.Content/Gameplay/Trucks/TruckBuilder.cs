@@ -2,7 +2,6 @@ using System.Numerics;
 using Roadhaul.Engine;
 using Roadhaul.Engine.Physics;
 using Roadhaul.Game.LevelPlay;
-using Roadhaul.Game.Trucks;
 using Roadhaul.Platform.Vehicles;
 
 namespace Roadhaul.Content.Gameplay.Trucks;
@@ -14,8 +13,11 @@ namespace Roadhaul.Content.Gameplay.Trucks;
 /// </summary>
 public static class TruckBuilder
 {
-    /// <summary>Layer of the breakable parts: the wheels do not stand on them.</summary>
-    public const int PartsLayer = 9;
+    /// <summary>
+    /// Layer of the breakable parts: "Ignore Raycast", so the wheels do not stand on them and the
+    /// chase camera does not take a rear door for a wall. They still collide with the world.
+    /// </summary>
+    public const int PartsLayer = 2;
 
     /// <summary>The tag of the player's truck and of every collider on it.</summary>
     public const string PlayerTag = "Player";
@@ -85,12 +87,9 @@ public static class TruckBuilder
                 };
                 var pivot = Child(root, $"Wheel {a + 1}{(side < 0 ? "L" : "R")}");
                 pivot.transform.localPosition = new Vector3(wheel.localPosition.X, spec.WheelRadius, wheel.localPosition.Z);
-                // The meshes face +X; the left wheels turn round so their rims face outward.
-                var sideTurn = side < 0 ? Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI) : Quaternion.Identity;
-                var tyre = Draw(Child(pivot, "Tyre"), twin ? model.TwinTyre : model.Tyre, TruckAssets.Surface(TruckSurface.Trim), castShadows: true);
-                tyre.transform.localRotation = sideTurn;
-                var rim = Draw(Child(pivot, "Rim"), twin ? model.TwinRim : model.Rim, TruckAssets.Surface(TruckSurface.Chrome), castShadows: false);
-                rim.transform.localRotation = sideTurn;
+                int facing = side < 0 ? 1 : 0;
+                Draw(pivot, twin ? model.TwinTyre[facing] : model.Tyre[facing], TruckAssets.Surface(TruckSurface.Trim), castShadows: true);
+                Draw(Child(pivot, "Rim"), twin ? model.TwinRim[facing] : model.Rim[facing], TruckAssets.Surface(TruckSurface.Chrome), castShadows: false);
                 wheel.visual = pivot.transform;
                 wheels.Add(wheel);
             }

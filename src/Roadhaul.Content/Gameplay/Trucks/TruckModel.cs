@@ -17,11 +17,11 @@ public sealed class TruckModel
     /// <summary>The merged body, one mesh per <see cref="TruckSurface"/> (null where the surface is unused).</summary>
     public Mesh?[] Body { get; } = new Mesh?[4];
 
-    /// <summary>Tyre and rim of a single wheel (outer face toward +X), then of a twin-tyred wheel.</summary>
-    public Mesh Tyre { get; private set; } = null!;
-    public Mesh Rim { get; private set; } = null!;
-    public Mesh TwinTyre { get; private set; } = null!;
-    public Mesh TwinRim { get; private set; } = null!;
+    /// <summary>Tyre and rim of a single wheel, then of a twin-tyred wheel; index 0 faces +X (right side), 1 faces −X (left side).</summary>
+    public Mesh[] Tyre { get; } = new Mesh[2];
+    public Mesh[] Rim { get; } = new Mesh[2];
+    public Mesh[] TwinTyre { get; } = new Mesh[2];
+    public Mesh[] TwinRim { get; } = new Mesh[2];
 
     /// <summary>The steering wheel, lying in its XZ plane and turning about +Y.</summary>
     public Mesh SteeringWheel { get; private set; } = null!;
@@ -38,10 +38,14 @@ public sealed class TruckModel
             var mesh = model.Layout.Body.Build(surface, $"{spec.Name} {surface}");
             model.Body[s] = mesh is null ? null : TruckAssets.Register($"{folder}/Body{surface}", mesh);
         }
-        model.Tyre = TruckAssets.Register($"{folder}/Tyre", WheelMesh(spec, twin: false, tyre: true));
-        model.Rim = TruckAssets.Register($"{folder}/Rim", WheelMesh(spec, twin: false, tyre: false));
-        model.TwinTyre = TruckAssets.Register($"{folder}/TwinTyre", WheelMesh(spec, twin: true, tyre: true));
-        model.TwinRim = TruckAssets.Register($"{folder}/TwinRim", WheelMesh(spec, twin: true, tyre: false));
+        for (int side = 0; side < 2; side++)
+        {
+            string suffix = side == 0 ? "Right" : "Left";
+            model.Tyre[side] = TruckAssets.Register($"{folder}/Tyre{suffix}", WheelMesh(spec, twin: false, tyre: true, left: side == 1));
+            model.Rim[side] = TruckAssets.Register($"{folder}/Rim{suffix}", WheelMesh(spec, twin: false, tyre: false, left: side == 1));
+            model.TwinTyre[side] = TruckAssets.Register($"{folder}/TwinTyre{suffix}", WheelMesh(spec, twin: true, tyre: true, left: side == 1));
+            model.TwinRim[side] = TruckAssets.Register($"{folder}/TwinRim{suffix}", WheelMesh(spec, twin: true, tyre: false, left: side == 1));
+        }
         model.SteeringWheel = TruckAssets.Register($"{folder}/SteeringWheel", SteeringWheelMesh(spec.Style is TruckStyle.Pickup or TruckStyle.Van ? 0.19f : 0.24f));
         foreach (var plan in model.Layout.Parts)
         {
@@ -53,7 +57,7 @@ public sealed class TruckModel
         return model;
     }
 
-    private static Mesh WheelMesh(TruckSpec spec, bool twin, bool tyre)
+    private static Mesh WheelMesh(TruckSpec spec, bool twin, bool tyre, bool left)
     {
         var kit = new TruckMeshKit();
         float r = spec.WheelRadius;
@@ -78,7 +82,7 @@ public sealed class TruckModel
                 }
             }
             kit.CylinderX(TruckSurface.Trim, new Vector3(outer - 0.01f, 0, 0), r * 0.66f, 0.03f, new Color(0.05f, 0.05f, 0.05f));
-            return kit.Build(TruckSurface.Trim, "Tyre")!;
+            return Sided(kit.Build(TruckSurface.Trim, "Tyre")!, left);
         }
         float rim = r * (doubled ? 0.58f : 0.62f);
         var face = new Vector3(outer + 0.012f, 0, 0);
@@ -94,8 +98,12 @@ public sealed class TruckModel
             var nut = face + new Vector3(0.03f, MathF.Sin(a + 0.4f) * rim * 0.3f, MathF.Cos(a + 0.4f) * rim * 0.3f);
             kit.Box(TruckSurface.Chrome, nut, new Vector3(0.025f, 0.025f, 0.025f), new Color(0.55f, 0.56f, 0.58f));
         }
-        return kit.Build(TruckSurface.Chrome, "Rim")!;
+        return Sided(kit.Build(TruckSurface.Chrome, "Rim")!, left);
     }
+
+    // A left wheel is the right one turned half round, so its rim faces outward too.
+    private static Mesh Sided(Mesh mesh, bool left) =>
+        left ? Meshes.Combine(new[] { new MeshPart(mesh, Matrix4x4.CreateRotationY(MathF.PI)) }, mesh.name) : mesh;
 
     private static Mesh SteeringWheelMesh(float radius)
     {
