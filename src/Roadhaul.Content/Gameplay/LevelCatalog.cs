@@ -49,11 +49,12 @@ public static class LevelCatalog
             new[] { Straight(60), Right(70, 30), Left(70, 30), Straight(60), Right(70, 30), Left(70, 30), Straight(60) },
             new[] { new Hazard(Cone, 40, 2f), new Hazard(Drop, 145, 0f, 35f), new Hazard(Cone, 188, -2f), new Hazard(Cone, 270, -2.2f), new Hazard(Barrier, 286, 2.2f) }),
         Level("Loading Dock", CourseGoal.ParkingBay, 500, 2, 7f, 8,
-            new[] { Straight(40), Left(90, 18), Straight(30), Right(90, 18), Straight(30), Right(90, 18), Straight(30), Left(90, 18), Straight(40) },
+            new[] { Straight(40), Left(90, 18), Straight(30), Right(90, 18), Straight(45), Right(90, 18), Straight(30), Left(90, 18), Straight(40) },
             new[]
             {
-                new Hazard(Cone, 20, 2f), new Hazard(Cone, 83, -2f), new Hazard(Checkpoint, 138), new Hazard(Barrier, 145, 2f),
-                new Hazard(Cone, 195, -2f), new Hazard(Lift, 202, 1f),
+                // The barrier stands well clear of the bend before it, so the 16 m articulated truck is straight again.
+                new Hazard(Cone, 20, 2f), new Hazard(Cone, 83, -2f), new Hazard(Checkpoint, 138), new Hazard(Barrier, 158, 2f),
+                new Hazard(Cone, 210, -2f), new Hazard(Lift, 217, 1f),
             }),
         Level("River Crossing", CourseGoal.FinishLine, 600, 2, 7f, 9,
             new[] { Straight(80), Right(90, 35), Straight(100), Left(90, 35), Straight(80), Right(45, 40), Straight(60) },
