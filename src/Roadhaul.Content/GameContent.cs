@@ -9,11 +9,20 @@ public static class GameContent
     public static SceneBuildList CreateBuildList() => new SceneBuildList()
         .Add("Start", StartScene.Build)
         .Add(TestTrackScene.Name, TestTrackScene.Build)
-        .Add(UIGalleryScene.Name, UIGalleryScene.Build);
+        .Add(UIGalleryScene.Name, UIGalleryScene.Build)
+        .Add("Gameplay", GameplayScene.Build)
+        .Add(CoursePreviewScene.Name, CoursePreviewScene.Build)
+        .Add(TruckShowcaseScene.Name, TruckShowcaseScene.Build)
+        .Add(TruckShowcaseScene.DriveName, TruckShowcaseScene.BuildDrive)
+        .Add(HudPreviewScene.Name, HudPreviewScene.Build);
 
     /// <summary>The first scene a player sees.</summary>
     public const string FirstScene = "Start";
 
     /// <summary>Registers procedural assets and run-wide settings; called once per run before the first scene.</summary>
-    public static void Setup(EngineRun run) => TestTrackAssets.Register(run);
+    public static void Setup(EngineRun run)
+    {
+        TestTrackAssets.Register(run);
+        Gameplay.Hud.HudSprites.Register(run);
+    }
 }

@@ -15,13 +15,20 @@ public sealed partial class VehicleController
         float pedal = Math.Clamp(float.IsFinite(input.throttle) ? input.throttle : 0f, -1f, 1f);
         if (engineOn)
         {
-            if (gear > 0 && pedal < -0.1f && forward < ReverseSwitchSpeed) { gear = -1; shiftTimer = shiftTime; }
-            else if (gear < 0 && pedal > 0.1f && forward > -ReverseSwitchSpeed) { gear = 1; shiftTimer = shiftTime; }
+            bool toReverse = selector == DriveSelector.Reverse || (selector == DriveSelector.Automatic && pedal < -0.1f && forward < ReverseSwitchSpeed);
+            bool toForward = selector is DriveSelector.Drive or DriveSelector.Park || (selector == DriveSelector.Automatic && pedal > 0.1f && forward > -ReverseSwitchSpeed);
+            if (gear > 0 && toReverse) { gear = -1; shiftTimer = shiftTime; }
+            else if (gear < 0 && toForward) { gear = 1; shiftTimer = shiftTime; }
         }
         float gas = gear > 0 ? MathF.Max(pedal, 0f) : MathF.Max(-pedal, 0f);
         float brake = gear > 0 ? MathF.Max(-pedal, 0f) : MathF.Max(pedal, 0f);
         brake = MathF.Max(brake, Math.Clamp(float.IsFinite(input.brake) ? input.brake : 0f, 0f, 1f));
         if (!engineOn) gas = 0f;
+        if (selector == DriveSelector.Park)
+        {
+            gas = 0f;
+            brake = 1f;
+        }
         handbrakeOn = input.handbrake;
 
         // With no pedal at a crawl the brakes hold the vehicle, so it does not creep on a slope.

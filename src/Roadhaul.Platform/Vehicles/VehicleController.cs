@@ -18,6 +18,9 @@ public sealed partial class VehicleController : Behaviour
     /// <summary>Off: the engine gives no drive (brakes still work).</summary>
     public bool engineOn = true;
 
+    /// <summary>The gear lever's position; <see cref="DriveSelector.Automatic"/> when the cab has no lever.</summary>
+    public DriveSelector selector = DriveSelector.Automatic;
+
     /// <summary>Peak engine torque, N·m.</summary>
     public float maxEngineTorque = 420f;
     public float idleRpm = 800f;

@@ -6,8 +6,9 @@ using Roadhaul.Platform.Vehicles;
 namespace Roadhaul.Cli;
 
 /// <summary>
-/// Drives with the autopilot headless and prints the result. <c>--scene NAME</c> drives one lap of
-/// the scene's looping path with the vehicle that carries an autopilot.
+/// Drives with the autopilot headless and prints the result. <c>--level N</c> plays a level of the
+/// gameplay scene as a player would; <c>--scene NAME</c> drives one lap of the scene's looping path
+/// with the vehicle that carries an autopilot.
 /// </summary>
 public sealed class BotCommand : ICommand
 {
@@ -15,16 +16,49 @@ public sealed class BotCommand : ICommand
     public const double FrameTime = 0.1;
 
     public string Name => "bot";
-    public string Usage => "--scene NAME [--time-limit S] [--data-dir DIR]";
+    public string Usage => "--level N [--vehicle V] | --scene NAME [--time-limit S] [--data-dir DIR]";
 
     public int Run(CliArgs args, TextWriter output)
     {
+        if (args.Option("level") is not null) return DriveLevel(args, output);
         var scene = args.Option("scene");
-        if (scene is null) throw new UsageException("--scene NAME is required.");
+        if (scene is null) throw new UsageException("--level N or --scene NAME is required.");
         double limit = args.DoubleOption("time-limit", 300);
         if (!(limit > 0)) throw new UsageException("--time-limit must be above 0 seconds.");
         return DriveSceneLap(GameHosts.RequireScene(scene), limit, args, output);
     }
+
+    private static int DriveLevel(CliArgs args, TextWriter output)
+    {
+        int level = args.IntOption("level", 0);
+        int vehicle = args.IntOption("vehicle", 0);
+        double limit = args.DoubleOption("time-limit", 600);
+        int levels = Content.Gameplay.LevelCatalog.Levels.Length;
+        int trucks = Content.Gameplay.Trucks.TruckCatalog.All.Count;
+        if (level < 0 || level >= levels) throw new UsageException($"--level takes 0 to {levels - 1}, not {level}.");
+        if (vehicle < 0 || vehicle >= trucks) throw new UsageException($"--vehicle takes 0 to {trucks - 1}, not {vehicle}.");
+        var result = LevelBot.Run(GameHosts.Options(args), level, vehicle, limit, FrameTime, args.Flag("verbose") ? output : null);
+        var c = CultureInfo.InvariantCulture;
+        output.WriteLine($"level: {result.Level}");
+        output.WriteLine($"vehicle: {result.Vehicle}");
+        output.WriteLine($"outcome: {Describe(result.Outcome)}");
+        output.WriteLine($"time used: {result.SecondsUsed.ToString("0.0", c)} s");
+        output.WriteLine($"chances left: {result.ChancesLeft}");
+        output.WriteLine($"damage: {((int)result.Damage).ToString(c)}%");
+        output.WriteLine($"coins paid: {result.CoinsPaid}");
+        output.WriteLine("changed keys:");
+        foreach (var key in result.ChangedKeys)
+            output.WriteLine($"  {key.Key}: {(key.Before.Length == 0 ? "(absent)" : key.Before)} -> {key.After}");
+        return result.Outcome == LevelOutcome.Completed ? 0 : 1;
+    }
+
+    private static string Describe(LevelOutcome outcome) => outcome switch
+    {
+        LevelOutcome.Completed => "completed",
+        LevelOutcome.Failed => "failed",
+        LevelOutcome.TimeUp => "time up",
+        _ => "unfinished",
+    };
 
     private static int DriveSceneLap(string scene, double limit, CliArgs args, TextWriter output)
     {

@@ -1,0 +1,68 @@
+using Roadhaul.Engine;
+
+namespace Roadhaul.Content.Gameplay.Courses;
+
+/// <summary>
+/// The shared materials and unit meshes of every course, made once per run and registered under
+/// "Course/…". Most materials are white and take their colour from the vertex colours of the
+/// merged meshes, so one material draws many differently coloured props.
+/// </summary>
+public sealed class CourseAssets
+{
+    public const string Folder = "Course";
+    private static readonly RunLocal<CourseAssets?> current = new((CourseAssets?)null);
+
+    public readonly Material grass, asphalt, markingWhite, markingYellow, kerb, pavement, concrete, rock, water;
+    public readonly Material facade, roof, foliage, trunk, metal, paint, lamp, signDark, signLit, banner, cone, glass;
+    public readonly Mesh box, cylinder, coneMesh, sphere;
+
+    private CourseAssets(ResourceStore store)
+    {
+        var grassTexture = ProceduralTextures.Grass(128, 13);
+        grass = Lit(store, "Grass", new Color(0.78f, 0.8f, 0.72f), 0.02f, grassTexture);
+        asphalt = Lit(store, "Asphalt", Color.white, 0.12f, CourseTextures.Asphalt());
+        markingWhite = Lit(store, "MarkingWhite", new Color(0.92f, 0.92f, 0.88f), 0.2f);
+        markingYellow = Lit(store, "MarkingYellow", new Color(0.96f, 0.78f, 0.16f), 0.2f);
+        kerb = Lit(store, "Kerb", Color.white, 0.1f);
+        pavement = Lit(store, "Pavement", new Color(0.72f, 0.71f, 0.68f), 0.05f);
+        concrete = Lit(store, "Concrete", Color.white, 0.08f);
+        rock = Lit(store, "Rock", Color.white, 0.04f, CourseTextures.Rock());
+        water = Lit(store, "Water", new Color(0.16f, 0.42f, 0.55f, 0.82f), 0.9f);
+        facade = Lit(store, "Facade", Color.white, 0.15f, CourseTextures.Facade());
+        roof = Lit(store, "Roof", Color.white, 0.1f);
+        foliage = Lit(store, "Foliage", Color.white, 0.04f);
+        trunk = Lit(store, "Trunk", new Color(0.4f, 0.29f, 0.2f), 0.05f);
+        metal = Lit(store, "Metal", Color.white, 0.55f);
+        paint = Lit(store, "Paint", Color.white, 0.35f);
+        cone = Lit(store, "Cone", Color.white, 0.35f);
+        glass = Lit(store, "Glass", new Color(0.2f, 0.28f, 0.36f), 0.9f);
+        lamp = Lit(store, "Lamp", new Color(1f, 0.95f, 0.8f), 0.3f);
+        lamp.emissionColor = new Color(0.95f, 0.85f, 0.6f);
+        signDark = Lit(store, "SignDark", new Color(0.12f, 0.2f, 0.14f), 0.3f);
+        signLit = Lit(store, "SignLit", new Color(0.35f, 1f, 0.45f), 0.3f);
+        signLit.emissionColor = new Color(0.25f, 0.9f, 0.35f);
+        banner = Lit(store, "Banner", Color.white, 0.1f, CourseTextures.Chequers());
+
+        box = Register(store, "Box", Meshes.Box(1f));
+        cylinder = Register(store, "Cylinder", Meshes.Cylinder(0.5f, 1f, 16));
+        coneMesh = Register(store, "TrafficCone", PropMeshes.TrafficCone());
+        sphere = Register(store, "Sphere", Meshes.Sphere(0.5f, 14, 9));
+    }
+
+    /// <summary>The run's course assets, made and registered on first use.</summary>
+    public static CourseAssets ForRun() => current.Value ??= new CourseAssets(EngineRun.Current.Resources);
+
+    private static Material Lit(ResourceStore store, string name, Color color, float gloss, Texture2D? texture = null)
+    {
+        var m = new Material(ShaderKind.Lit, color) { name = name, glossiness = gloss, mainTexture = texture };
+        if (texture is not null) store.Register($"{Folder}/{name}Texture", texture);
+        store.Register($"{Folder}/{name}", m);
+        return m;
+    }
+
+    private static Mesh Register(ResourceStore store, string name, Mesh mesh)
+    {
+        store.Register($"{Folder}/{name}Mesh", mesh);
+        return mesh;
+    }
+}

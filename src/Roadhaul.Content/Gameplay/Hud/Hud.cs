@@ -1,0 +1,45 @@
+using Roadhaul.Engine;
+using Roadhaul.Engine.UI;
+using Roadhaul.Game.LevelPlay;
+using Roadhaul.Platform.Vehicles;
+
+namespace Roadhaul.Content.Gameplay.Hud;
+
+/// <summary>What <see cref="HudBuilder.Build"/> made: the canvas, the HUD and each screen and panel.</summary>
+/// <param name="Canvas">The screen-overlay canvas holding everything below.</param>
+/// <param name="Overlay">The in-play HUD (timer, chances, faces, damage, fuel, buttons).</param>
+/// <param name="DrivingControls">The on-screen driving controls (hidden until the engine starts).</param>
+/// <param name="ParkingIndicator">The parking dial (inactive until a bay shows it).</param>
+/// <param name="CabControls">The engine button, indicator lamp and gear lever.</param>
+/// <param name="VehicleList">The empty area of the in-game vehicle panel where the trucks go.</param>
+public sealed record Hud(
+    Canvas Canvas,
+    SceneObject Overlay,
+    OnScreenDrivingControls DrivingControls,
+    SceneObject ParkingIndicator,
+    SceneObject PauseScreen,
+    SceneObject CompleteScreen,
+    SceneObject FailScreen,
+    SceneObject ObjectivePanel,
+    SceneObject VehiclePanel,
+    RectTransform VehicleList,
+    HudCabControls CabControls,
+    FuelConsumption Fuel,
+    Text FuelText,
+    Button PauseButton,
+    Button ResetButton,
+    Button? CameraButton);
+
+/// <summary>The cab's controls on the HUD: the engine button (its face image and label), the indicator lamp and the three-position gear lever with its lamps.</summary>
+public sealed record HudCabControls(
+    EngineStart Engine,
+    GearSettings Gears,
+    Button EngineButton,
+    Image EngineFace,
+    Text EngineLabel,
+    Button IndicatorButton,
+    Image Indicator,
+    Scrollbar GearLever,
+    SceneObject DriveLamp,
+    SceneObject ParkLamp,
+    SceneObject ReverseLamp);

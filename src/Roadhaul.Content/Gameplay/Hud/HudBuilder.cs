@@ -1,0 +1,79 @@
+using Roadhaul.Engine;
+using Roadhaul.Engine.UI;
+using Roadhaul.Game.LevelPlay;
+using Roadhaul.Platform.Vehicles;
+using Timer = Roadhaul.Game.LevelPlay.Timer;
+
+namespace Roadhaul.Content.Gameplay.Hud;
+
+/// <summary>
+/// Builds the gameplay scene's HUD and screens on a screen-overlay canvas (1920×1080 reference) and
+/// wires them into the level's components: the controller's texts, faces, stars and screens, the
+/// screens handler's screens, the timer's text and hurry warning, and the damage bar.
+/// </summary>
+public static class HudBuilder
+{
+    /// <summary>Builds everything under a new canvas object named "HUD Canvas" and returns what it made.</summary>
+    public static Hud Build(GameplayController controller, GameplayScreensHandler screens, Timer timer, DamageManager damage, HudOptions? options = null)
+    {
+        options ??= new HudOptions();
+        var canvasObject = new SceneObject("HUD Canvas", typeof(RectTransform));
+        var canvas = canvasObject.AddComponent<Canvas>();
+        canvas.referenceResolution = new System.Numerics.Vector2(1920, 1080);
+        canvas.matchWidthOrHeight = 0.5f;
+        canvas.sortingOrder = 10;
+        var root = (RectTransform)canvasObject.transform;
+
+        // The joints of breakable parts find the damage manager by this tag.
+        damage.gameObject.tag = "DamageManager";
+        timer.g_Controller ??= controller.gameObject;
+        controller.timer ??= timer;
+
+        var overlay = HudOverlayBuilder.Build(root, controller, timer, damage, options);
+        // The driving controls draw over the HUD and under every screen; the engine button shows and hides them.
+        var driving = OnScreenControlsBuilder.Build(root);
+        overlay.Cab.Engine.CarControls = driving.gameObject;
+        foreach (var control in driving.GetComponentsInChildren<Selectable>(true)) control.navigation = NavigationMode.None;
+        SkinDrivingControls(driving);
+
+        var objective = overlay.Root.AddComponent<LevelObjective>();
+        objective.controller = controller;
+        objective.titles = options.ObjectiveTitles ?? LevelObjectives.Titles();
+        objective.tasks = options.ObjectiveTasks ?? LevelObjectives.Tasks();
+        objective.showOnStart = options.ShowObjectiveAtStart;
+        var objectivePanel = HudPanelsBuilder.Objective(root, controller, objective);
+        controller.missionSelection = objectivePanel;
+
+        var (vehiclePanel, vehicleList) = HudPanelsBuilder.Vehicles(root, controller);
+        controller.vehicleSelection = vehiclePanel;
+
+        var pause = HudScreensBuilder.Pause(root, controller);
+        var complete = HudScreensBuilder.Complete(root, controller);
+        var fail = HudScreensBuilder.Fail(root, controller);
+        screens.PauseScreen = pause;
+        screens.GCScreen = complete;
+        screens.GFScreen = fail;
+        controller.GCScreen = complete;
+        controller.GFScreen = fail;
+
+        return new Hud(canvas, overlay.Root, driving, overlay.Parking, pause, complete, fail, objectivePanel, vehiclePanel, vehicleList,
+            overlay.Cab, overlay.Fuel, overlay.FuelText, overlay.Pause, overlay.Reset, overlay.Camera);
+    }
+
+    // The driving controls come as plain pads; give them the HUD's rounded shapes and bold, shadowed labels.
+    private static void SkinDrivingControls(OnScreenDrivingControls controls)
+    {
+        foreach (var image in controls.GetComponentsInChildren<Image>(true))
+        {
+            if (image.sprite is not null) continue;
+            image.sprite = HudSprites.Get(HudSprites.Panel);
+            image.type = ImageType.Sliced;
+            image.pixelsPerUnitMultiplier = HudSprites.PanelRadius / 40f;
+        }
+        foreach (var label in controls.GetComponentsInChildren<Text>(true))
+        {
+            label.fontStyle = FontStyle.Bold;
+            label.gameObject.AddComponent<Shadow>().effectColor = HudStyle.TextShadow;
+        }
+    }
+}

@@ -1,0 +1,207 @@
+using System.Numerics;
+using Roadhaul.Engine;
+using Roadhaul.Engine.UI;
+using Roadhaul.Game.LevelPlay;
+using Roadhaul.Platform.Vehicles;
+using Timer = Roadhaul.Game.LevelPlay.Timer;
+using static Roadhaul.Content.Gameplay.Hud.UiKit;
+
+namespace Roadhaul.Content.Gameplay.Hud;
+
+/// <summary>
+/// The in-play HUD: pause and helper buttons and the countdown at the top left, chances, the driver's
+/// face, damage and fuel at the top right, the parking dial in the middle and the cab controls at the bottom right.
+/// </summary>
+internal static class HudOverlayBuilder
+{
+    public sealed record Result(SceneObject Root, SceneObject Parking, HudCabControls Cab, FuelConsumption Fuel, Text FuelText, Button Pause, Button Reset, Button? Camera);
+
+    public static Result Build(RectTransform canvas, GameplayController controller, Timer timer, DamageManager damage, HudOptions options)
+    {
+        var root = Fill("HUD", canvas);
+
+        var pause = RoundButton("PauseButton", root, TopLeft, new Vector2(98, -94), 116, HudStyle.Orange, HudSprites.Pause, controller, nameof(GameplayController.PauseButtonPressed));
+        var reset = RoundButton("ResetButton", root, TopLeft, new Vector2(98, -236), 92, HudStyle.Blue, HudSprites.Lift, controller, nameof(GameplayController.ResetButtonPressed));
+        RoundButton("ObjectiveButton", root, TopLeft, new Vector2(98, -348), 92, HudStyle.Blue, HudSprites.Flag, controller, nameof(GameplayController.DisplayObjective));
+        var camera = options.Camera is { } view
+            ? RoundButton("CameraButton", root, TopLeft, new Vector2(98, -460), 92, HudStyle.Blue, HudSprites.Camera, view, nameof(VehicleCamera.NextCamera))
+            : null;
+
+        BuildTimer(root, timer);
+        BuildChances(root, controller);
+        BuildDamage(root, damage);
+        var fuelText = BuildFuel(root);
+        var fuel = fuelText.transform.parent!.gameObject.AddComponent<FuelConsumption>();
+        fuel.FuelText = fuelText;
+        fuel.Fuel = options.Fuel;
+        var parking = BuildParking(root, controller);
+        var cab = BuildCab(root, options);
+
+        // The arrow keys steer and Space brakes, so in-play controls must never take the keyboard
+        // selection: a selected pause or engine button would be pressed by the handbrake.
+        foreach (var control in root.GetComponentsInChildren<Selectable>(true)) control.navigation = NavigationMode.None;
+        return new Result(root.gameObject, parking, cab, fuel, fuelText, pause, reset, camera);
+    }
+
+    private static void BuildTimer(RectTransform root, Timer timer)
+    {
+        var body = Panel("TimerPanel", root, TopLeft, new Vector2(180, -40), new Vector2(300, 108), HudStyle.PanelFill, 54);
+        Icon(body, HudSprites.Clock, new Vector2(-92, 0), 64, HudStyle.Gold);
+        var text = Label("TimerText", body, new Vector2(36, 2), new Vector2(200, 100), "00:00", 62, HudStyle.Text);
+        timer.TimerText = text;
+        timer.isCheckPointFormat = false;
+
+        var hurry = Panel("HurryText", root, TopLeft, new Vector2(200, -164), new Vector2(260, 66), HudStyle.Red, 33, frame: false);
+        var hurryRoot = hurry.parent!.gameObject;
+        Label("Label", hurry, new Vector2(0, 2), new Vector2(260, 66), "HURRY!", 38, HudStyle.Text);
+        hurryRoot.SetActive(false);
+        timer.HurryText = hurryRoot;
+    }
+
+    private static void BuildChances(RectTransform root, GameplayController controller)
+    {
+        var body = Panel("ChancesPanel", root, TopRight, new Vector2(-40, -40), new Vector2(290, 108), HudStyle.PanelFill, 54);
+        Icon(body, HudSprites.Heart, new Vector2(-88, 0), 66, HudStyle.Heart);
+        Label("ChancesLabel", body, new Vector2(32, 26), new Vector2(190, 30), "CHANCES", HudStyle.Small, HudStyle.Muted, shadow: false);
+        controller.ChancesText = Label("ChancesText", body, new Vector2(32, -12), new Vector2(190, 64), "0", 54, HudStyle.Text);
+
+        var face = Rect("DriverFace", root, TopRight, new Vector2(-394, -94), new Vector2(120), Center);
+        Image(Fill("Shadow", face, -10, new Vector2(0, -6)), HudSprites.CircleShadow, HudStyle.Shadow);
+        var smiling = Image(Fill("SmilingEmoji", face), HudSprites.SmilingFace, Color.white);
+        var angry = Image(Fill("AngryEmoji", face), HudSprites.AngryFace, Color.white);
+        angry.gameObject.SetActive(false);
+        controller.SmilingEmoji = smiling.gameObject;
+        controller.AngryEmoji = angry.gameObject;
+    }
+
+    private static void BuildDamage(RectTransform root, DamageManager damage)
+    {
+        var body = Panel("DamagePanel", root, TopRight, new Vector2(-40, -168), new Vector2(420, 96), HudStyle.PanelFill, 48);
+        Icon(body, HudSprites.Wrench, new Vector2(-160, 0), 52, HudStyle.Muted);
+        Label("DamageLabel", body, new Vector2(-30, 22), new Vector2(200, 28), "DAMAGE", HudStyle.Small, HudStyle.Muted, TextAnchor.MiddleLeft, shadow: false);
+        var track = Inset("DamageBar", body, new Vector2(-4, -14), new Vector2(252, 26), 13);
+        var fill = Image(Fill("Fill", track, 4), HudSprites.BarFill, Color.white);
+        fill.type = ImageType.Filled;
+        fill.fillMethod = FillMethod.Horizontal;
+        fill.fillOrigin = (int)OriginHorizontal.Left;
+        fill.fillAmount = 0f;
+        var gradient = fill.gameObject.AddComponent<UIGradient>();
+        gradient.color1 = new Color(1f, 0.82f, 0.2f);
+        gradient.color2 = HudStyle.Red;
+        damage.innerHealthImage = fill;
+        damage.healthPercentage = Label("DamagePercentage", body, new Vector2(164, 0), new Vector2(100, 60), "0%", 34, HudStyle.Text);
+    }
+
+    private static Text BuildFuel(RectTransform root)
+    {
+        var body = Panel("FuelPanel", root, TopRight, new Vector2(-40, -284), new Vector2(250, 86), HudStyle.PanelFill, 43);
+        Icon(body, HudSprites.Fuel, new Vector2(-80, 0), 52, HudStyle.Orange);
+        Label("FuelLabel", body, new Vector2(-6, 0), new Vector2(90, 40), "FUEL", HudStyle.Small, HudStyle.Muted, shadow: false);
+        return Label("FuelText", body, new Vector2(74, 1), new Vector2(100, 60), "100", 40, HudStyle.Text);
+    }
+
+    private static SceneObject BuildParking(RectTransform root, GameplayController controller)
+    {
+        var indicator = Rect("ParkingIndicator", root, new Vector2(0, 150), new Vector2(230));
+        Image(Fill("Shadow", indicator, -24, new Vector2(0, -8)), HudSprites.CircleShadow, HudStyle.Shadow);
+        Image(Fill("Disc", indicator, 14), HudSprites.Circle, HudStyle.PanelFill);
+        Image(Fill("Track", indicator), HudSprites.Ring, new Color(1, 1, 1, 0.14f));
+        var fill = Image(Fill("Parking", indicator), HudSprites.Ring, HudStyle.Green);
+        fill.type = ImageType.Filled;
+        fill.fillMethod = FillMethod.Radial360;
+        fill.fillOrigin = (int)Origin360.Top;
+        fill.fillClockwise = true;
+        fill.fillAmount = 0f;
+        controller.Parking = fill.gameObject;
+        Label("P", indicator, new Vector2(0, 12), new Vector2(160, 120), "P", 96, HudStyle.Text);
+        Label("ParkingLabel", indicator, new Vector2(0, -52), new Vector2(200, 36), "PARKING", HudStyle.Small, HudStyle.Muted, shadow: false);
+        indicator.gameObject.SetActive(false);
+        return indicator.gameObject;
+    }
+
+    // The pedals of the on-screen driving controls take the bottom right corner: the engine button
+    // sits above them and the gear lever beside the brake.
+    private static HudCabControls BuildCab(RectTransform root, HudOptions options)
+    {
+        var cab = Fill("CabControls", root);
+
+        // The engine button shows the engine's state by its face colour (white: off); its glyph and label stay dark.
+        var engine = RaisedButton("EngineButton", cab, BottomRight, new Vector2(-164, 530), new Vector2(190), Color.white, 95, HudSprites.Circle);
+        var face = engine.targetGraphic as Image ?? throw new InvalidOperationException("A raised button's face is an image.");
+        var ring = Image(Fill("Ring", engine.transform, 12), HudSprites.Ring, new Color(0.08f, 0.12f, 0.22f, 0.35f));
+        _ = ring;
+        Icon(engine.transform, HudSprites.Power, new Vector2(0, 24), 64, HudStyle.PanelSolid);
+        var label = Label("Label", engine.transform, new Vector2(0, -40), new Vector2(160, 44), "START", 32, HudStyle.PanelSolid, shadow: false);
+
+        var indicatorButton = RaisedButton("IndicatorButton", cab, BottomRight, new Vector2(-318, 470), new Vector2(76), HudStyle.PanelSolid, 38, HudSprites.Circle);
+        var lamp = Image(Fill("Lamp", indicatorButton.transform, 16), HudSprites.Circle, HudStyle.Cyan);
+        Image(Fill("Glow", lamp.transform, -14), HudSprites.Glow, new Color(1, 1, 1, 0.35f));
+
+        var pulse = engine.gameObject.AddComponent<Animation>();
+        pulse.clip = HudClips.EnginePulse();
+        pulse.wrap = AnimationWrapMode.Loop;
+        var engineStart = engine.gameObject.AddComponent<EngineStart>();
+        engineStart.img = face;
+        engineStart.text = label;
+        engineStart.indicator = lamp;
+        engineStart.indicatorPressedColor = options.IndicatorPressedColor;
+        engine.onClick.Bind(engineStart, nameof(EngineStart.ButtonClick));
+        indicatorButton.onClick.Bind(engineStart, nameof(EngineStart.IndicatorClick));
+
+        var (lever, drive, park, reverse) = BuildGearLever(cab);
+        var gears = lever.gameObject.AddComponent<GearSettings>();
+        gears.D = drive;
+        gears.P = park;
+        gears.R = reverse;
+        lever.onValueChanged.Bind(gears, nameof(GearSettings.OnValueChanged));
+        return new HudCabControls(engineStart, gears, engine, face, label, indicatorButton, lamp, lever, drive, park, reverse);
+    }
+
+    private static (Scrollbar lever, SceneObject drive, SceneObject park, SceneObject reverse) BuildGearLever(RectTransform cab)
+    {
+        var body = Panel("GearLever", cab, BottomRight, new Vector2(-600, 40), new Vector2(140, 320), HudStyle.PanelFill, 40, BottomRight);
+
+        // Rest positions from the top: drive (value 0), park (0.5), reverse (1).
+        var gears = new[] { ("D", HudStyle.Green), ("P", HudStyle.Orange), ("R", HudStyle.Red) };
+        var lamps = new SceneObject[3];
+        for (int i = 0; i < gears.Length; i++)
+        {
+            var (letter, colour) = gears[i];
+            var slot = Rect(letter + "Slot", body, new Vector2(-38, 96 - i * 96), new Vector2(54));
+            Label("Unlit", slot, Vector2.Zero, new Vector2(54), letter, 34, HudStyle.Grey, shadow: false);
+            var lit = Rect(letter, slot, Vector2.Zero, new Vector2(54));
+            Image(Fill("Glow", lit, -18), HudSprites.Glow, colour.WithAlpha(0.55f));
+            Label("Letter", lit, Vector2.Zero, new Vector2(54), letter, 36, Color.white);
+            lamps[i] = lit.gameObject;
+        }
+        lamps[1].SetActive(false);
+        lamps[2].SetActive(false);
+
+        var trackRt = Rect("Track", body, new Vector2(28, 0), new Vector2(44, 272));
+        Rounded(trackRt, HudStyle.PanelInset, 22, raycast: true);
+        var slotLine = Rect("Slot", trackRt, Vector2.Zero, new Vector2(10, 230));
+        Rounded(slotLine, new Color(0, 0, 0, 0.55f), 5);
+        var area = Fill("HandleArea", trackRt);
+        var handle = Fill("Handle", area);
+        var knobShadow = Fill("Shadow", handle, -8, new Vector2(0, -6));
+        Rounded(knobShadow, HudStyle.Shadow, 30, HudSprites.PanelShadow).pixelsPerUnitMultiplier = HudSprites.PanelRadius / 22f;
+        var knob = Fill("Knob", handle, 0);
+        knob.sizeDelta = new Vector2(22, 0);
+        var knobImage = Rounded(knob, new Color(0.86f, 0.89f, 0.95f), 22, raycast: true);
+        var knobGradient = knob.gameObject.AddComponent<UIGradient>();
+        knobGradient.direction = GradientDirection.Vertical;
+        knobGradient.color1 = new Color(0.7f, 0.72f, 0.78f);
+        knobGradient.color2 = Color.white;
+        for (int i = -1; i <= 1; i++)
+            Rounded(Rect("Grip", knob, new Vector2(0, i * 12), new Vector2(34, 5)), new Color(0.3f, 0.34f, 0.45f, 0.8f), 2.5f);
+
+        var lever = trackRt.gameObject.AddComponent<Scrollbar>();
+        lever.handleRect = handle;
+        lever.targetGraphic = knobImage;
+        lever.direction = ScrollbarDirection.TopToBottom;
+        lever.size = 0.3f;
+        lever.numberOfSteps = 3;
+        lever.SetValueWithoutNotify(0f);
+        return (lever, lamps[0], lamps[1], lamps[2]);
+    }
+}

@@ -1,0 +1,49 @@
+using System.Numerics;
+using Roadhaul.Engine;
+using Roadhaul.Engine.UI;
+using Roadhaul.Game.LevelPlay;
+using static Roadhaul.Content.Gameplay.Hud.UiKit;
+
+namespace Roadhaul.Content.Gameplay.Hud;
+
+/// <summary>The objective panel and the in-game vehicle panel.</summary>
+internal static class HudPanelsBuilder
+{
+    /// <summary>The objective panel: level title, task, time limit and chances, and the button that starts driving.</summary>
+    public static SceneObject Objective(RectTransform canvas, GameplayController controller, LevelObjective objective)
+    {
+        var screen = HudScreensBuilder.Screen(canvas, "ObjectivePanel", HudStyle.Dim);
+        var card = HudScreensBuilder.Card(screen, new Vector2(0, -20), new Vector2(880, 600), "OBJECTIVE", HudStyle.Orange);
+
+        Icon(card, HudSprites.Flag, new Vector2(0, 168), 84, HudStyle.Gold);
+        objective.titleText = Label("LevelTitle", card, new Vector2(0, 92), new Vector2(780, 64), "", HudStyle.Big - 6, HudStyle.Text);
+        objective.taskText = Label("Task", card, new Vector2(0, -6), new Vector2(740, 120), "", 32, HudStyle.Muted, shadow: false);
+
+        objective.timeText = Chip(card, "TimeLimit", new Vector2(-150, -116), HudSprites.Clock, HudStyle.Gold, "TIME");
+        objective.chancesText = Chip(card, "Chances", new Vector2(150, -116), HudSprites.Heart, HudStyle.Heart, "CHANCES");
+
+        var ok = PillButton("OkButton", card, new Vector2(0, -226), new Vector2(400, 110), HudStyle.Green, HudSprites.Check, "LET'S GO", controller, nameof(GameplayController.Ok_Objective));
+        ok.onClick.Bind(screen.gameObject, nameof(SceneObject.SetActive), false);
+        return screen.gameObject;
+    }
+
+    /// <summary>The in-game vehicle panel: a title, an empty list area that the garage fills, and a back button.</summary>
+    public static (SceneObject panel, RectTransform list) Vehicles(RectTransform canvas, GameplayController controller)
+    {
+        var screen = HudScreensBuilder.Screen(canvas, "VehicleSelection", HudStyle.Dim);
+        var card = HudScreensBuilder.Card(screen, new Vector2(0, -20), new Vector2(1320, 760), "CHOOSE YOUR TRUCK", HudStyle.Blue);
+        Icon(card, HudSprites.Truck, new Vector2(0, 236), 90, HudStyle.Muted);
+        var list = Inset("VehicleList", card, new Vector2(0, -10), new Vector2(1200, 380), 40);
+        var back = PillButton("BackButton", card, new Vector2(-400, -284), new Vector2(300, 104), HudStyle.Orange, HudSprites.Back, "BACK", controller, nameof(GameplayController.BackFromVehicleSelection));
+        _ = back;
+        return (screen.gameObject, list);
+    }
+
+    private static Text Chip(RectTransform card, string name, Vector2 position, string icon, Color iconColour, string label)
+    {
+        var chip = Inset(name, card, position, new Vector2(260, 84), 42);
+        Icon(chip, icon, new Vector2(-86, 0), 50, iconColour);
+        Label("Label", chip, new Vector2(6, 18), new Vector2(120, 30), label, HudStyle.Small - 2, HudStyle.Muted, shadow: false);
+        return Label("Value", chip, new Vector2(6, -12), new Vector2(140, 50), "", 38, HudStyle.Text);
+    }
+}

@@ -1,0 +1,95 @@
+using System.Numerics;
+using Roadhaul.Engine;
+using Roadhaul.Engine.UI;
+using static Roadhaul.Content.Shapes;
+
+namespace Roadhaul.Content.Gameplay.Hud;
+
+/// <summary>
+/// The HUD's sprites, registered once per run under "Hud/…": nine-slice panels and shadows, circles
+/// and rings for round buttons and the parking dial, and the painted icons.
+/// </summary>
+public static class HudSprites
+{
+    public const string Folder = "Hud";
+
+    /// <summary>Corner radius of <see cref="Panel"/>, in its pixels; images scale it with their pixels-per-unit multiplier.</summary>
+    public const float PanelRadius = 48f;
+
+    public const string Panel = "Panel", PanelFrame = "PanelFrame", BarFill = "BarFill", PanelShadow = "PanelShadow", Circle = "Circle", CircleShadow = "CircleShadow", Ring = "Ring", Glow = "Glow";
+    public const string Pause = "Pause", Play = "Play", Home = "Home", Restart = "Restart", Next = "Next", Back = "Back", Check = "Check";
+    public const string Star = "Star", Heart = "Heart", Clock = "Clock", Fuel = "Fuel", Power = "Power", Camera = "Camera", Lift = "Lift";
+    public const string Flag = "Flag", Wrench = "Wrench", Truck = "Truck", Coin = "Coin", SmilingFace = "SmilingFace", AngryFace = "AngryFace";
+
+    private static readonly (string name, Func<SpritePainter> paint)[] icons =
+    {
+        (Pause, HudIcons.Pause), (Play, HudIcons.Play), (Home, HudIcons.Home), (Restart, HudIcons.Restart), (Next, HudIcons.Next),
+        (Back, HudIcons.Back), (Check, HudIcons.Check), (Star, HudIcons.Star), (Heart, HudIcons.Heart), (Clock, HudIcons.Clock),
+        (Fuel, HudIcons.Fuel), (Power, HudIcons.Power), (Camera, HudIcons.Camera), (Lift, HudIcons.Lift), (Flag, HudIcons.Flag),
+        (Wrench, HudIcons.Wrench), (Truck, HudIcons.Truck), (Coin, HudIcons.Coin), (SmilingFace, HudIcons.SmilingFace), (AngryFace, HudIcons.AngryFace),
+    };
+
+    /// <summary>Paints and registers every HUD sprite in the run's resource store (once; later calls do nothing).</summary>
+    public static void Register(EngineRun run)
+    {
+        var store = run.Resources;
+        if (store.Load<Sprite>(Path(Panel)) is not null) return;
+
+        var panel = new SpritePainter(128, 128);
+        panel.Fill(Box(64, 64, 64, 64, PanelRadius), Color.white);
+        Add(store, Panel, panel, new Vector4(56));
+
+        var frame = new SpritePainter(128, 128);
+        frame.Fill(Shapes.Ring(Box(64, 64, 61, 61, PanelRadius - 3), 2.5f), Color.white);
+        Add(store, PanelFrame, frame, new Vector4(56));
+
+        var bar = new SpritePainter(320, 32);
+        bar.Fill(Capsule(16, 16, 304, 16, 15), Color.white);
+        Add(store, BarFill, bar);
+
+        // A blurred panel: drawn a little larger than the panel it sits under.
+        var shadow = new SpritePainter(160, 160);
+        shadow.Fill(Box(80, 80, 64, 64, PanelRadius), (_, _) => Color.white, softness: 28f);
+        Add(store, PanelShadow, shadow, new Vector4(76));
+
+        var circle = new SpritePainter(256, 256);
+        circle.Fill(Shapes.Circle(128, 128, 127), Color.white);
+        Add(store, Circle, circle);
+
+        var circleShadow = new SpritePainter(256, 256);
+        circleShadow.Fill(Shapes.Circle(128, 128, 104), (_, _) => Color.white, softness: 36f);
+        Add(store, CircleShadow, circleShadow);
+
+        var ring = new SpritePainter(256, 256);
+        ring.Fill(Shapes.Ring(Shapes.Circle(128, 128, 112), 14), Color.white);
+        Add(store, Ring, ring);
+
+        var glow = new SpritePainter(128, 128);
+        glow.Fill(Shapes.Circle(64, 64, 30), (_, _) => Color.white, softness: 60f);
+        Add(store, Glow, glow);
+
+        foreach (var (name, paint) in icons) Add(store, name, paint());
+        HudClips.EnginePulse(store);
+    }
+
+    /// <summary>A registered HUD sprite (painted first if this run has not registered them yet).</summary>
+    public static Sprite Get(string name)
+    {
+        var run = EngineRun.Current;
+        var sprite = run.Resources.Load<Sprite>(Path(name));
+        if (sprite is not null) return sprite;
+        Register(run);
+        return run.Resources.Load<Sprite>(Path(name)) ?? throw new ArgumentException($"There is no HUD sprite named '{name}'.", nameof(name));
+    }
+
+    private static string Path(string name) => $"{Folder}/{name}";
+
+    private static void Add(ResourceStore store, string name, SpritePainter painter, Vector4 border = default)
+    {
+        var texture = painter.ToTexture(name);
+        store.Register($"{Folder}/{name}Texture", texture);
+        var sprite = Sprite.Create(texture, border);
+        sprite.name = name;
+        store.Register(Path(name), sprite);
+    }
+}

@@ -1,0 +1,31 @@
+using Roadhaul.Engine;
+
+namespace Roadhaul.Content.Gameplay.Hud;
+
+/// <summary>The HUD's colours and type sizes: deep navy glass panels, white bold type, warm accents.</summary>
+public static class HudStyle
+{
+    public static readonly Color PanelFill = new(0.08f, 0.12f, 0.22f, 0.86f);
+    public static readonly Color PanelSolid = new(0.1f, 0.15f, 0.27f, 0.98f);
+    public static readonly Color PanelInset = new(0.04f, 0.07f, 0.14f, 0.75f);
+    public static readonly Color PanelRim = new(0.45f, 0.6f, 0.9f, 0.35f);
+    public static readonly Color Shadow = new(0f, 0f, 0.03f, 0.55f);
+    public static readonly Color TextShadow = new(0.02f, 0.03f, 0.08f, 0.75f);
+    public static readonly Color Dim = new(0.02f, 0.03f, 0.08f, 0.68f);
+    public static readonly Color FailDim = new(0.12f, 0.02f, 0.03f, 0.7f);
+
+    public static readonly Color Text = Color.white;
+    public static readonly Color Muted = new(0.68f, 0.76f, 0.92f);
+    public static readonly Color Gold = new(1f, 0.8f, 0.18f);
+    public static readonly Color StarSlot = new(0.18f, 0.24f, 0.38f, 1f);
+
+    public static readonly Color Green = new(0.3f, 0.78f, 0.3f);
+    public static readonly Color Blue = new(0.22f, 0.56f, 0.96f);
+    public static readonly Color Orange = new(1f, 0.58f, 0.12f);
+    public static readonly Color Red = new(0.93f, 0.24f, 0.22f);
+    public static readonly Color Heart = new(1f, 0.3f, 0.36f);
+    public static readonly Color Cyan = new(0.3f, 0.86f, 0.95f);
+    public static readonly Color Grey = new(0.42f, 0.48f, 0.6f);
+
+    public const int Huge = 76, Title = 60, Big = 52, Body = 34, Label = 24, Small = 20;
+}

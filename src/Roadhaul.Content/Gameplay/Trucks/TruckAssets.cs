@@ -1,0 +1,58 @@
+using Roadhaul.Engine;
+
+namespace Roadhaul.Content.Gameplay.Trucks;
+
+/// <summary>
+/// The materials every truck shares and each truck's meshes, made once per run and registered
+/// under "Trucks/…" so saved scenes name them by path. Colours live in the vertex tints, so the
+/// whole fleet draws with six materials.
+/// </summary>
+public static class TruckAssets
+{
+    public const string Folder = "Trucks";
+
+    private static readonly RunLocal<Dictionary<string, TruckModel>> models = new(static () => new Dictionary<string, TruckModel>(StringComparer.Ordinal));
+
+    /// <summary>The material of a body surface.</summary>
+    public static Material Surface(TruckSurface surface) => surface switch
+    {
+        TruckSurface.Paint => Shared("Paint", static () => new Material(ShaderKind.Lit, Color.white) { glossiness = 0.6f }),
+        TruckSurface.Trim => Shared("Trim", static () => new Material(ShaderKind.Lit, Color.white) { glossiness = 0.08f }),
+        TruckSurface.Chrome => Shared("Chrome", static () => new Material(ShaderKind.Lit, Color.white) { glossiness = 0.92f }),
+        _ => Shared("Glass", static () => new Material(ShaderKind.Lit, new Color(0.22f, 0.3f, 0.36f, 0.5f)) { glossiness = 1f }),
+    };
+
+    /// <summary>The glowing lens of a headlight.</summary>
+    public static Material Headlamp => Shared("Headlamp", static () => new Material(ShaderKind.Lit, new Color(1f, 0.98f, 0.9f)) { glossiness = 1f, emissionColor = new Color(0.55f, 0.54f, 0.48f) });
+
+    /// <summary>The red lens of a tail light.</summary>
+    public static Material TailLamp => Shared("TailLamp", static () => new Material(ShaderKind.Lit, new Color(0.85f, 0.06f, 0.05f)) { glossiness = 0.9f, emissionColor = new Color(0.45f, 0.02f, 0.02f) });
+
+    /// <summary>The meshes and layout of one truck, made on first use in this run.</summary>
+    public static TruckModel Model(TruckSpec spec)
+    {
+        var cache = models.Value;
+        if (cache.TryGetValue(spec.Name, out var model)) return model;
+        model = TruckModel.Create(spec, $"{Folder}/{Slug(spec.Name)}");
+        cache[spec.Name] = model;
+        return model;
+    }
+
+    /// <summary>Registers an asset of a truck under its folder and returns it.</summary>
+    internal static T Register<T>(string path, T asset) where T : Asset
+    {
+        EngineRun.Current.Resources.Register(path, asset);
+        return asset;
+    }
+
+    private static Material Shared(string name, Func<Material> make)
+    {
+        string path = $"{Folder}/{name}";
+        if (Resources.Load<Material>(path) is { } existing) return existing;
+        var material = make();
+        material.name = $"Truck {name}";
+        return Register(path, material);
+    }
+
+    private static string Slug(string name) => name.Replace(" ", "", StringComparison.Ordinal);
+}

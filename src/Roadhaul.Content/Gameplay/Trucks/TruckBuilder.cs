@@ -1,0 +1,149 @@
+using System.Numerics;
+using Roadhaul.Engine;
+using Roadhaul.Engine.Physics;
+using Roadhaul.Game.LevelPlay;
+using Roadhaul.Platform.Vehicles;
+
+namespace Roadhaul.Content.Gameplay.Trucks;
+
+/// <summary>
+/// Builds a truck template from its <see cref="TruckSpec"/>: an inactive root tagged "Player" with
+/// its body, colliders, controller, sounds, wheels, cab (steering wheel, camera points) and the
+/// breakable parts on joints. The level copies the template with Instantiate and activates the copy.
+/// </summary>
+public static class TruckBuilder
+{
+    /// <summary>
+    /// Layer of the breakable parts: "Ignore Raycast", so the wheels do not stand on them and the
+    /// chase camera does not take a rear door for a wall. They still collide with the world.
+    /// </summary>
+    public const int PartsLayer = 2;
+
+    /// <summary>The tag of the player's truck and of every collider on it.</summary>
+    public const string PlayerTag = "Player";
+
+    /// <summary>Builds the template of <paramref name="spec"/> (truck number <paramref name="index"/> of the fleet), inactive, at the origin.</summary>
+    public static SceneObject Build(TruckSpec spec, int index)
+    {
+        var model = TruckAssets.Model(spec);
+        var layout = model.Layout;
+        var root = new SceneObject($"Truck {index} {spec.Name}") { tag = PlayerTag };
+        root.SetActive(false);
+
+        var body = root.AddComponent<Rigidbody>();
+        body.mass = spec.Mass;
+        body.interpolation = RigidbodyInterpolation.Interpolate;
+        body.angularDrag = 0.1f;
+        foreach (var box in layout.Colliders)
+        {
+            var obj = Child(root, box.Name);
+            obj.tag = PlayerTag;
+            var collider = obj.AddComponent<BoxCollider>();
+            collider.center = box.Centre;
+            collider.size = box.Size;
+        }
+
+        var bodyObject = Child(root, "Body");
+        for (int s = 0; s < model.Body.Length; s++)
+            if (model.Body[s] is { } mesh) Draw(Child(bodyObject, $"Body {(TruckSurface)s}"), mesh, TruckAssets.Surface((TruckSurface)s), castShadows: (TruckSurface)s != TruckSurface.Glass);
+
+        var controller = root.AddComponent<VehicleController>();
+        TruckTuning.Apply(spec, controller);
+        controller.wheels = Wheels(root, spec, model, controller);
+        controller.cabViewPoint = layout.Eye;
+        controller.groundLayers = Physics.DefaultRaycastLayers & ~(1 << PartsLayer);
+        root.AddComponent<VehicleSounds>();
+        root.AddComponent<finishLineCrossed>();
+
+        Cab(root, body, model);
+        foreach (var plan in layout.Parts) TruckPartBuilder.Build(root, body, spec, plan, model.Parts[plan.Name]);
+        return root;
+    }
+
+    /// <summary>Builds the templates of the whole fleet, in catalog order.</summary>
+    public static SceneObject[] BuildFleet()
+    {
+        var fleet = new SceneObject[TruckCatalog.All.Count];
+        for (int i = 0; i < fleet.Length; i++) fleet[i] = Build(TruckCatalog.All[i], i);
+        return fleet;
+    }
+
+    private static VehicleWheel[] Wheels(SceneObject root, TruckSpec spec, TruckModel model, VehicleController controller)
+    {
+        float rest = TruckTuning.RestCompression(controller);
+        var wheels = new List<VehicleWheel>();
+        for (int a = 0; a < spec.Axles.Length; a++)
+        {
+            bool twin = a > 0 && spec.TwinRearTyres;
+            for (int side = -1; side <= 1; side += 2)
+            {
+                var wheel = new VehicleWheel
+                {
+                    localPosition = new Vector3(side * spec.Track / 2, spec.WheelRadius - rest, spec.Axles[a]),
+                    radius = spec.WheelRadius,
+                    steers = a == 0,
+                    driven = a < spec.DrivenAxles.Length && spec.DrivenAxles[a],
+                    handbrake = a > 0,
+                };
+                var pivot = Child(root, $"Wheel {a + 1}{(side < 0 ? "L" : "R")}");
+                pivot.transform.localPosition = new Vector3(wheel.localPosition.X, spec.WheelRadius, wheel.localPosition.Z);
+                int facing = side < 0 ? 1 : 0;
+                Draw(pivot, twin ? model.TwinTyre[facing] : model.Tyre[facing], TruckAssets.Surface(TruckSurface.Trim), castShadows: true);
+                Draw(Child(pivot, "Rim"), twin ? model.TwinRim[facing] : model.Rim[facing], TruckAssets.Surface(TruckSurface.Chrome), castShadows: false);
+                wheel.visual = pivot.transform;
+                wheels.Add(wheel);
+            }
+        }
+        return wheels.ToArray();
+    }
+
+    private static void Cab(SceneObject root, Rigidbody body, TruckModel model)
+    {
+        var layout = model.Layout;
+        var wheel = Child(root, "SteeringWheel");
+        wheel.transform.localPosition = layout.SteeringWheel;
+        // The wheel turns about its own +Y: tilt that axis up the column toward the driver.
+        wheel.transform.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 58f * MathF.PI / 180f);
+        Draw(wheel, model.SteeringWheel, TruckAssets.Surface(TruckSurface.Trim), castShadows: false);
+        var turning = wheel.AddComponent<SteeringWheelRotation>();
+        turning.steerWheel = wheel.transform;
+        turning.RB = body;
+
+        var cabCamera = Child(root, "CabCamera");
+        cabCamera.transform.localPosition = layout.Eye;
+        cabCamera.transform.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -6f * MathF.PI / 180f);
+
+        // Behind and above, looking at the middle of the truck.
+        var chase = Child(root, "ChaseCamera");
+        var size = BoundsOf(layout);
+        chase.transform.localPosition = new Vector3(0, size.Y + 2.2f, size.Z / 2 + 7f);
+        chase.transform.LookAt(root.transform.TransformPoint(new Vector3(0, size.Y * 0.55f, -size.Z * 0.1f)));
+    }
+
+    private static Vector3 BoundsOf(TruckLayout layout)
+    {
+        float top = 0, back = 0;
+        foreach (var box in layout.Colliders)
+        {
+            top = MathF.Max(top, box.Centre.Y + box.Size.Y / 2);
+            back = MathF.Max(back, box.Centre.Z + box.Size.Z / 2);
+        }
+        return new Vector3(0, top, back * 2);
+    }
+
+    internal static SceneObject Child(SceneObject parent, string name)
+    {
+        var obj = new SceneObject(name);
+        obj.transform.SetParent(parent.transform, false);
+        return obj;
+    }
+
+    internal static SceneObject Draw(SceneObject obj, Mesh mesh, Material material, bool castShadows)
+    {
+        obj.AddComponent<MeshFilter>().mesh = mesh;
+        var renderer = obj.AddComponent<MeshRenderer>();
+        renderer.material = material;
+        renderer.castShadows = castShadows;
+        return obj;
+    }
+}

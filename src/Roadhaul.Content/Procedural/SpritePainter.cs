@@ -1,0 +1,74 @@
+using Roadhaul.Engine;
+
+namespace Roadhaul.Content;
+
+/// <summary>
+/// Paints anti-aliased shapes into an RGBA picture (row 0 at the bottom, like the engine's textures):
+/// shapes are composited over what is there, cut out of it, or softened into a shadow.
+/// </summary>
+public sealed class SpritePainter
+{
+    private readonly Color[] pixels;
+
+    public SpritePainter(int width, int height)
+    {
+        Width = width;
+        Height = height;
+        pixels = new Color[width * height];
+    }
+
+    public int Width { get; }
+    public int Height { get; }
+
+    /// <summary>Paints a shape in one colour.</summary>
+    public void Fill(Shape shape, Color color) => Fill(shape, (_, _) => color);
+
+    /// <summary>Paints a shape, its colour chosen per pixel (gradients).</summary>
+    public void Fill(Shape shape, Func<float, float, Color> paint, float softness = 1f)
+    {
+        for (int y = 0; y < Height; y++)
+            for (int x = 0; x < Width; x++)
+            {
+                float px = x + 0.5f, py = y + 0.5f;
+                float coverage = Coverage(shape(px, py), softness);
+                if (coverage <= 0) continue;
+                var c = paint(px, py);
+                Over(ref pixels[y * Width + x], c, c.a * coverage);
+            }
+    }
+
+    /// <summary>Erases a shape (holes, gaps), fully or by <paramref name="amount"/>.</summary>
+    public void Cut(Shape shape, float amount = 1f)
+    {
+        for (int y = 0; y < Height; y++)
+            for (int x = 0; x < Width; x++)
+            {
+                float coverage = Coverage(shape(x + 0.5f, y + 0.5f), 1f) * amount;
+                if (coverage <= 0) continue;
+                ref var p = ref pixels[y * Width + x];
+                p.a *= 1 - coverage;
+            }
+    }
+
+    /// <summary>The picture as a texture (bilinear, clamped).</summary>
+    public Texture2D ToTexture(string name)
+    {
+        var t = new Texture2D(Width, Height) { name = name };
+        for (int y = 0; y < Height; y++)
+            for (int x = 0; x < Width; x++)
+                t.SetPixel(x, y, pixels[y * Width + x]);
+        t.Apply();
+        return t;
+    }
+
+    // Distance to coverage: a one-pixel ramp across the edge, wider for soft shapes.
+    private static float Coverage(float distance, float softness) => Math.Clamp(0.5f - distance / softness, 0f, 1f);
+
+    private static void Over(ref Color dst, Color src, float alpha)
+    {
+        float outA = alpha + dst.a * (1 - alpha);
+        if (outA <= 0) { dst = Color.clear; return; }
+        float keep = dst.a * (1 - alpha);
+        dst = new Color((src.r * alpha + dst.r * keep) / outA, (src.g * alpha + dst.g * keep) / outA, (src.b * alpha + dst.b * keep) / outA, outA);
+    }
+}

@@ -1,0 +1,84 @@
+using Roadhaul.Content.Gameplay;
+using Roadhaul.Content.Gameplay.Courses;
+using Roadhaul.Content.Gameplay.Environment;
+using Roadhaul.Content.Gameplay.Hud;
+using Roadhaul.Content.Gameplay.Trucks;
+using Roadhaul.Engine;
+using Roadhaul.Engine.UI;
+using Roadhaul.Game.LevelPlay;
+using Roadhaul.Platform.Vehicles;
+using Timer = Roadhaul.Game.LevelPlay.Timer;
+using TruckBuilder = Roadhaul.Content.Gameplay.Trucks.TruckBuilder;
+
+namespace Roadhaul.Content;
+
+/// <summary>
+/// The level scene: the twelve courses (only the chosen one is shown), the five truck templates,
+/// the gameplay controller with its countdown, damage and result screens, the driving camera and the HUD.
+/// </summary>
+public static class GameplayScene
+{
+    /// <summary>Coins by damage band: below 20 %, from 20 % to below 40 %, from 40 %.</summary>
+    public static readonly int[] BandCoins = { 150, 80, 30 };
+
+    public static void Build()
+    {
+        var game = new SceneObject("GameplayController");
+        var controller = game.AddComponent<GameplayController>();
+        var timer = new SceneObject("Timer").AddComponent<Timer>();
+        timer.g_Controller = game;
+        var screens = new SceneObject("GameplayScreens").AddComponent<GameplayScreensHandler>();
+        var damageObject = new SceneObject("DamageManager") { tag = "DamageManager" };
+        var damage = damageObject.AddComponent<DamageManager>();
+
+        var levels = new LevelInfo[LevelCatalog.Levels.Length];
+        var water = new List<UnderwaterCol>();
+        for (int i = 0; i < levels.Length; i++)
+        {
+            var plan = LevelCatalog.Levels[i];
+            var built = CourseBuilder.Build(plan, i);
+            water.AddRange(built.WaterZones);
+            levels[i] = new LevelInfo
+            {
+                PlayerPosition = built.Start,
+                LevelItem = built.Root,
+                CashReward = plan.CashReward,
+                Time = plan.TimeUnits,
+                NoOfChances = plan.Chances,
+            };
+        }
+        controller.Levels = levels;
+
+        var fleet = new SceneObject("Truck Templates");
+        var templates = TruckBuilder.BuildFleet();
+        foreach (var template in templates) template.transform.SetParent(fleet.transform, true);
+        controller.Vehicles = templates;
+        controller.coins1 = BandCoins[0];
+        controller.coins2 = BandCoins[1];
+        controller.coins3 = BandCoins[2];
+        controller.Rain = RainBuilder.Build(null);
+
+        var cameraObject = new SceneObject("Main Camera") { tag = "MainCamera" };
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.fieldOfView = 60f;
+        camera.farClipPlane = 2000f;
+        cameraObject.AddComponent<AudioListener>();
+        var driveCamera = cameraObject.AddComponent<VehicleCamera>();
+        cameraObject.AddComponent<PlayerCameraTarget>().driveCamera = driveCamera;
+
+        var hud = HudBuilder.Build(controller, screens, timer, damage, new HudOptions { Camera = driveCamera });
+        var overlay = UnderwaterOverlay(hud.Canvas.transform);
+        foreach (var zone in water) zone.UnderWaterImage = overlay;
+    }
+
+    private static SceneObject UnderwaterOverlay(Transform canvas)
+    {
+        var rect = UI.UIBuilder.Fill("Underwater Overlay", canvas);
+        var image = rect.gameObject.AddComponent<Image>();
+        image.color = new Color(0.05f, 0.3f, 0.45f, 0.55f);
+        image.raycastTarget = false;
+        rect.SetAsFirstSibling();
+        rect.gameObject.SetActive(false);
+        return rect.gameObject;
+    }
+}

@@ -1,0 +1,140 @@
+using System.Numerics;
+using Roadhaul.Content.Gameplay.Trucks;
+using Roadhaul.Engine;
+using Roadhaul.Engine.Physics;
+using Roadhaul.Platform.Vehicles;
+using TruckBuilder = Roadhaul.Content.Gameplay.Trucks.TruckBuilder;
+
+namespace Roadhaul.Content;
+
+/// <summary>
+/// The company yard: the five trucks parked side by side in painted bays under the afternoon sun,
+/// seen from the front corner. <see cref="DriveName"/> is the same yard with one truck to drive
+/// (the one the stored "SelectedVehicle" names) and a wall at the far end to crash into.
+/// </summary>
+public static class TruckShowcaseScene
+{
+    public const string Name = "TruckShowcase";
+    public const string DriveName = "TruckYardDrive";
+
+    /// <summary>Bay spacing across the yard, metres.</summary>
+    private const float BaySpacing = 4.6f;
+
+    public static void Build()
+    {
+        var root = Yard("TruckShowcase");
+        for (int i = 0; i < TruckCatalog.All.Count; i++)
+        {
+            var spec = TruckCatalog.All[i];
+            var truck = TruckBuilder.Build(spec, i);
+            truck.transform.SetParent(root.transform, false);
+            // Nose out toward the camera, fronts in a line.
+            truck.transform.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+            truck.transform.localPosition = new Vector3(i * BaySpacing, 0, -spec.BodySize.Z / 2);
+            truck.GetComponent<VehicleController>()!.engineOn = false;
+            truck.SetActive(true);
+        }
+        var camera = MainCamera(root);
+        camera.transform.localPosition = new Vector3(-8f, 5f, 10.5f);
+        camera.transform.LookAt(new Vector3(7.8f, 1.2f, -4.8f));
+        camera.fieldOfView = 52f;
+    }
+
+    /// <summary>The yard with the stored truck ready to drive, the chase camera on it, and a crash wall ahead.</summary>
+    public static void BuildDrive()
+    {
+        var root = Yard("TruckYardDrive");
+        int index = PlayerData.GetInt("SelectedVehicle", 0);
+        var truck = TruckBuilder.Build(TruckCatalog.Get(index), index);
+        truck.transform.SetParent(root.transform, false);
+        truck.transform.localPosition = new Vector3(8f, 0, 30f);
+        truck.SetActive(true);
+
+        var wall = new SceneObject("Crash Wall");
+        wall.transform.SetParent(root.transform, false);
+        wall.transform.localPosition = new Vector3(8f, 1.5f, -60f);
+        wall.AddComponent<BoxCollider>().size = new Vector3(24f, 3f, 1f);
+        var mesh = wall.AddComponent<MeshFilter>();
+        mesh.mesh = TestTrackAssets.Get<Mesh>("Box");
+        wall.transform.localScale = new Vector3(24f, 3f, 1f);
+        var r = wall.AddComponent<MeshRenderer>();
+        r.material = TestTrackAssets.Get<Material>("Building");
+        r.isStatic = true;
+
+        var camera = MainCamera(root);
+        camera.gameObject.AddComponent<VehicleCamera>().target = truck.GetComponent<VehicleController>();
+    }
+
+    private static SceneObject Yard(string name)
+    {
+        var root = new SceneObject(name);
+        var env = new SceneObject("Environment").AddComponent<SceneEnvironment>();
+        env.transform.SetParent(root.transform);
+        env.ambientLight = new Color(0.5f, 0.53f, 0.6f);
+        env.fog = true;
+        env.fogColor = new Color(0.78f, 0.85f, 0.92f);
+        env.fogStartDistance = 120f;
+        env.fogEndDistance = 900f;
+        env.skybox = TestTrackAssets.Get<Material>("Sky");
+
+        var sun = new SceneObject("Sun").AddComponent<Light>();
+        sun.transform.SetParent(root.transform);
+        sun.transform.forward = Vector3.Normalize(new Vector3(0.75f, -0.55f, -0.35f));
+        sun.intensity = 1.1f;
+        sun.shadows = LightShadows.Soft;
+
+        var ground = new SceneObject("Ground");
+        ground.transform.SetParent(root.transform);
+        ground.AddComponent<MeshFilter>().mesh = TestTrackAssets.Get<Mesh>("Ground");
+        var grass = ground.AddComponent<MeshRenderer>();
+        grass.material = TestTrackAssets.Get<Material>("Grass");
+        grass.isStatic = true;
+        grass.castShadows = false;
+        var collider = new SceneObject("Ground Collider");
+        collider.transform.SetParent(root.transform);
+        collider.transform.localPosition = new Vector3(0, -0.5f, 0);
+        collider.AddComponent<BoxCollider>().size = new Vector3(3000f, 1f, 3000f);
+
+        // The concrete apron, bay lines between the trucks and a kerb round the yard.
+        var yard = new SceneObject("Yard");
+        yard.transform.SetParent(root.transform);
+        Slab(yard, "Apron", new Vector3(8f, 0.01f, -12f), new Vector3(60f, 0.02f, 150f), new Color(0.34f, 0.34f, 0.35f));
+        for (int i = 0; i <= TruckCatalog.All.Count; i++)
+            Slab(yard, "Bay Line", new Vector3((i - 0.5f) * BaySpacing, 0.025f, -8f), new Vector3(0.12f, 0.01f, 18f), new Color(0.95f, 0.95f, 0.92f));
+        Slab(yard, "Stop Line", new Vector3(2 * BaySpacing, 0.025f, 1.2f), new Vector3(BaySpacing * 5.2f, 0.01f, 0.2f), TruckCatalog.CompanyLivery);
+        foreach (float x in stackalloc[] { -22f, 38f })
+            Slab(yard, "Kerb", new Vector3(x, 0.08f, -12f), new Vector3(0.3f, 0.16f, 150f), new Color(0.75f, 0.74f, 0.72f));
+        return root;
+    }
+
+    private static void Slab(SceneObject parent, string name, Vector3 position, Vector3 size, Color color)
+    {
+        var obj = new SceneObject(name);
+        obj.transform.SetParent(parent.transform);
+        obj.transform.localPosition = position;
+        obj.transform.localScale = size;
+        obj.AddComponent<MeshFilter>().mesh = TestTrackAssets.Get<Mesh>("Box");
+        var r = obj.AddComponent<MeshRenderer>();
+        r.material = YardMaterial(color);
+        r.isStatic = true;
+        r.castShadows = false;
+    }
+
+    private static Material YardMaterial(Color color)
+    {
+        string path = $"Trucks/Yard/{color.r:0.00}-{color.g:0.00}-{color.b:0.00}";
+        if (Resources.Load<Material>(path) is { } m) return m;
+        var material = new Material(ShaderKind.Lit, color) { glossiness = 0.1f };
+        EngineRun.Current.Resources.Register(path, material);
+        return material;
+    }
+
+    private static Camera MainCamera(SceneObject root)
+    {
+        var camera = new SceneObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
+        camera.transform.SetParent(root.transform);
+        camera.fieldOfView = 55f;
+        camera.nearClipPlane = 0.1f;
+        return camera;
+    }
+}

@@ -1,0 +1,246 @@
+using Roadhaul.Engine;
+using Roadhaul.Engine.UI;
+using Roadhaul.Platform.Ads;
+using Roadhaul.Platform.Analytics;
+
+namespace Roadhaul.Game.LevelPlay;
+
+/// <summary>
+/// Runs one level: shows the chosen course, places a copy of the chosen truck at its start,
+/// starts the countdown, counts the chances the course takes, and ends the level as completed
+/// (coins paid, next level unlocked) or failed. A level ends once: a second completion or
+/// failure (a finish line crossed twice, a time-out after parking) changes nothing.
+/// </summary>
+public class GameplayController : Behaviour
+{
+    private static readonly RunLocal<GameplayController?> running = new((GameplayController?)null);
+
+    public SceneObject? GCScreen;
+    public SceneObject? GFScreen;
+    public SceneObject? Rain;
+    public int UnlockedLevelsCount;
+    public int TotalLevels;
+    public int selectedVehicle;
+    public int SelectedLevel;
+    public SceneObject[] Vehicles = Array.Empty<SceneObject>();
+    public LevelInfo[] Levels = Array.Empty<LevelInfo>();
+    public SceneObject? currentVehicle;
+    public SceneObject? missionSelection;
+    public Timer? timer;
+    public Text? CashReward;
+    public SceneObject[] LevelCompleteStars = Array.Empty<SceneObject>();
+    public SceneObject? Parking;
+    public SceneObject? vehicleSelection;
+    public int Chances;
+    public Text? ChancesText;
+    public SceneObject? AngryEmoji;
+    public SceneObject? SmilingEmoji;
+    public int coins1;
+    public int coins2;
+    public int coins3;
+    public Text? coinsTextOnLevelComplete;
+    public Text? damageText;
+    public GameplayScreensHandler? gpScreensHandler;
+
+    /// <summary>True once the level has been completed or failed.</summary>
+    [NotSaved] public bool levelEnded;
+
+    /// <summary>The controller of the running gameplay scene.</summary>
+    public static GameplayController? instance
+    {
+        get => running.Value;
+        set => running.Value = value;
+    }
+
+    protected override void Awake()
+    {
+        TotalLevels = Levels.Length;
+        PlayerData.SetInt("TotalLevels", TotalLevels);
+        instance = this;
+        gpScreensHandler = Objects.FindObjectOfType<GameplayScreensHandler>();
+        selectedVehicle = PlayerData.GetInt("SelectedVehicle");
+        SelectedLevel = PlayerData.GetInt("SelectedLevel");
+        UnlockedLevelsCount = PlayerData.GetInt("UnlockedLevelsCount");
+        TotalLevels = PlayerData.GetInt("TotalLevels");
+        SelectedLevel = ValidIndex(SelectedLevel, Levels.Length, "SelectedLevel", "level");
+        selectedVehicle = ValidIndex(selectedVehicle, Vehicles.Length, "SelectedVehicle", "vehicle");
+
+        for (int i = 0; i < Levels.Length; i++) Levels[i].LevelItem?.SetActive(i == SelectedLevel);
+
+        var start = Levels[SelectedLevel].PlayerPosition!;
+        currentVehicle = Objects.Instantiate(Vehicles[selectedVehicle], start.position, start.rotation);
+        currentVehicle.SetActive(true);
+    }
+
+    // A stored choice that this scene does not hold (an older save, a hand edit) falls back to the first entry.
+    private static int ValidIndex(int index, int count, string key, string what)
+    {
+        if (index >= 0 && index < count) return index;
+        Log.Warning($"Stored \"{key}\" is {index}, but this scene has {count} {what} entries; using {what} 0.");
+        return 0;
+    }
+
+    protected override void Start()
+    {
+        int rain = RandomRange.Int(0, 3);
+        if (rain == 2) Rain!.SetActive(true);
+        Log.Info("Rain" + rain);
+        timer!.StartTimer(Levels[SelectedLevel].Time);
+        Chances = Levels[SelectedLevel].NoOfChances;
+        DamageManager.damageScore = 0f;
+        AdService.Current.ShowBanner(BannerPosition.Top, BannerSize.Standard);
+        AnalyticsService.Current.LogEvent(AnalyticsEvents.LevelEvent(AnalyticsEvents.LevelOpenedPrefix, SelectedLevel));
+    }
+
+    protected override void Update() => ChancesText!.text = Chances.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>A finish line was crossed: the level completes 1.1 seconds later.</summary>
+    public void ColDetected() => Invoke(nameof(LevelComplete), 1.1f);
+
+    /// <summary>The player's truck hit an obstacle: one chance used.</summary>
+    public void ColDetection()
+    {
+        Chances--;
+        if (Chances == 0)
+        {
+            ChancesText!.color = new Color(1, 0, 0, 1);
+            AngryEmoji!.SetActive(true);
+            SmilingEmoji!.SetActive(false);
+        }
+        if (Chances < 0) LevelFailed();
+    }
+
+    public void LevelComplete()
+    {
+        if (levelEnded) return;
+        levelEnded = true;
+        Time.timeScale = 0.0001f;
+        UnlockedLevelsCount = PlayerData.GetInt("UnlockedLevelsCount");
+        SelectedLevel = ValidIndex(PlayerData.GetInt("SelectedLevel"), Levels.Length, "SelectedLevel", "level");
+        TotalLevels = PlayerData.GetInt("TotalLevels");
+        if (SelectedLevel == UnlockedLevelsCount && SelectedLevel + 1 < TotalLevels)
+            PlayerData.SetInt("UnlockedLevelsCount", SelectedLevel + 1);
+        GCScreen!.SetActive(true);
+        int reward = Levels[SelectedLevel].CashReward;
+        CashReward!.text = reward.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        ShowStars();
+        damageText!.text = $"{(int)DamageManager.damageScore}%";
+        CoinsCollection();
+        PlayerData.SetInt("TotalCoins", PlayerData.GetInt("TotalCoins") + reward);
+        AnalyticsService.Current.LogEvent(AnalyticsEvents.LevelEvent(AnalyticsEvents.LevelPassedPrefix, SelectedLevel));
+    }
+
+    /// <summary>Pays the level's reward and band coins without a screen, unlock or event; for scene bindings. Pays only once per level.</summary>
+    public void LevelCompleted()
+    {
+        if (levelEnded) return;
+        levelEnded = true;
+        int reward = Levels[SelectedLevel].CashReward;
+        CashReward!.text = reward.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        PlayerData.SetInt("TotalCoins", PlayerData.GetInt("TotalCoins") + reward);
+        ShowStars();
+        damageText!.text = $"{(int)DamageManager.damageScore}%";
+        CoinsCollection();
+    }
+
+    private void ShowStars()
+    {
+        int stars = RandomRange.Int(1, 4);
+        for (int i = 0; i < stars && i < LevelCompleteStars.Length; i++) LevelCompleteStars[i].SetActive(true);
+    }
+
+    /// <summary>The coins of the damage band: below 20 % the first, from 20 % below 40 % the second, from 40 % the third.</summary>
+    public int BandCoins(float damage) => damage < 20f ? coins1 : damage < 40f ? coins2 : coins3;
+
+    /// <summary>Pays the damage-band coins.</summary>
+    public void CoinsCollection()
+    {
+        int total = PlayerData.GetInt("TotalCoins", 0);
+        int coins = BandCoins(DamageManager.damageScore);
+        coinsTextOnLevelComplete!.text = coins.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        PlayerData.SetInt("TotalCoins", total + coins);
+    }
+
+    public void LevelFailed()
+    {
+        if (levelEnded) return;
+        levelEnded = true;
+        GFScreen!.SetActive(true);
+        Time.timeScale = 0.0001f;
+        AnalyticsService.Current.LogEvent(AnalyticsEvents.LevelEvent(AnalyticsEvents.LevelFailedPrefix, SelectedLevel));
+    }
+
+    /// <summary>The countdown ran out (sent by the timer by name).</summary>
+    public void TimesUp()
+    {
+        if (levelEnded) return;
+        levelEnded = true;
+        GameplayScreensHandler.LevelDidFailed();
+    }
+
+    public void GameFailed() => Device.Vibrate();
+
+    public void Ok_Objective() => Time.timeScale = 1f;
+
+    public void DisplayObjective()
+    {
+        Time.timeScale = 0.00001f;
+        missionSelection!.SetActive(true);
+    }
+
+    public void VehicleSelectionPressed() => vehicleSelection!.SetActive(true);
+    public void BackFromVehicleSelection() => vehicleSelection!.SetActive(false);
+    public void NextButtonPressed() => gpScreensHandler!.NextLevelButtonPressed();
+    public void PauseButtonPressed() => gpScreensHandler!.PauseButtonPressed();
+    public void ResumeButtonPressed() => gpScreensHandler!.ResumeButtonPressed();
+    public void RestartButtonPressed() => gpScreensHandler!.RestartButtonPressed();
+    public void HomeButtonPressed() => gpScreensHandler!.HomeButtonPressed();
+    public void MapButtonPressed() { }
+
+    public void ShowBanner()
+    {
+        AdService.Current.ShowBanner(BannerPosition.Top, BannerSize.Standard);
+        Log.Info("Show Banner");
+    }
+
+    public void HideBanner()
+    {
+        AdService.Current.HideBanner();
+        Log.Info("Hide Banner");
+    }
+
+    public void ShowInterstitial()
+    {
+        AdService.Current.ShowInterstitial();
+        Log.Info("Show Interstitial");
+    }
+
+    /// <summary>Lifts the truck 3 m, upright and facing the world's forward axis.</summary>
+    public void ResetButtonPressed()
+    {
+        var t = currentVehicle!.transform;
+        t.rotation = System.Numerics.Quaternion.Identity;
+        t.position += new System.Numerics.Vector3(0, 3, 0);
+        ResetBody();
+    }
+
+    public void ResetCarToOriginalPosition()
+    {
+        var start = Levels[SelectedLevel].PlayerPosition!;
+        currentVehicle!.transform.SetPositionAndRotation(start.position, start.rotation);
+        ResetBody();
+    }
+
+    private void ResetBody()
+    {
+        var body = currentVehicle!.GetComponent<Roadhaul.Engine.Physics.Rigidbody>();
+        if (body is null) return;
+        body.velocity = System.Numerics.Vector3.Zero;
+        body.angularVelocity = System.Numerics.Vector3.Zero;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+}

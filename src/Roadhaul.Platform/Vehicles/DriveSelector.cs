@@ -1,0 +1,17 @@
+namespace Roadhaul.Platform.Vehicles;
+
+/// <summary>The position of the cab's gear lever as the vehicle controller obeys it.</summary>
+public enum DriveSelector
+{
+    /// <summary>No lever: the pedal picks the direction (backward brakes, then reverses once stopped).</summary>
+    Automatic,
+
+    /// <summary>Forward gears only: the backward pedal only brakes.</summary>
+    Drive,
+
+    /// <summary>No drive and the brakes held.</summary>
+    Park,
+
+    /// <summary>Reverse only: the backward pedal drives backwards, the forward pedal brakes.</summary>
+    Reverse,
+}

@@ -1,0 +1,53 @@
+using System.Diagnostics;
+using Roadhaul.Engine;
+using Roadhaul.Engine.Hosting;
+
+namespace Roadhaul.Cli;
+
+/// <summary>Speed of a bot's level run against the clock, and the cost of loading the gameplay scene.</summary>
+public sealed class LevelBenchmark : IBenchmark
+{
+    public string Name => "level";
+
+    public void Run(TextWriter output)
+    {
+        var speedups = new List<double>();
+        for (int i = 0; i < 3; i++)
+        {
+            var folder = NewFolder();
+            var options = Options(folder);
+            long start = Stopwatch.GetTimestamp();
+            var result = LevelBot.Run(options, 1, 0);
+            double wall = Stopwatch.GetElapsedTime(start).TotalSeconds;
+            speedups.Add(result.SecondsUsed / wall);
+            Delete(folder);
+        }
+        BenchReport.Print(output, "level 1 by the bot: simulated seconds per wall second", speedups, "x", 200, higherIsBetter: true);
+
+        var loadFolder = NewFolder();
+        using (var host = new HeadlessHost(Options(loadFolder), 1.0 / 60))
+        {
+            var loads = BenchReport.Measure(() =>
+            {
+                host.LoadScene("Gameplay");
+                host.StepFrame(1.0 / 60);
+            }, 10, 2);
+            BenchReport.Print(output, "Gameplay scene load (build, save, load, first frame)", loads, "ms", 150);
+        }
+        Delete(loadFolder);
+    }
+
+    private static HostOptions Options(string folder)
+    {
+        var options = GameHosts.Options(new CliArgs(new[] { "--data-dir", folder }), logToConsole: false);
+        options.LogToFile = false;
+        return options;
+    }
+
+    private static string NewFolder() => Path.Combine(Path.GetTempPath(), "roadhaul-bench-" + Guid.NewGuid().ToString("N"));
+
+    private static void Delete(string folder)
+    {
+        try { Directory.Delete(folder, true); } catch (IOException) { }
+    }
+}

@@ -1,0 +1,104 @@
+using System.Globalization;
+using Roadhaul.Engine;
+using Roadhaul.Engine.Hosting;
+using Roadhaul.Engine.Persistence;
+using Roadhaul.Game.LevelPlay;
+using Roadhaul.Platform.Vehicles;
+
+namespace Roadhaul.Cli;
+
+/// <summary>
+/// Plays one level headless the way a player would: chooses the level and truck, loads the
+/// gameplay scene, presses the engine button and lets the autopilot drive the course's path
+/// until the level is completed, failed or out of time.
+/// </summary>
+public static class LevelBot
+{
+    /// <summary>Drives level <paramref name="level"/> with truck <paramref name="vehicle"/> in <paramref name="options"/>' data folder.</summary>
+    public static LevelBotResult Run(HostOptions options, int level, int vehicle, double maxSeconds = 600, double frameTime = 0.1, TextWriter? trace = null)
+    {
+        using var host = new HeadlessHost(options, frameTime);
+        var run = host.Run;
+        run.Enter();
+        RandomRange.Seed(1000 + level * 16 + vehicle);
+        PlayerData.SetInt("SelectedLevel", level);
+        PlayerData.SetInt("SelectedVehicle", vehicle);
+        run.PlayerDataStore!.Flush();
+        var before = Snapshot(run.PlayerDataStore);
+        int coinsBefore = PlayerData.GetInt("TotalCoins");
+
+        host.LoadScene("Gameplay");
+        host.StepFrames(1);
+        var controller = GameplayController.instance ?? throw new InvalidOperationException("The gameplay scene has no gameplay controller.");
+        var truck = controller.currentVehicle ?? throw new InvalidOperationException("No truck was placed at the start.");
+        if (controller.missionSelection is { activeSelf: true }) controller.Ok_Objective();
+        var engine = Objects.FindObjectOfType<EngineStart>();
+        if (engine is not null && truck.GetComponent<VehicleController>() is { engineOn: false }) engine.ButtonClick();
+
+        var path = PlayerPath(controller.Levels[controller.SelectedLevel].LevelItem!)
+            ?? throw new InvalidOperationException($"Level {level} has no driving path for the autopilot.");
+        var autopilot = truck.GetComponent<VehicleAutopilot>() ?? truck.AddComponent<VehicleAutopilot>();
+        autopilot.path = path;
+        autopilot.enabled = true;
+        if (truck.GetComponent<VehicleController>() is { } driven) driven.autopilot = autopilot;
+
+        float startUnits = controller.timer!.CurrentTime;
+        var outcome = LevelOutcome.Unfinished;
+        double elapsed = 0;
+        while (elapsed < maxSeconds && outcome == LevelOutcome.Unfinished)
+        {
+            host.StepFrame(host.FrameTime);
+            elapsed += host.FrameTime;
+            outcome = OutcomeOf(controller);
+            if (trace is not null && (int)(elapsed / 5) != (int)((elapsed - host.FrameTime) / 5)) Trace(trace, elapsed, truck, autopilot);
+        }
+        // Let the completion's payments and the end-of-frame flush land before reading the results.
+        host.StepFrames(2);
+        run.PlayerDataStore.Flush();
+        double used = (startUnits - controller.timer.CurrentTime) / 60.0;
+        var after = Snapshot(run.PlayerDataStore);
+        var changed = after.Where(kv => !before.TryGetValue(kv.Key, out var b) || b != kv.Value)
+            .OrderBy(kv => kv.Key, StringComparer.Ordinal)
+            .Select(kv => new ChangedKey(kv.Key, before.GetValueOrDefault(kv.Key, ""), kv.Value))
+            .ToList();
+        return new LevelBotResult(controller.SelectedLevel, controller.selectedVehicle, outcome, Math.Max(0, used), controller.Chances,
+            DamageManager.damageScore, PlayerData.GetInt("TotalCoins") - coinsBefore, changed);
+    }
+
+    // A course's own path runs from the start to the goal; traffic drives loops of its own.
+    private static DrivingPath? PlayerPath(SceneObject course)
+    {
+        if (course.transform.Find("Autopilot Path")?.GetComponent<DrivingPath>() is { } named) return named;
+        return course.GetComponentsInChildren<DrivingPath>().FirstOrDefault(p => !p.loop);
+    }
+
+    private static void Trace(TextWriter trace, double elapsed, SceneObject truck, VehicleAutopilot autopilot)
+    {
+        var vehicle = truck.GetComponent<VehicleController>();
+        var p = truck.transform.position;
+        var c = CultureInfo.InvariantCulture;
+        trace.WriteLine(string.Create(c, $"  t={elapsed:0.0}s pos=({p.X:0.0}, {p.Y:0.0}, {p.Z:0.0}) speed={vehicle?.Speed:0.0} km/h engine={(vehicle?.engineOn == true ? "on" : "off")} gear={vehicle?.Gear} driven={autopilot.Progress:0} m to end={autopilot.DistanceToEnd:0} m"));
+    }
+
+    private static LevelOutcome OutcomeOf(GameplayController controller)
+    {
+        if (controller.GCScreen is { activeSelf: true }) return LevelOutcome.Completed;
+        var failScreen = GameplayScreensHandler.Instance?.GFScreen;
+        bool failed = controller.GFScreen is { activeSelf: true } || failScreen is { activeSelf: true };
+        if (!failed) return LevelOutcome.Unfinished;
+        return controller.timer!.CurrentTime <= 0 ? LevelOutcome.TimeUp : LevelOutcome.Failed;
+    }
+
+    private static Dictionary<string, string> Snapshot(PlayerDataStore store)
+    {
+        var values = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var key in store.Keys)
+            values[key] = store.TypeOf(key) switch
+            {
+                PlayerDataType.Int => store.GetInt(key).ToString(CultureInfo.InvariantCulture),
+                PlayerDataType.Float => store.GetFloat(key).ToString(CultureInfo.InvariantCulture),
+                _ => store.GetString(key),
+            };
+        return values;
+    }
+}
