@@ -31,10 +31,13 @@ public static class TestTrackDriving
 
         var start = new Vector3(line[0].X, 0, line[0].Z);
         var heading = Vector3.Normalize(new Vector3(line[1].X - line[0].X, 0, line[1].Z - line[0].Z));
-        var truck = TruckBuilder.Build(TruckKind.BoxTruck, start, Transform.LookRotation(heading, Vector3.UnitY));
+        // The game's own box truck, the one players buy in the garage.
+        var truck = Gameplay.Trucks.TruckBuilder.Build(Gameplay.Trucks.TruckCatalog.All[2], 2);
         truck.name = "Truck";
         truck.transform.SetParent(root.transform);
-        truck.AddComponent<VehicleSounds>();
+        truck.transform.SetPositionAndRotation(start, Transform.LookRotation(heading, Vector3.UnitY));
+        truck.SetActive(true);
+        if (truck.GetComponent<VehicleSounds>() is null) truck.AddComponent<VehicleSounds>();
         var autopilot = truck.AddComponent<VehicleAutopilot>();
         autopilot.path = path;
         autopilot.enabled = false;
