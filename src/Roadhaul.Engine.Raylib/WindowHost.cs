@@ -35,6 +35,12 @@ public sealed unsafe class WindowHost : EngineHost
             Interlocked.Decrement(ref openWindows);
             throw new InvalidOperationException("Only one game window can be open at a time.");
         }
+        if (DisplayProbe.WhyNoDisplay() is { } reason)
+        {
+            Interlocked.Decrement(ref openWindows);
+            Run.Dispose();
+            throw new InvalidOperationException($"The game window could not be opened: {reason}.");
+        }
         bool msaa = QualityProfile.For(Run.Quality.level).Msaa;
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
         if (msaa) flags |= ConfigFlags.Msaa4xHint;
