@@ -40,7 +40,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
     {
         try
         {
-            Rl.InitAudioDevice();
+            QuietAudioOpen.Run(Rl.InitAudioDevice);
             if (Rl.IsAudioDeviceReady()) return new RaylibAudioDevice();
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
