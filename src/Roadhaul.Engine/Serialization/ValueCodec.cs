@@ -47,7 +47,7 @@ internal sealed class ValueCodec(IReferenceTable references, string document)
     public void WriteFields(object owner, JsonObject into)
     {
         foreach (var f in FieldModel.For(owner.GetType()))
-            into[f.Name] = Write(f.GetValue(owner), f.FieldType);
+            into[f.Name] = Write(f.Get(owner), f.FieldType);
     }
 
     private static JsonArray Floats(params float[] values)
@@ -128,11 +128,11 @@ internal sealed class ValueCodec(IReferenceTable references, string document)
         foreach (var (name, value) in fields)
         {
             if (name == "$type") continue;
-            FieldInfo? field = null;
+            SavedField? field = null;
             foreach (var f in model)
                 if (f.Name == name) { field = f; break; }
             if (field is null) throw Bad($"{path}.{name}", $"{owner.GetType().Name} has no saved field '{name}'");
-            field.SetValue(owner, Read(value, field.FieldType, $"{path}.{name}"));
+            field.Set(owner, Read(value, field.FieldType, $"{path}.{name}"));
         }
     }
 
