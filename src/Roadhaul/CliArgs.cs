@@ -5,7 +5,7 @@ namespace Roadhaul.Cli;
 /// <summary>Positional words and --options of one command line. Options take a value unless listed as flags.</summary>
 public sealed class CliArgs
 {
-    private static readonly HashSet<string> Flags = new() { "fullscreen", "yes", "no-ads", "json", "quiet", "verbose" };
+    private static readonly HashSet<string> Flags = new() { "fullscreen", "yes", "no-ads", "json", "quiet", "verbose", "window" };
     private readonly Dictionary<string, string> options = new();
     private readonly HashSet<string> used = new();
 

@@ -18,6 +18,12 @@ public static class LevelBot
     public static LevelBotResult Run(HostOptions options, int level, int vehicle, double maxSeconds = 600, double frameTime = 0.1, TextWriter? trace = null)
     {
         using var host = new HeadlessHost(options, frameTime);
+        return Drive(host, host.StepFrame, frameTime, level, vehicle, maxSeconds, trace);
+    }
+
+    /// <summary>Drives a level in any host (the window too), stepping frames of <paramref name="frameTime"/> with <paramref name="stepFrame"/>.</summary>
+    public static LevelBotResult Drive(EngineHost host, Action<double> stepFrame, double frameTime, int level, int vehicle, double maxSeconds = 600, TextWriter? trace = null)
+    {
         var run = host.Run;
         run.Enter();
         RandomRange.Seed(1000 + level * 16 + vehicle);
@@ -28,7 +34,7 @@ public static class LevelBot
         int coinsBefore = PlayerData.GetInt("TotalCoins");
 
         host.LoadScene("Gameplay");
-        host.StepFrames(1);
+        stepFrame(frameTime);
         var controller = GameplayController.instance ?? throw new InvalidOperationException("The gameplay scene has no gameplay controller.");
         var truck = controller.currentVehicle ?? throw new InvalidOperationException("No truck was placed at the start.");
         if (controller.missionSelection is { activeSelf: true }) controller.Ok_Objective();
@@ -47,13 +53,15 @@ public static class LevelBot
         double elapsed = 0;
         while (elapsed < maxSeconds && outcome == LevelOutcome.Unfinished)
         {
-            host.StepFrame(host.FrameTime);
-            elapsed += host.FrameTime;
+            stepFrame(frameTime);
+            elapsed += frameTime;
             outcome = OutcomeOf(controller);
-            if (trace is not null && (int)(elapsed / 5) != (int)((elapsed - host.FrameTime) / 5)) Trace(trace, elapsed, truck, autopilot);
+            if (trace is not null && (int)(elapsed / 5) != (int)((elapsed - frameTime) / 5)) Trace(trace, elapsed, truck, autopilot);
         }
         // Let the completion's payments and the end-of-frame flush land before reading the results.
-        host.StepFrames(2);
+        stepFrame(frameTime);
+        stepFrame(frameTime);
+        run.Enter();
         run.PlayerDataStore.Flush();
         double used = (startUnits - controller.timer.CurrentTime) / 60.0;
         var after = Snapshot(run.PlayerDataStore);

@@ -16,7 +16,7 @@ public sealed class BotCommand : ICommand
     public const double FrameTime = 0.1;
 
     public string Name => "bot";
-    public string Usage => "--level N [--vehicle V] | --scene NAME [--time-limit S] [--data-dir DIR]";
+    public string Usage => "--level N [--vehicle V] [--window [--screenshot FILE]] | --scene NAME [--time-limit S] [--data-dir DIR]";
 
     public int Run(CliArgs args, TextWriter output)
     {
@@ -37,7 +37,15 @@ public sealed class BotCommand : ICommand
         int trucks = Content.Gameplay.Trucks.TruckCatalog.All.Count;
         if (level < 0 || level >= levels) throw new UsageException($"--level takes 0 to {levels - 1}, not {level}.");
         if (vehicle < 0 || vehicle >= trucks) throw new UsageException($"--vehicle takes 0 to {trucks - 1}, not {vehicle}.");
-        var result = LevelBot.Run(GameHosts.Options(args), level, vehicle, limit, FrameTime, args.Flag("verbose") ? output : null);
+        var trace = args.Flag("verbose") ? output : null;
+        var shot = args.Option("screenshot");
+        LevelBotResult result;
+        if (args.Flag("window")) result = DriveInWindow(args, level, vehicle, limit, trace, shot, output);
+        else
+        {
+            if (shot is not null) throw new UsageException("--screenshot needs --window.");
+            result = LevelBot.Run(GameHosts.Options(args), level, vehicle, limit, FrameTime, trace);
+        }
         var c = CultureInfo.InvariantCulture;
         output.WriteLine($"level: {result.Level}");
         output.WriteLine($"vehicle: {result.Vehicle}");
@@ -50,6 +58,22 @@ public sealed class BotCommand : ICommand
         foreach (var key in result.ChangedKeys)
             output.WriteLine($"  {key.Key}: {(key.Before.Length == 0 ? "(absent)" : key.Before)} -> {key.After}");
         return result.Outcome == LevelOutcome.Completed ? 0 : 1;
+    }
+
+    // The same drive in a real window at 60 frames a second, for watching the bot play; optionally ends with a screenshot.
+    private static LevelBotResult DriveInWindow(CliArgs args, int level, int vehicle, double limit, TextWriter? trace, string? shot, TextWriter output)
+    {
+        var window = WindowArgs.From(args, pauseWhenUnfocused: false);
+        using var host = new Engine.Raylib.WindowHost(GameHosts.Options(args), window);
+        var result = LevelBot.Drive(host, seconds => host.StepFixed(1, seconds), 1.0 / 60.0, level, vehicle, limit, trace);
+        if (shot is not null)
+        {
+            host.Run.Enter();
+            var image = Engine.ScreenCapture.Capture(window.Width, window.Height);
+            if (image is not null && Engine.ScreenCapture.WritePng(shot, image.GetPixels32(), image.width, image.height)) output.WriteLine($"wrote {shot}");
+            else output.WriteLine($"could not write '{shot}' (see the log)");
+        }
+        return result;
     }
 
     private static string Describe(LevelOutcome outcome) => outcome switch

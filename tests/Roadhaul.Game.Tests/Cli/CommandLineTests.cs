@@ -35,7 +35,8 @@ public class CommandLineTests
         {
             var (code, output, _) = Run("headless", "--scene", "Start", "--seconds", "5", "--data-dir", folder);
             Assert.Equal(0, code);
-            Assert.Contains("scene: Start", output);
+            // The start screen builds the first level in the background and moves on to it.
+            Assert.Contains("scene: Gameplay", output);
             Assert.Contains("frames: 300", output);
             Assert.Contains("fixed steps: 250", output);
             Assert.Contains("log lines:", output);

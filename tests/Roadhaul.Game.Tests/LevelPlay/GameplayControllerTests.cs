@@ -133,8 +133,16 @@ public class GameplayControllerTests
         Assert.Equal(4, PlayerData.GetInt("TotalLevels"));
         Assert.Equal(3, f.Controller.Chances);
         f.Controller.LevelFailed();
-        f.Host.Frames(2);
-        var report = AnalyticsReport.Read(f.Host.DataFolder);
+        // The local analytics store opens on a worker thread, so give it real time to catch up.
+        AnalyticsReport? report = null;
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (DateTime.UtcNow < deadline)
+        {
+            f.Host.Frames(1);
+            report = AnalyticsReport.Read(f.Host.DataFolder);
+            if (report?.EventCounts.Any(e => e.Name == "Level_Failed_2") == true) break;
+            Thread.Sleep(20);
+        }
         Assert.NotNull(report);
         var names = report!.EventCounts.Select(e => e.Name).ToList();
         Assert.Contains("Level_Opened_2", names);
