@@ -90,7 +90,10 @@ public sealed class EngineRun : IDisposable
     /// <c>isPlaying</c> false), gives components marked <see cref="RunInAuthoringAttribute"/>
     /// their pass, and returns the scene document.
     /// </summary>
-    public string Author(string documentName, Action build)
+    public string Author(string documentName, Action build) => AuthorTree(documentName, build).ToJsonString();
+
+    /// <summary>The same as <see cref="Author"/>, with the document kept as a JSON tree (loading skips writing and parsing the text).</summary>
+    internal System.Text.Json.Nodes.JsonObject AuthorTree(string documentName, Action build)
     {
         var authoring = new World(this, authoring: true);
         var savedOverride = worldOverride;
@@ -102,7 +105,7 @@ public sealed class EngineRun : IDisposable
         {
             build();
             authoring.RunAuthoringPass();
-            return Serialization.SceneDocument.Save(authoring.Roots, documentName);
+            return Serialization.SceneDocument.ToJson(authoring.Roots, documentName);
         }
         finally
         {

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Roadhaul.Engine.Serialization;
 
 namespace Roadhaul.Engine;
@@ -21,8 +22,11 @@ public sealed class SceneManager
 
     public Scene activeScene { get; private set; } = new("", -1);
 
+    private JsonObject? activeTree;
+    private string? activeText;
+
     /// <summary>The document of the loaded scene, as the playing world was read from it.</summary>
-    public string? ActiveDocument { get; private set; }
+    public string? ActiveDocument => activeText ??= activeTree?.ToJsonString();
 
     public event Action<Scene>? sceneLoaded;
 
@@ -75,7 +79,7 @@ public sealed class SceneManager
     public void LoadNow(string name)
     {
         var scene = BuildList.Get(name) ?? throw new UnknownSceneException(name, BuildList.Names);
-        Activate(scene, BuildList.IndexOf(name), Author(scene));
+        Activate(scene, BuildList.IndexOf(name), run.AuthorTree(scene.Name, scene.Build));
     }
 
     /// <summary>Builds a scene in an authoring world and returns its document.</summary>
@@ -91,20 +95,20 @@ public sealed class SceneManager
             var op = operations[i];
             if (op.stage == 0)
             {
-                op.built = Author(op.Scene);
+                op.built = run.AuthorTree(op.Scene.Name, op.Scene.Build);
                 op.stage = 1;
                 op.progress = 0.45f;
             }
             else if (op.stage == 1)
             {
-                SceneDocument.Validate((string)op.built!, op.Scene.Name);
+                SceneDocument.Validate((JsonObject)op.built!, op.Scene.Name);
                 op.stage = 2;
                 op.progress = 0.9f;
             }
             else if (op.allowSceneActivation)
             {
                 operations.RemoveAt(i);
-                Activate(op.Scene, op.Index, (string)op.built!);
+                Activate(op.Scene, op.Index, (JsonObject)op.built!);
                 op.Complete();
                 return;
             }
@@ -113,17 +117,18 @@ public sealed class SceneManager
         {
             var scene = pendingLoad;
             pendingLoad = null;
-            Activate(scene, pendingIndex, Author(scene));
+            Activate(scene, pendingIndex, run.AuthorTree(scene.Name, scene.Build));
         }
     }
 
-    private void Activate(SceneDefinition scene, int index, string document)
+    private void Activate(SceneDefinition scene, int index, JsonObject document)
     {
         run.PlayerDataStore?.Flush();
         foreach (var system in run.FrameSystems) system.SceneUnloaded();
         run.World.UnloadScene();
         activeScene = new Scene(scene.Name, index);
-        ActiveDocument = document;
+        activeTree = document;
+        activeText = null;
         var roots = SceneDocument.Load(document, run.World, scene.Name);
         foreach (var root in roots) run.World.ActivateTree(root);
         Log.Info($"Scene '{scene.Name}' loaded ({run.World.Objects.Count} objects).");

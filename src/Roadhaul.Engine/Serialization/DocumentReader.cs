@@ -54,8 +54,8 @@ internal sealed class DocumentReader : IReferenceTable
         if (parent is not null) obj.transform.SetParent(parent, false);
         else made.Add(obj);
         obj.tag = Text(json, "tag", path);
-        obj.layer = (int)codec.Read(json["layer"], typeof(int), $"{path}.layer")!;
-        if (!(bool)codec.Read(json["active"], typeof(bool), $"{path}.active")!) obj.SetActive(false);
+        obj.layer = (int)codec.Read(json["layer"], typeof(int), DocumentPath.Of(path, "layer"))!;
+        if (!(bool)codec.Read(json["active"], typeof(bool), DocumentPath.Of(path, "active"))!) obj.SetActive(false);
         Remember(json, obj, path);
 
         for (int i = 0; i < components.Count; i++)
@@ -71,7 +71,7 @@ internal sealed class DocumentReader : IReferenceTable
                 component = obj.AddComponent(type);
             }
             if (cJson["enabled"] is { } enabled && component is Behaviour b)
-                b.SetEnabledWithoutCallbacks((bool)codec.Read(enabled, typeof(bool), $"{cPath}.enabled")!);
+                b.SetEnabledWithoutCallbacks((bool)codec.Read(enabled, typeof(bool), DocumentPath.Of(cPath, "enabled"))!);
             Remember(cJson, component, cPath);
             if (cJson["fields"] is JsonObject fields) pendingFields.Add((component, fields, $"{cPath}.fields"));
             else if (cJson["fields"] is not null) throw codec.Bad($"{cPath}.fields", "expected an object");
@@ -87,18 +87,18 @@ internal sealed class DocumentReader : IReferenceTable
     {
         if (component is Transform t)
         {
-            var rest = new JsonObject();
+            JsonObject? rest = null;
             foreach (var (name, value) in fields)
             {
                 switch (name)
                 {
-                    case "localPosition": t.localPosition = (System.Numerics.Vector3)codec.Read(value, typeof(System.Numerics.Vector3), $"{path}.{name}")!; break;
-                    case "localRotation": t.localRotation = (System.Numerics.Quaternion)codec.Read(value, typeof(System.Numerics.Quaternion), $"{path}.{name}")!; break;
-                    case "localScale": t.localScale = (System.Numerics.Vector3)codec.Read(value, typeof(System.Numerics.Vector3), $"{path}.{name}")!; break;
-                    default: rest[name] = value?.DeepClone(); break;
+                    case "localPosition": t.localPosition = (System.Numerics.Vector3)codec.Read(value, typeof(System.Numerics.Vector3), DocumentPath.Of(path, name))!; break;
+                    case "localRotation": t.localRotation = (System.Numerics.Quaternion)codec.Read(value, typeof(System.Numerics.Quaternion), DocumentPath.Of(path, name))!; break;
+                    case "localScale": t.localScale = (System.Numerics.Vector3)codec.Read(value, typeof(System.Numerics.Vector3), DocumentPath.Of(path, name))!; break;
+                    default: (rest ??= new JsonObject())[name] = value?.DeepClone(); break;
                 }
             }
-            codec.ReadFields(component, rest, path);
+            if (rest is not null) codec.ReadFields(component, rest, path);
             return;
         }
         codec.ReadFields(component, fields, path);
@@ -106,7 +106,7 @@ internal sealed class DocumentReader : IReferenceTable
 
     private void Remember(JsonObject json, EngineObject target, string path)
     {
-        var id = (int)codec.Read(json["id"], typeof(int), $"{path}.id")!;
+        var id = (int)codec.Read(json["id"], typeof(int), DocumentPath.Of(path, "id"))!;
         if (!byId.TryAdd(id, target)) throw codec.Bad($"{path}.id", $"id {id} is used twice");
     }
 
@@ -118,27 +118,27 @@ internal sealed class DocumentReader : IReferenceTable
         return type;
     }
 
-    private string Text(JsonObject json, string key, string path) => (string)codec.Read(json[key], typeof(string), $"{path}.{key}")!;
+    private string Text(JsonObject json, string key, string path) => (string)codec.Read(json[key], typeof(string), DocumentPath.Of(path, key))!;
 
     JsonNode? IReferenceTable.Write(EngineObject target) => throw new InvalidOperationException("A document reader does not write.");
 
-    public EngineObject? Read(JsonObject node, Type fieldType, string path)
+    public EngineObject? Read(JsonObject node, Type fieldType, DocumentPath path)
     {
         EngineObject? target;
         if (node["ref"] is { } r)
         {
-            int id = (int)codec.Read(r, typeof(int), $"{path}.ref")!;
+            int id = (int)codec.Read(r, typeof(int), path.Member("ref"))!;
             target = byId.GetValueOrDefault(id) ?? throw codec.Bad(path, $"no object or component has id {id}");
         }
         else if (node["ext"] is { } e && external is not null)
         {
-            int index = (int)codec.Read(e, typeof(int), $"{path}.ext")!;
+            int index = (int)codec.Read(e, typeof(int), path.Member("ext"))!;
             if (index < 0 || index >= external.Count) throw codec.Bad(path, $"no outside reference {index}");
             target = external[index];
         }
         else if (node["asset"] is { } a)
         {
-            var assetPath = (string)codec.Read(a, typeof(string), $"{path}.asset")!;
+            var assetPath = (string)codec.Read(a, typeof(string), path.Member("asset"))!;
             target = resources.Load(assetPath, typeof(Asset)) ?? throw codec.Bad(path, $"no asset at '{assetPath}'");
         }
         else throw codec.Bad(path, "expected {\"ref\": id} or {\"asset\": path}");

@@ -95,7 +95,7 @@ internal sealed class DocumentWriter : IReferenceTable
         return null;
     }
 
-    EngineObject? IReferenceTable.Read(JsonObject node, Type fieldType, string path) => throw new InvalidOperationException("A document writer does not read.");
+    EngineObject? IReferenceTable.Read(JsonObject node, Type fieldType, DocumentPath path) => throw new InvalidOperationException("A document writer does not read.");
 
     private JsonObject External_(EngineObject target)
     {

@@ -11,17 +11,17 @@ namespace Roadhaul.Engine.Serialization;
 /// </summary>
 internal static class FieldModel
 {
-    private static readonly ConcurrentDictionary<Type, FieldInfo[]> cache = new();
+    private static readonly ConcurrentDictionary<Type, SavedField[]> cache = new();
     private const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    public static FieldInfo[] For(Type type) => cache.GetOrAdd(type, Build);
+    public static SavedField[] For(Type type) => cache.GetOrAdd(type, Build);
 
-    private static FieldInfo[] Build(Type type)
+    private static SavedField[] Build(Type type)
     {
         var chain = new List<Type>();
         for (var t = type; t is not null && t != typeof(object) && t != typeof(Component) && t != typeof(EngineObject) && t != typeof(ValueType); t = t.BaseType)
             chain.Insert(0, t);
-        var fields = new List<FieldInfo>();
+        var fields = new List<SavedField>();
         foreach (var t in chain)
             foreach (var f in t.GetFields(Declared))
             {
@@ -33,7 +33,7 @@ internal static class FieldModel
                     if (saved) throw new InvalidOperationException($"{t.Name}.{f.Name} is marked [Saved] but a scene document cannot hold a {f.FieldType.Name}.");
                     continue;
                 }
-                fields.Add(f);
+                fields.Add(new SavedField(f));
             }
         return fields.ToArray();
     }

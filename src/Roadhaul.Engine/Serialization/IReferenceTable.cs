@@ -7,5 +7,5 @@ internal interface IReferenceTable
 {
     JsonNode? Write(EngineObject target);
 
-    EngineObject? Read(JsonObject node, Type fieldType, string path);
+    EngineObject? Read(JsonObject node, Type fieldType, DocumentPath path);
 }

@@ -37,6 +37,12 @@ public static class SceneDocument
         Load(json, scratch, documentName);
     }
 
+    internal static void Validate(JsonObject doc, string documentName)
+    {
+        var scratch = new World(EngineRun.Current, authoring: true);
+        Load(doc, scratch, documentName);
+    }
+
     /// <summary>Reads a document into <paramref name="world"/> with lifecycle calls held back; returns the root objects.</summary>
     public static List<SceneObject> Load(string json, World world, string documentName)
     {
@@ -44,6 +50,12 @@ public static class SceneDocument
         try { node = JsonNode.Parse(json); }
         catch (JsonException e) { throw new SceneDocumentException(documentName, "$", $"not JSON ({e.Message})"); }
         if (node is not JsonObject doc) throw new SceneDocumentException(documentName, "$", "expected an object");
+        return Load(doc, world, documentName);
+    }
+
+    /// <summary>Reads a document held as a JSON tree (as <see cref="ToJson"/> makes it or as parsed from text).</summary>
+    internal static List<SceneObject> Load(JsonObject doc, World world, string documentName)
+    {
         if (doc["format"] is not JsonValue f || !f.TryGetValue(out int format) || format != Format)
             throw new SceneDocumentException(documentName, "$.format", $"expected format {Format}");
         if (doc["roots"] is not JsonArray roots) throw new SceneDocumentException(documentName, "$.roots", "expected a list of objects");

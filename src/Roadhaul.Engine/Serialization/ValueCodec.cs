@@ -47,7 +47,7 @@ internal sealed class ValueCodec(IReferenceTable references, string document)
     public void WriteFields(object owner, JsonObject into)
     {
         foreach (var f in FieldModel.For(owner.GetType()))
-            into[f.Name] = Write(f.GetValue(owner), f.FieldType);
+            into[f.Name] = Write(f.Get(owner), f.FieldType);
     }
 
     private static JsonArray Floats(params float[] values)
@@ -57,7 +57,7 @@ internal sealed class ValueCodec(IReferenceTable references, string document)
         return a;
     }
 
-    public object? Read(JsonNode? node, Type type, string path)
+    public object? Read(JsonNode? node, Type type, DocumentPath path)
     {
         if (node is null)
         {
@@ -97,7 +97,8 @@ internal sealed class ValueCodec(IReferenceTable references, string document)
             var element = type.GetElementType()!;
             if (node is not JsonArray items) throw Bad(path, $"expected a list, found {Kind(node)}");
             var array = Array.CreateInstance(element, items.Count);
-            for (int i = 0; i < items.Count; i++) array.SetValue(Read(items[i], element, $"{path}[{i}]"), i);
+            var text = path.ToString();
+            for (int i = 0; i < items.Count; i++) array.SetValue(Read(items[i], element, DocumentPath.At(text, i)), i);
             return array;
         }
         if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
@@ -105,19 +106,20 @@ internal sealed class ValueCodec(IReferenceTable references, string document)
             var element = type.GetGenericArguments()[0];
             if (node is not JsonArray items) throw Bad(path, $"expected a list, found {Kind(node)}");
             var list = (IList)Activator.CreateInstance(type, items.Count)!;
-            for (int i = 0; i < items.Count; i++) list.Add(Read(items[i], element, $"{path}[{i}]"));
+            var text = path.ToString();
+            for (int i = 0; i < items.Count; i++) list.Add(Read(items[i], element, DocumentPath.At(text, i)));
             return list;
         }
         if (node is not JsonObject fields) throw Bad(path, $"expected a {type.Name} record, found {Kind(node)}");
         var actual = type;
         if (fields["$type"] is JsonValue tv && tv.TryGetValue(out string? typeName))
         {
-            actual = TypeRegistry.Find(typeName) ?? throw Bad(path + ".$type", $"unknown type '{typeName}'");
-            if (!type.IsAssignableFrom(actual)) throw Bad(path + ".$type", $"'{typeName}' is not a {type.Name}");
+            actual = TypeRegistry.Find(typeName) ?? throw Bad(path.Member("$type"), $"unknown type '{typeName}'");
+            if (!type.IsAssignableFrom(actual)) throw Bad(path.Member("$type"), $"'{typeName}' is not a {type.Name}");
         }
         if (actual.IsAbstract) throw Bad(path, $"{actual.Name} is abstract; the record needs a $type");
         var instance = Activator.CreateInstance(actual)!;
-        ReadFields(instance, fields, path);
+        ReadFields(instance, fields, path.ToString());
         return instance;
     }
 
@@ -128,22 +130,32 @@ internal sealed class ValueCodec(IReferenceTable references, string document)
         foreach (var (name, value) in fields)
         {
             if (name == "$type") continue;
-            FieldInfo? field = null;
+            SavedField? field = null;
             foreach (var f in model)
                 if (f.Name == name) { field = f; break; }
-            if (field is null) throw Bad($"{path}.{name}", $"{owner.GetType().Name} has no saved field '{name}'");
-            field.SetValue(owner, Read(value, field.FieldType, $"{path}.{name}"));
+            if (field is null) throw Bad(DocumentPath.Of(path, name), $"{owner.GetType().Name} has no saved field '{name}'");
+            field.Set(owner, Read(value, field.FieldType, DocumentPath.Of(path, name)));
         }
     }
 
-    private double Number(JsonNode node, string path)
+    private double Number(JsonNode node, DocumentPath path) =>
+        TryNumber(node, out double value) ? value : throw Bad(path, $"expected a number, found {Kind(node)}");
+
+    private static bool TryNumber(JsonNode node, out double value)
     {
         if (node is JsonValue v)
         {
-            if (v.GetValueKind() == JsonValueKind.Number && TryDecimal(v, out var dec)) return v.TryGetValue(out double d) ? d : v.TryGetValue(out float f) ? f : (double)dec;
-            if (v.TryGetValue(out string? s) && s is "NaN" or "Infinity" or "-Infinity") return double.Parse(s, CultureInfo.InvariantCulture);
+            if (v.GetValueKind() == JsonValueKind.Number)
+            {
+                // Parsed text answers to double; a float made in memory only to float.
+                if (v.TryGetValue(out double d)) { value = d; return true; }
+                if (v.TryGetValue(out float f)) { value = f; return true; }
+                if (TryDecimal(v, out var dec)) { value = (double)dec; return true; }
+            }
+            if (v.TryGetValue(out string? s) && s is "NaN" or "Infinity" or "-Infinity") { value = double.Parse(s, CultureInfo.InvariantCulture); return true; }
         }
-        throw Bad(path, $"expected a number, found {Kind(node)}");
+        value = 0;
+        return false;
     }
 
     // A value parsed from text converts to any number type; one built in memory (a copy) only to its own.
@@ -163,11 +175,15 @@ internal sealed class ValueCodec(IReferenceTable references, string document)
         return false;
     }
 
-    private float[] FloatArray(JsonNode node, int count, string path)
+    private float[] FloatArray(JsonNode node, int count, DocumentPath path)
     {
         if (node is not JsonArray a || a.Count != count) throw Bad(path, $"expected a list of {count} numbers, found {node.ToJsonString()}");
         var result = new float[count];
-        for (int i = 0; i < count; i++) result[i] = (float)Number(a[i] ?? throw Bad($"{path}[{i}]", "expected a number, found null"), $"{path}[{i}]");
+        for (int i = 0; i < count; i++)
+        {
+            var item = a[i] ?? throw Bad(path.Element(i), "expected a number, found null");
+            result[i] = TryNumber(item, out double d) ? (float)d : throw Bad(path.Element(i), $"expected a number, found {Kind(item)}");
+        }
         return result;
     }
 
@@ -187,5 +203,5 @@ internal sealed class ValueCodec(IReferenceTable references, string document)
 
     private static string Describe(Type t) => t == typeof(int) ? "whole number" : t.Name;
 
-    public SceneDocumentException Bad(string path, string problem) => new(document, path, problem);
+    public SceneDocumentException Bad(DocumentPath path, string problem) => new(document, path.ToString(), problem);
 }

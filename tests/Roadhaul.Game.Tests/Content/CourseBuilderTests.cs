@@ -69,6 +69,45 @@ public class CourseBuilderTests
         }
     }
 
+    [Theory]
+    [MemberData(nameof(LevelIndices))]
+    public void A_rebuilt_course_reuses_its_static_meshes_and_they_match_a_fresh_build(int level)
+    {
+        var plan = LevelCatalog.Levels[level];
+        Mesh[] first, again, fresh;
+        int objects;
+        using (var host = new TestHost())
+        {
+            host.Enter();
+            var built = CourseBuilder.Build(plan, level);
+            first = StaticMeshes(built.Root);
+            objects = built.Root.GetComponentsInChildren<Transform>(true).Length;
+            var rebuilt = CourseBuilder.Build(plan, level);
+            again = StaticMeshes(rebuilt.Root);
+            Assert.Equal(objects, rebuilt.Root.GetComponentsInChildren<Transform>(true).Length);
+        }
+        using (var host = new TestHost())
+        {
+            host.Enter();
+            fresh = StaticMeshes(CourseBuilder.Build(plan, level).Root);
+        }
+
+        Assert.NotEmpty(first);
+        Assert.Equal(first, again);
+        // Reuse is sound only because a course's geometry follows from its plan alone.
+        Assert.Equal(first.Length, fresh.Length);
+        for (int i = 0; i < first.Length; i++)
+        {
+            Assert.Equal(first[i].name, fresh[i].name);
+            Assert.Equal(first[i].vertices, fresh[i].vertices);
+            Assert.Equal(first[i].colors, fresh[i].colors);
+            Assert.Equal(first[i].triangles, fresh[i].triangles);
+        }
+    }
+
+    private static Mesh[] StaticMeshes(SceneObject root) =>
+        root.GetComponentsInChildren<MeshRenderer>(true).Where(r => r.isStatic && r.gameObject.name.StartsWith("Static (", StringComparison.Ordinal)).Select(r => r.GetComponent<MeshFilter>()!.mesh!).ToArray();
+
     [Fact]
     public void Every_hazard_kind_appears_and_at_least_two_levels_have_traffic()
     {

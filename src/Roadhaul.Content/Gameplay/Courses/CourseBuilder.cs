@@ -28,6 +28,7 @@ public static class CourseBuilder
             Root = root,
             Assets = CourseAssets.ForRun(),
             Rng = new Random(9100 + levelIndex * 31),
+            Batch = new CourseBatch(CourseMeshCache.Find(plan, levelIndex)),
         };
         var problems = new List<string>();
         foreach (var h in plan.Hazards)
@@ -65,7 +66,8 @@ public static class CourseBuilder
         path.waypoints = CoursePathPlanner.Waypoints(line, plan, end, problems);
         built.Path = path;
 
-        c.Batch.Flush(root, "Static");
+        var meshes = c.Batch.Flush(root, "Static");
+        if (c.Batch.MakesMeshes) CourseMeshCache.Keep(plan, levelIndex, meshes);
         foreach (var p in problems) Log.Warning($"Course '{plan.Name}': {p}");
         return built;
     }

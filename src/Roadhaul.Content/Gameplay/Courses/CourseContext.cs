@@ -11,7 +11,7 @@ internal sealed class CourseContext
     public required CourseLine Line;
     public required SceneObject Root;
     public required CourseAssets Assets;
-    public readonly CourseBatch Batch = new();
+    public required CourseBatch Batch;
     public required Random Rng;
 
     /// <summary>Half the player's lane width.</summary>
@@ -34,6 +34,21 @@ internal sealed class CourseContext
 
     /// <summary>Places where scenery must not stand (centre and radius on the ground).</summary>
     public readonly List<(Vector3 centre, float radius)> Keepout = new();
+
+    private (Vector3 point, Vector3 left)[]? clearanceSamples;
+
+    /// <summary>Centre points and left directions every 4 m along the whole line, for keeping scenery clear of the road.</summary>
+    public (Vector3 point, Vector3 left)[] ClearanceSamples
+    {
+        get
+        {
+            if (clearanceSamples is not null) return clearanceSamples;
+            var samples = Line.Samples(Line.Begin, Line.End, 4f);
+            clearanceSamples = new (Vector3, Vector3)[samples.Length];
+            for (int i = 0; i < samples.Length; i++) clearanceSamples[i] = (Line.PointAt(samples[i]), Line.LeftAt(samples[i]));
+            return clearanceSamples;
+        }
+    }
 
     /// <summary>The bridge section of the course, if it has one.</summary>
     public Hazard? Bridge;

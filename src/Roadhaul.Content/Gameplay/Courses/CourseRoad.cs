@@ -8,6 +8,12 @@ internal static class CourseRoad
 {
     public static void Build(CourseContext c)
     {
+        // A reused build keeps its meshes; only the loops' keep-out areas are needed again.
+        if (!c.Batch.MakesMeshes)
+        {
+            if (c.Plan.Traffic) TrafficLoopRoad(c);
+            return;
+        }
         var line = c.Line;
         var a = c.Assets;
         float begin = line.Begin, end = line.End;
@@ -75,8 +81,12 @@ internal static class CourseRoad
     {
         var line = c.Line;
         float o = c.ReturnCentre;
-        c.Batch.Add(c.Assets.asphalt, CourseMeshes.Strip(line, line.Begin, line.End, o - 2.8f, o + 2.8f, 0.02f, 0.25f, "Return Road"), Matrix4x4.Identity);
-        c.Batch.Add(c.Assets.markingWhite, CourseMeshes.Dashes(line, line.Begin, line.End, o, 0.15f, 3f, 9f, "Return Road Dashes"), Matrix4x4.Identity);
+        bool make = c.Batch.MakesMeshes;
+        if (make)
+        {
+            c.Batch.Add(c.Assets.asphalt, CourseMeshes.Strip(line, line.Begin, line.End, o - 2.8f, o + 2.8f, 0.02f, 0.25f, "Return Road"), Matrix4x4.Identity);
+            c.Batch.Add(c.Assets.markingWhite, CourseMeshes.Dashes(line, line.Begin, line.End, o, 0.15f, 3f, 9f, "Return Road Dashes"), Matrix4x4.Identity);
+        }
         var b = new MeshBuilder();
         foreach (bool atEnd in new[] { false, true })
         {
@@ -86,7 +96,7 @@ internal static class CourseRoad
             var f = line.ForwardAt(s) * (atEnd ? 1f : -1f);
             var l = line.LeftAt(s);
             const int steps = 16;
-            for (int i = 0; i < steps; i++)
+            for (int i = 0; make && i < steps; i++)
             {
                 Vector3 P(int k, float r)
                 {
@@ -97,6 +107,6 @@ internal static class CourseRoad
             }
             c.Keepout.Add((centre, radius + 8f));
         }
-        c.Batch.Add(c.Assets.asphalt, b.ToMesh("Turning Loops"), Matrix4x4.Identity);
+        if (make) c.Batch.Add(c.Assets.asphalt, b.ToMesh("Turning Loops"), Matrix4x4.Identity);
     }
 }

@@ -38,11 +38,11 @@ internal static class CourseScenery
         float right = -c.RightEdge, left = c.Plan.Traffic ? c.ReturnCentre + 2.8f : c.LeftEdge;
         float need = radius + 11f;
         // Far from every part of the road, on whichever side of it the point lies (bends bring other parts close).
-        foreach (float s in c.Line.Samples(c.Line.Begin, c.Line.End, 4f))
+        foreach (var (point, leftward) in c.ClearanceSamples)
         {
-            var d = p - c.Line.PointAt(s);
+            var d = p - point;
             d.Y = 0;
-            float reach = Vector3.Dot(d, c.Line.LeftAt(s)) >= 0 ? left : right;
+            float reach = Vector3.Dot(d, leftward) >= 0 ? left : right;
             if (d.Length() < reach + need) return false;
         }
         if (c.InChannel(p, radius + 6f)) return false;
@@ -59,7 +59,7 @@ internal static class CourseScenery
         if (!Clear(c, p, radius)) return;
         float yaw = c.Line.YawAt(s);
         var tint = WallTints[c.Rng.Next(WallTints.Length)];
-        c.Batch.Add(c.Assets.facade, BuildingMesh(p, size, yaw, tint), Matrix4x4.Identity);
+        if (c.Batch.MakesMeshes) c.Batch.Add(c.Assets.facade, BuildingMesh(p, size, yaw, tint), Matrix4x4.Identity);
         c.Batch.Box(c.Assets.roof, p + Vector3.UnitY * (size.Y + 0.15f), new Vector3(size.X + 0.4f, 0.3f, size.Z + 0.4f), yaw, CourseContext.Tint(0.36f, 0.36f, 0.38f));
         if (c.Rng.NextDouble() < 0.5)
             c.Batch.Box(c.Assets.metal, p + Vector3.UnitY * (size.Y + 0.9f), new Vector3(1.6f, 1.2f, 1.6f), yaw, CourseContext.Tint(0.6f, 0.62f, 0.64f));
@@ -140,7 +140,7 @@ internal static class CourseScenery
         float yaw = line.YawAt(end);
         var size = new Vector3(30f, 9f, 16f);
         var p = line.At(end, 0) + line.ForwardAt(end) * (size.Z / 2 + 3f);
-        c.Batch.Add(c.Assets.facade, BuildingMesh(p, size, yaw, CourseContext.Tint(0.78f, 0.8f, 0.84f)), Matrix4x4.Identity);
+        if (c.Batch.MakesMeshes) c.Batch.Add(c.Assets.facade, BuildingMesh(p, size, yaw, CourseContext.Tint(0.78f, 0.8f, 0.84f)), Matrix4x4.Identity);
         c.Batch.Box(c.Assets.roof, p + Vector3.UnitY * 9.2f, new Vector3(31f, 0.4f, 17f), yaw, CourseContext.Tint(0.3f, 0.42f, 0.6f));
         var front = p - line.ForwardAt(end) * (size.Z / 2 + 0.05f);
         foreach (float x in new[] { -8f, 0f, 8f })
@@ -150,7 +150,7 @@ internal static class CourseScenery
             c.Batch.Box(c.Assets.paint, door + Vector3.UnitY * 2.7f, new Vector3(5.4f, 0.5f, 0.14f), yaw, CourseContext.Tint(0.95f, 0.72f, 0.12f));
         }
         // A paved yard in front of the doors.
-        c.Batch.Add(c.Assets.pavement, CourseMeshes.Strip(line, end - 30f, end + 3f, c.RightEdge - 9f, c.LeftEdge + 9f, 0.015f, 0.5f, "Depot Yard"), Matrix4x4.Identity);
+        if (c.Batch.MakesMeshes) c.Batch.Add(c.Assets.pavement, CourseMeshes.Strip(line, end - 30f, end + 3f, c.RightEdge - 9f, c.LeftEdge + 9f, 0.015f, 0.5f, "Depot Yard"), Matrix4x4.Identity);
         var col = c.Child("Depot", p + Vector3.UnitY * size.Y / 2, Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw));
         col.AddComponent<BoxCollider>().size = size;
         c.Keepout.Add((p, 22f));

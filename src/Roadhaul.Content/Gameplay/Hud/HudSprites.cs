@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Roadhaul.Engine;
 using Roadhaul.Engine.UI;
@@ -21,6 +22,10 @@ public static class HudSprites
     public const string Star = "Star", Heart = "Heart", Clock = "Clock", Fuel = "Fuel", Power = "Power", Camera = "Camera", Lift = "Lift";
     public const string Flag = "Flag", Wrench = "Wrench", Truck = "Truck", Coin = "Coin", SmilingFace = "SmilingFace", AngryFace = "AngryFace";
 
+    // Painting is the slow part and its result never changes, so the pixels are painted once per
+    // process; every run still gets its own textures and sprites.
+    private static readonly ConcurrentDictionary<string, (int width, int height, Color32[] pixels)> painted = new(StringComparer.Ordinal);
+
     private static readonly (string name, Func<SpritePainter> paint)[] icons =
     {
         (Pause, HudIcons.Pause), (Play, HudIcons.Play), (Home, HudIcons.Home), (Restart, HudIcons.Restart), (Next, HudIcons.Next),
@@ -35,40 +40,64 @@ public static class HudSprites
         var store = run.Resources;
         if (store.Load<Sprite>(Path(Panel)) is not null) return;
 
-        var panel = new SpritePainter(128, 128);
-        panel.Fill(Box(64, 64, 64, 64, PanelRadius), Color.white);
-        Add(store, Panel, panel, new Vector4(56));
+        Add(store, Panel, () =>
+        {
+            var panel = new SpritePainter(128, 128);
+            panel.Fill(Box(64, 64, 64, 64, PanelRadius), Color.white);
+            return panel;
+        }, new Vector4(56));
 
-        var frame = new SpritePainter(128, 128);
-        frame.Fill(Shapes.Ring(Box(64, 64, 61, 61, PanelRadius - 3), 2.5f), Color.white);
-        Add(store, PanelFrame, frame, new Vector4(56));
+        Add(store, PanelFrame, () =>
+        {
+            var frame = new SpritePainter(128, 128);
+            frame.Fill(Shapes.Ring(Box(64, 64, 61, 61, PanelRadius - 3), 2.5f), Color.white);
+            return frame;
+        }, new Vector4(56));
 
-        var bar = new SpritePainter(320, 32);
-        bar.Fill(Capsule(16, 16, 304, 16, 15), Color.white);
-        Add(store, BarFill, bar);
+        Add(store, BarFill, () =>
+        {
+            var bar = new SpritePainter(320, 32);
+            bar.Fill(Capsule(16, 16, 304, 16, 15), Color.white);
+            return bar;
+        });
 
         // A blurred panel: drawn a little larger than the panel it sits under.
-        var shadow = new SpritePainter(160, 160);
-        shadow.Fill(Box(80, 80, 64, 64, PanelRadius), (_, _) => Color.white, softness: 28f);
-        Add(store, PanelShadow, shadow, new Vector4(76));
+        Add(store, PanelShadow, () =>
+        {
+            var shadow = new SpritePainter(160, 160);
+            shadow.Fill(Box(80, 80, 64, 64, PanelRadius), (_, _) => Color.white, softness: 28f);
+            return shadow;
+        }, new Vector4(76));
 
-        var circle = new SpritePainter(256, 256);
-        circle.Fill(Shapes.Circle(128, 128, 127), Color.white);
-        Add(store, Circle, circle);
+        Add(store, Circle, () =>
+        {
+            var circle = new SpritePainter(256, 256);
+            circle.Fill(Shapes.Circle(128, 128, 127), Color.white);
+            return circle;
+        });
 
-        var circleShadow = new SpritePainter(256, 256);
-        circleShadow.Fill(Shapes.Circle(128, 128, 104), (_, _) => Color.white, softness: 36f);
-        Add(store, CircleShadow, circleShadow);
+        Add(store, CircleShadow, () =>
+        {
+            var circleShadow = new SpritePainter(256, 256);
+            circleShadow.Fill(Shapes.Circle(128, 128, 104), (_, _) => Color.white, softness: 36f);
+            return circleShadow;
+        });
 
-        var ring = new SpritePainter(256, 256);
-        ring.Fill(Shapes.Ring(Shapes.Circle(128, 128, 112), 14), Color.white);
-        Add(store, Ring, ring);
+        Add(store, Ring, () =>
+        {
+            var ring = new SpritePainter(256, 256);
+            ring.Fill(Shapes.Ring(Shapes.Circle(128, 128, 112), 14), Color.white);
+            return ring;
+        });
 
-        var glow = new SpritePainter(128, 128);
-        glow.Fill(Shapes.Circle(64, 64, 30), (_, _) => Color.white, softness: 60f);
-        Add(store, Glow, glow);
+        Add(store, Glow, () =>
+        {
+            var glow = new SpritePainter(128, 128);
+            glow.Fill(Shapes.Circle(64, 64, 30), (_, _) => Color.white, softness: 60f);
+            return glow;
+        });
 
-        foreach (var (name, paint) in icons) Add(store, name, paint());
+        foreach (var (name, paint) in icons) Add(store, name, paint);
         HudClips.EnginePulse(store);
     }
 
@@ -84,9 +113,20 @@ public static class HudSprites
 
     private static string Path(string name) => $"{Folder}/{name}";
 
-    private static void Add(ResourceStore store, string name, SpritePainter painter, Vector4 border = default)
+    private static void Add(ResourceStore store, string name, Func<SpritePainter> paint, Vector4 border = default)
     {
-        var texture = painter.ToTexture(name);
+        Texture2D texture;
+        if (painted.TryGetValue(name, out var known))
+        {
+            texture = new Texture2D(known.width, known.height) { name = name };
+            texture.SetPixels32(known.pixels);
+            texture.Apply();
+        }
+        else
+        {
+            texture = paint().ToTexture(name);
+            painted.TryAdd(name, (texture.width, texture.height, texture.GetPixels32()));
+        }
         store.Register($"{Folder}/{name}Texture", texture);
         var sprite = Sprite.Create(texture, border);
         sprite.name = name;
