@@ -25,12 +25,12 @@ public static class TruckShowcaseScene
         var root = Yard("TruckShowcase");
         for (int i = 0; i < TruckCatalog.All.Count; i++)
         {
-            var spec = TruckCatalog.All[i];
-            var truck = TruckBuilder.Build(spec, i);
+            var design = TruckCatalog.All[i];
+            var truck = TruckBuilder.Build(design, i);
             truck.transform.SetParent(root.transform, false);
             // Nose out toward the camera, fronts in a line.
             truck.transform.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
-            truck.transform.localPosition = new Vector3(i * BaySpacing, 0, -spec.BodySize.Z / 2);
+            truck.transform.localPosition = new Vector3(i * BaySpacing, 0, -design.BodySize.Z / 2);
             truck.GetComponent<VehicleController>()!.engineOn = false;
             truck.SetActive(true);
         }

@@ -84,9 +84,9 @@ internal static class ShaderSources
                 if (uShadows > 0 && ndl > 0.0) visible = mix(1.0, lightVisible(n, ndl), uShadowStrength);
                 vec3 v = normalize(uCameraPos - vWorld);
                 vec3 h = normalize(l + v);
-                float spec = pow(max(dot(n, h), 0.0), 8.0 + 56.0 * uGloss) * uGloss * ndl;
+                float highlight = pow(max(dot(n, h), 0.0), 8.0 + 56.0 * uGloss) * uGloss * ndl;
                 float sky = 0.75 + 0.25 * n.y;
-                color = albedo.rgb * (uAmbient * sky + uLightColor * ndl * visible) + uLightColor * spec * visible;
+                color = albedo.rgb * (uAmbient * sky + uLightColor * ndl * visible) + uLightColor * highlight * visible;
             }
             color += uEmission;
             if (uFogMode > 0)

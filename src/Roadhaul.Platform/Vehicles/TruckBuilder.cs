@@ -5,7 +5,7 @@ using Roadhaul.Engine.Physics;
 namespace Roadhaul.Platform.Vehicles;
 
 /// <summary>
-/// Builds a drivable truck from a <see cref="TruckSpec"/>: a body with box colliders, the
+/// Builds a drivable truck from a <see cref="TruckDesign"/>: a body with box colliders, the
 /// controller with its wheels, and (optionally) simple drawn parts — cab, load, wheels and the
 /// cab's steering wheel. The root stands on the ground at its origin, facing −Z.
 /// </summary>
@@ -14,7 +14,7 @@ public static class TruckBuilder
     public static SceneObject Build(TruckKind kind, Vector3 position, Quaternion rotation, bool withVisuals = true) =>
         Build(TruckTunings.For(kind), kind.ToString(), position, rotation, withVisuals);
 
-    public static SceneObject Build(TruckSpec spec, string name, Vector3 position, Quaternion rotation, bool withVisuals = true)
+    public static SceneObject Build(TruckDesign design, string name, Vector3 position, Quaternion rotation, bool withVisuals = true)
     {
         var root = new SceneObject(name);
         root.transform.SetPositionAndRotation(position, rotation);
@@ -22,34 +22,34 @@ public static class TruckBuilder
         body.interpolation = RigidbodyInterpolation.Interpolate;
         body.angularDrag = 0.1f;
 
-        float floor = spec.wheelRadius * 1.1f + 0.12f;
-        float length = spec.bodySize.Z, width = spec.bodySize.X, height = spec.bodySize.Y;
+        float floor = design.wheelRadius * 1.1f + 0.12f;
+        float length = design.bodySize.Z, width = design.bodySize.X, height = design.bodySize.Y;
         float front = -length / 2;
-        float cabCentre = front + spec.cabLength / 2;
-        float loadLength = length - spec.cabLength;
-        float loadCentre = front + spec.cabLength + loadLength / 2;
-        float loadHeight = spec.cabLength > length * 0.45f ? height * 0.45f : height;
+        float cabCentre = front + design.cabLength / 2;
+        float loadLength = length - design.cabLength;
+        float loadCentre = front + design.cabLength + loadLength / 2;
+        float loadHeight = design.cabLength > length * 0.45f ? height * 0.45f : height;
 
-        Box(root, "Cab Collider", new Vector3(0, floor + height / 2, cabCentre), new Vector3(width, height, spec.cabLength));
+        Box(root, "Cab Collider", new Vector3(0, floor + height / 2, cabCentre), new Vector3(width, height, design.cabLength));
         if (loadLength > 0.1f) Box(root, "Load Collider", new Vector3(0, floor + loadHeight / 2, loadCentre), new Vector3(width, loadHeight, loadLength));
 
         var controller = root.AddComponent<VehicleController>();
-        TruckTunings.Apply(spec, controller, body);
-        float restCompression = MathF.Min(9.81f / MathF.Pow(MathF.Tau * spec.suspensionFrequency, 2), spec.suspensionTravel * 0.6f);
+        TruckTunings.Apply(design, controller, body);
+        float restCompression = MathF.Min(9.81f / MathF.Pow(MathF.Tau * design.suspensionFrequency, 2), design.suspensionTravel * 0.6f);
         var wheels = new List<VehicleWheel>();
         var parts = withVisuals ? TruckParts.ForRun() : null;
-        for (int a = 0; a < spec.axles.Length; a++)
+        for (int a = 0; a < design.axles.Length; a++)
         {
             bool steers = a == 0;
-            bool last = a == spec.axles.Length - 1;
+            bool last = a == design.axles.Length - 1;
             for (int side = -1; side <= 1; side += 2)
             {
                 var wheel = new VehicleWheel
                 {
-                    localPosition = new Vector3(side * spec.trackWidth / 2, spec.wheelRadius - restCompression, spec.axles[a]),
-                    radius = spec.wheelRadius,
+                    localPosition = new Vector3(side * design.trackWidth / 2, design.wheelRadius - restCompression, design.axles[a]),
+                    radius = design.wheelRadius,
                     steers = steers,
-                    driven = a < spec.drivenAxles.Length && spec.drivenAxles[a],
+                    driven = a < design.drivenAxles.Length && design.drivenAxles[a],
                     handbrake = last,
                 };
                 if (parts is not null) wheel.visual = WheelVisual(root, parts, wheel, $"Wheel {(side < 0 ? "L" : "R")}{a + 1}");
@@ -57,12 +57,12 @@ public static class TruckBuilder
             }
         }
         controller.wheels = wheels.ToArray();
-        controller.cabViewPoint = new Vector3(-width * 0.22f, floor + MathF.Min(height, 2.2f) * 0.62f, front + spec.cabLength * 0.55f);
+        controller.cabViewPoint = new Vector3(-width * 0.22f, floor + MathF.Min(height, 2.2f) * 0.62f, front + design.cabLength * 0.55f);
 
         if (parts is not null)
         {
-            var paint = new Material(ShaderKind.Lit, spec.paint) { glossiness = 0.5f };
-            Part(root, "Cab", parts.box, paint, new Vector3(0, floor + height / 2, cabCentre), new Vector3(width, height, spec.cabLength));
+            var paint = new Material(ShaderKind.Lit, design.paint) { glossiness = 0.5f };
+            Part(root, "Cab", parts.box, paint, new Vector3(0, floor + height / 2, cabCentre), new Vector3(width, height, design.cabLength));
             // One-sided, facing forward: from the cab it is culled, so the driver sees out.
             var screen = Part(root, "Windscreen", parts.plane, parts.glass, new Vector3(0, floor + height * 0.72f, front - 0.02f), new Vector3(width * 0.86f, 1f, height * 0.32f));
             screen.transform.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2);

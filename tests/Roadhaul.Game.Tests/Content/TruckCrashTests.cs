@@ -31,8 +31,8 @@ public class TruckCrashTests(ITestOutputHelper output)
             Assert.All(touch.Parts, p => Assert.NotNull(p.GetComponent<Joint>()));
         }
         using var crash = Crash(index, 40f);
-        output.WriteLine($"{crash.Spec.Name}: broken at 40 km/h: {string.Join(", ", crash.Parts.Where(p => p.IsBroken).Select(p => p.name))}");
-        Assert.True(crash.BrokenParts >= 1, $"{crash.Spec.Name}: nothing broke at 40 km/h.");
+        output.WriteLine($"{crash.Design.Name}: broken at 40 km/h: {string.Join(", ", crash.Parts.Where(p => p.IsBroken).Select(p => p.name))}");
+        Assert.True(crash.BrokenParts >= 1, $"{crash.Design.Name}: nothing broke at 40 km/h.");
         foreach (var part in crash.Parts.Where(p => p.IsBroken))
         {
             Assert.Null(part.GetComponent<Joint>());

@@ -14,7 +14,7 @@ public class TruckHandlingTests(ITestOutputHelper output)
     {
         using var rig = new TruckRig(index);
         double? t60 = rig.HoldUntil(() => rig.SpeedKmh >= 60f, 30, KeyCode.W);
-        Assert.True(t60.HasValue, $"{rig.Spec.Name} did not reach 60 km/h in 30 s (it got to {rig.SpeedKmh:0} km/h).");
+        Assert.True(t60.HasValue, $"{rig.Design.Name} did not reach 60 km/h in 30 s (it got to {rig.SpeedKmh:0} km/h).");
         // Brake from 60 to a stop.
         var start = rig.Body.position;
         rig.HoldUntil(() => rig.SpeedKmh < 0.5f, 20, KeyCode.S);
@@ -35,8 +35,8 @@ public class TruckHandlingTests(ITestOutputHelper output)
             tilt = MathF.Max(tilt, rig.TiltDegrees);
         }
         float turned = MathF.Acos(Math.Clamp(Vector3.Dot(heading, Vector3.Transform(-Vector3.UnitZ, rig.Body.rotation)), -1f, 1f)) * 180f / MathF.PI;
-        Assert.True(rig.BrokenParts == 0, $"{rig.Spec.Name} lost parts in ordinary driving.");
-        Assert.True(turned > 30f, $"{rig.Spec.Name} turned only {turned:0} degrees in 5 s at full lock.");
+        Assert.True(rig.BrokenParts == 0, $"{rig.Design.Name} lost parts in ordinary driving.");
+        Assert.True(turned > 30f, $"{rig.Design.Name} turned only {turned:0} degrees in 5 s at full lock.");
         return new Run(t60.Value, top, braking, tilt, turned);
     }
 

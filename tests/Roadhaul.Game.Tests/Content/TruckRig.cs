@@ -23,15 +23,15 @@ internal sealed class TruckRig : IDisposable
         var ground = new SceneObject("Ground");
         ground.transform.position = new Vector3(0, -0.5f, 0);
         ground.AddComponent<BoxCollider>().size = new Vector3(3000, 1, 3000);
-        Spec = TruckCatalog.All[index];
+        Design = TruckCatalog.All[index];
         if (wallDistance is { } d)
         {
             // The wall's face stands d metres ahead of the truck's nose.
             var wall = new SceneObject("Wall");
-            wall.transform.position = new Vector3(0, 2f, Spec.Front - d - 1f);
+            wall.transform.position = new Vector3(0, 2f, Design.Front - d - 1f);
             wall.AddComponent<BoxCollider>().size = new Vector3(30, 4, 2);
         }
-        Template = TruckBuilder.Build(Spec, index);
+        Template = TruckBuilder.Build(Design, index);
         Truck = Objects.Instantiate(Template, Vector3.Zero, Quaternion.Identity);
         Truck.SetActive(true);
         Controller = Truck.GetComponent<VehicleController>()!;
@@ -43,7 +43,7 @@ internal sealed class TruckRig : IDisposable
     }
 
     public TestHost Host { get; }
-    public TruckSpec Spec { get; }
+    public TruckDesign Design { get; }
     public SceneObject Template { get; }
     public SceneObject Truck { get; }
     public VehicleController Controller { get; }

@@ -29,7 +29,7 @@ internal static class CourseTraffic
             var at = path.PointAt(d);
             var ahead = path.PointAt(d + 2f) - at;
             var rot = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(-ahead.X, -ahead.Z));
-            var car = TruckBuilder.Build(CarSpec(Paints[(c.LevelIndex + i) % Paints.Length]), $"Traffic Car {i + 1}", at + Vector3.UnitY * 0.05f, rot);
+            var car = TruckBuilder.Build(CarDesign(Paints[(c.LevelIndex + i) % Paints.Length]), $"Traffic Car {i + 1}", at + Vector3.UnitY * 0.05f, rot);
             car.transform.SetParent(c.Root.transform, true);
             TagAll(car.transform, "AI");
             var autopilot = car.AddComponent<VehicleAutopilot>();
@@ -70,7 +70,7 @@ internal static class CourseTraffic
         }
     }
 
-    private static TruckSpec CarSpec(Color paint) => new()
+    private static TruckDesign CarDesign(Color paint) => new()
     {
         mass = 1300, bodySize = new(1.8f, 1.25f, 4.3f), cabLength = 2.4f, wheelRadius = 0.32f,
         axles = new[] { -1.35f, 1.35f }, drivenAxles = new[] { true, false }, trackWidth = 1.52f, centreOfMassHeight = 0.45f,

@@ -29,12 +29,12 @@ public static class TruckAssets
     public static Material TailLamp => Shared("TailLamp", static () => new Material(ShaderKind.Lit, new Color(0.85f, 0.06f, 0.05f)) { glossiness = 0.9f, emissionColor = new Color(0.45f, 0.02f, 0.02f) });
 
     /// <summary>The meshes and layout of one truck, made on first use in this run.</summary>
-    public static TruckModel Model(TruckSpec spec)
+    public static TruckModel Model(TruckDesign design)
     {
         var cache = models.Value;
-        if (cache.TryGetValue(spec.Name, out var model)) return model;
-        model = TruckModel.Create(spec, $"{Folder}/{Slug(spec.Name)}");
-        cache[spec.Name] = model;
+        if (cache.TryGetValue(design.Name, out var model)) return model;
+        model = TruckModel.Create(design, $"{Folder}/{Slug(design.Name)}");
+        cache[design.Name] = model;
         return model;
     }
 

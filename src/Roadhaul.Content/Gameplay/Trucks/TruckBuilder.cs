@@ -7,7 +7,7 @@ using Roadhaul.Platform.Vehicles;
 namespace Roadhaul.Content.Gameplay.Trucks;
 
 /// <summary>
-/// Builds a truck template from its <see cref="TruckSpec"/>: an inactive root tagged "Player" with
+/// Builds a truck template from its <see cref="TruckDesign"/>: an inactive root tagged "Player" with
 /// its body, colliders, controller, sounds, wheels, cab (steering wheel, camera points) and the
 /// breakable parts on joints. The level copies the template with Instantiate and activates the copy.
 /// </summary>
@@ -22,16 +22,16 @@ public static class TruckBuilder
     /// <summary>The tag of the player's truck and of every collider on it.</summary>
     public const string PlayerTag = "Player";
 
-    /// <summary>Builds the template of <paramref name="spec"/> (truck number <paramref name="index"/> of the fleet), inactive, at the origin.</summary>
-    public static SceneObject Build(TruckSpec spec, int index)
+    /// <summary>Builds the template of <paramref name="design"/> (truck number <paramref name="index"/> of the fleet), inactive, at the origin.</summary>
+    public static SceneObject Build(TruckDesign design, int index)
     {
-        var model = TruckAssets.Model(spec);
+        var model = TruckAssets.Model(design);
         var layout = model.Layout;
-        var root = new SceneObject($"Truck {index} {spec.Name}") { tag = PlayerTag };
+        var root = new SceneObject($"Truck {index} {design.Name}") { tag = PlayerTag };
         root.SetActive(false);
 
         var body = root.AddComponent<Rigidbody>();
-        body.mass = spec.Mass;
+        body.mass = design.Mass;
         body.interpolation = RigidbodyInterpolation.Interpolate;
         body.angularDrag = 0.1f;
         foreach (var box in layout.Colliders)
@@ -48,15 +48,15 @@ public static class TruckBuilder
             if (model.Body[s] is { } mesh) Draw(Child(bodyObject, $"Body {(TruckSurface)s}"), mesh, TruckAssets.Surface((TruckSurface)s), castShadows: (TruckSurface)s != TruckSurface.Glass);
 
         var controller = root.AddComponent<VehicleController>();
-        TruckTuning.Apply(spec, controller);
-        controller.wheels = Wheels(root, spec, model, controller);
+        TruckTuning.Apply(design, controller);
+        controller.wheels = Wheels(root, design, model, controller);
         controller.cabViewPoint = layout.Eye;
         controller.groundLayers = Physics.DefaultRaycastLayers & ~(1 << PartsLayer);
         root.AddComponent<VehicleSounds>();
         root.AddComponent<finishLineCrossed>();
 
         Cab(root, body, model);
-        foreach (var plan in layout.Parts) TruckPartBuilder.Build(root, body, spec, plan, model.Parts[plan.Name]);
+        foreach (var plan in layout.Parts) TruckPartBuilder.Build(root, body, design, plan, model.Parts[plan.Name]);
         return root;
     }
 
@@ -68,25 +68,25 @@ public static class TruckBuilder
         return fleet;
     }
 
-    private static VehicleWheel[] Wheels(SceneObject root, TruckSpec spec, TruckModel model, VehicleController controller)
+    private static VehicleWheel[] Wheels(SceneObject root, TruckDesign design, TruckModel model, VehicleController controller)
     {
         float rest = TruckTuning.RestCompression(controller);
         var wheels = new List<VehicleWheel>();
-        for (int a = 0; a < spec.Axles.Length; a++)
+        for (int a = 0; a < design.Axles.Length; a++)
         {
-            bool twin = a > 0 && spec.TwinRearTyres;
+            bool twin = a > 0 && design.TwinRearTyres;
             for (int side = -1; side <= 1; side += 2)
             {
                 var wheel = new VehicleWheel
                 {
-                    localPosition = new Vector3(side * spec.Track / 2, spec.WheelRadius - rest, spec.Axles[a]),
-                    radius = spec.WheelRadius,
+                    localPosition = new Vector3(side * design.Track / 2, design.WheelRadius - rest, design.Axles[a]),
+                    radius = design.WheelRadius,
                     steers = a == 0,
-                    driven = a < spec.DrivenAxles.Length && spec.DrivenAxles[a],
+                    driven = a < design.DrivenAxles.Length && design.DrivenAxles[a],
                     handbrake = a > 0,
                 };
                 var pivot = Child(root, $"Wheel {a + 1}{(side < 0 ? "L" : "R")}");
-                pivot.transform.localPosition = new Vector3(wheel.localPosition.X, spec.WheelRadius, wheel.localPosition.Z);
+                pivot.transform.localPosition = new Vector3(wheel.localPosition.X, design.WheelRadius, wheel.localPosition.Z);
                 int facing = side < 0 ? 1 : 0;
                 Draw(pivot, twin ? model.TwinTyre[facing] : model.Tyre[facing], TruckAssets.Surface(TruckSurface.Trim), castShadows: true);
                 Draw(Child(pivot, "Rim"), twin ? model.TwinRim[facing] : model.Rim[facing], TruckAssets.Surface(TruckSurface.Chrome), castShadows: false);

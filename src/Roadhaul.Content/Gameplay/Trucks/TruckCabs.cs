@@ -8,21 +8,21 @@ namespace Roadhaul.Content.Gameplay.Trucks;
 internal static class TruckCabs
 {
     /// <summary>Height of the cab's belt line (bottom of the side windows) above the ground.</summary>
-    public static float BeltHeight(TruckSpec spec) => spec.WheelRadius * 2 + 0.82f;
+    public static float BeltHeight(TruckDesign design) => design.WheelRadius * 2 + 0.82f;
 
     /// <summary>
     /// Builds a cab from <paramref name="zFront"/> to <paramref name="zRear"/>, <paramref name="halfWidth"/> either side,
     /// with a roof fairing up to <paramref name="fairingTop"/> when that is above the roof.
     /// </summary>
-    public static void CabOver(TruckLayout layout, TruckSpec spec, float zFront, float zRear, float halfWidth, float yRoof, float fairingTop)
+    public static void CabOver(TruckLayout layout, TruckDesign design, float zFront, float zRear, float halfWidth, float yRoof, float fairingTop)
     {
         var kit = layout.Body;
-        float r = spec.WheelRadius;
+        float r = design.WheelRadius;
         float yBottom = r + 0.28f;
-        float yBelt = BeltHeight(spec);
-        var paint = spec.Paint;
+        float yBelt = BeltHeight(design);
+        var paint = design.Paint;
 
-        ArchedSides(kit, spec, zFront + 0.04f, zRear, yBottom, yBelt, halfWidth, paint);
+        ArchedSides(kit, design, zFront + 0.04f, zRear, yBottom, yBelt, halfWidth, paint);
         Greenhouse(kit, zFront + 0.1f, zFront + 0.32f, zRear - 0.12f, zRear, yBelt, yRoof, halfWidth, paint);
         // Sun visor over the windscreen, roof marker lamps.
         kit.Box(TruckSurface.Trim, new Vector3(0, yRoof - 0.02f, zFront + 0.22f), new Vector3(halfWidth * 2 - 0.1f, 0.06f, 0.32f), Black);
@@ -39,8 +39,8 @@ internal static class TruckCabs
 
         // The face: grille between the headlights, the badge above it, a livery band across.
         Grille(kit, zFront + 0.02f, yBottom + 0.18f, yBelt - 0.16f, halfWidth * 0.55f, 5);
-        kit.Box(TruckSurface.Paint, new Vector3(0, yBelt - 0.06f, zFront + 0.02f), new Vector3(halfWidth * 2, 0.1f, 0.02f), spec.Livery);
-        SideStripe(kit, zFront + 0.05f, zRear - 0.02f, yBelt - 0.22f, 0.16f, halfWidth, spec.Livery);
+        kit.Box(TruckSurface.Paint, new Vector3(0, yBelt - 0.06f, zFront + 0.02f), new Vector3(halfWidth * 2, 0.1f, 0.02f), design.Livery);
+        SideStripe(kit, zFront + 0.05f, zRear - 0.02f, yBelt - 0.22f, 0.16f, halfWidth, design.Livery);
         Badge(kit, new Vector3(-halfWidth - 0.02f, yBelt - 0.52f, zFront + 1.3f), 0.16f, -Vector3.UnitX);
         Badge(kit, new Vector3(halfWidth + 0.02f, yBelt - 0.52f, zFront + 1.3f), 0.16f, Vector3.UnitX);
 
@@ -66,32 +66,32 @@ internal static class TruckCabs
     }
 
     /// <summary>A bar across the back under the load with the tail lights on it, and mud flaps behind the last wheels.</summary>
-    public static void RearUnderrun(TruckLayout layout, TruckSpec spec, float zRear, float halfWidth, float yLoadBottom)
+    public static void RearUnderrun(TruckLayout layout, TruckDesign design, float zRear, float halfWidth, float yLoadBottom)
     {
         var kit = layout.Body;
-        float y = spec.WheelRadius + 0.32f;
+        float y = design.WheelRadius + 0.32f;
         layout.Parts.Add(new BreakablePartPlan("Rear Bumper", BreakablePartKind.RearBumper, new Vector3(0, y - 0.08f, zRear + 0.02f), new Vector3(halfWidth * 2 - 0.3f, 0.16f, 0.14f)));
         // Brackets from the load floor to the bar.
         foreach (float side in stackalloc[] { -0.6f, 0.6f })
             kit.Box(TruckSurface.Trim, new Vector3(side * halfWidth, (y + yLoadBottom) / 2, zRear - 0.1f), new Vector3(0.08f, yLoadBottom - y + 0.1f, 0.1f), DarkGrey);
         kit.Box(TruckSurface.Trim, new Vector3(0, y + 0.12f, zRear - 0.05f), new Vector3(halfWidth * 2 - 0.1f, 0.1f, 0.1f), DarkGrey);
         LampPair(layout, BreakablePartKind.TailLight, halfWidth - 0.32f, y + 0.12f, zRear + 0.02f, new Vector3(0.36f, 0.14f, 0.08f));
-        float last = spec.Axles[^1];
+        float last = design.Axles[^1];
         foreach (float side in stackalloc[] { -1f, 1f })
-            kit.Box(TruckSurface.Trim, new Vector3(side * spec.Track / 2, spec.WheelRadius * 0.75f + 0.1f, last + spec.WheelRadius + 0.22f), new Vector3(0.55f, spec.WheelRadius * 1.3f, 0.03f), Black);
+            kit.Box(TruckSurface.Trim, new Vector3(side * design.Track / 2, design.WheelRadius * 0.75f + 0.1f, last + design.WheelRadius + 0.22f), new Vector3(0.55f, design.WheelRadius * 1.3f, 0.03f), Black);
     }
 
     /// <summary>Black mudguards over each wheel of the axles behind <paramref name="fromZ"/>.</summary>
-    public static void Mudguards(TruckMeshKit kit, TruckSpec spec, float fromZ)
+    public static void Mudguards(TruckMeshKit kit, TruckDesign design, float fromZ)
     {
-        float r = spec.WheelRadius;
-        float w = TyreWidth(spec, twin: true) + 0.12f;
-        foreach (float axle in spec.Axles)
+        float r = design.WheelRadius;
+        float w = TyreWidth(design, twin: true) + 0.12f;
+        foreach (float axle in design.Axles)
         {
             if (axle < fromZ) continue;
             foreach (float side in stackalloc[] { -1f, 1f })
             {
-                var c = new Vector3(side * spec.Track / 2, 2 * r + 0.12f, axle);
+                var c = new Vector3(side * design.Track / 2, 2 * r + 0.12f, axle);
                 kit.Box(TruckSurface.Trim, c, new Vector3(w, 0.04f, 2 * r + 0.3f), Black);
                 kit.Box(TruckSurface.Trim, c + new Vector3(0, -0.2f, r + 0.15f), new Vector3(w, 0.4f, 0.04f), Black);
             }
@@ -99,10 +99,10 @@ internal static class TruckCabs
     }
 
     /// <summary>Aluminium edges, corner posts and the livery of a box-shaped load (box truck body, trailer).</summary>
-    public static void CargoBox(TruckLayout layout, TruckSpec spec, float z0, float z1, float yBottom, float yTop, float halfWidth)
+    public static void CargoBox(TruckLayout layout, TruckDesign design, float z0, float z1, float yBottom, float yTop, float halfWidth)
     {
         var kit = layout.Body;
-        kit.Box(TruckSurface.Paint, new Vector3(0, (yBottom + yTop) / 2, (z0 + z1) / 2), new Vector3(halfWidth * 2, yTop - yBottom, z1 - z0), spec.Cargo);
+        kit.Box(TruckSurface.Paint, new Vector3(0, (yBottom + yTop) / 2, (z0 + z1) / 2), new Vector3(halfWidth * 2, yTop - yBottom, z1 - z0), design.Cargo);
         foreach (float side in stackalloc[] { -1f, 1f })
         {
             float x = side * (halfWidth + 0.01f);
@@ -113,12 +113,12 @@ internal static class TruckCabs
         }
         // The company's colours: a wide band low down, a thin one over it, the badge and a paint stripe.
         float length = z1 - z0;
-        SideStripe(kit, z0 + 0.1f, z1 - 0.1f, yBottom + 0.42f, 0.46f, halfWidth, spec.Livery);
-        SideStripe(kit, z0 + 0.1f, z1 - 0.1f, yBottom + 0.8f, 0.1f, halfWidth, spec.Paint);
+        SideStripe(kit, z0 + 0.1f, z1 - 0.1f, yBottom + 0.42f, 0.46f, halfWidth, design.Livery);
+        SideStripe(kit, z0 + 0.1f, z1 - 0.1f, yBottom + 0.8f, 0.1f, halfWidth, design.Paint);
         float badgeRadius = MathF.Min(0.62f, (yTop - yBottom) * 0.24f);
         foreach (float side in stackalloc[] { -1f, 1f })
             Badge(kit, new Vector3(side * (halfWidth + 0.02f), yTop - badgeRadius - 0.35f, z0 + length * 0.3f), badgeRadius, new Vector3(side, 0, 0));
-        kit.Box(TruckSurface.Paint, new Vector3(0, yTop - 0.45f, z0 - 0.01f), new Vector3(halfWidth * 1.6f, 0.4f, 0.02f), spec.Livery);
+        kit.Box(TruckSurface.Paint, new Vector3(0, yTop - 0.45f, z0 - 0.01f), new Vector3(halfWidth * 1.6f, 0.4f, 0.02f), design.Livery);
         SideMarkers(kit, halfWidth + 0.02f, yBottom + 0.18f, z0 + 0.4f, z1 - 0.4f, Math.Max(2, (int)(length / 2.2f)));
         // Rear frame round the doors.
         kit.Box(TruckSurface.Chrome, new Vector3(0, yTop - 0.05f, z1 + 0.01f), new Vector3(halfWidth * 2, 0.1f, 0.06f), Steel);

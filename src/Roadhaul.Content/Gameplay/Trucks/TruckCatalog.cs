@@ -13,9 +13,9 @@ public static class TruckCatalog
     /// <summary>The company colour on every truck: stripes, logo panels and the trailer's band.</summary>
     public static readonly Color CompanyLivery = new(0.98f, 0.66f, 0.08f);
 
-    public static readonly IReadOnlyList<TruckSpec> All = new[]
+    public static readonly IReadOnlyList<TruckDesign> All = new[]
     {
-        new TruckSpec
+        new TruckDesign
         {
             Name = "Pickup", Style = TruckStyle.Pickup, Price = 0,
             BodySize = new Vector3(1.96f, 1.86f, 5.4f), CabLength = 3.3f,
@@ -25,7 +25,7 @@ public static class TruckCatalog
             CentreOfMassHeight = 0.55f, GearRatios = new[] { 3.6f, 2.2f, 1.5f, 1.1f, 0.85f }, FinalDrive = 3.7f,
             PeakTorqueRpm = 2400f, MaxRpm = 4800f, BrakingG = 0.8f, DragArea = 2.4f,
         },
-        new TruckSpec
+        new TruckDesign
         {
             Name = "Van", Style = TruckStyle.Van, Price = 1500,
             BodySize = new Vector3(2.04f, 2.55f, 5.9f), CabLength = 1.6f,
@@ -35,7 +35,7 @@ public static class TruckCatalog
             CentreOfMassHeight = 0.68f, GearRatios = new[] { 4.0f, 2.4f, 1.6f, 1.15f, 0.86f }, FinalDrive = 4.1f,
             PeakTorqueRpm = 2000f, MaxRpm = 4300f, BrakingG = 0.76f, DragArea = 3.4f,
         },
-        new TruckSpec
+        new TruckDesign
         {
             Name = "Box Truck", Style = TruckStyle.BoxTruck, Price = 4000,
             BodySize = new Vector3(2.44f, 3.45f, 7.7f), CabLength = 2.15f,
@@ -45,7 +45,7 @@ public static class TruckCatalog
             CentreOfMassHeight = 0.85f, GearRatios = new[] { 5.5f, 3.4f, 2.2f, 1.5f, 1.1f, 0.85f }, FinalDrive = 4.3f,
             PeakTorqueRpm = 1400f, MaxRpm = 2800f, BrakingG = 0.68f, DragArea = 6f,
         },
-        new TruckSpec
+        new TruckDesign
         {
             Name = "Tanker", Style = TruckStyle.Tanker, Price = 8000,
             BodySize = new Vector3(2.5f, 3.25f, 9.3f), CabLength = 2.25f,
@@ -55,7 +55,7 @@ public static class TruckCatalog
             CentreOfMassHeight = 0.95f, GearRatios = new[] { 5.0f, 3.4f, 2.3f, 1.6f, 1.2f, 0.92f }, FinalDrive = 4.6f,
             PeakTorqueRpm = 1300f, MaxRpm = 2500f, BrakingG = 0.64f, DragArea = 6.5f,
         },
-        new TruckSpec
+        new TruckDesign
         {
             Name = "Articulated Truck", Style = TruckStyle.Articulated, Price = 15000,
             BodySize = new Vector3(2.55f, 3.95f, 15.2f), CabLength = 2.5f,
@@ -68,7 +68,7 @@ public static class TruckCatalog
     };
 
     /// <summary>The truck at <paramref name="index"/>; an index outside the fleet is logged and gives the first truck.</summary>
-    public static TruckSpec Get(int index)
+    public static TruckDesign Get(int index)
     {
         if (index >= 0 && index < All.Count) return All[index];
         Log.Warning($"TruckCatalog: there is no truck {index} (the fleet has {All.Count}); using the {All[0].Name}.");

@@ -29,27 +29,27 @@ public sealed class TruckModel
     /// <summary>The pieces of each breakable part, by part name, centred on the part's plan centre.</summary>
     public Dictionary<string, PartMesh[]> Parts { get; } = new(StringComparer.Ordinal);
 
-    internal static TruckModel Create(TruckSpec spec, string folder)
+    internal static TruckModel Create(TruckDesign design, string folder)
     {
-        var model = new TruckModel(TruckModels.Layout(spec));
+        var model = new TruckModel(TruckModels.Layout(design));
         for (int s = 0; s < model.Body.Length; s++)
         {
             var surface = (TruckSurface)s;
-            var mesh = model.Layout.Body.Build(surface, $"{spec.Name} {surface}");
+            var mesh = model.Layout.Body.Build(surface, $"{design.Name} {surface}");
             model.Body[s] = mesh is null ? null : TruckAssets.Register($"{folder}/Body{surface}", mesh);
         }
         for (int side = 0; side < 2; side++)
         {
             string suffix = side == 0 ? "Right" : "Left";
-            model.Tyre[side] = TruckAssets.Register($"{folder}/Tyre{suffix}", WheelMesh(spec, twin: false, tyre: true, left: side == 1));
-            model.Rim[side] = TruckAssets.Register($"{folder}/Rim{suffix}", WheelMesh(spec, twin: false, tyre: false, left: side == 1));
-            model.TwinTyre[side] = TruckAssets.Register($"{folder}/TwinTyre{suffix}", WheelMesh(spec, twin: true, tyre: true, left: side == 1));
-            model.TwinRim[side] = TruckAssets.Register($"{folder}/TwinRim{suffix}", WheelMesh(spec, twin: true, tyre: false, left: side == 1));
+            model.Tyre[side] = TruckAssets.Register($"{folder}/Tyre{suffix}", WheelMesh(design, twin: false, tyre: true, left: side == 1));
+            model.Rim[side] = TruckAssets.Register($"{folder}/Rim{suffix}", WheelMesh(design, twin: false, tyre: false, left: side == 1));
+            model.TwinTyre[side] = TruckAssets.Register($"{folder}/TwinTyre{suffix}", WheelMesh(design, twin: true, tyre: true, left: side == 1));
+            model.TwinRim[side] = TruckAssets.Register($"{folder}/TwinRim{suffix}", WheelMesh(design, twin: true, tyre: false, left: side == 1));
         }
-        model.SteeringWheel = TruckAssets.Register($"{folder}/SteeringWheel", SteeringWheelMesh(spec.Style is TruckStyle.Pickup or TruckStyle.Van ? 0.19f : 0.24f));
+        model.SteeringWheel = TruckAssets.Register($"{folder}/SteeringWheel", SteeringWheelMesh(design.Style is TruckStyle.Pickup or TruckStyle.Van ? 0.19f : 0.24f));
         foreach (var plan in model.Layout.Parts)
         {
-            var pieces = TruckPartMeshes.For(plan, spec);
+            var pieces = TruckPartMeshes.For(plan, design);
             for (int i = 0; i < pieces.Length; i++)
                 TruckAssets.Register($"{folder}/{plan.Name.Replace(" ", "", StringComparison.Ordinal)}{i}", pieces[i].Mesh);
             model.Parts[plan.Name] = pieces;
@@ -57,12 +57,12 @@ public sealed class TruckModel
         return model;
     }
 
-    private static Mesh WheelMesh(TruckSpec spec, bool twin, bool tyre, bool left)
+    private static Mesh WheelMesh(TruckDesign design, bool twin, bool tyre, bool left)
     {
         var kit = new TruckMeshKit();
-        float r = spec.WheelRadius;
-        float width = TyreWidth(spec, twin);
-        bool doubled = twin && spec.TwinRearTyres;
+        float r = design.WheelRadius;
+        float width = TyreWidth(design, twin);
+        bool doubled = twin && design.TwinRearTyres;
         float single = doubled ? (width - 0.03f) / 2 : width;
         // Outer face toward +X; a twin wheel is two tyres with a gap between them.
         Span<float> centres = doubled ? stackalloc[] { -(single + 0.03f) / 2, (single + 0.03f) / 2 } : stackalloc[] { 0f };
@@ -89,7 +89,7 @@ public sealed class TruckModel
         kit.CylinderX(TruckSurface.Chrome, face, rim, 0.02f, new Color(0.78f, 0.79f, 0.8f));
         kit.CylinderX(TruckSurface.Chrome, face + new Vector3(0.012f, 0, 0), rim * 0.42f, 0.03f, new Color(0.65f, 0.66f, 0.68f));
         kit.CylinderX(TruckSurface.Chrome, face + new Vector3(0.03f, 0, 0), rim * 0.2f, 0.04f, new Color(0.9f, 0.9f, 0.92f));
-        int holes = spec.Style is TruckStyle.Pickup or TruckStyle.Van ? 6 : 8;
+        int holes = design.Style is TruckStyle.Pickup or TruckStyle.Van ? 6 : 8;
         for (int i = 0; i < holes; i++)
         {
             float a = i / (float)holes * MathF.Tau;

@@ -19,20 +19,20 @@ internal static class TruckModelParts
     /// <paramref name="z0"/> and <paramref name="z1"/>, with openings over the wheels: panels between
     /// the arches, a dark wheel well inside each opening and a black arch lip round it.
     /// </summary>
-    public static void ArchedSides(TruckMeshKit kit, TruckSpec spec, float z0, float z1, float yBottom, float yTop, float halfWidth, Color color)
+    public static void ArchedSides(TruckMeshKit kit, TruckDesign design, float z0, float z1, float yBottom, float yTop, float halfWidth, Color color)
     {
-        float r = spec.WheelRadius;
+        float r = design.WheelRadius;
         float archHalf = r + 0.12f;
         float archTop = Math.Min(yTop, 2 * r + 0.12f);
         float start = z0;
-        foreach (float axle in spec.Axles)
+        foreach (float axle in design.Axles)
         {
             if (axle + archHalf < z0 || axle - archHalf > z1) continue;
             float a0 = Math.Max(z0, axle - archHalf), a1 = Math.Min(z1, axle + archHalf);
             if (a0 > start + 0.01f) SideBlock(kit, start, a0, yBottom, yTop, halfWidth, color);
             if (yTop > archTop + 0.01f) SideBlock(kit, a0, a1, archTop, yTop, halfWidth, color);
             // The wheel well: dark, narrower than the tyres' inner edge.
-            float inner = spec.Track / 2 - TyreWidth(spec, twin: true) / 2 - 0.05f;
+            float inner = design.Track / 2 - TyreWidth(design, twin: true) / 2 - 0.05f;
             if (inner > 0.1f) kit.Box(TruckSurface.Trim, new Vector3(0, (yBottom + archTop) / 2, (a0 + a1) / 2), new Vector3(inner * 2, archTop - yBottom, a1 - a0), Black);
             ArchLip(kit, axle, r, archHalf, yBottom, halfWidth);
             start = a1;
@@ -61,7 +61,7 @@ internal static class TruckModelParts
     }
 
     /// <summary>Width of one wheel's tyres (two tyres side by side on a twin axle).</summary>
-    public static float TyreWidth(TruckSpec spec, bool twin) => spec.WheelRadius * (twin && spec.TwinRearTyres ? 1.05f : 0.62f);
+    public static float TyreWidth(TruckDesign design, bool twin) => design.WheelRadius * (twin && design.TwinRearTyres ? 1.05f : 0.62f);
 
     /// <summary>
     /// Pillars, roof and glass above the belt line of a cab: the windscreen runs from
@@ -157,12 +157,12 @@ internal static class TruckModelParts
     }
 
     /// <summary>Axles between each pair of wheels, so the space under the truck is not empty.</summary>
-    public static void Axles(TruckMeshKit kit, TruckSpec spec)
+    public static void Axles(TruckMeshKit kit, TruckDesign design)
     {
-        foreach (float z in spec.Axles)
+        foreach (float z in design.Axles)
         {
-            kit.CylinderX(TruckSurface.Trim, new Vector3(0, spec.WheelRadius, z), 0.07f, spec.Track - 0.2f, DarkGrey);
-            kit.CylinderX(TruckSurface.Trim, new Vector3(0, spec.WheelRadius, z), 0.16f, 0.35f, DarkGrey);
+            kit.CylinderX(TruckSurface.Trim, new Vector3(0, design.WheelRadius, z), 0.07f, design.Track - 0.2f, DarkGrey);
+            kit.CylinderX(TruckSurface.Trim, new Vector3(0, design.WheelRadius, z), 0.16f, 0.35f, DarkGrey);
         }
     }
 

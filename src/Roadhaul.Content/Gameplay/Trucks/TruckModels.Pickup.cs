@@ -7,15 +7,15 @@ namespace Roadhaul.Content.Gameplay.Trucks;
 internal static partial class TruckModels
 {
     /// <summary>A crew-cab pickup: bonnet, four-door cab, open load bed with a tailgate.</summary>
-    private static void Pickup(TruckLayout layout, TruckSpec spec)
+    private static void Pickup(TruckLayout layout, TruckDesign design)
     {
         var kit = layout.Body;
-        float f = spec.Front, b = spec.Rear, hw = spec.BodySize.X / 2;
-        float yBottom = 0.42f, yShoulder = 0.98f, yBelt = 1.16f, yRoof = spec.BodySize.Y;
-        float zScreen = f + 1.75f, zRoofFront = f + 2.45f, zCabRear = f + spec.CabLength;
-        var paint = spec.Paint;
+        float f = design.Front, b = design.Rear, hw = design.BodySize.X / 2;
+        float yBottom = 0.42f, yShoulder = 0.98f, yBelt = 1.16f, yRoof = design.BodySize.Y;
+        float zScreen = f + 1.75f, zRoofFront = f + 2.45f, zCabRear = f + design.CabLength;
+        var paint = design.Paint;
 
-        ArchedSides(kit, spec, f + 0.14f, b - 0.06f, yBottom, yShoulder, hw, paint);
+        ArchedSides(kit, design, f + 0.14f, b - 0.06f, yBottom, yShoulder, hw, paint);
         Span<Vector2> bonnet = stackalloc Vector2[]
         {
             new(f + 0.14f, yShoulder), new(f + 0.15f, 1.06f), new(f + 0.4f, 1.13f), new(zScreen, yBelt), new(zScreen, yShoulder),
@@ -42,9 +42,9 @@ internal static partial class TruckModels
             kit.Box(TruckSurface.Paint, new Vector3(side * (hw - 0.04f), (yShoulder + wallTop) / 2, (zCabRear + b - 0.06f) / 2), new Vector3(0.08f, wallTop - yShoulder, b - 0.06f - zCabRear), paint);
             kit.Box(TruckSurface.Trim, new Vector3(side * (hw - 0.04f), wallTop + 0.015f, (zCabRear + b - 0.06f) / 2), new Vector3(0.1f, 0.03f, b - 0.06f - zCabRear), Black);
         }
-        kit.Box(TruckSurface.Trim, new Vector3(0, yShoulder + 0.01f, (zCabRear + b) / 2), new Vector3(hw * 2 - 0.18f, 0.02f, b - zCabRear - 0.1f), spec.Cargo);
-        SideStripe(kit, f + 0.3f, b - 0.1f, 0.82f, 0.1f, hw, spec.Livery);
-        SideStripe(kit, f + 0.3f, b - 0.1f, 0.7f, 0.04f, hw, spec.Livery);
+        kit.Box(TruckSurface.Trim, new Vector3(0, yShoulder + 0.01f, (zCabRear + b) / 2), new Vector3(hw * 2 - 0.18f, 0.02f, b - zCabRear - 0.1f), design.Cargo);
+        SideStripe(kit, f + 0.3f, b - 0.1f, 0.82f, 0.1f, hw, design.Livery);
+        SideStripe(kit, f + 0.3f, b - 0.1f, 0.7f, 0.04f, hw, design.Livery);
         Badge(kit, new Vector3(-hw - 0.01f, 0.98f, zScreen + 0.5f), 0.12f, -Vector3.UnitX);
         Badge(kit, new Vector3(hw + 0.01f, 0.98f, zScreen + 0.5f), 0.12f, Vector3.UnitX);
         // Running boards under the doors.

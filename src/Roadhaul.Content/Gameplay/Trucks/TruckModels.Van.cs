@@ -7,15 +7,15 @@ namespace Roadhaul.Content.Gameplay.Trucks;
 internal static partial class TruckModels
 {
     /// <summary>A high-roof panel van: short sloping nose, cab doors, a windowless load body with twin rear doors.</summary>
-    private static void Van(TruckLayout layout, TruckSpec spec)
+    private static void Van(TruckLayout layout, TruckDesign design)
     {
         var kit = layout.Body;
-        float f = spec.Front, b = spec.Rear, hw = spec.BodySize.X / 2;
-        float yBottom = 0.4f, yShoulder = 1.0f, yBelt = 1.32f, yRoof = spec.BodySize.Y;
+        float f = design.Front, b = design.Rear, hw = design.BodySize.X / 2;
+        float yBottom = 0.4f, yShoulder = 1.0f, yBelt = 1.32f, yRoof = design.BodySize.Y;
         float zScreen = f + 0.95f, zRoofFront = f + 1.75f, zBodyFront = f + 2.6f;
-        var paint = spec.Paint;
+        var paint = design.Paint;
 
-        ArchedSides(kit, spec, f + 0.12f, b - 0.04f, yBottom, yShoulder, hw, paint);
+        ArchedSides(kit, design, f + 0.12f, b - 0.04f, yBottom, yShoulder, hw, paint);
         Span<Vector2> nose = stackalloc Vector2[]
         {
             new(f + 0.12f, yShoulder), new(f + 0.14f, 1.12f), new(f + 0.35f, 1.24f), new(zScreen, yBelt), new(zScreen, yShoulder),
@@ -24,9 +24,9 @@ internal static partial class TruckModels
         kit.Box(TruckSurface.Paint, new Vector3(0, (yShoulder + yBelt) / 2, (zScreen + zBodyFront) / 2), new Vector3(hw * 2, yBelt - yShoulder, zBodyFront - zScreen), paint);
         Greenhouse(kit, zScreen, zRoofFront, zBodyFront - 0.05f, zBodyFront, yBelt, yRoof, hw - 0.02f, paint, rearWall: false);
         // The load body, its roof ribs and a sliding side door's rail.
-        kit.Box(TruckSurface.Paint, new Vector3(0, (yShoulder + yRoof) / 2, (zBodyFront + b - 0.04f) / 2), new Vector3(hw * 2, yRoof - yShoulder, b - 0.04f - zBodyFront), spec.Cargo);
+        kit.Box(TruckSurface.Paint, new Vector3(0, (yShoulder + yRoof) / 2, (zBodyFront + b - 0.04f) / 2), new Vector3(hw * 2, yRoof - yShoulder, b - 0.04f - zBodyFront), design.Cargo);
         for (float z = zBodyFront + 0.4f; z < b - 0.2f; z += 0.55f)
-            kit.Box(TruckSurface.Paint, new Vector3(0, yRoof + 0.015f, z), new Vector3(hw * 2 - 0.2f, 0.03f, 0.12f), spec.Cargo * 0.94f);
+            kit.Box(TruckSurface.Paint, new Vector3(0, yRoof + 0.015f, z), new Vector3(hw * 2 - 0.2f, 0.03f, 0.12f), design.Cargo * 0.94f);
         foreach (float side in stackalloc[] { -1f, 1f })
         {
             kit.Box(TruckSurface.Trim, new Vector3(side * (hw + 0.01f), 1.75f, zBodyFront + 0.95f), new Vector3(0.02f, 0.03f, 1.9f), DarkGrey);
@@ -36,11 +36,11 @@ internal static partial class TruckModels
             // Body-side rubbing strip.
             kit.Box(TruckSurface.Trim, new Vector3(side * (hw + 0.012f), 0.78f, (f + b) / 2), new Vector3(0.025f, 0.1f, b - f - 0.4f), DarkGrey);
         }
-        SideStripe(kit, zBodyFront + 0.1f, b - 0.12f, 1.42f, 0.3f, hw, spec.Livery);
-        SideStripe(kit, zBodyFront + 0.1f, b - 0.12f, 1.66f, 0.06f, hw, spec.Livery);
+        SideStripe(kit, zBodyFront + 0.1f, b - 0.12f, 1.42f, 0.3f, hw, design.Livery);
+        SideStripe(kit, zBodyFront + 0.1f, b - 0.12f, 1.66f, 0.06f, hw, design.Livery);
         foreach (float side in stackalloc[] { -1f, 1f })
             Badge(kit, new Vector3(side * (hw + 0.015f), 2.05f, zBodyFront + 1.6f), 0.32f, new Vector3(side, 0, 0));
-        kit.Box(TruckSurface.Paint, new Vector3(0, yRoof - 0.06f, zRoofFront - 0.02f), new Vector3(hw * 1.6f, 0.08f, 0.04f), spec.Livery);
+        kit.Box(TruckSurface.Paint, new Vector3(0, yRoof - 0.06f, zRoofFront - 0.02f), new Vector3(hw * 1.6f, 0.08f, 0.04f), design.Livery);
 
         Grille(kit, f + 0.11f, 0.76f, 1.0f, 0.5f, 3);
         LampPair(layout, BreakablePartKind.Headlight, 0.72f, 1.08f, f + 0.14f, new Vector3(0.36f, 0.18f, 0.08f));

@@ -3,18 +3,18 @@ namespace Roadhaul.Content.Gameplay.Trucks;
 /// <summary>Lays out the model of each body style: drawn body, breakable parts, colliders and the driver's seat.</summary>
 internal static partial class TruckModels
 {
-    public static TruckLayout Layout(TruckSpec spec)
+    public static TruckLayout Layout(TruckDesign design)
     {
         var layout = new TruckLayout();
-        switch (spec.Style)
+        switch (design.Style)
         {
-            case TruckStyle.Pickup: Pickup(layout, spec); break;
-            case TruckStyle.Van: Van(layout, spec); break;
-            case TruckStyle.BoxTruck: BoxTruck(layout, spec); break;
-            case TruckStyle.Tanker: Tanker(layout, spec); break;
-            default: Articulated(layout, spec); break;
+            case TruckStyle.Pickup: Pickup(layout, design); break;
+            case TruckStyle.Van: Van(layout, design); break;
+            case TruckStyle.BoxTruck: BoxTruck(layout, design); break;
+            case TruckStyle.Tanker: Tanker(layout, design); break;
+            default: Articulated(layout, design); break;
         }
-        TruckModelParts.Axles(layout.Body, spec);
+        TruckModelParts.Axles(layout.Body, design);
         return layout;
     }
 }

@@ -27,7 +27,7 @@ internal static class TruckPartBuilder
         _ => 1000f,
     };
 
-    public static SceneObject Build(SceneObject root, Rigidbody truck, TruckSpec spec, BreakablePartPlan plan, PartMesh[] pieces)
+    public static SceneObject Build(SceneObject root, Rigidbody truck, TruckDesign design, BreakablePartPlan plan, PartMesh[] pieces)
     {
         var part = TruckBuilder.Child(root, plan.Name);
         part.tag = TruckBuilder.PlayerTag;
@@ -41,7 +41,7 @@ internal static class TruckPartBuilder
             TruckBuilder.Draw(piece, pieces[i].Mesh, pieces[i].Material, castShadows: false);
         }
 
-        float mass = Mass(plan, spec);
+        float mass = Mass(plan, design);
         var body = part.AddComponent<Rigidbody>();
         body.mass = mass;
         body.interpolation = RigidbodyInterpolation.Interpolate;
@@ -72,9 +72,9 @@ internal static class TruckPartBuilder
     }
 
     // Light parts on light trucks; a heavy truck's bumpers and doors are steel.
-    private static float Mass(BreakablePartPlan plan, TruckSpec spec)
+    private static float Mass(BreakablePartPlan plan, TruckDesign design)
     {
-        float heavy = spec.Mass >= 5000f ? 1.8f : 1f;
+        float heavy = design.Mass >= 5000f ? 1.8f : 1f;
         var s = plan.Size;
         return plan.Kind switch
         {

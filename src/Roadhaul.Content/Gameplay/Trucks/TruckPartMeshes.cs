@@ -7,7 +7,7 @@ namespace Roadhaul.Content.Gameplay.Trucks;
 /// <summary>The drawn pieces of each kind of breakable part, in the part's own space (origin at its plan's centre).</summary>
 internal static class TruckPartMeshes
 {
-    public static PartMesh[] For(BreakablePartPlan plan, TruckSpec spec)
+    public static PartMesh[] For(BreakablePartPlan plan, TruckDesign design)
     {
         var s = plan.Size;
         var kit = new TruckMeshKit();
@@ -29,9 +29,9 @@ internal static class TruckPartMeshes
             case BreakablePartKind.FrontBumper:
             case BreakablePartKind.RearBumper:
                 {
-                    bool light = spec.Style is TruckStyle.Pickup;
+                    bool light = design.Style is TruckStyle.Pickup;
                     var face = plan.Kind == BreakablePartKind.FrontBumper ? -1f : 1f;
-                    var main = light ? Steel : spec.Style == TruckStyle.Van ? DarkGrey : MidGrey;
+                    var main = light ? Steel : design.Style == TruckStyle.Van ? DarkGrey : MidGrey;
                     kit.Box(TruckSurface.Chrome, Vector3.Zero, s, main);
                     kit.Box(TruckSurface.Chrome, new Vector3(0, -s.Y * 0.42f, face * 0.01f), new Vector3(s.X - 0.06f, s.Y * 0.2f, s.Z), DarkGrey);
                     // Number plate.
@@ -64,20 +64,20 @@ internal static class TruckPartMeshes
                 }
             default:
                 {
-                    bool tailgate = spec.Style == TruckStyle.Pickup;
-                    var colour = tailgate ? spec.Paint : spec.Style == TruckStyle.Tanker ? spec.Paint * 0.85f : spec.Cargo;
+                    bool tailgate = design.Style == TruckStyle.Pickup;
+                    var colour = tailgate ? design.Paint : design.Style == TruckStyle.Tanker ? design.Paint * 0.85f : design.Cargo;
                     kit.Box(TruckSurface.Paint, Vector3.Zero, s, colour);
                     bool sideways = s.X < s.Z;
                     if (tailgate)
                     {
-                        kit.Box(TruckSurface.Paint, new Vector3(0, -s.Y * 0.1f, s.Z / 2 + 0.004f), new Vector3(s.X * 0.9f, s.Y * 0.16f, 0.008f), spec.Livery);
+                        kit.Box(TruckSurface.Paint, new Vector3(0, -s.Y * 0.1f, s.Z / 2 + 0.004f), new Vector3(s.X * 0.9f, s.Y * 0.16f, 0.008f), design.Livery);
                         kit.Box(TruckSurface.Chrome, new Vector3(0, s.Y * 0.28f, s.Z / 2 + 0.01f), new Vector3(0.26f, 0.06f, 0.02f), Steel);
                     }
                     else if (sideways)
                     {
                         float face = MathF.Sign(plan.Centre.X);
                         kit.Box(TruckSurface.Chrome, new Vector3(face * (s.X / 2 + 0.01f), -s.Y * 0.2f, 0), new Vector3(0.02f, 0.05f, 0.3f), Steel);
-                        kit.Box(TruckSurface.Paint, new Vector3(face * (s.X / 2 + 0.004f), s.Y * 0.1f, -s.Z * 0.3f), new Vector3(0.008f, s.Y * 0.3f, s.Z * 0.2f), spec.Livery);
+                        kit.Box(TruckSurface.Paint, new Vector3(face * (s.X / 2 + 0.004f), s.Y * 0.1f, -s.Z * 0.3f), new Vector3(0.008f, s.Y * 0.3f, s.Z * 0.2f), design.Livery);
                     }
                     else
                     {
@@ -87,7 +87,7 @@ internal static class TruckPartMeshes
                             kit.Box(TruckSurface.Chrome, new Vector3(x * s.X, 0, s.Z / 2 + 0.02f), new Vector3(0.035f, s.Y - 0.1f, 0.035f), Steel);
                         for (int i = 0; i < 3; i++)
                             kit.Box(TruckSurface.Chrome, new Vector3(outer * (s.X / 2 - 0.05f), -s.Y * 0.38f + i * s.Y * 0.38f, s.Z / 2 + 0.015f), new Vector3(0.12f, 0.06f, 0.03f), DarkGrey);
-                        kit.Box(TruckSurface.Paint, new Vector3(0, s.Y * 0.28f, s.Z / 2 + 0.004f), new Vector3(s.X * 0.8f, s.Y * 0.1f, 0.008f), spec.Livery);
+                        kit.Box(TruckSurface.Paint, new Vector3(0, s.Y * 0.28f, s.Z / 2 + 0.004f), new Vector3(s.X * 0.8f, s.Y * 0.1f, 0.008f), design.Livery);
                         kit.Box(TruckSurface.Paint, new Vector3(0, -s.Y * 0.3f, s.Z / 2 + 0.004f), new Vector3(s.X * 0.9f, s.Y * 0.05f, 0.008f), new Color(0.85f, 0.1f, 0.08f));
                     }
                     return Pieces(kit, TruckSurface.Paint, TruckSurface.Chrome);

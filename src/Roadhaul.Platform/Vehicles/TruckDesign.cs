@@ -4,7 +4,7 @@ using Roadhaul.Engine;
 namespace Roadhaul.Platform.Vehicles;
 
 /// <summary>The shape and handling of one kind of truck, from which <see cref="TruckBuilder"/> makes a drivable vehicle.</summary>
-public sealed record TruckSpec
+public sealed record TruckDesign
 {
     public float mass = 2000f;
     /// <summary>Body size: width, height above the chassis floor, length (metres).</summary>

@@ -10,7 +10,7 @@ public enum TruckStyle { Pickup, Van, BoxTruck, Tanker, Articulated }
 /// One truck of the fleet: what it costs, how big it is, how it is painted and how it drives.
 /// Lengths are metres along the truck (forward is −Z, the root sits on the ground at mid-length).
 /// </summary>
-public sealed record TruckSpec
+public sealed record TruckDesign
 {
     public required string Name { get; init; }
     public required TruckStyle Style { get; init; }
