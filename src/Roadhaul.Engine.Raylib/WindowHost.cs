@@ -60,6 +60,9 @@ public sealed unsafe class WindowHost : EngineHost
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetSaveFileDataCallback(&RefuseRaylibFileWrite);
         RL.SetWindowMinSize(320, 180);
+        // raylib keeps config flags from an earlier window in this process, so a hidden one would
+        // leave this one hidden too.
+        if (!window.Hidden && RL.IsWindowState(ConfigFlags.HiddenWindow)) RL.ClearWindowState(ConfigFlags.HiddenWindow);
         if (window.Fullscreen) RL.ToggleBorderlessWindowed();
         Renderer = new RaylibRenderer(Run, msaa);
         Run.Renderer = Renderer;

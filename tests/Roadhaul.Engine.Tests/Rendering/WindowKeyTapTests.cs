@@ -32,18 +32,16 @@ public class WindowKeyTapTests
         var recorder = new SceneObject("Recorder").AddComponent<SpaceRecorder>();
         host.StepFixed(3, 0.05);
 
-        var start = new ProcessStartInfo("xdotool") { RedirectStandardError = true, RedirectStandardOutput = true };
-        foreach (var arg in new[] { "search", "--sync", "--limit", "1", "--name", "^" + title + "$", "windowfocus", "--sync", "key", "--clearmodifiers", "--delay", "0", "space" })
-            start.ArgumentList.Add(arg);
-        using var tap = Process.Start(start)!;
-        var clock = Stopwatch.StartNew();
-        while (!tap.HasExited && clock.Elapsed < TimeSpan.FromSeconds(10)) host.StepFixed(1, 0.05);
-        if (!tap.HasExited)
+        // --onlyvisible waits for the window to be mapped; focusing it any earlier is an X error.
+        string? failure = null;
+        for (int attempt = 0; attempt < 3; attempt++)
         {
-            tap.Kill();
-            Assert.Fail("xdotool did not reach the game window within 10 s");
+            failure = Tap(host, "search", "--sync", "--onlyvisible", "--limit", "1", "--name", "^" + title + "$",
+                "windowfocus", "--sync", "key", "--clearmodifiers", "--delay", "0", "space");
+            if (failure == null) break;
+            host.StepFixed(5, 0.05);
         }
-        Assert.True(tap.ExitCode == 0, "xdotool failed: " + tap.StandardError.ReadToEnd());
+        Assert.True(failure == null, failure);
         // A few more frames for the tap to arrive and its release frame to pass.
         host.StepFixed(6, 0.05);
 
@@ -56,5 +54,21 @@ public class WindowKeyTapTests
         Assert.True(downFrame + 1 < frames.Count && frames[downFrame + 1].up, "the tap was not released in the next frame");
         Assert.Equal(1, frames.Count(f => f.up));
         try { Directory.Delete(options.DataFolder, true); } catch (IOException) { }
+    }
+
+    /// <summary>Runs xdotool while the window keeps stepping frames; returns why it failed, or null.</summary>
+    private static string? Tap(WindowHost host, params string[] args)
+    {
+        var start = new ProcessStartInfo("xdotool") { RedirectStandardError = true, RedirectStandardOutput = true };
+        foreach (var arg in args) start.ArgumentList.Add(arg);
+        using var tap = Process.Start(start)!;
+        var clock = Stopwatch.StartNew();
+        while (!tap.HasExited && clock.Elapsed < TimeSpan.FromSeconds(10)) host.StepFixed(1, 0.05);
+        if (!tap.HasExited)
+        {
+            tap.Kill();
+            return "xdotool did not reach the game window within 10 s";
+        }
+        return tap.ExitCode == 0 ? null : "xdotool failed: " + tap.StandardError.ReadToEnd();
     }
 }
