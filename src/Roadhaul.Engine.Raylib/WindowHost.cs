@@ -60,6 +60,9 @@ public sealed unsafe class WindowHost : EngineHost
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetSaveFileDataCallback(&RefuseRaylibFileWrite);
         RL.SetWindowMinSize(320, 180);
+        // raylib keeps config flags from an earlier window in this process, so a hidden one would
+        // leave this one hidden too.
+        if (!window.Hidden && RL.IsWindowState(ConfigFlags.HiddenWindow)) RL.ClearWindowState(ConfigFlags.HiddenWindow);
         if (window.Fullscreen) RL.ToggleBorderlessWindowed();
         Renderer = new RaylibRenderer(Run, msaa);
         Run.Renderer = Renderer;
@@ -81,7 +84,6 @@ public sealed unsafe class WindowHost : EngineHost
         while (!QuitRequested && !closed)
         {
             if (RL.WindowShouldClose()) break;
-            HandleWindowKeys();
             ApplyFrameRate();
             double now = clock.Seconds;
             double dt = Math.Min(now - last, MaxFrameSeconds);
@@ -96,6 +98,7 @@ public sealed unsafe class WindowHost : EngineHost
                 if (hold) Run.Input.ReleaseAll();
             }
             StepFrame(hold ? 0 : dt);
+            HandleWindowKeys();
             if (RL.IsWindowMinimized()) Thread.Sleep(20);
         }
         Shutdown();
@@ -111,10 +114,12 @@ public sealed unsafe class WindowHost : EngineHost
         }
     }
 
+    /// <summary>Reads the keys of the frame just run, so a quick tap of F11 (merged in by <see cref="RaylibInput"/>) is not lost.</summary>
     private void HandleWindowKeys()
     {
-        bool alt = RL.IsKeyDown(KeyboardKey.LeftAlt) || RL.IsKeyDown(KeyboardKey.RightAlt);
-        if (RL.IsKeyPressed(KeyboardKey.F11) || (alt && (RL.IsKeyPressed(KeyboardKey.Enter) || RL.IsKeyPressed(KeyboardKey.KpEnter))))
+        var input = Run.Input;
+        bool alt = input.GetKey(KeyCode.LeftAlt) || input.GetKey(KeyCode.RightAlt);
+        if (input.GetKeyDown(KeyCode.F11) || (alt && (input.GetKeyDown(KeyCode.Return) || input.GetKeyDown(KeyCode.KeypadEnter))))
             RL.ToggleBorderlessWindowed();
     }
 

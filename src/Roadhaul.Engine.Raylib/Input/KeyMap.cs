@@ -7,6 +7,8 @@ internal static class KeyMap
 {
     public static readonly KeyboardKey[] Keys = BuildKeys();
 
+    private static readonly KeyCode[] FromRaylib = BuildReverse();
+
     public static readonly Raylib_cs.GamepadButton[] Buttons =
     {
         Raylib_cs.GamepadButton.RightFaceDown, Raylib_cs.GamepadButton.RightFaceRight, Raylib_cs.GamepadButton.RightFaceLeft, Raylib_cs.GamepadButton.RightFaceUp,
@@ -14,6 +16,19 @@ internal static class KeyMap
         Raylib_cs.GamepadButton.MiddleLeft, Raylib_cs.GamepadButton.MiddleRight, Raylib_cs.GamepadButton.LeftThumb, Raylib_cs.GamepadButton.RightThumb,
         Raylib_cs.GamepadButton.LeftFaceUp, Raylib_cs.GamepadButton.LeftFaceDown, Raylib_cs.GamepadButton.LeftFaceLeft, Raylib_cs.GamepadButton.LeftFaceRight,
     };
+
+    /// <summary>The engine's key for a raylib key code, or <see cref="KeyCode.None"/> for a key the engine has no name for.</summary>
+    public static KeyCode ToKeyCode(int raylibKey) => (uint)raylibKey < (uint)FromRaylib.Length ? FromRaylib[raylibKey] : KeyCode.None;
+
+    private static KeyCode[] BuildReverse()
+    {
+        int max = 0;
+        foreach (var k in Keys) max = Math.Max(max, (int)k);
+        var map = new KeyCode[max + 1];
+        for (int i = 1; i < Keys.Length; i++)
+            if (Keys[i] != KeyboardKey.Null) map[(int)Keys[i]] = (KeyCode)i;
+        return map;
+    }
 
     private static KeyboardKey[] BuildKeys()
     {

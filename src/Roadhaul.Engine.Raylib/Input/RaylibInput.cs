@@ -8,17 +8,27 @@ namespace Roadhaul.Engine.Raylib.Input;
 /// Keyboard, mouse, the first gamepad, typed text and the clipboard from raylib's window.
 /// The pointer is reported in pixels with the origin at the bottom left. The system clipboard is
 /// read when a paste key is pressed and written when the game changes <see cref="InputState.clipboard"/>.
+/// raylib samples keys once a frame, so its queue of presses is merged in: a key tapped between two
+/// frames reads as down for one frame. Mouse buttons have no such queue, so a click that goes down
+/// and up between two frames is not seen.
 /// </summary>
 public sealed class RaylibInput : Hosting.IInputSource
 {
     private const int Pad = 0;
+    private readonly PressLatch keyPresses = new((int)KeyCode.Count);
     private string knownClipboard = "";
 
     public void Poll(InputState state)
     {
+        // The queue holds every press since raylib's last poll; it is emptied at its next poll.
+        for (int key = RL.GetKeyPressed(); key != 0; key = RL.GetKeyPressed())
+        {
+            var code = KeyMap.ToKeyCode(key);
+            if (code != KeyCode.None) keyPresses.Press((int)code);
+        }
         var keys = KeyMap.Keys;
         for (int k = 1; k < keys.Length; k++)
-            if (keys[k] != KeyboardKey.Null) state.SetKey((KeyCode)k, RL.IsKeyDown(keys[k]));
+            if (keys[k] != KeyboardKey.Null) state.SetKey((KeyCode)k, keyPresses.Resolve(k, RL.IsKeyDown(keys[k])));
         for (int b = 0; b < 3; b++) state.SetMouseButton(b, RL.IsMouseButtonDown((MouseButton)b));
 
         int height = RL.GetScreenHeight();
@@ -54,9 +64,9 @@ public sealed class RaylibInput : Hosting.IInputSource
             RL.SetClipboardText(state.clipboard ?? "");
             knownClipboard = state.clipboard ?? "";
         }
-        bool ctrl = RL.IsKeyDown(KeyboardKey.LeftControl) || RL.IsKeyDown(KeyboardKey.RightControl);
-        bool shift = RL.IsKeyDown(KeyboardKey.LeftShift) || RL.IsKeyDown(KeyboardKey.RightShift);
-        if ((ctrl && RL.IsKeyPressed(KeyboardKey.V)) || (shift && RL.IsKeyPressed(KeyboardKey.Insert)))
+        bool ctrl = state.GetKey(KeyCode.LeftControl) || state.GetKey(KeyCode.RightControl);
+        bool shift = state.GetKey(KeyCode.LeftShift) || state.GetKey(KeyCode.RightShift);
+        if ((ctrl && state.GetKeyDown(KeyCode.V)) || (shift && state.GetKeyDown(KeyCode.Insert)))
         {
             knownClipboard = RL.GetClipboardText_() ?? "";
             state.clipboard = knownClipboard;

@@ -1,0 +1,74 @@
+using System.Diagnostics;
+using Roadhaul.Engine.Hosting;
+using Roadhaul.Engine.Raylib;
+
+namespace Roadhaul.Engine.Tests.Rendering;
+
+[Collection(WindowCollection.Name)]
+public class WindowKeyTapTests
+{
+    private sealed class SpaceRecorder : Behaviour
+    {
+        [NotSaved] public readonly List<(bool down, bool held, bool up)> frames = new();
+
+        protected internal override void Update() =>
+            frames.Add((Input.GetKeyDown(KeyCode.Space), Input.GetKey(KeyCode.Space), Input.GetKeyUp(KeyCode.Space)));
+    }
+
+    [WindowFact(Tool = "xdotool")]
+    public void AKeyTappedBetweenTwoFramesIsDownInExactlyOneFrame()
+    {
+        var title = "roadhaul-tap-" + Guid.NewGuid().ToString("N");
+        var options = new HostOptions
+        {
+            DataFolder = Path.Combine(Path.GetTempPath(), title),
+            LogToFile = false,
+            OpenPlayerData = false,
+            // Long frames, so the tap's press and release both land between two of them.
+            Setup = _ => { QualitySettings.vSyncCount = 0; Application.targetFrameRate = 20; },
+        };
+        using var host = new WindowHost(options, new WindowOptions { Width = 160, Height = 120, Title = title, PauseWhenUnfocused = false });
+        host.Run.Enter();
+        var recorder = new SceneObject("Recorder").AddComponent<SpaceRecorder>();
+        host.StepFixed(3, 0.05);
+
+        // --onlyvisible waits for the window to be mapped; focusing it any earlier is an X error.
+        string? failure = null;
+        for (int attempt = 0; attempt < 3; attempt++)
+        {
+            failure = Tap(host, "search", "--sync", "--onlyvisible", "--limit", "1", "--name", "^" + title + "$",
+                "windowfocus", "--sync", "key", "--clearmodifiers", "--delay", "0", "space");
+            if (failure == null) break;
+            host.StepFixed(5, 0.05);
+        }
+        Assert.True(failure == null, failure);
+        // A few more frames for the tap to arrive and its release frame to pass.
+        host.StepFixed(6, 0.05);
+
+        var frames = recorder.frames;
+        int downFrame = frames.FindIndex(f => f.down);
+        Assert.True(downFrame >= 0, "the tap never read as down");
+        Assert.Equal(1, frames.Count(f => f.down));
+        Assert.Equal(1, frames.Count(f => f.held));
+        Assert.True(frames[downFrame].held);
+        Assert.True(downFrame + 1 < frames.Count && frames[downFrame + 1].up, "the tap was not released in the next frame");
+        Assert.Equal(1, frames.Count(f => f.up));
+        try { Directory.Delete(options.DataFolder, true); } catch (IOException) { }
+    }
+
+    /// <summary>Runs xdotool while the window keeps stepping frames; returns why it failed, or null.</summary>
+    private static string? Tap(WindowHost host, params string[] args)
+    {
+        var start = new ProcessStartInfo("xdotool") { RedirectStandardError = true, RedirectStandardOutput = true };
+        foreach (var arg in args) start.ArgumentList.Add(arg);
+        using var tap = Process.Start(start)!;
+        var clock = Stopwatch.StartNew();
+        while (!tap.HasExited && clock.Elapsed < TimeSpan.FromSeconds(10)) host.StepFixed(1, 0.05);
+        if (!tap.HasExited)
+        {
+            tap.Kill();
+            return "xdotool did not reach the game window within 10 s";
+        }
+        return tap.ExitCode == 0 ? null : "xdotool failed: " + tap.StandardError.ReadToEnd();
+    }
+}
