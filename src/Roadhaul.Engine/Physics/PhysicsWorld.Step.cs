@@ -28,6 +28,7 @@ public sealed partial class PhysicsWorld
             h.previousRotation = h.currentRotation;
         }
 
+        pairSet.Compact();
         for (int s = 0; s < SubSteps; s++)
         {
             for (int i = 0; i < bodies.Count; i++) bodies[i].velocityBeforeStep = bodies[i].body.Velocity;

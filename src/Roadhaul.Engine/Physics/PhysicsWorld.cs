@@ -25,6 +25,7 @@ public sealed partial class PhysicsWorld : IFrameSystem, IDisposable
     internal const float MinimumMass = 1e-4f;
 
     private readonly JWorld world;
+    private readonly PairSetCompactor pairSet;
     private readonly List<BodyHandle> bodies = new();
     private readonly List<BodyHandle> statics = new();
     private readonly List<Collider> colliders = new();
@@ -47,6 +48,7 @@ public sealed partial class PhysicsWorld : IFrameSystem, IDisposable
             NarrowPhaseFilter = new TriangleEdgeCollisionFilter(),
         };
         world.Gravity = new Vector3(0, -9.81f, 0);
+        pairSet = new PairSetCompactor(world.DynamicTree);
         rayPre = AcceptRayProxy;
         rayPost = AcceptRayResult;
         sweepPre = AcceptRayProxy;

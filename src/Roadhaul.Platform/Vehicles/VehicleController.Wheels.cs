@@ -6,8 +6,6 @@ namespace Roadhaul.Platform.Vehicles;
 
 public sealed partial class VehicleController
 {
-    private const int MaxProbeRetries = 3;
-
     private Vector3 gravity;
 
     private void UpdateWheels(float dt)
@@ -34,7 +32,7 @@ public sealed partial class VehicleController
         }
     }
 
-    /// <summary>Finds the ground under a wheel: a sphere swept down the suspension, passing over the vehicle's own colliders.</summary>
+    /// <summary>Finds the ground under a wheel: one sphere swept down the suspension, passing over the vehicle's own bodies.</summary>
     private void Probe(VehicleWheel w, ref WheelState s)
     {
         var t = s.body.transform;
@@ -46,46 +44,25 @@ public sealed partial class VehicleController
         s.previousCompression = s.compression;
         float probe = Math.Clamp(probeRadiusFraction, 0f, 0.95f) * radius;
         float length = travel + radius - probe;
-        var origin = s.castStart;
-        float travelled = 0;
-        var down = -s.up;
-        for (int attempt = 0; attempt <= MaxProbeRetries; attempt++)
+        bool hit = probe > 0
+            ? Physics.SphereCast(s.castStart, probe, -s.up, out var info, length, groundLayers, QueryTriggerInteraction.Ignore, ownBodies)
+            : Physics.Raycast(s.castStart, -s.up, out info, length, groundLayers, QueryTriggerInteraction.Ignore, ownBodies);
+        // The height of the touched point along the suspension: a sphere on an edge sees the edge's top.
+        float drop = hit ? Vector3.Dot(s.castStart - info.point, s.up) : float.PositiveInfinity;
+        if (drop - radius > travel + 1e-3f)
         {
-            bool hit = probe > 0
-                ? Physics.SphereCast(origin, probe, down, out var info, length - travelled, groundLayers, QueryTriggerInteraction.Ignore)
-                : Physics.Raycast(origin, down, out info, length - travelled, groundLayers, QueryTriggerInteraction.Ignore);
-            if (!hit) break;
-            if (IsOwnBody(info.rigidbody))
-            {
-                float step = info.distance + 0.02f;
-                travelled += step;
-                origin += down * step;
-                if (travelled >= length) break;
-                continue;
-            }
-            // The height of the touched point along the suspension: a sphere on an edge sees the edge's top.
-            float drop = Vector3.Dot(s.castStart - info.point, s.up);
-            float offset = Math.Clamp(drop - radius, 0f, travel);
-            if (drop - radius > travel + 1e-3f) break;
-            s.grounded = true;
-            s.compression = travel - offset;
-            // Touching down: no damper kick from a compression that jumped from nothing.
-            if (!wasGrounded) s.previousCompression = s.compression;
-            s.contactPoint = s.castStart - s.up * (offset + radius);
-            var n = info.normal;
-            s.normal = Vector3.Dot(n, s.up) > 0.3f ? n : s.up;
+            s.grounded = false;
+            s.compression = 0;
             return;
         }
-        s.grounded = false;
-        s.compression = 0;
-    }
-
-    private bool IsOwnBody(Rigidbody? other)
-    {
-        if (other is null) return false;
-        if (other == body) return true;
-        for (int i = 0; i < states.Length; i++) if (states[i].body == other) return true;
-        return false;
+        float offset = Math.Clamp(drop - radius, 0f, travel);
+        s.grounded = true;
+        s.compression = travel - offset;
+        // Touching down: no damper kick from a compression that jumped from nothing.
+        if (!wasGrounded) s.previousCompression = s.compression;
+        s.contactPoint = s.castStart - s.up * (offset + radius);
+        var n = info.normal;
+        s.normal = Vector3.Dot(n, s.up) > 0.3f ? n : s.up;
     }
 
     private void ApplyWheelForces(VehicleWheel w, ref WheelState s, float dt)

@@ -98,6 +98,8 @@ public sealed partial class VehicleController : Behaviour
 
     private Rigidbody? body;
     private WheelState[] states = Array.Empty<WheelState>();
+    // The body and every wheel's body: what the wheel probes pass over.
+    private Rigidbody[] ownBodies = Array.Empty<Rigidbody>();
     private DriveInput lastInput;
     private float steerInput;
     private int gear = 1;
@@ -236,6 +238,10 @@ public sealed partial class VehicleController : Behaviour
             states[i].axlePartner = -1;
             if (w.driven) drivenCount++;
         }
+        var own = new List<Rigidbody>();
+        for (int i = 0; i < states.Length; i++) if (!own.Contains(states[i].body)) own.Add(states[i].body);
+        if (body is not null && !own.Contains(body)) own.Add(body);
+        ownBodies = own.ToArray();
         for (int i = 0; i < wheels.Length; i++)
         {
             if (states[i].axlePartner >= 0) continue;

@@ -11,17 +11,11 @@ public sealed class LevelBenchmark : IBenchmark
 
     public void Run(TextWriter output)
     {
+        // The first run pays for JIT and first-use caches; it is shown on its own and not counted.
+        double cold = TimeBotRun();
         var speedups = new List<double>();
-        for (int i = 0; i < 3; i++)
-        {
-            var folder = NewFolder();
-            var options = Options(folder);
-            long start = Stopwatch.GetTimestamp();
-            var result = LevelBot.Run(options, 1, 0);
-            double wall = Stopwatch.GetElapsedTime(start).TotalSeconds;
-            speedups.Add(result.SecondsUsed / wall);
-            Delete(folder);
-        }
+        for (int i = 0; i < 3; i++) speedups.Add(TimeBotRun());
+        BenchReport.Print(output, "level 1 by the bot, first run in a cold process: simulated seconds per wall second", new[] { cold }, "x", null);
         BenchReport.Print(output, "level 1 by the bot: simulated seconds per wall second", speedups, "x", 200, higherIsBetter: true);
 
         var loadFolder = NewFolder();
@@ -35,6 +29,19 @@ public sealed class LevelBenchmark : IBenchmark
             BenchReport.Print(output, "Gameplay scene load (build, save, load, first frame)", loads, "ms", 150);
         }
         Delete(loadFolder);
+    }
+
+    /// <summary>One bot run of level 1 with the first truck, as simulated seconds per wall second.</summary>
+    private static double TimeBotRun()
+    {
+        var folder = NewFolder();
+        try
+        {
+            long start = Stopwatch.GetTimestamp();
+            var result = LevelBot.Run(Options(folder), 1, 0);
+            return result.SecondsUsed / Stopwatch.GetElapsedTime(start).TotalSeconds;
+        }
+        finally { Delete(folder); }
     }
 
     private static HostOptions Options(string folder)

@@ -80,4 +80,25 @@ public class QueryTests
         // A sphere that passes beside the wall misses it.
         Assert.False(Physics.SphereCast(new Vector3(3, 1, 0), 0.5f, new Vector3(0, 0, -1), out _, 50f, 1 << 8));
     }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.3f)]
+    public void Casts_pass_over_the_bodies_they_are_told_to_ignore(float radius)
+    {
+        using var f = Scene(out _, out _);
+        var upper = PhysicsFixture.Body("Upper", new Vector3(5, 6, 0), gravity: false);
+        var lower = PhysicsFixture.Body("Lower", new Vector3(5, 3, 0), gravity: false);
+        f.Steps(1);
+        var origin = new Vector3(5, 10, 0);
+        string? Down(Rigidbody[]? ignore) => (radius > 0
+            ? Physics.SphereCast(origin, radius, -Vector3.UnitY, out var hit, 50f, Physics.DefaultRaycastLayers, QueryTriggerInteraction.Ignore, ignore)
+            : Physics.Raycast(origin, -Vector3.UnitY, out hit, 50f, Physics.DefaultRaycastLayers, QueryTriggerInteraction.Ignore, ignore)) ? hit.collider.name : null;
+        Assert.Equal("Upper", Down(null));
+        Assert.Equal("Lower", Down(new[] { upper }));
+        Assert.Equal("Ground", Down(new[] { lower, upper }));
+        // The ignore list is for that one cast only.
+        Assert.Equal("Upper", Down(Array.Empty<Rigidbody>()));
+        Assert.Equal("Upper", Down(null));
+    }
 }
