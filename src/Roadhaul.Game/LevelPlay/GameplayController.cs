@@ -92,7 +92,19 @@ public class GameplayController : Behaviour
         AnalyticsService.Current.LogEvent(AnalyticsEvents.LevelEvent(AnalyticsEvents.LevelOpenedPrefix, SelectedLevel));
     }
 
-    protected override void Update() => ChancesText!.text = Chances.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    protected override void Update()
+    {
+        // Written every frame as the scene expects, but the text is made only when the count changes.
+        if (Chances != shownChances || chancesText is null)
+        {
+            shownChances = Chances;
+            chancesText = Chances.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+        ChancesText!.text = chancesText;
+    }
+
+    private int shownChances;
+    private string? chancesText;
 
     /// <summary>A finish line was crossed: the level completes 1.1 seconds later.</summary>
     public void ColDetected() => Invoke(nameof(LevelComplete), 1.1f);

@@ -24,6 +24,9 @@ public class Timer : Behaviour
     public SceneObject? g_Controller;
     public SceneObject? HurryText;
 
+    private int shownKey = int.MinValue;
+    private string? shownText;
+
     /// <summary>Starts or restarts the countdown at <paramref name="startTime"/> units.</summary>
     public void StartTimer(float startTime)
     {
@@ -75,8 +78,9 @@ public class Timer : Behaviour
     protected override void Update()
     {
         CurrentTimeSeconds = CurrentTime / 60f;
+        // One format serves both: a second pass would only repeat the hurry check, which is settled by the first.
         formatedTime = FormatTime();
-        TimerText!.text = FormatTime();
+        TimerText!.text = formatedTime;
     }
 
     /// <summary>
@@ -87,9 +91,13 @@ public class Timer : Behaviour
     {
         var span = TimeSpan.FromSeconds(CurrentTime);
         int hours = span.Hours, minutes = span.Minutes, seconds = span.Seconds;
-        var text = isCheckPointFormat ? $"{hours:D2}:{minutes:D2}:{seconds:D2}" : $"{hours:D2}:{minutes:D2}";
         CheckHurry(CurrentTime);
-        return text;
+        // The text changes a few times a second at most; the frames between reuse it instead of allocating.
+        int key = ((hours * 60 + minutes) * 60 + seconds) * 2 + (isCheckPointFormat ? 1 : 0);
+        if (key == shownKey && shownText is not null) return shownText;
+        shownKey = key;
+        shownText = isCheckPointFormat ? $"{hours:D2}:{minutes:D2}:{seconds:D2}" : $"{hours:D2}:{minutes:D2}";
+        return shownText;
     }
 
     private void CheckHurry(float t)
