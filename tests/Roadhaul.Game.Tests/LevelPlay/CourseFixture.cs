@@ -87,7 +87,7 @@ internal sealed class CourseFixture : IDisposable
         return gc;
     }
 
-    private static SceneObject Hidden(string name)
+    public static SceneObject Hidden(string name)
     {
         var obj = Ui(name);
         obj.SetActive(false);

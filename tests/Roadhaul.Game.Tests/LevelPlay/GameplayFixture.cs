@@ -61,14 +61,9 @@ internal sealed class GameplayFixture : IDisposable
         screens.RandomCardScreen = Hidden("RandomCardScreen");
     }
 
-    private static SceneObject Ui(string name) => new(name, typeof(RectTransform));
+    private static SceneObject Ui(string name) => CourseFixture.Ui(name);
 
-    private static SceneObject Hidden(string name)
-    {
-        var obj = Ui(name);
-        obj.SetActive(false);
-        return obj;
-    }
+    private static SceneObject Hidden(string name) => CourseFixture.Hidden(name);
 
     public void Dispose() => Host.Dispose();
 }
