@@ -1,6 +1,7 @@
 using Roadhaul.Engine;
+using Roadhaul.Game.Weather;
 
-namespace Roadhaul.Content.Gameplay.Environment;
+namespace Roadhaul.Game.Lighting;
 
 /// <summary>
 /// The light of one course: ambient, fog, sky and its sun. It takes over the scene's render settings
