@@ -89,7 +89,7 @@ public static class CommandLine
 
     private static string Describe(ParseResult result)
     {
-        if (result.UnmatchedTokens.Count == 0) return OneLine(result.Errors[0].Message);
+        if (result.UnmatchedTokens.Count == 0) return Missing(result.Errors[0].SymbolResult) ?? OneLine(result.Errors[0].Message);
         var token = result.UnmatchedTokens[0];
         var command = result.CommandResult.Command;
         if (token.StartsWith('-'))
@@ -98,6 +98,15 @@ public static class CommandLine
         if (commands.Count == 0) return $"unexpected argument '{token}'.";
         return TypoSuggestion.Unknown("command", token, commands, $"; commands: {string.Join(", ", commands)}.");
     }
+
+    // The parser's own words for a missing value name no option or argument the way the help does.
+    private static string? Missing(SymbolResult? symbol) => symbol switch
+    {
+        OptionResult { Tokens.Count: 0, Implicit: false } o => $"{o.Option.Name} needs a value.",
+        ArgumentResult { Tokens.Count: 0, Parent: OptionResult { Implicit: false } o } => $"{o.Option.Name} needs a value.",
+        ArgumentResult { Tokens.Count: 0, Parent: CommandResult } a => $"missing {a.Argument.Name} ({a.Argument.Description}).",
+        _ => null,
+    };
 
     private static string OneLine(string message) => string.Join(' ', message.Split((char[])['\n', '\r', '\t'], StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
 
