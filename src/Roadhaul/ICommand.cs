@@ -1,6 +1,6 @@
 namespace Roadhaul.Cli;
 
-/// <summary>One subcommand of the roadhaul command line.</summary>
+/// <summary>A hidden helper command that reads its words through <see cref="CliArgs"/> (see <see cref="HiddenCommand"/>).</summary>
 public interface ICommand
 {
     /// <summary>The word that selects it (<c>prefs</c>, <c>bot</c> …).</summary>

@@ -25,10 +25,10 @@ public sealed class CoreBenchmark : IBenchmark
         }
     }
 
-    public void Run(TextWriter output)
+    public void Run(TextWriter output, BenchFolders folders)
     {
         const int count = 10_000;
-        using (var host = NewHost(out var folder))
+        using (var host = NewHost(folders, out var folder))
         {
             for (int i = 0; i < count; i++) new SceneObject("T" + i).AddComponent<Ticker>();
             host.StepFrames(5);
@@ -37,7 +37,7 @@ public sealed class CoreBenchmark : IBenchmark
             BenchReport.Print(output, $"update: engine cost per Update call ({count} behaviours)", perCall, "ns", 50);
             Cleanup(folder);
         }
-        using (var host = NewHost(out var folder))
+        using (var host = NewHost(folders, out var folder))
         {
             var tickers = new List<Ticker>();
             for (int i = 0; i < count; i++)
@@ -52,7 +52,7 @@ public sealed class CoreBenchmark : IBenchmark
             BenchReport.Print(output, $"invocations: frame cost with {count} pending", frames, "ms", null);
             Cleanup(folder);
         }
-        using (var host = NewHost(out var folder))
+        using (var host = NewHost(folders, out var folder))
         {
             for (int i = 0; i < count; i++)
             {
@@ -67,9 +67,9 @@ public sealed class CoreBenchmark : IBenchmark
         }
     }
 
-    private static HeadlessHost NewHost(out string folder)
+    private static HeadlessHost NewHost(BenchFolders folders, out string folder)
     {
-        folder = Path.Combine(Path.GetTempPath(), "roadhaul-bench-" + Guid.NewGuid().ToString("N"));
+        folder = folders.New("core");
         var host = new HeadlessHost(new HostOptions { DataFolder = folder, LogToFile = false, OpenPlayerData = false });
         host.Run.Enter();
         return host;

@@ -20,9 +20,9 @@ public sealed class UIBenchmark : IBenchmark
 
     public string Name => "ui";
 
-    public void Run(TextWriter output)
+    public void Run(TextWriter output, BenchFolders folders)
     {
-        using var host = new TestHost(GameContent.CreateBuildList(), setup: RaylibFonts.Install);
+        using var host = new TestHost(GameContent.CreateBuildList(), dataFolder: folders.New("ui"), setup: RaylibFonts.Install);
         host.Enter();
         host.Run.Input.screenSize = new Vector2(1920, 1080);
         host.LoadScene(UIGalleryScene.Name);

@@ -22,14 +22,14 @@ public sealed class VehicleBenchmark : IBenchmark
 
     public string Name => "vehicle";
 
-    public void Run(TextWriter output)
+    public void Run(TextWriter output, BenchFolders folders)
     {
         var speedUps = new double[Samples];
         float distance = 0;
         long allocated = 0;
         for (int i = 0; i < Samples + 1; i++)
         {
-            using var host = new TestHost(frameTime: BotCommand.FrameTime);
+            using var host = new TestHost(frameTime: BotCommand.FrameTime, dataFolder: folders.New("vehicle"));
             host.Enter();
             var (controller, autopilot) = Build();
             host.Frames(5);

@@ -17,7 +17,7 @@ public class CommandLineTests
     [InlineData(new[] { "headless", "--scene", "Nope", "--seconds", "1" }, "Unknown scene 'Nope'. Known scenes: Start")]
     [InlineData(new[] { "headless", "--scene", "Start", "--seconds", "soon" }, "--seconds takes a number")]
     [InlineData(new[] { "headless", "--scene" }, "--scene needs a value")]
-    [InlineData(new[] { "export-scene" }, "Missing the scene name")]
+    [InlineData(new[] { "export-scene" }, "missing NAME")]
     [InlineData(new[] { "bench", "nothing" }, "unknown benchmark 'nothing'")]
     public void BadArgumentsPrintOneClearLineAndExitTwo(string[] args, string expected)
     {

@@ -8,6 +8,7 @@ public class NoDisplayTests
     [Theory]
     [InlineData("play", "--scene", "TestTrack")]
     [InlineData("screenshot", "--scene", "TestTrack", "--out", "shot.png")]
+    [InlineData("bot", "--level", "0", "--window")]
     public async Task AWindowCommandWithoutADisplaySaysSoAndExitsOne(params string[] args)
     {
         if (!OperatingSystem.IsLinux()) return;

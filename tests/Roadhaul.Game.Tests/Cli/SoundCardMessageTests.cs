@@ -13,6 +13,7 @@ public class SoundCardMessageTests
         var folder = Path.Combine(Path.GetTempPath(), "roadhaul-sound-line-" + Guid.NewGuid().ToString("N"));
         try
         {
+            Directory.CreateDirectory(folder);
             var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
             {
                 RedirectStandardOutput = true,

@@ -21,7 +21,7 @@ public class LevelBotTests
         var folder = Path.Combine(Path.GetTempPath(), "roadhaul-bot-" + Guid.NewGuid().ToString("N"));
         try
         {
-            var options = GameHosts.Options(new CliArgs(new[] { "--data-dir", folder }), logToConsole: false);
+            var options = GameHosts.Options(folder, logToConsole: false);
             var result = LevelBot.Run(options, level, truck, maxSeconds: 400);
             Assert.Equal(LevelOutcome.Completed, result.Outcome);
             var plan = LevelCatalog.Levels[level];

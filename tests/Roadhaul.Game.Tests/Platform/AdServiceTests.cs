@@ -42,7 +42,7 @@ public class AdServiceTests
     [Fact]
     public void TheNoAdsFlagTurnsAdsOffForThatRun()
     {
-        using var host = new HeadlessHost(GameHosts.Options(new CliArgs(["--no-ads", "--data-dir", Path.Combine(Path.GetTempPath(), "roadhaul-noads-" + Guid.NewGuid().ToString("N"))]), logToConsole: false));
+        using var host = new HeadlessHost(GameHosts.Options(Path.Combine(Path.GetTempPath(), "roadhaul-noads-" + Guid.NewGuid().ToString("N")), noAds: true, logToConsole: false));
         try
         {
             host.Run.Enter();
