@@ -29,7 +29,6 @@ public static class CommandLine
             new PlayCommand(),
             new PrefsCommand(),
             new ScreenshotCommand(),
-            new HiddenCommand(new WriteForeverCommand()),
         ];
         foreach (var command in commands) root.Subcommands.Add(command);
         return root;

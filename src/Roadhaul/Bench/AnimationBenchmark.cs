@@ -63,7 +63,7 @@ public sealed class AnimationBenchmark : IBenchmark
             void Step()
             {
                 perFrame();
-                host.StepFrame(1.0 / 60);
+                host.StepFrames(1);
             }
             for (int i = 0; i < 30; i++) Step();
             var frames = BenchReport.Measure(Step, 300, 20);

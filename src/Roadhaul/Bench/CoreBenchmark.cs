@@ -32,7 +32,7 @@ public sealed class CoreBenchmark : IBenchmark
         {
             for (int i = 0; i < count; i++) new SceneObject("T" + i).AddComponent<Ticker>();
             host.StepFrames(5);
-            var frames = BenchReport.Measure(() => host.StepFrame(1.0 / 60), 200, 20);
+            var frames = BenchReport.Measure(() => host.StepFrames(1), 200, 20);
             var perCall = frames.Select(ms => ms * 1e6 / count).ToArray();
             BenchReport.Print(output, $"update: engine cost per Update call ({count} behaviours)", perCall, "ns", 50);
             Cleanup(folder);
@@ -48,7 +48,7 @@ public sealed class CoreBenchmark : IBenchmark
                 tickers.Add(t);
             }
             host.StepFrames(5);
-            var frames = BenchReport.Measure(() => host.StepFrame(1.0 / 60), 200, 20);
+            var frames = BenchReport.Measure(() => host.StepFrames(1), 200, 20);
             BenchReport.Print(output, $"invocations: frame cost with {count} pending", frames, "ms", null);
             Cleanup(folder);
         }
@@ -61,7 +61,7 @@ public sealed class CoreBenchmark : IBenchmark
                 t.StartRoutine(t.Loop());
             }
             host.StepFrames(5);
-            var frames = BenchReport.Measure(() => host.StepFrame(1.0 / 60), 200, 20);
+            var frames = BenchReport.Measure(() => host.StepFrames(1), 200, 20);
             BenchReport.Print(output, $"routines: frame cost with {count} running", frames, "ms", null);
             Cleanup(folder);
         }

@@ -24,7 +24,7 @@ public sealed class LevelBenchmark : IBenchmark
             var loads = BenchReport.Measure(() =>
             {
                 host.LoadScene("Gameplay");
-                host.StepFrame(1.0 / 60);
+                host.StepFrames(1);
             }, 10, 2);
             BenchReport.Print(output, "Gameplay scene load (build, save, load, first frame)", loads, "ms", 150);
         }

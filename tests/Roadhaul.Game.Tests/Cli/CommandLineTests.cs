@@ -30,18 +30,14 @@ public class CommandLineTests
     [Fact]
     public void HeadlessRunPrintsItsSummary()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "roadhaul-cli-" + Guid.NewGuid().ToString("N"));
-        try
-        {
-            var (code, output, _) = Run("headless", "--scene", "Start", "--seconds", "5", "--data-dir", folder);
-            Assert.Equal(0, code);
-            // The start screen builds the first level in the background and moves on to it.
-            Assert.Contains("scene: Gameplay", output);
-            Assert.Contains("frames: 300", output);
-            Assert.Contains("fixed steps: 250", output);
-            Assert.Contains("log lines:", output);
-        }
-        finally { Directory.Delete(folder, true); }
+        using var folder = new TempDataFolder();
+        var (code, output, _) = Run("headless", "--scene", "Start", "--seconds", "5", "--data-dir", folder.Path);
+        Assert.Equal(0, code);
+        // The start screen builds the first level in the background and moves on to it.
+        Assert.Contains("scene: Gameplay", output);
+        Assert.Contains("frames: 300", output);
+        Assert.Contains("fixed steps: 250", output);
+        Assert.Contains("log lines:", output);
     }
 
     [Fact]

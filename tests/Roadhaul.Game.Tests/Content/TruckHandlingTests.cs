@@ -3,7 +3,7 @@ using Roadhaul.Content.Gameplay.Trucks;
 using Roadhaul.Engine;
 using Xunit.Abstractions;
 
-namespace Roadhaul.Game.Tests.Gameplay;
+namespace Roadhaul.Game.Tests.Content;
 
 /// <summary>The fleet on flat ground: every truck gets to 60 km/h, brakes, turns without tipping, and the heavier ones are slower.</summary>
 public class TruckHandlingTests(ITestOutputHelper output)
