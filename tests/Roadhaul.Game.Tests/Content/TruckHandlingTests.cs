@@ -50,7 +50,7 @@ public class TruckHandlingTests(ITestOutputHelper output)
         {
             var s = TruckCatalog.All[i];
             var r = runs[i];
-            output.WriteLine($"{s.Name,-20} {s.Mass,6:0}  {r.ZeroToSixty,6:0.0}  {r.TopSpeed,8:0}  {r.BrakingDistance,12:0.0}  {r.MaxTilt,8:0.0}  {r.TurnDegrees,11:0}");
+            output.WriteLine($"{s.Name,-20} {s.Handling.Mass,6:0}  {r.ZeroToSixty,6:0.0}  {r.TopSpeed,8:0}  {r.BrakingDistance,12:0.0}  {r.MaxTilt,8:0.0}  {r.TurnDegrees,11:0}");
         }
         for (int i = 0; i < runs.Length; i++)
         {

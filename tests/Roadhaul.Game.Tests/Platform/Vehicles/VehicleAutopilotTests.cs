@@ -15,12 +15,12 @@ public class VehicleAutopilotTests
     };
 
     [Theory]
-    [InlineData(TruckKind.Pickup)]
-    [InlineData(TruckKind.Tanker)]
-    [InlineData(TruckKind.ArticulatedTruck)]
-    public void DrivesToTheEndOfThePathAndStopsThere(TruckKind kind)
+    [InlineData("Pickup")]
+    [InlineData("Tanker")]
+    [InlineData("Articulated Truck")]
+    public void DrivesToTheEndOfThePathAndStopsThere(string truck)
     {
-        using var rig = new VehicleRig(kind);
+        using var rig = new VehicleRig(truck);
         var autopilot = rig.AddAutopilot(Bend);
         float length = autopilot.path!.Length;
         Assert.InRange(length, 100f, 125f);
@@ -70,7 +70,7 @@ public class VehicleAutopilotTests
     {
         (Vector3, Quaternion) Run()
         {
-            using var rig = new VehicleRig(TruckKind.Van);
+            using var rig = new VehicleRig("Van");
             rig.AddAutopilot(Bend);
             rig.Host.Seconds(12);
             return (rig.Body.position, rig.Body.rotation);

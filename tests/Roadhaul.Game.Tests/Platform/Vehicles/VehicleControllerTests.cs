@@ -100,14 +100,14 @@ public class VehicleControllerTests
     }
 
     [Theory]
-    [InlineData(TruckKind.Pickup, 12, 30)]
-    [InlineData(TruckKind.Van, 12, 32)]
-    [InlineData(TruckKind.BoxTruck, 14, 38)]
-    [InlineData(TruckKind.Tanker, 15, 42)]
-    [InlineData(TruckKind.ArticulatedTruck, 15, 45)]
-    public void BrakingFrom60KmhStopsInASaneDistance(TruckKind kind, float min, float max)
+    [InlineData("Pickup", 12, 30)]
+    [InlineData("Van", 12, 32)]
+    [InlineData("Box Truck", 14, 38)]
+    [InlineData("Tanker", 15, 42)]
+    [InlineData("Articulated Truck", 15, 45)]
+    public void BrakingFrom60KmhStopsInASaneDistance(string truck, float min, float max)
     {
-        using var rig = new VehicleRig(kind);
+        using var rig = new VehicleRig(truck);
         Assert.True(rig.HoldUntil(() => rig.Controller.Speed >= 60f, 40, KeyCode.W), "reaches 60 km/h");
         var start = rig.Position;
         Assert.True(rig.HoldUntil(() => rig.Controller.Speed < 0.5f, 15, KeyCode.S), "stops");
@@ -117,13 +117,13 @@ public class VehicleControllerTests
     }
 
     [Theory]
-    [InlineData(TruckKind.Pickup)]
-    [InlineData(TruckKind.BoxTruck)]
-    [InlineData(TruckKind.Tanker)]
-    [InlineData(TruckKind.ArticulatedTruck)]
-    public void AHardTurnAt60KmhDoesNotTipTheTruck(TruckKind kind)
+    [InlineData("Pickup")]
+    [InlineData("Box Truck")]
+    [InlineData("Tanker")]
+    [InlineData("Articulated Truck")]
+    public void AHardTurnAt60KmhDoesNotTipTheTruck(string truck)
     {
-        using var rig = new VehicleRig(kind);
+        using var rig = new VehicleRig(truck);
         Assert.True(rig.HoldUntil(() => rig.Controller.Speed >= 60f, 40, KeyCode.W));
         float worst = 0;
         float headingBefore = Heading(rig);
@@ -136,11 +136,11 @@ public class VehicleControllerTests
     }
 
     [Theory]
-    [InlineData(TruckKind.Pickup, TruckKind.Van)]
-    [InlineData(TruckKind.Van, TruckKind.BoxTruck)]
-    [InlineData(TruckKind.BoxTruck, TruckKind.Tanker)]
-    [InlineData(TruckKind.Tanker, TruckKind.ArticulatedTruck)]
-    public void AHeavierTruckAcceleratesSlowerAndTurnsWider(TruckKind lighter, TruckKind heavier)
+    [InlineData("Pickup", "Van")]
+    [InlineData("Van", "Box Truck")]
+    [InlineData("Box Truck", "Tanker")]
+    [InlineData("Tanker", "Articulated Truck")]
+    public void AHeavierTruckAcceleratesSlowerAndTurnsWider(string lighter, string heavier)
     {
         Assert.True(TimeTo50(lighter) < TimeTo50(heavier));
         Assert.True(TurnRadius(lighter) < TurnRadius(heavier));
@@ -149,7 +149,7 @@ public class VehicleControllerTests
     [Fact]
     public void WheelsRideSmoothlyOverTriangleEdgesAtSpeed()
     {
-        using var rig = new VehicleRig(TruckKind.Van, meshGround: true, groundSize: 1600);
+        using var rig = new VehicleRig("Van", meshGround: true, groundSize: 1600);
         rig.HoldUntil(() => rig.Controller.Speed >= 90f, 30, KeyCode.W);
         float lowest = float.MaxValue, highest = float.MinValue, worst = 0;
         rig.HoldUntil(() =>
@@ -166,7 +166,7 @@ public class VehicleControllerTests
     [Fact]
     public void AThinWallStopsTheTruckAtTopSpeed()
     {
-        using var rig = new VehicleRig(TruckKind.Pickup, groundSize: 3000);
+        using var rig = new VehicleRig("Pickup", groundSize: 3000);
         var wall = new SceneObject("Wall");
         wall.transform.position = new Vector3(0, 1.5f, -700f);
         wall.AddComponent<BoxCollider>().size = new Vector3(20f, 3f, 0.2f);
@@ -175,11 +175,11 @@ public class VehicleControllerTests
     }
 
     [Theory]
-    [InlineData(TruckKind.Pickup)]
-    [InlineData(TruckKind.Tanker)]
-    public void OnASlopeTheTruckHoldsStillThenClimbs(TruckKind kind)
+    [InlineData("Pickup")]
+    [InlineData("Tanker")]
+    public void OnASlopeTheTruckHoldsStillThenClimbs(string truck)
     {
-        using var rig = new VehicleRig(kind, slopeDegrees: 8f);
+        using var rig = new VehicleRig(truck, slopeDegrees: 8f);
         var parked = rig.Position;
         rig.Host.Seconds(5);
         Assert.True(Vector3.Distance(parked, rig.Position) < 0.1f, $"rolled from {parked} to {rig.Position}");
@@ -194,18 +194,18 @@ public class VehicleControllerTests
         return MathF.Atan2(f.X, -f.Z) * 180f / MathF.PI;
     }
 
-    private static double TimeTo50(TruckKind kind)
+    private static double TimeTo50(string truck)
     {
-        using var rig = new VehicleRig(kind);
+        using var rig = new VehicleRig(truck);
         double start = rig.Host.Run.Time.timeAsDouble;
         Assert.True(rig.HoldUntil(() => rig.Controller.Speed >= 50f, 60, KeyCode.W));
         return rig.Host.Run.Time.timeAsDouble - start;
     }
 
     /// <summary>Radius of a full-lock circle at walking pace, from the heading change over the distance.</summary>
-    private static float TurnRadius(TruckKind kind)
+    private static float TurnRadius(string truck)
     {
-        using var rig = new VehicleRig(kind);
+        using var rig = new VehicleRig(truck);
         rig.HoldUntil(() => rig.Controller.Speed >= 8f, 10, KeyCode.W);
         rig.Host.Input.Press(KeyCode.D);
         rig.Host.Seconds(2);
