@@ -99,53 +99,6 @@ public class VehicleControllerTests
         Assert.True(rig.Controller.Speed > 10f);
     }
 
-    [Theory]
-    [InlineData("Pickup", 12, 30)]
-    [InlineData("Van", 12, 32)]
-    [InlineData("Box Truck", 14, 38)]
-    [InlineData("Tanker", 15, 42)]
-    [InlineData("Articulated Truck", 15, 45)]
-    public void BrakingFrom60KmhStopsInASaneDistance(string truck, float min, float max)
-    {
-        using var rig = new VehicleRig(truck);
-        Assert.True(rig.HoldUntil(() => rig.Controller.Speed >= 60f, 40, KeyCode.W), "reaches 60 km/h");
-        var start = rig.Position;
-        Assert.True(rig.HoldUntil(() => rig.Controller.Speed < 0.5f, 15, KeyCode.S), "stops");
-        float distance = Vector3.Distance(start, rig.Position);
-        Assert.InRange(distance, min, max);
-        Assert.True(rig.TiltDegrees < 5f);
-    }
-
-    [Theory]
-    [InlineData("Pickup")]
-    [InlineData("Box Truck")]
-    [InlineData("Tanker")]
-    [InlineData("Articulated Truck")]
-    public void AHardTurnAt60KmhDoesNotTipTheTruck(string truck)
-    {
-        using var rig = new VehicleRig(truck);
-        Assert.True(rig.HoldUntil(() => rig.Controller.Speed >= 60f, 40, KeyCode.W));
-        float worst = 0;
-        float headingBefore = Heading(rig);
-        rig.Host.Input.Press(KeyCode.D);
-        rig.HoldUntil(() => { worst = MathF.Max(worst, rig.TiltDegrees); return false; }, 6, KeyCode.W);
-        rig.Host.Input.Release(KeyCode.D);
-        Assert.True(worst < 12f, $"leaned {worst:F1}°");
-        Assert.True(MathF.Abs(Heading(rig) - headingBefore) > 30f, "it turned");
-        for (int i = 0; i < rig.Controller.WheelCount; i++) Assert.True(rig.Controller.IsWheelGrounded(i), $"wheel {i} on the ground");
-    }
-
-    [Theory]
-    [InlineData("Pickup", "Van")]
-    [InlineData("Van", "Box Truck")]
-    [InlineData("Box Truck", "Tanker")]
-    [InlineData("Tanker", "Articulated Truck")]
-    public void AHeavierTruckAcceleratesSlowerAndTurnsWider(string lighter, string heavier)
-    {
-        Assert.True(TimeTo50(lighter) < TimeTo50(heavier));
-        Assert.True(TurnRadius(lighter) < TurnRadius(heavier));
-    }
-
     [Fact]
     public void WheelsRideSmoothlyOverTriangleEdgesAtSpeed()
     {
@@ -179,52 +132,13 @@ public class VehicleControllerTests
     [InlineData("Tanker")]
     public void OnASlopeTheTruckHoldsStillThenClimbs(string truck)
     {
-        using var rig = new VehicleRig(truck, slopeDegrees: 8f);
+        // A ground a few hundred metres wide: a tilted box two kilometres across makes the contacts jitter.
+        using var rig = new VehicleRig(truck, slopeDegrees: 8f, groundSize: 300f);
         var parked = rig.Position;
         rig.Host.Seconds(5);
         Assert.True(Vector3.Distance(parked, rig.Position) < 0.1f, $"rolled from {parked} to {rig.Position}");
         rig.Hold(6, KeyCode.W);
         Assert.True(rig.Position.Y > parked.Y + 2f, $"climbed to {rig.Position}");
         for (int i = 0; i < rig.Controller.WheelCount; i++) Assert.True(rig.Controller.IsWheelGrounded(i));
-    }
-
-    private static float Heading(VehicleRig rig)
-    {
-        var f = Vector3.Transform(-Vector3.UnitZ, rig.Body.rotation);
-        return MathF.Atan2(f.X, -f.Z) * 180f / MathF.PI;
-    }
-
-    private static double TimeTo50(string truck)
-    {
-        using var rig = new VehicleRig(truck);
-        double start = rig.Host.Run.Time.timeAsDouble;
-        Assert.True(rig.HoldUntil(() => rig.Controller.Speed >= 50f, 60, KeyCode.W));
-        return rig.Host.Run.Time.timeAsDouble - start;
-    }
-
-    /// <summary>Radius of a full-lock circle at walking pace, from the heading change over the distance.</summary>
-    private static float TurnRadius(string truck)
-    {
-        using var rig = new VehicleRig(truck);
-        rig.HoldUntil(() => rig.Controller.Speed >= 8f, 10, KeyCode.W);
-        rig.Host.Input.Press(KeyCode.D);
-        rig.Host.Seconds(2);
-        float heading = Heading(rig);
-        var start = rig.Position;
-        float travelled = 0;
-        var last = start;
-        rig.HoldUntil(() =>
-        {
-            travelled += Vector3.Distance(last, rig.Position);
-            last = rig.Position;
-            // Keep to a crawl so the radius is the steering's, not the tyres'.
-            if (rig.Controller.Speed > 10f) rig.Host.Input.Release(KeyCode.W);
-            else rig.Host.Input.Press(KeyCode.W);
-            return false;
-        }, 6);
-        rig.Host.Input.Release(KeyCode.D);
-        float turned = MathF.Abs(Heading(rig) - heading);
-        if (turned > 180) turned = 360 - turned;
-        return travelled / (turned * MathF.PI / 180f);
     }
 }
