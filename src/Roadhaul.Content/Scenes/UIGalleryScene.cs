@@ -2,6 +2,7 @@ using System.Numerics;
 using Roadhaul.Content.UI;
 using Roadhaul.Engine;
 using Roadhaul.Engine.UI;
+using Roadhaul.Game.Previews;
 using static Roadhaul.Content.UI.UIBuilder;
 
 namespace Roadhaul.Content;

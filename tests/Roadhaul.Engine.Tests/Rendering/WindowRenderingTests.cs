@@ -104,7 +104,7 @@ public class WindowRenderingTests
         // The sun shines down and towards +X, so the box's shadow falls beside it on the +X side.
         var sun = new SceneObject("Sun").AddComponent<Light>();
         sun.transform.forward = Vector3.Normalize(new Vector3(1, -1, 0));
-        RenderSettings.ambientLight = new Color(0.2f, 0.2f, 0.2f);
+        RenderSettings.State.ambientLight = new Color(0.2f, 0.2f, 0.2f);
         var target = new RenderTexture(64, 64);
         var cam = new SceneObject("Cam").AddComponent<Camera>();
         cam.transform.position = new Vector3(0, 20, 0);

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Roadhaul.Engine;
 
-namespace Roadhaul.Content.Gameplay.Environment;
+namespace Roadhaul.Game.Weather;
 
 /// <summary>
 /// Moves a block of falling streaks with the main camera: the block's mesh holds two identical

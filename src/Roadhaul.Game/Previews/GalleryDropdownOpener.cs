@@ -1,7 +1,7 @@
 using Roadhaul.Engine;
 using Roadhaul.Engine.UI;
 
-namespace Roadhaul.Content;
+namespace Roadhaul.Game.Previews;
 
 /// <summary>Opens a drop-down when the gallery starts, so its pop-up list shows in screenshots.</summary>
 public sealed class GalleryDropdownOpener : Behaviour

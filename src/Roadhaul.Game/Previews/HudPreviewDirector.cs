@@ -2,7 +2,7 @@ using Roadhaul.Engine;
 using Roadhaul.Engine.UI;
 using Roadhaul.Game.LevelPlay;
 
-namespace Roadhaul.Content;
+namespace Roadhaul.Game.Previews;
 
 /// <summary>
 /// Puts the HUD preview into the state named by the player-data key "PreviewScreen" once the level

@@ -1,6 +1,7 @@
 using Roadhaul.Engine;
+using Roadhaul.Game.Lighting;
 
-namespace Roadhaul.Content.Gameplay.Environment;
+namespace Roadhaul.Game.Weather;
 
 /// <summary>
 /// While enabled (on the rain object), the road and ground look wet: darker and glossier, under a
