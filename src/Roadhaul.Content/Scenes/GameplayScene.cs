@@ -8,7 +8,6 @@ using Roadhaul.Engine.UI;
 using Roadhaul.Game.LevelPlay;
 using Roadhaul.Platform.Vehicles;
 using Timer = Roadhaul.Game.LevelPlay.Timer;
-using TruckBuilder = Roadhaul.Content.Gameplay.Trucks.TruckBuilder;
 
 namespace Roadhaul.Content;
 

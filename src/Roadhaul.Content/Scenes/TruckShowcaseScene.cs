@@ -3,7 +3,6 @@ using Roadhaul.Content.Gameplay.Trucks;
 using Roadhaul.Engine;
 using Roadhaul.Engine.Physics;
 using Roadhaul.Platform.Vehicles;
-using TruckBuilder = Roadhaul.Content.Gameplay.Trucks.TruckBuilder;
 
 namespace Roadhaul.Content;
 
