@@ -2,6 +2,7 @@ using System.Numerics;
 using Roadhaul.Engine;
 using Roadhaul.Engine.UI;
 using Roadhaul.Engine.UI.Kit;
+using Roadhaul.Platform.Vehicles;
 
 namespace Roadhaul.Content.Gameplay.Hud;
 
@@ -85,6 +86,11 @@ public static class HudLooks
 
     /// <summary>The shadow under a white icon drawn on a button.</summary>
     public static readonly EffectLook GlyphShadow = new(new Color(0, 0, 0, 0.3f), new Vector2(1, -1));
+
+    /// <summary>The on-screen driving controls as rounded pads with bold, shadowed labels.</summary>
+    public static OnScreenControlLooks DrivingControls => OnScreenControlLooks.Plain.Reshaped(
+        pad => pad with { Sprite = HudSprites.Get(HudSprites.Panel), Type = ImageType.Sliced, PixelsPerUnitMultiplier = HudSprites.PanelRadius / 40f },
+        OnScreenControlLooks.Plain.Label with { Style = FontStyle.Bold, Effects = [new EffectLook(HudStyle.TextShadow, new Vector2(1, -1))] });
 
     private static GradientLook TopLit => new(GradientDirection.Vertical, FaceShade, Color.white);
 
