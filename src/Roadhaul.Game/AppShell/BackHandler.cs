@@ -1,15 +1,11 @@
-using Roadhaul.Engine;
 using Roadhaul.Game.Names;
 
 namespace Roadhaul.Game.AppShell;
 
 /// <summary>On a screen that returns to a scene: the back key loads <see cref="BackSceneName"/>.</summary>
-public class BackHandler : Behaviour
+public class BackHandler : SceneBackHandler
 {
     public string BackSceneName = SceneNames.MainMenu;
 
-    protected override void Update()
-    {
-        if (BackKey.WentDown()) SceneBack.Go(BackSceneName);
-    }
+    protected override string BackScene => BackSceneName;
 }
