@@ -12,6 +12,9 @@ public static class PauseTimeScales
     /// <summary>The screens handler's result screens: the countdown ran out, or a gift led to the result.</summary>
     public const float Slowed = 0.01f;
 
+    /// <summary>An exit dialog opened by the back key, in the menu or in a level.</summary>
+    public const float ExitDialog = 0.01f;
+
     /// <summary>The objective panel.</summary>
     public const float Objective = 0.00001f;
 

@@ -13,4 +13,7 @@ public static class SceneNames
 
     /// <summary>The level itself.</summary>
     public const string Gameplay = "Gameplay";
+
+    /// <summary>The build index of the main menu, which the short splash loads by number.</summary>
+    public const int MainMenuBuildIndex = 1;
 }
