@@ -20,6 +20,16 @@ public sealed class BotCommand : ICommand
 
     public int Run(CliArgs args, TextWriter output)
     {
+        try { return Drive(args, output); }
+        catch (Engine.Persistence.DataFolderInUseException e)
+        {
+            Console.Error.WriteLine($"roadhaul bot: {e.Message}");
+            return 1;
+        }
+    }
+
+    private static int Drive(CliArgs args, TextWriter output)
+    {
         if (args.Option("level") is not null) return DriveLevel(args, output);
         var scene = args.Option("scene");
         if (scene is null) throw new UsageException("--level N or --scene NAME is required.");
@@ -44,7 +54,7 @@ public sealed class BotCommand : ICommand
         else
         {
             if (shot is not null) throw new UsageException("--screenshot needs --window.");
-            result = LevelBot.Run(GameHosts.Options(args), level, vehicle, limit, FrameTime, trace);
+            result = LevelBot.Run(Locked(GameHosts.Options(args)), level, vehicle, limit, FrameTime, trace);
         }
         var c = CultureInfo.InvariantCulture;
         output.WriteLine($"level: {result.Level}");
@@ -64,7 +74,7 @@ public sealed class BotCommand : ICommand
     private static LevelBotResult DriveInWindow(CliArgs args, int level, int vehicle, double limit, TextWriter? trace, string? shot, TextWriter output)
     {
         var window = WindowArgs.From(args, pauseWhenUnfocused: false);
-        using var host = new Engine.Raylib.WindowHost(GameHosts.Options(args), window);
+        using var host = new Engine.Raylib.WindowHost(Locked(GameHosts.Options(args)), window);
         var result = LevelBot.Drive(host, seconds => host.StepFixed(1, seconds), 1.0 / 60.0, level, vehicle, limit, trace);
         if (shot is not null)
         {
@@ -74,6 +84,13 @@ public sealed class BotCommand : ICommand
             else output.WriteLine($"could not write '{shot}' (see the log)");
         }
         return result;
+    }
+
+    // A bot plays like a player: no second game may run on its data folder meanwhile.
+    private static HostOptions Locked(HostOptions options)
+    {
+        options.LockDataFolder = true;
+        return options;
     }
 
     private static string Describe(LevelOutcome outcome) => outcome switch
@@ -86,7 +103,7 @@ public sealed class BotCommand : ICommand
 
     private static int DriveSceneLap(string scene, double limit, CliArgs args, TextWriter output)
     {
-        using var host = new HeadlessHost(GameHosts.Options(args), FrameTime);
+        using var host = new HeadlessHost(Locked(GameHosts.Options(args)), FrameTime);
         host.LoadScene(scene);
         var autopilot = Objects.FindObjectOfType<VehicleAutopilot>(includeInactive: true);
         if (autopilot is null || !autopilot.path.Exists())

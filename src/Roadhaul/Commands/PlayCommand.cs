@@ -16,6 +16,7 @@ public sealed class PlayCommand : ICommand
         var window = WindowArgs.From(args);
         var quality = WindowArgs.Quality(args);
         var options = GameHosts.Options(args);
+        options.LockDataFolder = true;
         var setup = options.Setup;
         options.Setup = run =>
         {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Roadhaul.Engine;
 using Roadhaul.Engine.Persistence;
 
 namespace Roadhaul.Cli;
@@ -70,21 +71,49 @@ public sealed class PrefsCommand : ICommand
             "string" => s => s.SetString(key, text),
             _ => throw new UsageException($"unknown type '{type}'; use int, float or string."),
         };
-        using var store = PlayerDataStore.Open(folder);
-        if (!store.IsPersistent)
+        using var folderLock = LockOrSay(folder, output);
+        if (folderLock is null) return 1;
+        var log = new LogState();
+        using var store = PlayerDataStore.Open(folder, log);
+        if (store.IsPersistent)
         {
-            output.WriteLine($"Cannot save to {store.DatabasePath}; nothing was changed (see the error above).");
+            write(store);
+            store.Flush();
+        }
+        if (!store.IsPersistent || store.HasUnsavedChanges)
+        {
+            var errors = log.Memory.Entries.Where(e => e.Level == LogLevel.Error).ToList();
+            var reason = errors.Count > 0 ? errors[^1].Message : $"{store.DatabasePath} cannot be written.";
+            output.WriteLine($"Nothing was saved: {reason}");
             return 1;
         }
-        write(store);
-        store.Flush();
+        ShowProblems(log);
         output.WriteLine($"{key} ({type}) = {ValueText(store, key)}");
         return 0;
+    }
+
+    // Saved data is changed only while no game runs on the folder: the game would write its own copy over the change.
+    private static DataFolderLock? LockOrSay(string folder, TextWriter output)
+    {
+        try { return DataFolderLock.Acquire(folder); }
+        catch (DataFolderInUseException e)
+        {
+            output.WriteLine($"Nothing was changed: {e.Message}");
+            return null;
+        }
+    }
+
+    private static void ShowProblems(LogState log)
+    {
+        foreach (var entry in log.Memory.Entries)
+            if (entry.Level != LogLevel.Info) Console.Error.WriteLine($"[{entry.Level}] {entry.Message}");
     }
 
     private static int Reset(string folder, bool confirmed, TextWriter output)
     {
         if (!confirmed) throw new UsageException("reset moves all saved data aside; add --yes to do it.");
+        using var folderLock = LockOrSay(folder, output);
+        if (folderLock is null) return 1;
         string? movedTo;
         try
         {
