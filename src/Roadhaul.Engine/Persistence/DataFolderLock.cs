@@ -9,8 +9,8 @@ public sealed class DataFolderLock : IDisposable
 {
     public const string FileName = "roadhaul.lock";
 
-    // What a lock held by another process reports on every platform .NET runs on.
-    private const int SharingViolation = unchecked((int)0x80070020);
+    // How a lock held elsewhere is reported: a sharing violation on Windows, EWOULDBLOCK from flock on Linux and macOS.
+    private static bool HeldElsewhere(IOException e) => e.HResult is unchecked((int)0x80070020) or 11 or 35;
 
     private FileStream? stream;
 
@@ -29,7 +29,7 @@ public sealed class DataFolderLock : IDisposable
             Directory.CreateDirectory(dataFolder);
             return new DataFolderLock(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
         }
-        catch (IOException e) when (e.HResult == SharingViolation)
+        catch (IOException e) when (HeldElsewhere(e))
         {
             throw new DataFolderInUseException(dataFolder);
         }

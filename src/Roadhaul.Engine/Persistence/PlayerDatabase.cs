@@ -43,6 +43,30 @@ internal sealed class PlayerDatabase : IDisposable
     /// </summary>
     public static int Read(string path, Dictionary<string, PlayerValue> values, bool immutable = false)
     {
+        bool hadLog = File.Exists(path + "-wal"), hadIndex = File.Exists(path + "-shm");
+        try
+        {
+            return ReadChecked(path, values, immutable);
+        }
+        finally
+        {
+            // A read-only connection leaves the empty log and index it made; a file moved aside goes as it was found.
+            if (!hadLog && new FileInfo(path + "-wal") is { Exists: true, Length: 0 })
+            {
+                TryDelete(path + "-wal");
+                if (!hadIndex) TryDelete(path + "-shm");
+            }
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try { File.Delete(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
+
+    private static int ReadChecked(string path, Dictionary<string, PlayerValue> values, bool immutable)
+    {
         using var connection = Connect(path, SqliteOpenMode.ReadOnly, immutable);
         try
         {
