@@ -23,7 +23,7 @@ public sealed class BotCommand : ICommand
         try { return Drive(args, output); }
         catch (Engine.Persistence.DataFolderInUseException e)
         {
-            Console.Error.WriteLine($"roadhaul bot: {e.Message}");
+            output.WriteLine($"error: {e.Message}");
             return 1;
         }
     }
