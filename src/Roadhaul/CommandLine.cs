@@ -59,7 +59,7 @@ public static class CommandLine
             error.WriteLine($"{who}: {e.Message}");
             return 2;
         }
-        catch (CommandFailedException e)
+        catch (Exception e) when (e is CommandFailedException or Engine.Persistence.DataFolderInUseException)
         {
             error.WriteLine($"{who}: {e.Message}");
             return 1;

@@ -25,6 +25,9 @@ internal sealed unsafe class GpuMesh : IDisposable
     /// <summary>A small number that groups draws of the same mesh.</summary>
     public int Id { get; set; }
 
+    /// <summary>The renderer's frame in which this mesh was last drawn.</summary>
+    public long LastUsed { get; set; }
+
     public int VertexCount { get; private set; }
 
     public int PartCount => parts.Count;

@@ -24,5 +24,8 @@ internal sealed unsafe class GpuTexture : IDisposable
 
     public int Version { get; }
 
+    /// <summary>The renderer's frame in which this texture was last bound.</summary>
+    public long LastUsed { get; set; }
+
     public void Dispose() => Rlgl.UnloadTexture(Id);
 }

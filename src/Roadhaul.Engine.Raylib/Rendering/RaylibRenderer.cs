@@ -31,6 +31,9 @@ public sealed unsafe partial class RaylibRenderer : IRenderer
     private QualityProfile profile;
     private bool loggedMsaaRestart;
     private bool disposed;
+    // Meshes and textures of a scene that is gone are released a few frames after the next scene loaded.
+    private const int FramesBeforeSweep = 3;
+    private long frame, sceneStartFrame, sweepAtFrame = -1;
 
     /// <param name="run">The run whose world is drawn.</param>
     /// <param name="msaaAtStart">Whether the window was created with 4× MSAA (it cannot change without a restart).</param>
@@ -56,6 +59,33 @@ public sealed unsafe partial class RaylibRenderer : IRenderer
         Rlgl.EnableVertexAttribute(0);
         Rlgl.DisableVertexArray();
         profile = QualityProfile.For(run.Quality.level);
+        run.Scenes.sceneLoaded += OnSceneLoaded;
+    }
+
+    private void OnSceneLoaded(Scene scene)
+    {
+        sceneStartFrame = frame + 1;
+        sweepAtFrame = frame + FramesBeforeSweep;
+    }
+
+    /// <summary>GPU meshes and textures held for the renderer's caches (for tests of their release).</summary>
+    public int CachedResources => meshes.Count + textures.Count;
+
+    // Releases what nothing drew since the scene loaded: the old scene's objects are gone, and their meshes and
+    // textures with them (a survivor that was only out of sight is uploaded again when it is next drawn).
+    private void SweepUnused()
+    {
+        sweepAtFrame = -1;
+        var staleMeshes = new List<Mesh>();
+        foreach (var (mesh, gpu) in meshes)
+            if (gpu.LastUsed < sceneStartFrame) staleMeshes.Add(mesh);
+        foreach (var mesh in staleMeshes)
+            if (meshes.Remove(mesh, out var gpu)) gpu.Dispose();
+        var staleTextures = new List<Roadhaul.Engine.Texture2D>();
+        foreach (var (texture, gpu) in textures)
+            if (gpu.LastUsed < sceneStartFrame) staleTextures.Add(texture);
+        foreach (var texture in staleTextures)
+            if (textures.Remove(texture, out var gpu)) gpu.Dispose();
     }
 
     /// <summary>True when the window was opened with multisampling.</summary>
@@ -182,6 +212,8 @@ public sealed unsafe partial class RaylibRenderer : IRenderer
             Log.Info($"Anti-aliasing for quality level {run.Quality.level} takes effect after a restart.");
         }
         profile = wanted;
+        frame++;
+        if (frame == sweepAtFrame) SweepUnused();
         statics.Refresh(rw);
         DrawCalls = 0;
     }
@@ -260,10 +292,11 @@ public sealed unsafe partial class RaylibRenderer : IRenderer
     {
         if (meshes.TryGetValue(mesh, out var gpu))
         {
+            gpu.LastUsed = frame;
             if (gpu.Version == mesh.version) return gpu.VertexCount > 0 ? gpu : null;
             gpu.Dispose();
         }
-        gpu = new GpuMesh(mesh) { Id = nextMeshId++ };
+        gpu = new GpuMesh(mesh) { Id = nextMeshId++, LastUsed = frame };
         meshes[mesh] = gpu;
         return gpu.VertexCount > 0 ? gpu : null;
     }
@@ -273,10 +306,11 @@ public sealed unsafe partial class RaylibRenderer : IRenderer
         if (texture is null) return Rlgl.GetTextureIdDefault();
         if (textures.TryGetValue(texture, out var gpu))
         {
+            gpu.LastUsed = frame;
             if (gpu.Version == texture.version) return gpu.Id;
             gpu.Dispose();
         }
-        gpu = new GpuTexture(texture, profile.Anisotropy);
+        gpu = new GpuTexture(texture, profile.Anisotropy) { LastUsed = frame };
         textures[texture] = gpu;
         return gpu.Id;
     }
@@ -285,6 +319,7 @@ public sealed unsafe partial class RaylibRenderer : IRenderer
     {
         if (disposed) return;
         disposed = true;
+        run.Scenes.sceneLoaded -= OnSceneLoaded;
         statics.Dispose();
         foreach (var m in meshes.Values) m.Dispose();
         foreach (var t in textures.Values) t.Dispose();

@@ -11,12 +11,14 @@ namespace Roadhaul.Engine.Hosting;
 /// </summary>
 public abstract class EngineHost : IDisposable
 {
+    private readonly DataFolderLock? folderLock;
     private bool disposed;
 
     protected EngineHost(HostOptions options)
     {
         Options = options;
         var folder = DataFolder.Resolve(options.DataFolder);
+        if (options.LockDataFolder) folderLock = DataFolderLock.Acquire(folder);
         Run = new EngineRun(folder);
         if (options.LogToFile) Run.Log.AddSink(new FileLogSink(Path.Combine(folder, "roadhaul.log")));
         if (options.LogToConsole) Run.Log.AddSink(new ConsoleLogSink(options.ConsoleLogLevel));
@@ -106,6 +108,7 @@ public abstract class EngineHost : IDisposable
         FlushPlayerData();
         ReleaseDevices();
         Run.Dispose();
+        folderLock?.Dispose();
     }
 
     protected virtual void ReleaseDevices()

@@ -20,6 +20,12 @@ public sealed class HostOptions
     /// <summary>Open the player data store (tests of a bare engine may leave it closed).</summary>
     public bool OpenPlayerData { get; set; } = true;
 
+    /// <summary>
+    /// Take the data folder's lock, so no second game runs on it (the host's constructor throws
+    /// <see cref="Persistence.DataFolderInUseException"/> when one does).
+    /// </summary>
+    public bool LockDataFolder { get; set; }
+
     /// <summary>Called once the run exists and before the first scene loads: register assets, services, settings.</summary>
     public Action<EngineRun>? Setup { get; set; }
 }

@@ -12,6 +12,9 @@ public static class PlayerData
     public static int GetInt(string key) => Store.GetInt(key);
     public static int GetInt(string key, int defaultValue) => Store.GetInt(key, defaultValue);
     public static void SetInt(string key, int value) => Store.SetInt(key, value);
+
+    /// <summary>Adds to a stored balance, held at the integer's limits instead of wrapping round; returns the new balance.</summary>
+    public static int AddInt(string key, int amount) => Store.AddInt(key, amount);
     public static float GetFloat(string key) => Store.GetFloat(key);
     public static float GetFloat(string key, float defaultValue) => Store.GetFloat(key, defaultValue);
     public static void SetFloat(string key, float value) => Store.SetFloat(key, value);

@@ -39,6 +39,9 @@ public sealed class PlayerDataStore : IDisposable
     /// <summary>Keys written to the database by the last <see cref="Flush"/> (0 when it had nothing to do).</summary>
     public int LastFlushWrites { get; private set; }
 
+    /// <summary>True while changed keys wait for a flush that reaches the database (after a failed flush, until a retry works).</summary>
+    public bool HasUnsavedChanges => database is not null && changed.Count > 0;
+
     /// <summary>Transactions committed since the store opened.</summary>
     public long FlushTransactions { get; private set; }
 
@@ -62,7 +65,7 @@ public sealed class PlayerDataStore : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            Report(log, LogLevel.Error, $"The data folder {dataFolder} cannot be created ({e.Message}); saved data is kept in memory only this run.");
+            Report(log, LogLevel.Error, $"The data folder {dataFolder} cannot be created ({e.Message}); saved data is kept in memory only, and progress will not be saved this run.");
             return new PlayerDataStore(path, null, values, log);
         }
 
@@ -94,6 +97,18 @@ public sealed class PlayerDataStore : IDisposable
     public void SetInt(string key, int value) => Set(key, PlayerValue.FromInt(value));
 
     public void SetFloat(string key, float value) => Set(key, PlayerValue.FromFloat(value));
+
+    /// <summary>
+    /// Adds <paramref name="amount"/> to the integer under <paramref name="key"/> (absent reads as 0) and stores the sum,
+    /// held at <see cref="int.MaxValue"/> or <see cref="int.MinValue"/> instead of wrapping round. Returns the stored sum.
+    /// Every balance (coins, diamonds, rewards) changes through this one method.
+    /// </summary>
+    public int AddInt(string key, int amount)
+    {
+        int sum = (int)Math.Clamp((long)GetInt(key) + amount, int.MinValue, int.MaxValue);
+        SetInt(key, sum);
+        return sum;
+    }
 
     /// <summary>Stores the text; null is stored as the empty string.</summary>
     public void SetString(string key, string value) => Set(key, PlayerValue.FromString(value ?? ""));
@@ -154,33 +169,80 @@ public sealed class PlayerDataStore : IDisposable
 
     private static PlayerDatabase? OpenOrRecover(string path, Dictionary<string, PlayerValue> values, LogState? log)
     {
+        if (Directory.Exists(path)) return Recover(path, "it is a folder", values, log);
+        var file = new FileInfo(path);
+        if (file.Exists && file.Length == 0)
+            Report(log, LogLevel.Warning, $"Saved data {path} is an empty file; fresh saved data is started in it.");
+        else if (file.Exists)
+        {
+            try
+            {
+                var header = DatabaseHeader.Read(path);
+                if (WalOwnership.IsStray(path, header) && !SetStrayLogAside(path, log))
+                    return ReadOnlyCopy(path, values, log, "its write-ahead log belongs to another database and cannot be moved aside", immutable: true);
+                int skipped = PlayerDatabase.Read(path, values);
+                if (skipped > 0) Report(log, LogLevel.Warning, $"Saved data {path}: skipped {skipped} unreadable row(s).");
+            }
+            catch (PlayerDatabaseDamagedException e)
+            {
+                return Recover(path, e.Message, values, log);
+            }
+            catch (SqliteException e)
+            {
+                // Busy, locked or in a folder that cannot be written: the file may be perfectly good, so it stays.
+                return ReadOnlyCopy(path, values, log, e.Message, immutable: true);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                return ReadOnlyCopy(path, values, log, e.Message, immutable: true);
+            }
+        }
         try
         {
-            return Load(PlayerDatabase.Open(path), values, path, log);
-        }
-        catch (PlayerDatabaseDamagedException e)
-        {
-            return Recover(path, e.Message, values, log);
-        }
-        catch (SqliteException e) when ((File.Exists(path) || Directory.Exists(path)) && e.SqliteErrorCode is 14 /* CANTOPEN */ or 3 /* PERM */ or 23 /* AUTH */)
-        {
-            return Recover(path, e.Message, values, log);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return Recover(path, e.Message, values, log);
+            return PlayerDatabase.OpenForWriting(path);
         }
         catch (SqliteException e)
         {
-            // Busy, read-only or out of space: the file may be perfectly good, so leave it where it is.
-            Report(log, LogLevel.Error, $"Saved data {path} cannot be opened for writing ({e.Message}); saved data is kept in memory only this run.");
-            TryLoadReadOnly(path, values, log);
+            Report(log, LogLevel.Error, $"Saved data {path} cannot be written ({e.Message}); progress will not be saved this run.");
             return null;
         }
     }
 
+    // Moves a log that belongs to another file aside unapplied; false when the folder does not allow it.
+    private static bool SetStrayLogAside(string path, LogState? log)
+    {
+        try
+        {
+            var movedTo = SavedDataFiles.MoveLogAside(path, "stray");
+            Report(log, LogLevel.Warning, $"Saved data {path}: the write-ahead log beside it belongs to another database; moved it aside unapplied to {movedTo}.");
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    // Reads what can be read of a file that cannot be opened for writing; the run keeps its data in memory.
+    private static PlayerDatabase? ReadOnlyCopy(string path, Dictionary<string, PlayerValue> values, LogState? log, string reason, bool immutable)
+    {
+        values.Clear();
+        try
+        {
+            PlayerDatabase.Read(path, values, immutable);
+            Report(log, LogLevel.Error, $"Saved data {path} cannot be opened for writing ({reason}); its {values.Count} key(s) are read, but progress will not be saved this run.");
+        }
+        catch (Exception e) when (e is SqliteException or PlayerDatabaseDamagedException or IOException or UnauthorizedAccessException)
+        {
+            values.Clear();
+            Report(log, LogLevel.Error, $"Saved data {path} cannot be opened ({reason}) nor read ({e.Message}); starting from empty saved data, and progress will not be saved this run.");
+        }
+        return null;
+    }
+
     private static PlayerDatabase? Recover(string path, string reason, Dictionary<string, PlayerValue> values, LogState? log)
     {
+        values.Clear();
         string? movedTo;
         try
         {
@@ -188,56 +250,18 @@ public sealed class PlayerDataStore : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Report(log, LogLevel.Error, $"Saved data {path} is damaged ({reason}) and cannot be moved aside ({e.Message}); saved data is kept in memory only this run.");
+            Report(log, LogLevel.Error, $"Saved data {path} is damaged ({reason}) and cannot be moved aside ({e.Message}); progress will not be saved this run.");
             return null;
         }
         Report(log, LogLevel.Error, $"Saved data {path} is damaged ({reason}); moved it aside to {movedTo} and started fresh saved data.");
-        values.Clear();
         try
         {
-            return PlayerDatabase.Open(path);
+            return PlayerDatabase.OpenForWriting(path);
         }
-        catch (Exception e) when (e is SqliteException or PlayerDatabaseDamagedException)
+        catch (SqliteException e)
         {
-            Report(log, LogLevel.Error, $"A fresh saved data file {path} cannot be created ({e.Message}); saved data is kept in memory only this run.");
+            Report(log, LogLevel.Error, $"A fresh saved data file {path} cannot be created ({e.Message}); progress will not be saved this run.");
             return null;
-        }
-    }
-
-    private static PlayerDatabase Load(PlayerDatabase database, Dictionary<string, PlayerValue> values, string path, LogState? log)
-    {
-        try
-        {
-            int skipped = database.LoadInto(values);
-            if (skipped > 0) Report(log, LogLevel.Warning, $"Saved data {path}: skipped {skipped} unreadable row(s).");
-            return database;
-        }
-        catch (SqliteException e) when (PlayerDatabase.IsDamage(e.SqliteErrorCode))
-        {
-            database.Dispose();
-            values.Clear();
-            throw new PlayerDatabaseDamagedException(e.Message, e);
-        }
-        catch
-        {
-            database.Dispose();
-            values.Clear();
-            throw;
-        }
-    }
-
-    private static void TryLoadReadOnly(string path, Dictionary<string, PlayerValue> values, LogState? log)
-    {
-        if (!File.Exists(path)) return;
-        try
-        {
-            using var readOnly = PlayerDatabase.Open(path, readOnly: true);
-            readOnly.LoadInto(values);
-        }
-        catch (Exception e) when (e is SqliteException or PlayerDatabaseDamagedException)
-        {
-            values.Clear();
-            Report(log, LogLevel.Warning, $"Saved data {path} cannot be read either ({e.Message}); starting from empty saved data in memory.");
         }
     }
 

@@ -4,10 +4,15 @@ namespace Roadhaul.Engine.Persistence;
 
 /// <summary>
 /// The SQLite file behind the player data store: one table of key, type and value, in WAL mode.
-/// Opening checks the file's integrity and layout; writes go in one transaction per batch.
+/// <see cref="Read"/> checks and loads a file through a read-only connection, which never writes to it (not even
+/// folding its log in on close), so a file judged damaged is moved aside exactly as it was found.
+/// <see cref="OpenForWriting"/> then opens it for the store's writes, one transaction per batch.
 /// </summary>
 internal sealed class PlayerDatabase : IDisposable
 {
+    /// <summary>The header's application id of every player database ("RHPD").</summary>
+    public const int ApplicationId = 0x52485044;
+
     private const string TableName = "player_data";
     private static readonly string[] Columns = { "key", "type", "value" };
 
@@ -30,42 +35,88 @@ internal sealed class PlayerDatabase : IDisposable
     }
 
     /// <summary>
-    /// Opens (or creates) the database at <paramref name="path"/>. Throws
-    /// <see cref="PlayerDatabaseDamagedException"/> when the file is not a sound player database,
-    /// and <see cref="SqliteException"/> when it cannot be reached.
+    /// Checks the existing file at <paramref name="path"/> (integrity and layout) and reads every row into
+    /// <paramref name="values"/>; returns how many rows were unreadable and skipped. <paramref name="immutable"/> reads
+    /// the main file alone, without locks or log, for folders where not even a read-only connection can start.
+    /// Throws <see cref="PlayerDatabaseDamagedException"/> when the file is not a sound player database, and
+    /// <see cref="SqliteException"/> when it cannot be reached.
     /// </summary>
-    public static PlayerDatabase Open(string path, bool readOnly = false)
+    public static int Read(string path, Dictionary<string, PlayerValue> values, bool immutable = false)
     {
-        CheckHeader(path);
-        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+        bool hadLog = File.Exists(path + "-wal"), hadIndex = File.Exists(path + "-shm");
+        try
         {
-            DataSource = path,
-            Mode = readOnly ? SqliteOpenMode.ReadOnly : SqliteOpenMode.ReadWriteCreate,
-            Pooling = false,
-            DefaultTimeout = 1, // seconds to wait for another program's lock before giving up
-        }.ToString());
+            return ReadChecked(path, values, immutable);
+        }
+        finally
+        {
+            // A read-only connection leaves the empty log and index it made; a file moved aside goes as it was found.
+            if (!hadLog && new FileInfo(path + "-wal") is { Exists: true, Length: 0 })
+            {
+                TryDelete(path + "-wal");
+                if (!hadIndex) TryDelete(path + "-shm");
+            }
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try { File.Delete(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
+
+    private static int ReadChecked(string path, Dictionary<string, PlayerValue> values, bool immutable)
+    {
+        using var connection = Connect(path, SqliteOpenMode.ReadOnly, immutable);
         try
         {
             connection.Open();
-            // Nothing is written before the file has passed both checks, so a file moved aside is as it was found.
             CheckIntegrity(connection);
-            bool hasTable = CheckLayout(connection);
-            if (readOnly && !hasTable) throw new PlayerDatabaseDamagedException($"it has no {TableName} table");
-            if (!readOnly)
+            return CheckLayout(connection) ? LoadInto(connection, values) : 0;
+        }
+        catch (SqliteException e) when (!IsUnreachable(e.SqliteErrorCode))
+        {
+            values.Clear();
+            throw new PlayerDatabaseDamagedException(e.Message, e);
+        }
+    }
+
+    /// <summary>
+    /// Opens (or creates) the database for writing, after <see cref="Read"/> has passed it. Gives a file without one
+    /// its id and writes the log stamp before anything else goes into the log. Throws <see cref="SqliteException"/>
+    /// when it cannot be written.
+    /// </summary>
+    public static PlayerDatabase OpenForWriting(string path)
+    {
+        var connection = Connect(path, SqliteOpenMode.ReadWriteCreate, immutable: false);
+        try
+        {
+            connection.Open();
+            // SQLite quietly falls back to reading a file it may not write; that is no store for the player's progress.
+            if (SQLitePCL.raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
+                throw new SqliteException("the file is read-only", 8 /* READONLY */);
+            Execute(connection, "PRAGMA journal_mode = WAL");
+            Execute(connection, "PRAGMA synchronous = NORMAL");
+            // No type on the value column: it holds integers (ints, float bits) and text as given.
+            Execute(connection, $"CREATE TABLE IF NOT EXISTS {TableName} (key TEXT PRIMARY KEY NOT NULL, type INTEGER NOT NULL, value) WITHOUT ROWID");
+            int fileId = Scalar(connection, "PRAGMA user_version");
+            if (fileId == 0 || Scalar(connection, "PRAGMA application_id") != ApplicationId)
             {
-                Execute(connection, "PRAGMA journal_mode = WAL");
-                Execute(connection, "PRAGMA synchronous = NORMAL");
-                // No type on the value column: it holds integers (ints, float bits) and text as given.
-                if (!hasTable) Execute(connection, $"CREATE TABLE {TableName} (key TEXT PRIMARY KEY NOT NULL, type INTEGER NOT NULL, value) WITHOUT ROWID");
+                if (fileId == 0) fileId = Random.Shared.Next(1, int.MaxValue);
+                Execute(connection, $"PRAGMA application_id = {ApplicationId}");
+                Execute(connection, $"PRAGMA user_version = {fileId}");
+                // The id must be in the main file itself, where the next open reads it before trusting a log.
+                Execute(connection, "PRAGMA wal_checkpoint(TRUNCATE)");
             }
+            WalOwnership.Stamp(path, fileId);
             var database = new PlayerDatabase(connection);
-            if (!readOnly) database.upsert.Prepare();
+            database.upsert.Prepare();
             return database;
         }
-        catch (SqliteException e) when (IsDamage(e.SqliteErrorCode))
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             connection.Dispose();
-            throw new PlayerDatabaseDamagedException(e.Message, e);
+            throw new SqliteException($"the log stamp cannot be written ({e.Message})", 8 /* READONLY */);
         }
         catch
         {
@@ -74,8 +125,58 @@ internal sealed class PlayerDatabase : IDisposable
         }
     }
 
-    /// <summary>Reads every row in one query into <paramref name="values"/>; returns how many rows were unreadable and skipped.</summary>
-    public int LoadInto(Dictionary<string, PlayerValue> values)
+    /// <summary>Writes the current value of each of <paramref name="keys"/> in one transaction.</summary>
+    public void Write(Dictionary<string, PlayerValue> values, HashSet<string> keys)
+    {
+        using var transaction = connection.BeginTransaction();
+        upsert.Transaction = transaction;
+        try
+        {
+            foreach (var key in keys)
+            {
+                var value = values[key];
+                keyParameter.Value = key;
+                typeParameter.Value = (int)value.Type;
+                if (value.Type == PlayerDataType.String)
+                {
+                    valueParameter.SqliteType = SqliteType.Text;
+                    valueParameter.Value = value.Text;
+                }
+                else
+                {
+                    valueParameter.SqliteType = SqliteType.Integer;
+                    valueParameter.Value = value.Bits;
+                }
+                upsert.ExecuteNonQuery();
+            }
+            transaction.Commit();
+        }
+        finally
+        {
+            upsert.Transaction = null;
+        }
+    }
+
+    public void Dispose()
+    {
+        upsert.Dispose();
+        connection.Dispose();
+    }
+
+    // Busy, locked, read-only, I/O trouble, full disk, cannot open: the file may be perfectly good, so it stays where it is.
+    // Every other error while reading means the file itself is not a database we can use.
+    internal static bool IsUnreachable(int code) => code is 5 or 6 or 8 or 10 or 13 or 14 or 3 or 23;
+
+    private static SqliteConnection Connect(string path, SqliteOpenMode mode, bool immutable) =>
+        new(new SqliteConnectionStringBuilder
+        {
+            DataSource = immutable ? new Uri(Path.GetFullPath(path)).AbsoluteUri + "?immutable=1" : path,
+            Mode = mode,
+            Pooling = false,
+            DefaultTimeout = 1, // seconds to wait for another program's lock before giving up
+        }.ToString());
+
+    private static int LoadInto(SqliteConnection connection, Dictionary<string, PlayerValue> values)
     {
         int skipped = 0;
         using var select = connection.CreateCommand();
@@ -105,54 +206,6 @@ internal sealed class PlayerDatabase : IDisposable
         return skipped;
     }
 
-    /// <summary>Writes the current value of each of <paramref name="keys"/> in one transaction.</summary>
-    public void Write(Dictionary<string, PlayerValue> values, HashSet<string> keys)
-    {
-        using var transaction = connection.BeginTransaction();
-        upsert.Transaction = transaction;
-        foreach (var key in keys)
-        {
-            var value = values[key];
-            keyParameter.Value = key;
-            typeParameter.Value = (int)value.Type;
-            if (value.Type == PlayerDataType.String)
-            {
-                valueParameter.SqliteType = SqliteType.Text;
-                valueParameter.Value = value.Text;
-            }
-            else
-            {
-                valueParameter.SqliteType = SqliteType.Integer;
-                valueParameter.Value = value.Bits;
-            }
-            upsert.ExecuteNonQuery();
-        }
-        transaction.Commit();
-        upsert.Transaction = null;
-    }
-
-    public void Dispose()
-    {
-        upsert.Dispose();
-        connection.Dispose();
-    }
-
-    // Error codes that mean the file itself is bad, as opposed to unreachable (busy, read-only, disk full).
-    internal static bool IsDamage(int code) => code is 11 /* CORRUPT */ or 26 /* NOTADB */ or 24 /* FORMAT */;
-
-    // A file that is not SQLite at all is refused before SQLite opens it: SQLite would drop a WAL file lying next to it.
-    private static void CheckHeader(string path)
-    {
-        if (!File.Exists(path)) return;
-        Span<byte> header = stackalloc byte[Magic.Length];
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
-        if (stream.Length == 0) return;
-        if (stream.Length < 100 || stream.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) < header.Length || !header.SequenceEqual(Magic))
-            throw new PlayerDatabaseDamagedException("it is not an SQLite database");
-    }
-
-    private static ReadOnlySpan<byte> Magic => "SQLite format 3\0"u8;
-
     private static void CheckIntegrity(SqliteConnection connection)
     {
         using var check = connection.CreateCommand();
@@ -167,21 +220,58 @@ internal sealed class PlayerDatabase : IDisposable
         if (problems.Count > 0) throw new PlayerDatabaseDamagedException("integrity check failed: " + string.Join("; ", problems));
     }
 
-    // True when the table is there with the expected columns, false when it is missing; throws when it has other columns.
+    // True when our table is there, false for an empty file; throws for anything that is not our layout.
     private static bool CheckLayout(SqliteConnection connection)
     {
+        int applicationId = Scalar(connection, "PRAGMA application_id");
+        if (applicationId != 0 && applicationId != ApplicationId)
+            throw new PlayerDatabaseDamagedException($"it is another program's database (application id {applicationId:x8})");
+
+        bool hasTable = false;
+        var foreign = new List<string>();
+        using (var schema = connection.CreateCommand())
+        {
+            schema.CommandText = "SELECT type, name, tbl_name FROM sqlite_schema";
+            using var reader = schema.ExecuteReader();
+            while (reader.Read())
+            {
+                string type = reader.GetString(0), name = reader.GetString(1), table = reader.GetString(2);
+                if (type == "table" && name == TableName) hasTable = true;
+                else if (!(type == "index" && table == TableName && name.StartsWith("sqlite_autoindex_", StringComparison.Ordinal)))
+                    foreign.Add($"{type} {name}");
+            }
+        }
+        if (foreign.Count > 0)
+            throw new PlayerDatabaseDamagedException(hasTable
+                ? $"its layout is not ours (it also holds {string.Join(", ", foreign)})"
+                : $"it is another program's database (it holds {string.Join(", ", foreign)})");
+        if (!hasTable) return false;
+
         var found = new List<string>();
+        var keys = new List<string>();
         using (var info = connection.CreateCommand())
         {
-            info.CommandText = "SELECT name FROM pragma_table_info($table) ORDER BY cid";
+            info.CommandText = "SELECT name, pk FROM pragma_table_info($table) ORDER BY cid";
             info.Parameters.AddWithValue("$table", TableName);
             using var reader = info.ExecuteReader();
-            while (reader.Read()) found.Add(reader.GetString(0));
+            while (reader.Read())
+            {
+                found.Add(reader.GetString(0));
+                if (reader.GetInt64(1) != 0) keys.Add(reader.GetString(0));
+            }
         }
-        if (found.Count == 0) return false;
         if (!found.SequenceEqual(Columns, StringComparer.OrdinalIgnoreCase))
             throw new PlayerDatabaseDamagedException($"its {TableName} table has the columns ({string.Join(", ", found)}) instead of ({string.Join(", ", Columns)})");
+        if (keys.Count != 1 || !string.Equals(keys[0], Columns[0], StringComparison.OrdinalIgnoreCase))
+            throw new PlayerDatabaseDamagedException($"its {TableName} table is not keyed by {Columns[0]}");
         return true;
+    }
+
+    private static int Scalar(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return Convert.ToInt32(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
     }
 
     private static void Execute(SqliteConnection connection, string sql)

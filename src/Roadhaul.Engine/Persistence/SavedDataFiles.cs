@@ -3,7 +3,8 @@ namespace Roadhaul.Engine.Persistence;
 /// <summary>Moves a database file and its WAL side files aside under a timestamped name; nothing is ever deleted.</summary>
 internal static class SavedDataFiles
 {
-    private static readonly string[] SideFileSuffixes = { "-wal", "-shm", "-journal" };
+    private static readonly string[] SideFileSuffixes = { "-wal", "-shm", "-journal", WalOwnership.StampSuffix };
+    private static readonly string[] LogSuffixes = { "-wal", "-shm" };
 
     /// <summary>
     /// Renames <paramref name="path"/> to <c>path.LABEL-yyyyMMdd-HHmmss</c> (with a counter when taken) and its side
@@ -14,21 +15,39 @@ internal static class SavedDataFiles
     {
         if (!File.Exists(path) && !Directory.Exists(path)) return null;
         var target = FreeName($"{path}.{label}-{DateTime.Now:yyyyMMdd-HHmmss}");
+        MoveSideFiles(path, target, SideFileSuffixes, () =>
+        {
+            if (Directory.Exists(path)) Directory.Move(path, target);
+            else File.Move(path, target);
+        });
+        return target;
+    }
 
+    /// <summary>
+    /// Renames only the write-ahead log of <paramref name="path"/> (and its index) to <c>path.LABEL-yyyyMMdd-HHmmss-wal</c>,
+    /// leaving the database in place. Returns the new name of the log.
+    /// </summary>
+    public static string MoveLogAside(string path, string label)
+    {
+        var target = FreeName($"{path}.{label}-{DateTime.Now:yyyyMMdd-HHmmss}");
+        MoveSideFiles(path, target, LogSuffixes, () => { });
+        return target + "-wal";
+    }
+
+    private static void MoveSideFiles(string path, string target, string[] suffixes, Action then)
+    {
         // Side files go first: a WAL left next to a fresh database would be replayed into it.
         var moved = new List<(string From, string To)>();
         try
         {
-            foreach (var suffix in SideFileSuffixes)
+            foreach (var suffix in suffixes)
             {
                 var side = path + suffix;
                 if (!File.Exists(side)) continue;
                 File.Move(side, target + suffix);
                 moved.Add((side, target + suffix));
             }
-            if (Directory.Exists(path)) Directory.Move(path, target);
-            else File.Move(path, target);
-            return target;
+            then();
         }
         catch
         {

@@ -138,7 +138,7 @@ public class GameplayController : Behaviour
         ShowStars();
         damageText!.text = $"{(int)DamageManager.damageScore}%";
         CoinsCollection();
-        PlayerData.SetInt("TotalCoins", PlayerData.GetInt("TotalCoins") + reward);
+        PlayerData.AddInt("TotalCoins", reward);
         AnalyticsService.Current.LogEvent(AnalyticsEvents.LevelEvent(AnalyticsEvents.LevelPassedPrefix, SelectedLevel));
     }
 
@@ -149,7 +149,7 @@ public class GameplayController : Behaviour
         levelEnded = true;
         int reward = Levels[SelectedLevel].CashReward;
         CashReward!.text = reward.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        PlayerData.SetInt("TotalCoins", PlayerData.GetInt("TotalCoins") + reward);
+        PlayerData.AddInt("TotalCoins", reward);
         ShowStars();
         damageText!.text = $"{(int)DamageManager.damageScore}%";
         CoinsCollection();
@@ -167,10 +167,9 @@ public class GameplayController : Behaviour
     /// <summary>Pays the damage-band coins.</summary>
     public void CoinsCollection()
     {
-        int total = PlayerData.GetInt("TotalCoins", 0);
         int coins = BandCoins(DamageManager.damageScore);
         coinsTextOnLevelComplete!.text = coins.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        PlayerData.SetInt("TotalCoins", total + coins);
+        PlayerData.AddInt("TotalCoins", coins);
     }
 
     public void LevelFailed()

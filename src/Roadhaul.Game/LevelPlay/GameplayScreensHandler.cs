@@ -56,11 +56,14 @@ public class GameplayScreensHandler : Behaviour
 
     public void NextLevelButtonPressed()
     {
-        int s = PlayerData.GetInt("SelectedLevel");
+        int s = PlayedLevel();
         int t = PlayerData.GetInt("TotalLevels");
         if (s < t - 1) PlayerData.SetInt("SelectedLevel", s + 1);
         RestartButtonPressed();
     }
+
+    // The level being played: the controller's checked choice when there is a controller, else the stored one.
+    private static int PlayedLevel() => GameplayController.instance?.SelectedLevel ?? PlayerData.GetInt("SelectedLevel");
 
     public static void LevelDidCompleted() => Instance?.LevelDidCompletedNonStatic();
 
@@ -73,7 +76,7 @@ public class GameplayScreensHandler : Behaviour
     public void ShowLevelCompleteScreen()
     {
         int u = PlayerData.GetInt("UnlockedLevelsCount");
-        int s = PlayerData.GetInt("SelectedLevel");
+        int s = PlayedLevel();
         int t = PlayerData.GetInt("TotalLevels");
         if (s + 1 == u && s + 1 < t) PlayerData.SetInt("UnlockedLevelsCount", u + 1);
         GCScreen!.SetActive(true);

@@ -27,7 +27,8 @@ public class LevelObjective : Behaviour
 
     protected override void Start()
     {
-        int level = PlayerData.GetInt("SelectedLevel");
+        // The controller has already checked the stored choice against its levels; a choice it fell back from is not shown.
+        int level = controller is not null ? controller.SelectedLevel : PlayerData.GetInt("SelectedLevel");
         if (titleText is not null) titleText.text = Pick(titles, level);
         if (taskText is not null) taskText.text = Pick(tasks, level);
         var levels = controller?.Levels;

@@ -51,14 +51,35 @@ internal sealed class AnalyticsStore : IDisposable
         try
         {
             Execute(connection, "PRAGMA journal_mode=WAL; PRAGMA synchronous=NORMAL;");
-            Execute(connection, Schema);
-            return new AnalyticsStore(connection);
+            try { Execute(connection, Schema); }
+            catch (SqliteException e) when (e.SqliteErrorCode == SQLitePCL.raw.SQLITE_ERROR)
+            {
+                throw new SqliteException($"its layout is not ours ({e.Message})", SQLitePCL.raw.SQLITE_CORRUPT);
+            }
+            var store = new AnalyticsStore(connection);
+            // Damage inside the file or a layout of another kind would fail every later write, so both count as corrupt.
+            if (!store.IsHealthy()) throw new SqliteException("the integrity check failed", SQLitePCL.raw.SQLITE_CORRUPT);
+            CheckColumns(connection, "events", "id", "time", "session", "name");
+            CheckColumns(connection, "state", "key", "value");
+            return store;
         }
         catch
         {
             connection.Dispose();
             throw;
         }
+    }
+
+    private static void CheckColumns(SqliteConnection connection, string table, params string[] expected)
+    {
+        var found = new List<string>();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT name FROM pragma_table_info($table) ORDER BY cid";
+        command.Parameters.AddWithValue("$table", table);
+        using (var reader = command.ExecuteReader())
+            while (reader.Read()) found.Add(reader.GetString(0));
+        if (!found.SequenceEqual(expected, StringComparer.OrdinalIgnoreCase))
+            throw new SqliteException($"its {table} table has the columns ({string.Join(", ", found)}) instead of ({string.Join(", ", expected)})", SQLitePCL.raw.SQLITE_CORRUPT);
     }
 
     /// <summary>Opens an existing store without creating one (for reports); throws when it cannot.</summary>

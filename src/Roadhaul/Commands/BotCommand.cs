@@ -60,7 +60,7 @@ public sealed class BotCommand : Command
         else
         {
             if (shot is not null) throw new UsageException("--screenshot needs --window.");
-            result = LevelBot.Run(host.Options(args), args.GetValue(level), args.GetValue(vehicle), args.GetValue(timeLimit), FrameTime, trace);
+            result = LevelBot.Run(Locked(host.Options(args)), args.GetValue(level), args.GetValue(vehicle), args.GetValue(timeLimit), FrameTime, trace);
         }
         var c = CultureInfo.InvariantCulture;
         output.WriteLine($"level: {result.Level}");
@@ -80,7 +80,7 @@ public sealed class BotCommand : Command
     private LevelBotResult DriveInWindow(ParseResult args, TextWriter? trace, string? shot)
     {
         var shape = windowArgs.From(args, pauseWhenUnfocused: false);
-        using var game = GameHosts.OpenWindow(host.Options(args), shape);
+        using var game = GameHosts.OpenWindow(Locked(host.Options(args)), shape);
         var result = LevelBot.Drive(game, seconds => game.StepFixed(1, seconds), 1.0 / 60.0, args.GetValue(level), args.GetValue(vehicle), args.GetValue(timeLimit), trace);
         if (shot is not null)
         {
@@ -91,6 +91,13 @@ public sealed class BotCommand : Command
             args.InvocationConfiguration.Output.WriteLine($"wrote {shot}");
         }
         return result;
+    }
+
+    // A bot pays coins like a player, so it holds the data folder as a running game does.
+    private static HostOptions Locked(HostOptions options)
+    {
+        options.LockDataFolder = true;
+        return options;
     }
 
     private static string Describe(LevelOutcome outcome) => outcome switch
@@ -104,7 +111,7 @@ public sealed class BotCommand : Command
     private int DriveSceneLap(string name, double limit, ParseResult args)
     {
         var output = args.InvocationConfiguration.Output;
-        using var headless = new HeadlessHost(host.Options(args), FrameTime);
+        using var headless = new HeadlessHost(Locked(host.Options(args)), FrameTime);
         headless.LoadScene(name);
         var autopilot = Objects.FindObjectOfType<VehicleAutopilot>(includeInactive: true);
         if (autopilot is null || !autopilot.path.Exists())

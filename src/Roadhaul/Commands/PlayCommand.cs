@@ -24,6 +24,7 @@ public sealed class PlayCommand : Command
         var name = GameHosts.RequireScene(args.GetValue(scene) ?? GameContent.FirstScene);
         var quality = window.Quality(args);
         var options = host.Options(args);
+        options.LockDataFolder = true;
         var setup = options.Setup;
         options.Setup = run =>
         {

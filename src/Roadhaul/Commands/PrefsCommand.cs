@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Globalization;
 using System.Text;
+using Roadhaul.Engine;
 using Roadhaul.Engine.Persistence;
 
 namespace Roadhaul.Cli;
@@ -81,21 +82,45 @@ public sealed class PrefsCommand : Command
             "string" => s => s.SetString(key, text),
             _ => throw new ArgumentOutOfRangeException(nameof(type), type, "checked while parsing"),
         };
-        using var store = PlayerDataStore.Open(folder);
-        if (!store.IsPersistent)
+        using var folderLock = LockOrRefuse(folder);
+        var log = new LogState();
+        using var store = PlayerDataStore.Open(folder, log);
+        if (store.IsPersistent)
         {
-            output.WriteLine($"Cannot save to {store.DatabasePath}; nothing was changed (see the error above).");
-            return 1;
+            write(store);
+            store.Flush();
         }
-        write(store);
-        store.Flush();
+        if (!store.IsPersistent || store.HasUnsavedChanges)
+        {
+            var errors = log.Memory.Entries.Where(e => e.Level == LogLevel.Error).ToList();
+            var reason = errors.Count > 0 ? errors[^1].Message : $"{store.DatabasePath} cannot be written.";
+            throw new CommandFailedException($"Nothing was saved: {reason}");
+        }
+        ShowProblems(log);
         output.WriteLine($"{key} ({type}) = {ValueText(store, key)}");
         return 0;
+    }
+
+    // Saved data is changed only while no game runs on the folder: the game would write its own copy over the change.
+    private static DataFolderLock LockOrRefuse(string folder)
+    {
+        try { return DataFolderLock.Acquire(folder); }
+        catch (DataFolderInUseException e)
+        {
+            throw new CommandFailedException($"Nothing was changed: {e.Message}");
+        }
+    }
+
+    private static void ShowProblems(LogState log)
+    {
+        foreach (var entry in log.Memory.Entries)
+            if (entry.Level != LogLevel.Info) Console.Error.WriteLine($"[{entry.Level}] {entry.Message}");
     }
 
     private static int Reset(string folder, bool confirmed, TextWriter output)
     {
         if (!confirmed) throw new UsageException("reset moves all saved data aside; add --yes to do it.");
+        using var folderLock = LockOrRefuse(folder);
         string? movedTo;
         try
         {
@@ -103,8 +128,7 @@ public sealed class PrefsCommand : Command
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            output.WriteLine($"Cannot move the saved data in {folder} aside: {e.Message}");
-            return 1;
+            throw new CommandFailedException($"Cannot move the saved data in {folder} aside: {e.Message}");
         }
         output.WriteLine(movedTo is null
             ? $"There is no saved data in {folder}; nothing to reset."

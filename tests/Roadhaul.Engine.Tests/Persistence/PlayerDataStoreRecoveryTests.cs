@@ -5,13 +5,18 @@ namespace Roadhaul.Engine.Tests.Persistence;
 
 public class PlayerDataStoreRecoveryTests
 {
-    public enum Damage { Garbage, Truncated, WrongColumns, Directory }
+    public enum Damage { Garbage, Truncated, WrongColumns, Directory, SchemaFormat9, NoPrimaryKey, View, OtherProgramsTables, OtherProgramsId }
 
     [Theory]
     [InlineData(Damage.Garbage)]
     [InlineData(Damage.Truncated)]
     [InlineData(Damage.WrongColumns)]
     [InlineData(Damage.Directory)]
+    [InlineData(Damage.SchemaFormat9)]         // a header SQLite refuses with a plain error, not "corrupt"
+    [InlineData(Damage.NoPrimaryKey)]          // upserts cannot work on it
+    [InlineData(Damage.View)]
+    [InlineData(Damage.OtherProgramsTables)]   // another program's database is not adopted
+    [InlineData(Damage.OtherProgramsId)]
     public void ADamagedDatabaseIsMovedAsideLoggedAndReplacedByAFreshOne(Damage damage)
     {
         using var folder = new TempDataFolder();
@@ -25,7 +30,7 @@ public class PlayerDataStoreRecoveryTests
             store.SetInt("TotalCoins", 9);
         }
 
-        var aside = Assert.Single(folder.AsideFiles());
+        var aside = Assert.Single(folder.AsideDatabases());
         Assert.Matches(@"^player\.db\.damaged-\d{8}-\d{6}$", aside);
         var asidePath = Path.Combine(folder.Path, aside);
         if (original is not null) Assert.Equal(original, File.ReadAllBytes(asidePath));
@@ -48,12 +53,13 @@ public class PlayerDataStoreRecoveryTests
         PlayerDataStore.Open(folder.Path, new LogState()).Dispose();
 
         var aside = folder.AsideFiles();
-        Assert.Equal(3, aside.Length); // two databases and the first one's WAL, renamed to match it
+        Assert.Equal(2, folder.AsideDatabases().Length);
+        Assert.Equal(4, aside.Length); // two databases, the first one's WAL and the second one's stamp, renamed to match them
         Assert.Contains(aside, n => n.EndsWith("-wal", StringComparison.Ordinal) && File.ReadAllBytes(Path.Combine(folder.Path, n)).SequenceEqual(new byte[] { 42 }));
     }
 
     [Fact]
-    public void AnEmptyFileIsAFreshDatabaseNotDamage()
+    public void AnEmptyFileIsAFreshDatabaseNotDamageButTheLogSaysSo()
     {
         using var folder = new TempDataFolder();
         File.WriteAllBytes(folder.Database, Array.Empty<byte>());
@@ -62,6 +68,7 @@ public class PlayerDataStoreRecoveryTests
         Assert.True(store.IsPersistent);
         Assert.Empty(folder.AsideFiles());
         Assert.DoesNotContain(log.Memory.Entries, e => e.Level == LogLevel.Error);
+        Assert.Contains(log.Memory.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("empty file"));
     }
 
     [Fact]
@@ -105,7 +112,7 @@ public class PlayerDataStoreRecoveryTests
         Assert.False(locked.IsPersistent);
         Assert.Equal(8, locked.GetInt("TotalCoins"));
         Assert.Empty(folder.AsideFiles());
-        Assert.Contains(log.Memory.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("kept in memory only"));
+        Assert.Contains(log.Memory.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("will not be saved"));
     }
 
     [Fact]
@@ -122,7 +129,7 @@ public class PlayerDataStoreRecoveryTests
 
         Assert.False(store.IsPersistent);
         Assert.Equal(3, store.GetInt("TotalCoins"));
-        Assert.Contains(log.Memory.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("kept in memory only"));
+        Assert.Contains(log.Memory.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("will not be saved"));
     }
 
     [Fact]
@@ -135,7 +142,7 @@ public class PlayerDataStoreRecoveryTests
         PlayerData.SetInt("Frame", 1);
         host.Frames(3);
         Assert.Equal(1, PlayerData.GetInt("Frame"));
-        Assert.Contains(host.Logs.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("kept in memory only"));
+        Assert.Contains(host.Logs.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("will not be saved"));
     }
 
     [Fact]
@@ -171,18 +178,39 @@ public class PlayerDataStoreRecoveryTests
                 File.WriteAllBytes(folder.Database, whole[..(whole.Length / 2)]);
                 break;
             case Damage.WrongColumns:
-                using (var connection = new SqliteConnection($"Data Source={folder.Database};Pooling=False"))
-                {
-                    connection.Open();
-                    using var create = connection.CreateCommand();
-                    create.CommandText = "CREATE TABLE player_data (name TEXT, amount REAL)";
-                    create.ExecuteNonQuery();
-                }
+                Execute(folder, "CREATE TABLE player_data (name TEXT, amount REAL)");
                 break;
             case Damage.Directory:
                 Directory.CreateDirectory(folder.Database);
                 return null;
+            case Damage.SchemaFormat9:
+                using (var store = PlayerDataStore.Open(folder.Path, new LogState())) store.SetInt("TotalCoins", 5);
+                var bytes = File.ReadAllBytes(folder.Database);
+                bytes[44] = 9;
+                File.WriteAllBytes(folder.Database, bytes);
+                break;
+            case Damage.NoPrimaryKey:
+                Execute(folder, "CREATE TABLE player_data (key TEXT, type INTEGER, value)");
+                break;
+            case Damage.View:
+                Execute(folder, "CREATE VIEW player_data AS SELECT 'k' AS key, 1 AS type, 2 AS value");
+                break;
+            case Damage.OtherProgramsTables:
+                Execute(folder, "CREATE TABLE invoices (id INTEGER PRIMARY KEY, total REAL)");
+                break;
+            case Damage.OtherProgramsId:
+                Execute(folder, "PRAGMA application_id = 1234; CREATE TABLE player_data (key TEXT PRIMARY KEY NOT NULL, type INTEGER NOT NULL, value) WITHOUT ROWID");
+                break;
         }
         return File.ReadAllBytes(folder.Database);
+    }
+
+    private static void Execute(TempDataFolder folder, string sql)
+    {
+        using var connection = new SqliteConnection($"Data Source={folder.Database};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
     }
 }

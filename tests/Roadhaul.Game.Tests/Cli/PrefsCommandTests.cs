@@ -51,7 +51,7 @@ public sealed class PrefsCommandTests : IDisposable
         Prefs("set", "TotalCoins", "int", "500");
         var (code, output, _) = Prefs("reset", "--yes");
         Assert.Equal(0, code);
-        var moved = Assert.Single(Directory.GetFiles(folder.Path), f => Path.GetFileName(f).StartsWith("player.db.reset-", StringComparison.Ordinal));
+        var moved = Assert.Single(Directory.GetFiles(folder.Path), f => System.Text.RegularExpressions.Regex.IsMatch(Path.GetFileName(f), @"^player\.db\.reset-\d{8}-\d{6}$"));
         Assert.Contains(moved, output);
         Assert.Equal("\n", Prefs("get", "TotalCoins").Output);
         Assert.Contains("nothing to reset", Prefs("reset", "--yes").Output);

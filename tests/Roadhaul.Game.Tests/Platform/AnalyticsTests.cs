@@ -138,22 +138,51 @@ public class AnalyticsTests
         Assert.Single(host.Logs.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("analytics events are dropped"));
     }
 
-    [Fact]
-    public void ADamagedStoreIsMovedAsideAndANewOneStarted()
+    public enum StoreDamage { Text, RandomBytesInside, WrongLayout }
+
+    [Theory]
+    [InlineData(StoreDamage.Text)]
+    [InlineData(StoreDamage.RandomBytesInside)]   // a sound header over spoiled pages: SQLite opens it happily
+    [InlineData(StoreDamage.WrongLayout)]         // every insert would fail
+    public void ADamagedStoreIsMovedAsideAndANewOneStarted(StoreDamage damage)
     {
         using var host = new TestHost().Enter();
-        File.WriteAllText(Path.Combine(host.DataFolder, "analytics.db"), "not a database, just some text that is long enough to be a header");
+        Spoil(AnalyticsStore.PathIn(host.DataFolder), damage);
         using var analytics = new LocalAnalyticsService(host.DataFolder, TimeProvider.System);
         DependencyStatus? status = null;
         analytics.CheckAndFixDependencies(s => status = s);
         Assert.True(RealTimePump.Until(host, () => status is not null));
 
         Assert.Equal(DependencyStatus.Available, status);
-        Assert.Single(Directory.GetFiles(host.DataFolder, "analytics.db.damaged-*"));
-        Assert.Contains(host.Logs.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("was damaged"));
+        Assert.Single(Directory.GetFiles(host.DataFolder, "analytics.db.damaged-*"), f => !f.EndsWith("-wal", StringComparison.Ordinal) && !f.EndsWith("-shm", StringComparison.Ordinal));
+        Assert.Single(host.Logs.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("was damaged"));
         analytics.LogEvent("Level1");
         analytics.Flush();
         Assert.Equal(["Level1"], StoredEvents(host.DataFolder).Select(e => e.Name));
+    }
+
+    private static void Spoil(string path, StoreDamage damage)
+    {
+        if (damage == StoreDamage.Text)
+        {
+            File.WriteAllText(path, "not a database, just some text that is long enough to be a header");
+            return;
+        }
+        using (var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={path};Pooling=False"))
+        {
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = damage == StoreDamage.WrongLayout
+                ? "CREATE TABLE events (what TEXT); CREATE TABLE state (key TEXT PRIMARY KEY, value TEXT NOT NULL);"
+                : "CREATE TABLE events (id INTEGER PRIMARY KEY AUTOINCREMENT, time TEXT NOT NULL, session INTEGER NOT NULL, name TEXT NOT NULL);" +
+                  "CREATE INDEX events_session ON events (session); CREATE TABLE state (key TEXT PRIMARY KEY, value TEXT NOT NULL);" +
+                  "WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < 2000) INSERT INTO events (time, session, name) SELECT '2025-01-01T00:00:00Z', i, 'Event' || i FROM n;";
+            command.ExecuteNonQuery();
+        }
+        if (damage != StoreDamage.RandomBytesInside) return;
+        var bytes = File.ReadAllBytes(path);
+        new Random(3).NextBytes(bytes.AsSpan(4096 * 2, 4096 * 3));
+        File.WriteAllBytes(path, bytes);
     }
 
     [Fact]

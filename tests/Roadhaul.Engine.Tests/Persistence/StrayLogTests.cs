@@ -1,0 +1,80 @@
+using Roadhaul.Engine.Persistence;
+
+namespace Roadhaul.Engine.Tests.Persistence;
+
+/// <summary>A backup moved back by hand beside the log of a killed run keeps every key it had.</summary>
+public class StrayLogTests
+{
+    [Theory]
+    [InlineData(20)]     // a short run: the log would overwrite a few pages
+    [InlineData(20000)]  // a long run: the log is larger than the backup itself
+    public void ALogLeftByAnotherDatabaseIsSetAsideUnappliedAndTheBackupKeepsItsKeys(int keysWrittenByTheKilledRun)
+    {
+        using var folder = new TempDataFolder();
+        using (var old = PlayerDataStore.Open(folder.Path, new LogState())) old.SetInt("OldProgress", 777);
+        var backup = PlayerDataStore.MoveAside(folder.Path, "reset")!;
+
+        KilledRun(folder, keysWrittenByTheKilledRun);
+        File.Move(backup, folder.Database, overwrite: true);
+        var log = new LogState();
+
+        using (var restored = PlayerDataStore.Open(folder.Path, log))
+        {
+            Assert.Equal(777, restored.GetInt("OldProgress"));
+            Assert.False(restored.HasKey("Killed0"));
+            Assert.True(restored.IsPersistent);
+        }
+        Assert.Empty(folder.AsideDatabases());
+        var strayLog = Assert.Single(folder.AsideFiles(), n => n.EndsWith("-wal", StringComparison.Ordinal));
+        Assert.Matches(@"^player\.db\.stray-\d{8}-\d{6}-wal$", strayLog);
+        Assert.Contains(log.Memory.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains(strayLog) && e.Message.Contains("another database"));
+        Assert.DoesNotContain(log.Memory.Entries, e => e.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void ADatabasesOwnLogLeftByAKillIsApplied()
+    {
+        using var folder = new TempDataFolder();
+        KilledRun(folder, 5);
+        var log = new LogState();
+        using var store = PlayerDataStore.Open(folder.Path, log);
+        Assert.Equal(4, store.GetInt("Killed4"));
+        Assert.Empty(folder.AsideFiles());
+        Assert.DoesNotContain(log.Memory.Entries, e => e.Level != LogLevel.Info);
+    }
+
+    [Fact]
+    public void ResetTakesTheLogAndItsIndexWithTheDatabase()
+    {
+        using var folder = new TempDataFolder();
+        KilledRun(folder, 5);
+        var moved = PlayerDataStore.MoveAside(folder.Path, "reset")!;
+        Assert.False(File.Exists(folder.Database + "-wal"));
+        Assert.False(File.Exists(folder.Database + "-shm"));
+        Assert.True(new FileInfo(moved + "-wal").Length > 0);
+
+        // Put back together, the moved files are the killed run's data.
+        foreach (var suffix in new[] { "", "-wal", "-shm", "-stamp" }) File.Move(moved + suffix, folder.Database + suffix);
+        using var store = PlayerDataStore.Open(folder.Path, new LogState());
+        Assert.Equal(4, store.GetInt("Killed4"));
+    }
+
+    // Leaves the folder as a run killed mid-game leaves it: a database whose last writes are only in its log.
+    private static void KilledRun(TempDataFolder folder, int keys)
+    {
+        var saved = System.IO.Path.Combine(folder.Path, "kill-copy");
+        Directory.CreateDirectory(saved);
+        using (var store = PlayerDataStore.Open(folder.Path, new LogState()))
+        {
+            for (int i = 0; i < keys; i++) store.SetInt("Killed" + i, i);
+            store.Flush();
+            File.Copy(folder.Database, System.IO.Path.Combine(saved, "db"));
+            File.Copy(folder.Database + "-wal", System.IO.Path.Combine(saved, "wal"));
+            File.Copy(folder.Database + "-shm", System.IO.Path.Combine(saved, "shm"));
+        }
+        File.Copy(System.IO.Path.Combine(saved, "db"), folder.Database, overwrite: true);
+        File.Copy(System.IO.Path.Combine(saved, "wal"), folder.Database + "-wal", overwrite: true);
+        File.Copy(System.IO.Path.Combine(saved, "shm"), folder.Database + "-shm", overwrite: true);
+        Directory.Delete(saved, recursive: true);
+    }
+}

@@ -1,0 +1,66 @@
+using Roadhaul.Cli;
+using Roadhaul.Engine;
+using Roadhaul.Engine.Persistence;
+
+namespace Roadhaul.Game.Tests.Cli;
+
+/// <summary>Commands that change saved data say so in one line and exit 1 when the change cannot be kept.</summary>
+public sealed class SavedDataGuardTests
+{
+    private static (int Code, string Output, string Error) Run(string folder, params string[] words)
+    {
+        var output = new StringWriter();
+        var error = new StringWriter();
+        var args = new List<string> { words[0], "--data-dir", folder };
+        args.AddRange(words[1..]);
+        int code = CommandLine.Run(args.ToArray(), output, error);
+        return (code, output.ToString(), error.ToString());
+    }
+
+    [Theory]
+    [InlineData("prefs", "set", "TotalCoins", "int", "999")]   // the running game would write its own copy over it
+    [InlineData("prefs", "reset", "--yes")]                    // the running game would go on writing a file moved away
+    [InlineData("bot", "--level", "0")]                        // two games: the last to write undoes the other's pay
+    public void WhileAGameRunsOnTheFolderChangesAreRefusedInOneLine(params string[] words)
+    {
+        using var folder = new TempDataFolder();
+        using (var store = PlayerDataStore.Open(folder.Path, new LogState())) store.SetInt("TotalCoins", 10000);
+
+        (int Code, string Output, string Error) result;
+        using (DataFolderLock.Acquire(folder.Path)) result = Run(folder.Path, words);
+
+        Assert.Equal(1, result.Code);
+        var said = (result.Output + result.Error).TrimEnd('\n');
+        Assert.Contains("another game is already running", said);
+        Assert.DoesNotContain('\n', said);
+        Assert.Equal("10000\n", Run(folder.Path, "prefs", "get", "TotalCoins").Output);
+        Assert.Empty(folder.AsideFiles());
+    }
+
+    [Fact]
+    public void ReadingWhileAGameRunsWorks()
+    {
+        using var folder = new TempDataFolder();
+        using (var store = PlayerDataStore.Open(folder.Path, new LogState())) store.SetInt("TotalCoins", 42);
+        using var game = DataFolderLock.Acquire(folder.Path);
+        Assert.Equal("42\n", Run(folder.Path, "prefs", "get", "TotalCoins").Output);
+        Assert.Equal("TotalCoins\tint\t42\n", Run(folder.Path, "prefs", "list").Output);
+    }
+
+    [ReadOnlyMediaTheory]
+    [InlineData(false)]   // player.db itself cannot be written
+    [InlineData(true)]    // the whole folder cannot be written
+    public void SettingAValueThatCannotBeSavedExits1InOneLineAndReadingStillWorks(bool wholeFolder)
+    {
+        using var folder = new TempDataFolder();
+        using (var store = PlayerDataStore.Open(folder.Path, new LogState())) store.SetInt("TotalCoins", 5);
+        Assert.True(folder.MakeReadOnly(wholeFolder ? folder.Path : folder.Database));
+
+        var set = Run(folder.Path, "prefs", "set", "TotalCoins", "int", "999");
+        Assert.Equal(1, set.Code);
+        Assert.StartsWith("Nothing was saved", set.Error);
+        Assert.DoesNotContain('\n', set.Error.TrimEnd('\n'));
+        Assert.Equal("5\n", Run(folder.Path, "prefs", "get", "TotalCoins").Output);
+        Assert.Equal("TotalCoins\tint\t5\n", Run(folder.Path, "prefs", "list").Output);
+    }
+}

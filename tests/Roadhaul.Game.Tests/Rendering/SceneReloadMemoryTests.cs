@@ -1,0 +1,40 @@
+using System.Diagnostics;
+using Roadhaul.Cli;
+using Roadhaul.Engine;
+using Roadhaul.Engine.Raylib;
+
+namespace Roadhaul.Game.Tests.Rendering;
+
+[Collection(WindowCollection.Name)]
+public class SceneReloadMemoryTests
+{
+    [WindowFact]
+    public void RestartingTheGameplaySceneInAWindowDoesNotGrowMemory()
+    {
+        using var folder = new TempDataFolder();
+        var options = GameHosts.Options(folder.Path, noAds: true, logToConsole: false);
+        options.LogToFile = false;
+        long tenth = 0, hundredth = 0;
+        int cachedTenth = 0, cachedHundredth = 0;
+        {
+            using var host = new WindowHost(options, new WindowOptions { Width = 320, Height = 180, Hidden = true, PauseWhenUnfocused = false });
+            var renderer = (Engine.Raylib.Rendering.RaylibRenderer)host.Run.Renderer!;
+            for (int load = 1; load <= 100; load++)
+            {
+                host.LoadScene("Gameplay");
+                for (int f = 0; f < 5; f++) host.StepFrame(1.0 / 60.0);
+                if (load is 10 or 100)
+                {
+                    GC.Collect();
+                    GC.WaitForPendingFinalizers();
+                    GC.Collect();
+                    using var self = Process.GetCurrentProcess();
+                    if (load == 10) { tenth = self.WorkingSet64; cachedTenth = renderer.CachedResources; }
+                    else { hundredth = self.WorkingSet64; cachedHundredth = renderer.CachedResources; }
+                }
+            }
+        }
+        Assert.True(cachedHundredth <= cachedTenth, $"the renderer holds {cachedHundredth} meshes and textures after 100 loads, {cachedTenth} after 10");
+        Assert.True(hundredth <= tenth * 1.10, $"resident memory grew from {tenth / 1048576} MB after 10 loads to {hundredth / 1048576} MB after 100");
+    }
+}
