@@ -58,7 +58,8 @@ public sealed class SavedDataGuardTests
 
         var set = Run(folder.Path, "prefs", "set", "TotalCoins", "int", "999");
         Assert.Equal(1, set.Code);
-        Assert.StartsWith("Nothing was saved", set.Error);
+        Assert.StartsWith("roadhaul prefs set: Nothing was saved", set.Error);
+        Assert.Equal("", set.Output);
         Assert.DoesNotContain('\n', set.Error.TrimEnd('\n'));
         Assert.Equal("5\n", Run(folder.Path, "prefs", "get", "TotalCoins").Output);
         Assert.Equal("TotalCoins\tint\t5\n", Run(folder.Path, "prefs", "list").Output);
