@@ -68,7 +68,7 @@ public static class HudBuilder
         var soundsObject = new SceneObject("ButtonSounds");
         soundsObject.transform.SetParent(canvas.transform, false);
         var sounds = soundsObject.AddComponent<SoundController>();
-        sounds.ButtonAudioClip = HudSounds.ButtonClick();
+        sounds.ButtonAudioClip = HudClips.ButtonClick();
         foreach (var button in canvas.GetComponentsInChildren<Button>(true)) button.onClick.Bind(sounds, nameof(SoundController.ButtonClick));
     }
 
