@@ -1,57 +1,145 @@
-using System.Reflection;
+using System.CommandLine;
+using System.CommandLine.Invocation;
+using System.CommandLine.Parsing;
+using Roadhaul.Engine;
+using Roadhaul.Engine.Persistence;
 
 namespace Roadhaul.Cli;
 
-/// <summary>Finds the subcommands (every <see cref="ICommand"/> of this program) and runs the one asked for.</summary>
+/// <summary>
+/// The roadhaul command line: parses the words, runs the command asked for and turns every
+/// mistake or failure into one line on the error stream (exit code 2 for usage, 1 for a failure).
+/// Without a command (or with options only) it plays.
+/// </summary>
 public static class CommandLine
 {
-    private static readonly Lazy<ICommand[]> commands = new(() => typeof(CommandLine).Assembly.GetTypes()
-        .Where(t => typeof(ICommand).IsAssignableFrom(t) && !t.IsAbstract && t.GetConstructor(Type.EmptyTypes) is not null)
-        .Select(t => (ICommand)Activator.CreateInstance(t)!)
-        .OrderBy(c => c.Name, StringComparer.Ordinal)
-        .ToArray());
+    public const string ProgramName = "roadhaul";
 
-    public static IReadOnlyList<ICommand> Commands => commands.Value;
+    /// <summary>A fresh command tree each run, so parallel runs (tests) share no parser state.</summary>
+    public static RootCommand Build()
+    {
+        var root = new RootCommand("Roadhaul, a transport company driving game. Without a command it plays: 'roadhaul' is 'roadhaul play'.");
+        Command[] commands =
+        [
+            new AnalyticsCommand(),
+            new BenchCommand(),
+            new BotCommand(),
+            new ExportSceneCommand(),
+            new HeadlessCommand(),
+            new PlayCommand(),
+            new PrefsCommand(),
+            new ScreenshotCommand(),
+        ];
+        foreach (var command in commands) root.Subcommands.Add(command);
+        return root;
+    }
 
     public static int Run(string[] args, TextWriter output, TextWriter error)
     {
-        string name = args.Length == 0 || args[0].StartsWith("--", StringComparison.Ordinal) ? "play" : args[0];
-        var rest = args.Length == 0 ? args : name == "play" && args[0] != "play" ? args : args[1..];
-        if (name is "help" or "-h")
+        var root = Build();
+        var result = root.Parse(PlayWhenNoCommand(root, args));
+        var who = Who(result.CommandResult);
+        if (result.Action is ParseErrorAction)
         {
-            PrintHelp(output);
-            return 0;
-        }
-        var command = Commands.FirstOrDefault(c => c.Name == name);
-        if (command is null)
-        {
-            error.WriteLine($"roadhaul: unknown command '{name}'. Commands: {string.Join(", ", Commands.Where(c => !c.Name.StartsWith('_')).Select(c => c.Name))}.");
+            error.WriteLine($"{who}: {Describe(result)}");
             return 2;
         }
         try
         {
-            var parsed = new CliArgs(rest);
-            int code = command.Run(parsed, output);
-            var unused = parsed.Unused.ToList();
-            if (unused.Count > 0) error.WriteLine($"roadhaul {name}: ignored option(s): {string.Join(", ", unused.Select(u => "--" + u))}.");
-            return code;
+            return result.Invoke(new InvocationConfiguration
+            {
+                Output = output,
+                Error = error,
+                EnableDefaultExceptionHandler = false,
+                ProcessTerminationTimeout = null,
+            });
         }
-        catch (UsageException e)
+        catch (Exception e) when (e is UsageException or UnknownSceneException)
         {
-            error.WriteLine($"roadhaul {name}: {e.Message}");
+            error.WriteLine($"{who}: {e.Message}");
             return 2;
         }
-        catch (Engine.UnknownSceneException e)
+        catch (CommandFailedException e)
         {
-            error.WriteLine($"roadhaul {name}: {e.Message}");
-            return 2;
+            error.WriteLine($"{who}: {e.Message}");
+            return 1;
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            error.WriteLine($"{who}: failed: {e.Message} ({LogDetails(result, who, e)})");
+            return 1;
         }
     }
 
-    private static void PrintHelp(TextWriter output)
+    // "roadhaul --scene X" plays the scene; "roadhaul --help" stays the program's own help.
+    private static string[] PlayWhenNoCommand(RootCommand root, string[] args)
     {
-        output.WriteLine("roadhaul — a transport company driving game. Commands:");
-        foreach (var c in Commands.Where(c => !c.Name.StartsWith('_'))) output.WriteLine($"  roadhaul {c.Name} {c.Usage}");
-        output.WriteLine("Common options: --data-dir DIR, --width W, --height H, --fullscreen, --no-ads");
+        if (args.Length == 0) return ["play"];
+        if (!args[0].StartsWith('-') || root.Options.Any(o => o.Name == args[0] || o.Aliases.Contains(args[0]))) return args;
+        return ["play", .. args];
+    }
+
+    private static string Who(CommandResult result)
+    {
+        var names = new List<string>();
+        for (SymbolResult? r = result; r is CommandResult c && c.Parent is not null; r = c.Parent) names.Insert(0, c.Command.Name);
+        return string.Join(' ', names.Prepend(ProgramName));
+    }
+
+    private static string Describe(ParseResult result)
+    {
+        if (result.UnmatchedTokens.Count == 0) return Missing(result.Errors[0].SymbolResult) ?? OneLine(result.Errors[0].Message);
+        var token = result.UnmatchedTokens[0];
+        var command = result.CommandResult.Command;
+        if (token.StartsWith('-'))
+            return TypoSuggestion.Unknown("option", token, OptionNames(result.CommandResult), $" ('{Who(result.CommandResult)} --help' lists them).");
+        var commands = command.Subcommands.Where(c => !c.Hidden).Select(c => c.Name).ToList();
+        if (commands.Count == 0) return $"unexpected argument '{token}'.";
+        return TypoSuggestion.Unknown("command", token, commands, $"; commands: {string.Join(", ", commands)}.");
+    }
+
+    // The parser's own words for a missing value name no option or argument the way the help does.
+    private static string? Missing(SymbolResult? symbol) => symbol switch
+    {
+        OptionResult { Tokens.Count: 0, Implicit: false } o => $"{o.Option.Name} needs a value.",
+        ArgumentResult { Tokens.Count: 0, Parent: OptionResult { Implicit: false } o } => $"{o.Option.Name} needs a value.",
+        ArgumentResult { Tokens.Count: 0, Parent: CommandResult } a => $"missing {a.Argument.Name} ({a.Argument.Description}).",
+        _ => null,
+    };
+
+    private static string OneLine(string message) => string.Join(' ', message.Split((char[])['\n', '\r', '\t'], StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+
+    private static IEnumerable<string> OptionNames(CommandResult result)
+    {
+        foreach (var option in result.Command.Options) yield return option.Name;
+        for (var parent = result.Parent as CommandResult; parent is not null; parent = parent.Parent as CommandResult)
+            foreach (var option in parent.Command.Options.Where(o => o.Recursive)) yield return option.Name;
+    }
+
+    // The one line says what failed; the engine log in the data folder keeps the whole story.
+    private static string LogDetails(ParseResult result, string who, Exception e)
+    {
+        var folder = DataFolder.Resolve(DataDir(result));
+        var path = Path.Combine(folder, "roadhaul.log");
+        try
+        {
+            Directory.CreateDirectory(folder);
+            using var log = new LogState();
+            log.AddSink(new FileLogSink(path));
+            log.Write(LogLevel.Error, $"{who} failed: {e}");
+            return $"details in {path}";
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return e.GetType().Name;
+        }
+    }
+
+    private static string? DataDir(ParseResult result)
+    {
+        for (var r = result.CommandResult; r is not null; r = r.Parent as CommandResult)
+            if (r.Command.Options.OfType<Option<string?>>().FirstOrDefault(o => o.Name == DataDirOption.Name) is { } option)
+                return result.GetValue(option);
+        return null;
     }
 }

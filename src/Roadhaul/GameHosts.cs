@@ -1,6 +1,7 @@
 using Roadhaul.Content;
 using Roadhaul.Engine;
 using Roadhaul.Engine.Hosting;
+using Roadhaul.Engine.Raylib;
 using Roadhaul.Engine.Raylib.UI;
 using Roadhaul.Platform.Ads;
 
@@ -9,24 +10,20 @@ namespace Roadhaul.Cli;
 /// <summary>Host options for the game, from the common command-line options.</summary>
 public static class GameHosts
 {
-    public static HostOptions Options(CliArgs args, bool logToConsole = true)
+    public static HostOptions Options(string? dataFolder, bool noAds = false, bool verbose = false, bool logToConsole = true) => new()
     {
-        bool noAds = args.Flag("no-ads");
-        return new()
+        DataFolder = dataFolder,
+        BuildList = GameContent.CreateBuildList(),
+        LogToConsole = logToConsole,
+        ConsoleLogLevel = verbose ? LogLevel.Info : LogLevel.Warning,
+        Setup = run =>
         {
-            DataFolder = args.Option("data-dir"),
-            BuildList = GameContent.CreateBuildList(),
-            LogToConsole = logToConsole,
-            ConsoleLogLevel = args.Flag("verbose") ? LogLevel.Info : LogLevel.Warning,
-            Setup = run =>
-            {
-                run.Enter();
-                if (noAds) AdSettings.ForceOff = true;
-                GameContent.Setup(run);
-                RaylibFonts.Install(run);
-            },
-        };
-    }
+            run.Enter();
+            if (noAds) AdSettings.ForceOff = true;
+            GameContent.Setup(run);
+            RaylibFonts.Install(run);
+        },
+    };
 
     /// <summary>Checks a scene name against the build list before any host starts.</summary>
     public static string RequireScene(string name)
@@ -34,5 +31,21 @@ public static class GameHosts
         var list = GameContent.CreateBuildList();
         if (list.IndexOf(name) < 0) throw new UnknownSceneException(name, list.Names);
         return name;
+    }
+
+    /// <summary>Opens the game window; a machine without a display is a one-line failure, not a crash.</summary>
+    public static WindowHost OpenWindow(HostOptions options, WindowOptions window)
+    {
+        try { return new WindowHost(options, window); }
+        catch (InvalidOperationException e) { throw new CommandFailedException(e.Message); }
+    }
+
+    /// <summary>Checks that a file can be written where asked, without creating folders nobody asked for.</summary>
+    public static string RequireWritableFolder(string file)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(file));
+        if (!string.IsNullOrEmpty(folder) && !Directory.Exists(folder))
+            throw new CommandFailedException($"cannot write '{file}': the folder '{folder}' does not exist.");
+        return file;
     }
 }

@@ -8,7 +8,6 @@ using Roadhaul.Engine.UI;
 using Roadhaul.Game.LevelPlay;
 using Roadhaul.Platform.Vehicles;
 using Timer = Roadhaul.Game.LevelPlay.Timer;
-using TruckBuilder = Roadhaul.Content.Gameplay.Trucks.TruckBuilder;
 
 namespace Roadhaul.Content;
 
@@ -73,7 +72,7 @@ public static class GameplayScene
 
     private static SceneObject UnderwaterOverlay(Transform canvas)
     {
-        var rect = UI.UIBuilder.Fill("Underwater Overlay", canvas);
+        var rect = Engine.UI.Kit.UIKit.Rect("Underwater Overlay", canvas, Engine.UI.Kit.UIPlace.Fill());
         var image = rect.gameObject.AddComponent<Image>();
         image.color = new Color(0.05f, 0.3f, 0.45f, 0.55f);
         image.raycastTarget = false;

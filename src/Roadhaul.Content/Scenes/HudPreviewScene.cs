@@ -1,6 +1,7 @@
 using Roadhaul.Content.Gameplay.Hud;
 using Roadhaul.Engine;
 using Roadhaul.Game.LevelPlay;
+using Roadhaul.Game.Previews;
 using Roadhaul.Platform.Vehicles;
 using Timer = Roadhaul.Game.LevelPlay.Timer;
 

@@ -2,7 +2,8 @@ using Roadhaul.Content.UI;
 using Roadhaul.Engine;
 using Roadhaul.Engine.UI;
 using Roadhaul.Game.SceneFlow;
-using static Roadhaul.Content.UI.UIBuilder;
+using Roadhaul.Engine.UI.Kit;
+using static Roadhaul.Engine.UI.Kit.UIKit;
 
 namespace Roadhaul.Content;
 
@@ -18,25 +19,25 @@ public static class StartScene
 
         var canvas = Canvas("StartScreen");
         var root = canvas.transform;
-        var backdrop = Fill("Backdrop", root).gameObject.AddComponent<Image>();
+        var backdrop = Rect("Backdrop", root, UIPlace.Fill()).gameObject.AddComponent<Image>();
         backdrop.color = UIPalette.Night;
-        var glow = Fill("Glow", root).gameObject.AddComponent<UIGradient>();
+        var glow = Rect("Glow", root, UIPlace.Fill()).gameObject.AddComponent<UIGradient>();
         glow.color1 = UIPalette.Dusk;
         glow.color2 = UIPalette.Night;
         glow.gameObject.AddComponent<Image>().color = Color.white;
 
-        var title = Label("Title", root, "ROADHAUL", 0, 330, 1920, 200, 150, UIPalette.Ink, TextAnchor.MiddleCenter, FontStyle.Bold);
+        var title = Label("Title", root, UIPlace.FromTopLeft(0, 330, 1920, 200), "ROADHAUL", MenuLooks.Text(150, UIPalette.Ink, TextAnchor.MiddleCenter, FontStyle.Bold));
         var shadow = title.gameObject.AddComponent<Shadow>();
         shadow.effectColor = new Color(0, 0, 0, 0.6f);
         shadow.effectDistance = new System.Numerics.Vector2(6, -6);
-        Label("Tagline", root, "Your trucks. Your roads. Your company.", 0, 530, 1920, 60, 40, UIPalette.Amber, TextAnchor.MiddleCenter, FontStyle.Normal);
+        Label("Tagline", root, UIPlace.FromTopLeft(0, 530, 1920, 60), "Your trucks. Your roads. Your company.", MenuLooks.Text(40, UIPalette.Amber, TextAnchor.MiddleCenter, FontStyle.Normal));
 
-        var track = Image("Progress Track", root, 560, 760, 800, 28, UIPalette.Field, UIArt.Pill);
-        var fill = Image("Progress Fill", track.transform, 6, 6, 788, 16, UIPalette.Amber);
+        var track = Image("Progress Track", root, UIPlace.FromTopLeft(560, 760, 800, 28), MenuLooks.Image(UIPalette.Field, UIArt.Pill));
+        var fill = Image("Progress Fill", track.transform, UIPlace.FromTopLeft(6, 6, 788, 16), MenuLooks.Image(UIPalette.Amber));
         fill.type = ImageType.Filled;
         fill.fillMethod = FillMethod.Horizontal;
         fill.fillAmount = 0f;
-        var status = Label("Progress Text", root, "Loading 0%", 560, 800, 800, 50, 30, UIPalette.Muted, TextAnchor.MiddleCenter, FontStyle.Normal);
+        var status = Label("Progress Text", root, UIPlace.FromTopLeft(560, 800, 800, 50), "Loading 0%", MenuLooks.Text(30, UIPalette.Muted, TextAnchor.MiddleCenter, FontStyle.Normal));
 
         var loader = new SceneObject("Start Loader").AddComponent<StartLoader>();
         loader.progressFill = fill;

@@ -22,13 +22,16 @@ public static class TestTrackScene
 
         var env = new SceneObject("Environment").AddComponent<SceneEnvironment>();
         env.transform.SetParent(root.transform);
-        env.ambientLight = new Color(0.46f, 0.5f, 0.58f);
-        env.fog = true;
-        env.fogMode = FogMode.Linear;
-        env.fogColor = new Color(0.76f, 0.84f, 0.92f);
-        env.fogStartDistance = 250f;
-        env.fogEndDistance = 1400f;
-        env.skybox = TestTrackAssets.Get<Material>("Sky");
+        env.environment = new LightingEnvironment
+        {
+            ambientLight = new Color(0.46f, 0.5f, 0.58f),
+            fog = true,
+            fogMode = FogMode.Linear,
+            fogColor = new Color(0.76f, 0.84f, 0.92f),
+            fogStartDistance = 250f,
+            fogEndDistance = 1400f,
+            skybox = TestTrackAssets.Get<Material>("Sky"),
+        };
 
         var sun = new SceneObject("Sun").AddComponent<Light>();
         sun.transform.SetParent(root.transform);

@@ -3,7 +3,6 @@ using Roadhaul.Content.Gameplay.Trucks;
 using Roadhaul.Engine;
 using Roadhaul.Engine.Physics;
 using Roadhaul.Platform.Vehicles;
-using TruckBuilder = Roadhaul.Content.Gameplay.Trucks.TruckBuilder;
 
 namespace Roadhaul.Content;
 
@@ -70,12 +69,15 @@ public static class TruckShowcaseScene
         var root = new SceneObject(name);
         var env = new SceneObject("Environment").AddComponent<SceneEnvironment>();
         env.transform.SetParent(root.transform);
-        env.ambientLight = new Color(0.5f, 0.53f, 0.6f);
-        env.fog = true;
-        env.fogColor = new Color(0.78f, 0.85f, 0.92f);
-        env.fogStartDistance = 120f;
-        env.fogEndDistance = 900f;
-        env.skybox = TestTrackAssets.Get<Material>("Sky");
+        env.environment = new LightingEnvironment
+        {
+            ambientLight = new Color(0.5f, 0.53f, 0.6f),
+            fog = true,
+            fogColor = new Color(0.78f, 0.85f, 0.92f),
+            fogStartDistance = 120f,
+            fogEndDistance = 900f,
+            skybox = TestTrackAssets.Get<Material>("Sky"),
+        };
 
         var sun = new SceneObject("Sun").AddComponent<Light>();
         sun.transform.SetParent(root.transform);

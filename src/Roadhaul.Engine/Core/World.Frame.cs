@@ -2,14 +2,14 @@ namespace Roadhaul.Engine;
 
 public sealed partial class World
 {
-    internal void RunFixedUpdate() => Walk(fixedUpdaters, 0);
+    internal void RunFixedUpdate() => Walk(fixedUpdaters, FrameStage.FixedUpdate);
 
-    internal void RunUpdate() => Walk(updaters, 1);
+    internal void RunUpdate() => Walk(updaters, FrameStage.Update);
 
-    internal void RunLateUpdate() => Walk(lateUpdaters, 2);
+    internal void RunLateUpdate() => Walk(lateUpdaters, FrameStage.LateUpdate);
 
     // One try block around the walk, re-entered after a failing call, keeps the per-call cost to a virtual call.
-    private static void Walk(UpdateList list, int stage)
+    private static void Walk(UpdateList list, FrameStage stage)
     {
         int n = list.Snapshot;
         int i = 0;
@@ -23,8 +23,8 @@ public sealed partial class World
                     if (c is null) continue;
                     switch (stage)
                     {
-                        case 0: c.FixedUpdate(); break;
-                        case 1: c.Update(); break;
+                        case FrameStage.FixedUpdate: c.FixedUpdate(); break;
+                        case FrameStage.Update: c.Update(); break;
                         default: c.LateUpdate(); break;
                     }
                 }
@@ -32,7 +32,7 @@ public sealed partial class World
             catch (Exception e)
             {
                 var c = list[i];
-                Log.Exception(e, $"{c?.GetType().Name}.{(stage == 0 ? "FixedUpdate" : stage == 1 ? "Update" : "LateUpdate")} on '{(c is null || c.destroyed ? "?" : c.gameObject.name)}'");
+                Log.Exception(e, $"{c?.GetType().Name}.{stage} on '{(c is null || c.destroyed ? "?" : c.gameObject.name)}'");
                 i++;
             }
         }
@@ -113,61 +113,5 @@ public sealed partial class World
         pendingStarts.RemoveAll(c => c.destroyed);
         delayedDestroys.RemoveAll(d => d.target.destroyed);
         EndOfFrame(double.NegativeInfinity);
-    }
-
-    public SceneObject? FindByName(string name)
-    {
-        if (name.Contains('/'))
-        {
-            var parts = name.TrimStart('/').Split('/', 2);
-            foreach (var root in roots)
-                if (root.gameObject.activeInHierarchy && root.gameObject.name == parts[0])
-                {
-                    var t = root.Find(parts[1]);
-                    if (t is not null && t.gameObject.activeInHierarchy) return t.gameObject;
-                }
-            return null;
-        }
-        foreach (var o in objects)
-            if (o.activeInHierarchyFlag && !o.destroyed && o.name == name) return o;
-        return null;
-    }
-
-    public SceneObject? FindByTag(string tag)
-    {
-        foreach (var o in objects)
-            if (o.activeInHierarchyFlag && !o.destroyed && o.tag == tag) return o;
-        return null;
-    }
-
-    public SceneObject[] FindAllByTag(string tag)
-    {
-        var found = new List<SceneObject>();
-        foreach (var o in objects)
-            if (o.activeInHierarchyFlag && !o.destroyed && o.tag == tag) found.Add(o);
-        return found.ToArray();
-    }
-
-    public T[] FindAllOfType<T>(bool includeInactive = false) where T : class
-    {
-        var found = new List<T>();
-        foreach (var o in objects)
-        {
-            if (o.destroyed || (!includeInactive && !o.activeInHierarchyFlag)) continue;
-            foreach (var c in o.components)
-                if (c is T match && !c.destroyed && (includeInactive || c.EnabledSelf || c is not Behaviour)) found.Add(match);
-        }
-        return found.ToArray();
-    }
-
-    public T? FindOfType<T>(bool includeInactive = false) where T : class
-    {
-        foreach (var o in objects)
-        {
-            if (o.destroyed || (!includeInactive && !o.activeInHierarchyFlag)) continue;
-            foreach (var c in o.components)
-                if (c is T match && !c.destroyed && (includeInactive || c.EnabledSelf)) return match;
-        }
-        return null;
     }
 }

@@ -3,7 +3,7 @@ namespace Roadhaul.Engine;
 /// <summary>What a camera clears its view to before drawing.</summary>
 public enum CameraClearFlags
 {
-    /// <summary>The sky material of <see cref="RenderSettings.skybox"/> (the background colour when there is none).</summary>
+    /// <summary>The sky material of the lighting environment in use (the background colour when there is none).</summary>
     Skybox,
 
     /// <summary>The camera's background colour.</summary>

@@ -1,22 +1,20 @@
 namespace Roadhaul.Engine;
 
 /// <summary>
-/// The current run's ambient light, fog and sky. A scene sets them through its
-/// <see cref="SceneEnvironment"/> component when it loads.
+/// The current run's lighting environment. A scene sets it when it loads, through its
+/// <see cref="SceneEnvironment"/> or a component of the game that chooses between environments.
 /// </summary>
 public static class RenderSettings
 {
-    private static readonly RunLocal<RenderSettingsState> state = new(() => new RenderSettingsState());
+    private static readonly RunLocal<LightingEnvironment> state = new(() => new LightingEnvironment());
 
-    /// <summary>The values themselves (the renderer reads them once per frame).</summary>
-    public static RenderSettingsState State => state.Value;
+    /// <summary>The environment in use (the renderer reads it once per frame).</summary>
+    public static LightingEnvironment State => state.Value;
 
-    public static Color ambientLight { get => State.ambientLight; set => State.ambientLight = value; }
-    public static bool fog { get => State.fog; set => State.fog = value; }
-    public static FogMode fogMode { get => State.fogMode; set => State.fogMode = value; }
-    public static Color fogColor { get => State.fogColor; set => State.fogColor = value; }
-    public static float fogDensity { get => State.fogDensity; set => State.fogDensity = value; }
-    public static float fogStartDistance { get => State.fogStartDistance; set => State.fogStartDistance = value; }
-    public static float fogEndDistance { get => State.fogEndDistance; set => State.fogEndDistance = value; }
-    public static Material? skybox { get => State.skybox; set => State.skybox = value; }
+    /// <summary>Makes <paramref name="environment"/> the one in use: copies its values and sets its sun's brightness.</summary>
+    public static void Apply(LightingEnvironment environment)
+    {
+        environment.CopyTo(State);
+        if (environment.sun.Exists()) environment.sun!.intensity = environment.sunIntensity;
+    }
 }

@@ -93,19 +93,18 @@ public sealed class SceneManager
         for (int i = 0; i < operations.Count; i++)
         {
             var op = operations[i];
-            if (op.stage == 0)
+            switch (op.Stage)
             {
-                op.built = run.AuthorTree(op.Scene.Name, op.Scene.Build);
-                op.stage = 1;
-                op.progress = 0.45f;
+                case SceneLoadStage.Queued:
+                    op.built = run.AuthorTree(op.Scene.Name, op.Scene.Build);
+                    op.Reach(SceneLoadStage.Built);
+                    continue;
+                case SceneLoadStage.Built:
+                    SceneDocument.Validate((JsonObject)op.built!, op.Scene.Name);
+                    op.Reach(SceneLoadStage.Ready);
+                    continue;
             }
-            else if (op.stage == 1)
-            {
-                SceneDocument.Validate((JsonObject)op.built!, op.Scene.Name);
-                op.stage = 2;
-                op.progress = 0.9f;
-            }
-            else if (op.allowSceneActivation)
+            if (op.allowSceneActivation)
             {
                 operations.RemoveAt(i);
                 Activate(op.Scene, op.Index, (JsonObject)op.built!);

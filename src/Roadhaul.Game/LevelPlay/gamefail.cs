@@ -4,10 +4,8 @@ using Roadhaul.Engine.Physics;
 namespace Roadhaul.Game.LevelPlay;
 
 // Scene documents name this component by its lower-case type name.
-#pragma warning disable CS8981
 /// <summary>A fail zone: the player's truck entering it fails the level.</summary>
 public class gamefail : Behaviour
-#pragma warning restore CS8981
 {
     protected override void OnTriggerEnter(Collider other)
     {

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Roadhaul.Engine;
 using Roadhaul.Engine.UI;
+using Roadhaul.Engine.UI.Kit;
 
 namespace Roadhaul.Platform.Ads;
 
@@ -16,11 +17,6 @@ public sealed class UiAdPresenter : IAdPresenter
     public const int SortingOrder = 30000;
 
     public const string RootName = "House Ads";
-
-    private static readonly Color BannerBackground = new(0.07f, 0.08f, 0.10f, 0.94f);
-    private static readonly Color Backdrop = new(0f, 0f, 0f, 0.82f);
-    private static readonly Color CardBackground = new(0.10f, 0.11f, 0.14f, 1f);
-    private static readonly Color Muted = new(0.72f, 0.74f, 0.78f, 1f);
 
     private SceneObject? root;
     private SceneObject? banner;
@@ -125,48 +121,31 @@ public sealed class UiAdPresenter : IAdPresenter
     {
         var parent = EnsureRoot();
         if (banner.Exists()) return;
-        banner = AdUi.Panel("Banner", parent, BannerBackground);
-        bannerAccent = AdUi.Image("Accent", banner.transform, Color.white);
-        AdUi.Place(bannerAccent, new Vector2(0, 0), new Vector2(0, 1), new Vector2(0, 0.5f), Vector2.Zero, new Vector2(6, 0));
-        bannerHeadline = AdUi.Label("Headline", banner.transform, "", 17, FontStyle.Bold, TextAnchor.LowerLeft, Color.white);
-        AdUi.Place(bannerHeadline, new Vector2(0, 0.5f), new Vector2(1, 1), new Vector2(0, 0), new Vector2(16, 0), new Vector2(-52, 0));
-        bannerBody = AdUi.Label("Body", banner.transform, "", 14, FontStyle.Normal, TextAnchor.UpperLeft, Color.white);
-        AdUi.Place(bannerBody, new Vector2(0, 0), new Vector2(1, 0.5f), new Vector2(0, 0), new Vector2(16, 2), new Vector2(-52, -2));
-        var tag = AdUi.Label("Tag", banner.transform, "AD", 11, FontStyle.Bold, TextAnchor.MiddleCenter, Muted);
-        AdUi.Place(tag, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-8, 0), new Vector2(28, 18));
+        banner = UIKit.Image("Banner", parent, UIPlace.Fill(), AdLooks.BannerBackground).gameObject;
+        bannerAccent = UIKit.Image("Accent", banner.transform, UIPlace.Stretch(new Vector2(0, 0), new Vector2(0, 1), new Vector2(0, 0.5f), Vector2.Zero, new Vector2(6, 0)), AdLooks.Accent);
+        bannerHeadline = UIKit.Label("Headline", banner.transform, UIPlace.Stretch(new Vector2(0, 0.5f), new Vector2(1, 1), new Vector2(0, 0), new Vector2(16, 0), new Vector2(-52, 0)), "", AdLooks.BannerHeadline);
+        bannerBody = UIKit.Label("Body", banner.transform, UIPlace.Stretch(new Vector2(0, 0), new Vector2(1, 0.5f), new Vector2(0, 0), new Vector2(16, 2), new Vector2(-52, -2)), "", AdLooks.BannerBody);
+        UIKit.Label("Tag", banner.transform, UIPlace.Stretch(new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-8, 0), new Vector2(28, 18)), "AD", AdLooks.BannerTag);
     }
 
     private void EnsureCard()
     {
         var parent = EnsureRoot();
         if (card.Exists()) return;
-        card = AdUi.Panel("Interstitial", parent, Backdrop);
-        AdUi.Place(card.GetComponent<Image>()!, Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
+        card = UIKit.Image("Interstitial", parent, UIPlace.Stretch(Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero), AdLooks.Backdrop).gameObject;
 
-        var panel = AdUi.Image("Card", card.transform, CardBackground);
-        AdUi.Place(panel, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(960, 600));
-        cardHeader = AdUi.Image("Header", panel.transform, Color.white);
-        AdUi.Place(cardHeader, new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(0, 150));
-        cardHeadline = AdUi.Label("Headline", cardHeader.transform, "", 54, FontStyle.Bold, TextAnchor.MiddleLeft, Color.white);
-        AdUi.Place(cardHeadline, Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), new Vector2(-30, 0), new Vector2(-180, 0));
-        cardBody = AdUi.Label("Body", panel.transform, "", 32, FontStyle.Normal, TextAnchor.UpperLeft, Color.white);
-        cardBody.lineSpacing = 1.15f;
-        AdUi.Place(cardBody, new Vector2(0, 0), new Vector2(1, 1), new Vector2(0.5f, 0.5f), new Vector2(0, 10), new Vector2(-120, -380));
-        cardAction = AdUi.Image("Action", panel.transform, Color.white);
-        AdUi.Place(cardAction, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(460, 90));
-        cardActionText = AdUi.Label("Label", cardAction.transform, "", 34, FontStyle.Bold, TextAnchor.MiddleCenter, Color.white);
-        AdUi.Place(cardActionText, Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
-        var tag = AdUi.Label("Tag", panel.transform, "Roadhaul house advert", 22, FontStyle.Italic, TextAnchor.LowerRight, Muted);
-        AdUi.Place(tag, new Vector2(1, 0), new Vector2(1, 0), new Vector2(1, 0), new Vector2(-24, 14), new Vector2(320, 30));
+        var panel = UIKit.Image("Card", card.transform, UIPlace.Stretch(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(960, 600)), AdLooks.CardBackground);
+        cardHeader = UIKit.Image("Header", panel.transform, UIPlace.Stretch(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(0, 150)), AdLooks.Accent);
+        cardHeadline = UIKit.Label("Headline", cardHeader.transform, UIPlace.Stretch(Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), new Vector2(-30, 0), new Vector2(-180, 0)), "", AdLooks.CardHeadline);
+        cardBody = UIKit.Label("Body", panel.transform, UIPlace.Stretch(Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), new Vector2(0, 10), new Vector2(-120, -380)), "", AdLooks.CardBody);
+        cardAction = UIKit.Image("Action", panel.transform, UIPlace.Stretch(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(460, 90)), AdLooks.Accent);
+        cardActionText = UIKit.Label("Label", cardAction.transform, UIPlace.Stretch(Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero), "", AdLooks.CardAction);
+        UIKit.Label("Tag", panel.transform, UIPlace.Stretch(new Vector2(1, 0), new Vector2(1, 0), new Vector2(1, 0), new Vector2(-24, 14), new Vector2(320, 30)), "Roadhaul house advert", AdLooks.CardTag);
 
-        countdown = AdUi.Label("Countdown", cardHeader.transform, "", 40, FontStyle.Bold, TextAnchor.MiddleCenter, Color.white);
-        AdUi.Place(countdown, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-30, 0), new Vector2(90, 90));
+        countdown = UIKit.Label("Countdown", cardHeader.transform, UIPlace.Stretch(new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-30, 0), new Vector2(90, 90)), "", AdLooks.Countdown);
 
-        var closeImage = AdUi.Image("Close", cardHeader.transform, new Color(0f, 0f, 0f, 0.35f));
-        AdUi.Place(closeImage, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-30, 0), new Vector2(90, 90));
-        var cross = AdUi.Label("Cross", closeImage.transform, "X", 44, FontStyle.Bold, TextAnchor.MiddleCenter, Color.white);
-        cross.raycastTarget = false;
-        AdUi.Place(cross, Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
+        var closeImage = UIKit.Image("Close", cardHeader.transform, UIPlace.Stretch(new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-30, 0), new Vector2(90, 90)), AdLooks.CloseButton);
+        UIKit.Label("Cross", closeImage.transform, UIPlace.Fill(), "X", AdLooks.Cross);
         closeButton = closeImage.gameObject.AddComponent<Button>();
         closeButton.targetGraphic = closeImage;
         closeButton.onClick.AddListener(OnCloseClicked);

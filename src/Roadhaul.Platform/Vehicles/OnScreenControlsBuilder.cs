@@ -1,6 +1,7 @@
 using System.Numerics;
 using Roadhaul.Engine;
 using Roadhaul.Engine.UI;
+using Roadhaul.Engine.UI.Kit;
 
 namespace Roadhaul.Platform.Vehicles;
 
@@ -11,74 +12,51 @@ namespace Roadhaul.Platform.Vehicles;
 /// </summary>
 public static class OnScreenControlsBuilder
 {
-    private static readonly Color Pad = new(0.1f, 0.12f, 0.15f, 0.45f);
-    private static readonly Color GasColour = new(0.35f, 0.85f, 0.4f, 0.55f);
-    private static readonly Color BrakeColour = new(0.9f, 0.3f, 0.25f, 0.55f);
-
-    public static OnScreenDrivingControls Build(Transform canvas)
+    public static OnScreenDrivingControls Build(Transform canvas, OnScreenControlLooks? looks = null)
     {
-        var root = Rect("Driving Controls", canvas, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
+        looks ??= OnScreenControlLooks.Plain;
+        var root = UIKit.Rect("Driving Controls", canvas, UIPlace.Fill());
         var controls = root.gameObject.AddComponent<OnScreenDrivingControls>();
 
         var buttons = Layout(root, "Buttons Layout");
         controls.buttonsLayout = buttons.gameObject;
-        controls.steerLeft = Button(buttons, "Steer Left", "<", new Vector2(0, 0), new Vector2(170, 170), new Vector2(220, 220), Pad);
-        controls.steerRight = Button(buttons, "Steer Right", ">", new Vector2(0, 0), new Vector2(430, 170), new Vector2(220, 220), Pad);
-        (controls.buttonsGas, controls.buttonsBrake) = Pedals(buttons);
+        controls.steerLeft = Button(buttons, "Steer Left", "<", UIPlace.BottomLeft, new Vector2(170, 170), new Vector2(220, 220), looks.Pad, looks.Label);
+        controls.steerRight = Button(buttons, "Steer Right", ">", UIPlace.BottomLeft, new Vector2(430, 170), new Vector2(220, 220), looks.Pad, looks.Label);
+        (controls.buttonsGas, controls.buttonsBrake) = Pedals(buttons, looks);
 
         var tilt = Layout(root, "Tilt Layout");
         controls.tiltLayout = tilt.gameObject;
-        (controls.tiltGas, controls.tiltBrake) = Pedals(tilt);
+        (controls.tiltGas, controls.tiltBrake) = Pedals(tilt, looks);
 
         var wheelLayout = Layout(root, "Steering Wheel Layout");
         controls.wheelLayout = wheelLayout.gameObject;
-        var wheelRect = Rect("Steering Wheel", wheelLayout, Vector2.Zero, Vector2.Zero, new Vector2(300, 300), new Vector2(440, 440));
-        var wheelImage = wheelRect.gameObject.AddComponent<Image>();
-        wheelImage.sprite = WheelSprite();
-        wheelImage.color = new Color(1f, 1f, 1f, 0.8f);
+        var wheelRect = UIKit.Image("Steering Wheel", wheelLayout, Centred(UIPlace.BottomLeft, new Vector2(300, 300), new Vector2(440, 440)), new ImageLook(looks.Wheel, WheelSprite())).rectTransform;
         var wheel = wheelRect.gameObject.AddComponent<SteeringWheelControl>();
         wheel.wheel = wheelRect;
         controls.steeringWheel = wheel;
-        (controls.wheelGas, controls.wheelBrake) = Pedals(wheelLayout);
+        (controls.wheelGas, controls.wheelBrake) = Pedals(wheelLayout, looks);
 
         tilt.gameObject.SetActive(false);
         wheelLayout.gameObject.SetActive(false);
         return controls;
     }
 
-    private static (HoldButton gas, HoldButton brake) Pedals(RectTransform layout) =>
-        (Button(layout, "Gas", "GAS", new Vector2(1, 0), new Vector2(-180, 200), new Vector2(220, 300), GasColour),
-         Button(layout, "Brake", "BRAKE", new Vector2(1, 0), new Vector2(-440, 160), new Vector2(240, 220), BrakeColour));
+    private static (HoldButton gas, HoldButton brake) Pedals(RectTransform layout, OnScreenControlLooks looks) =>
+        (Button(layout, "Gas", "GAS", UIPlace.BottomRight, new Vector2(-180, 200), new Vector2(220, 300), looks.Gas, looks.Label),
+         Button(layout, "Brake", "BRAKE", UIPlace.BottomRight, new Vector2(-440, 160), new Vector2(240, 220), looks.Brake, looks.Label));
 
-    private static RectTransform Layout(RectTransform root, string name) => Rect(name, root, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
+    private static RectTransform Layout(RectTransform root, string name) => UIKit.Rect(name, root, UIPlace.Fill());
 
-    private static HoldButton Button(RectTransform parent, string name, string label, Vector2 anchor, Vector2 position, Vector2 size, Color colour)
+    // Every control is centred on its point, measured from a corner of the screen.
+    private static UIPlace Centred(Vector2 corner, Vector2 position, Vector2 size) => UIPlace.At(corner, position, size, UIPlace.Middle);
+
+    private static HoldButton Button(RectTransform parent, string name, string label, Vector2 corner, Vector2 position, Vector2 size, ImageLook look, TextLook labelLook)
     {
-        var rect = Rect(name, parent, anchor, anchor, position, size);
-        var image = rect.gameObject.AddComponent<Image>();
-        image.color = colour;
-        var button = rect.gameObject.AddComponent<HoldButton>();
+        var image = UIKit.Image(name, parent, Centred(corner, position, size), look);
+        var button = image.gameObject.AddComponent<HoldButton>();
         button.image = image;
-        var text = Rect("Label", rect, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero).gameObject.AddComponent<Text>();
-        text.text = label;
-        text.fontSize = 56;
-        text.alignment = TextAnchor.MiddleCenter;
-        text.color = new Color(1f, 1f, 1f, 0.9f);
-        text.raycastTarget = false;
+        UIKit.Label("Label", image.transform, UIPlace.Fill(), label, labelLook);
         return button;
-    }
-
-    private static RectTransform Rect(string name, Transform parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 position, Vector2 size)
-    {
-        var obj = new SceneObject(name, typeof(RectTransform));
-        var rect = (RectTransform)obj.transform;
-        rect.SetParent(parent, false);
-        rect.anchorMin = anchorMin;
-        rect.anchorMax = anchorMax;
-        rect.pivot = new Vector2(0.5f, 0.5f);
-        rect.sizeDelta = size;
-        rect.anchoredPosition = position;
-        return rect;
     }
 
     /// <summary>A wheel drawn in code: a thick rim, a hub and three spokes, white on clear.</summary>

@@ -9,9 +9,9 @@ public sealed class AnalyticsBenchmark : IBenchmark
 {
     public string Name => "analytics";
 
-    public void Run(TextWriter output)
+    public void Run(TextWriter output, BenchFolders folders)
     {
-        var folder = Path.Combine(Path.GetTempPath(), "roadhaul-bench-analytics-" + Guid.NewGuid().ToString("N"));
+        var folder = folders.New("analytics");
         try
         {
             using var host = new HeadlessHost(new HostOptions { DataFolder = folder, LogToFile = false });

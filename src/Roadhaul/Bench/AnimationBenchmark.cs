@@ -11,9 +11,9 @@ public sealed class AnimationBenchmark : IBenchmark
 
     public string Name => "animation";
 
-    public void Run(TextWriter output)
+    public void Run(TextWriter output, BenchFolders folders)
     {
-        Measure(output, "animators (toll gates switching, controls changing state)", () =>
+        Measure(output, folders, "animators (toll gates switching, controls changing state)", () =>
         {
             var gateController = AnimatorControllers.ReversibleBool("IsOpen",
                 AnimationClips.Rotate("Arm", Vector3.Zero, new Vector3(0f, 0f, 90f), 1f));
@@ -39,13 +39,13 @@ public sealed class AnimationBenchmark : IBenchmark
                 }
             };
         });
-        Measure(output, "clip players (looping lifts)", () =>
+        Measure(output, folders, "clip players (looping lifts)", () =>
         {
             var clip = AnimationClips.MoveBackAndForth("", Vector3.Zero, Vector3.UnitY * 3f, 1f, 0.5f);
             for (int i = 0; i < Count; i++) new SceneObject("Lift" + i).AddComponent<Animation>().clip = clip;
             return () => { };
         });
-        Measure(output, "tweens (ping-pong rotations)", () =>
+        Measure(output, folders, "tweens (ping-pong rotations)", () =>
         {
             for (int i = 0; i < Count; i++)
                 Tween.RotateTo(new SceneObject("Sign" + i), new Vector3(0f, 90f, 0f), 1f, EaseType.EaseInOutCubic, TweenLoopType.PingPong, isLocal: true);
@@ -53,9 +53,9 @@ public sealed class AnimationBenchmark : IBenchmark
         });
     }
 
-    private static void Measure(TextWriter output, string label, Func<Action> build)
+    private static void Measure(TextWriter output, BenchFolders folders, string label, Func<Action> build)
     {
-        var folder = Path.Combine(Path.GetTempPath(), "roadhaul-bench-" + Guid.NewGuid().ToString("N"));
+        var folder = folders.New("animation");
         using (var host = new HeadlessHost(new HostOptions { DataFolder = folder, LogToFile = false, OpenPlayerData = false }))
         {
             host.Run.Enter();
@@ -63,7 +63,7 @@ public sealed class AnimationBenchmark : IBenchmark
             void Step()
             {
                 perFrame();
-                host.StepFrame(1.0 / 60);
+                host.StepFrames(1);
             }
             for (int i = 0; i < 30; i++) Step();
             var frames = BenchReport.Measure(Step, 300, 20);

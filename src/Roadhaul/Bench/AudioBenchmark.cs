@@ -9,9 +9,9 @@ public sealed class AudioBenchmark : IBenchmark
 {
     public string Name => "audio";
 
-    public void Run(TextWriter output)
+    public void Run(TextWriter output, BenchFolders folders)
     {
-        var folder = Path.Combine(Path.GetTempPath(), "roadhaul-bench-" + Guid.NewGuid().ToString("N"));
+        var folder = folders.New("audio");
         using var host = new HeadlessHost(new HostOptions { DataFolder = folder, LogToFile = false, OpenPlayerData = false });
         host.Run.Enter();
         var mixer = new AudioMixer("Mix");

@@ -13,9 +13,9 @@ public sealed class CaptureBenchmark : IBenchmark
 
     public string Name => "capture";
 
-    public void Run(TextWriter output)
+    public void Run(TextWriter output, BenchFolders folders)
     {
-        var folder = Path.Combine(Path.GetTempPath(), "roadhaul-bench-capture-" + Guid.NewGuid().ToString("N"));
+        var folder = folders.New("capture");
         var options = new HostOptions
         {
             DataFolder = folder,

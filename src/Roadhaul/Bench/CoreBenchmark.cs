@@ -25,19 +25,19 @@ public sealed class CoreBenchmark : IBenchmark
         }
     }
 
-    public void Run(TextWriter output)
+    public void Run(TextWriter output, BenchFolders folders)
     {
         const int count = 10_000;
-        using (var host = NewHost(out var folder))
+        using (var host = NewHost(folders, out var folder))
         {
             for (int i = 0; i < count; i++) new SceneObject("T" + i).AddComponent<Ticker>();
             host.StepFrames(5);
-            var frames = BenchReport.Measure(() => host.StepFrame(1.0 / 60), 200, 20);
+            var frames = BenchReport.Measure(() => host.StepFrames(1), 200, 20);
             var perCall = frames.Select(ms => ms * 1e6 / count).ToArray();
             BenchReport.Print(output, $"update: engine cost per Update call ({count} behaviours)", perCall, "ns", 50);
             Cleanup(folder);
         }
-        using (var host = NewHost(out var folder))
+        using (var host = NewHost(folders, out var folder))
         {
             var tickers = new List<Ticker>();
             for (int i = 0; i < count; i++)
@@ -48,11 +48,11 @@ public sealed class CoreBenchmark : IBenchmark
                 tickers.Add(t);
             }
             host.StepFrames(5);
-            var frames = BenchReport.Measure(() => host.StepFrame(1.0 / 60), 200, 20);
+            var frames = BenchReport.Measure(() => host.StepFrames(1), 200, 20);
             BenchReport.Print(output, $"invocations: frame cost with {count} pending", frames, "ms", null);
             Cleanup(folder);
         }
-        using (var host = NewHost(out var folder))
+        using (var host = NewHost(folders, out var folder))
         {
             for (int i = 0; i < count; i++)
             {
@@ -61,15 +61,15 @@ public sealed class CoreBenchmark : IBenchmark
                 t.StartRoutine(t.Loop());
             }
             host.StepFrames(5);
-            var frames = BenchReport.Measure(() => host.StepFrame(1.0 / 60), 200, 20);
+            var frames = BenchReport.Measure(() => host.StepFrames(1), 200, 20);
             BenchReport.Print(output, $"routines: frame cost with {count} running", frames, "ms", null);
             Cleanup(folder);
         }
     }
 
-    private static HeadlessHost NewHost(out string folder)
+    private static HeadlessHost NewHost(BenchFolders folders, out string folder)
     {
-        folder = Path.Combine(Path.GetTempPath(), "roadhaul-bench-" + Guid.NewGuid().ToString("N"));
+        folder = folders.New("core");
         var host = new HeadlessHost(new HostOptions { DataFolder = folder, LogToFile = false, OpenPlayerData = false });
         host.Run.Enter();
         return host;

@@ -9,22 +9,22 @@ public sealed class LevelBenchmark : IBenchmark
 {
     public string Name => "level";
 
-    public void Run(TextWriter output)
+    public void Run(TextWriter output, BenchFolders folders)
     {
         // The first run pays for JIT and first-use caches; it is shown on its own and not counted.
-        double cold = TimeBotRun();
+        double cold = TimeBotRun(folders);
         var speedups = new List<double>();
-        for (int i = 0; i < 3; i++) speedups.Add(TimeBotRun());
+        for (int i = 0; i < 3; i++) speedups.Add(TimeBotRun(folders));
         BenchReport.Print(output, "level 1 by the bot, first run in a cold process: simulated seconds per wall second", new[] { cold }, "x", null);
         BenchReport.Print(output, "level 1 by the bot: simulated seconds per wall second", speedups, "x", 200, higherIsBetter: true);
 
-        var loadFolder = NewFolder();
+        var loadFolder = folders.New("level");
         using (var host = new HeadlessHost(Options(loadFolder), 1.0 / 60))
         {
             var loads = BenchReport.Measure(() =>
             {
                 host.LoadScene("Gameplay");
-                host.StepFrame(1.0 / 60);
+                host.StepFrames(1);
             }, 10, 2);
             BenchReport.Print(output, "Gameplay scene load (build, save, load, first frame)", loads, "ms", 150);
         }
@@ -32,9 +32,9 @@ public sealed class LevelBenchmark : IBenchmark
     }
 
     /// <summary>One bot run of level 1 with the first truck, as simulated seconds per wall second.</summary>
-    private static double TimeBotRun()
+    private static double TimeBotRun(BenchFolders folders)
     {
-        var folder = NewFolder();
+        var folder = folders.New("level");
         try
         {
             long start = Stopwatch.GetTimestamp();
@@ -46,12 +46,10 @@ public sealed class LevelBenchmark : IBenchmark
 
     private static HostOptions Options(string folder)
     {
-        var options = GameHosts.Options(new CliArgs(new[] { "--data-dir", folder }), logToConsole: false);
+        var options = GameHosts.Options(folder, logToConsole: false);
         options.LogToFile = false;
         return options;
     }
-
-    private static string NewFolder() => Path.Combine(Path.GetTempPath(), "roadhaul-bench-" + Guid.NewGuid().ToString("N"));
 
     private static void Delete(string folder)
     {

@@ -19,9 +19,9 @@ public sealed class PhysicsBenchmark : IBenchmark
 
     public string Name => "physics";
 
-    public void Run(TextWriter output)
+    public void Run(TextWriter output, BenchFolders folders)
     {
-        using var host = new TestHost(frameTime: 0.02);
+        using var host = new TestHost(frameTime: 0.02, dataFolder: folders.New("physics"));
         host.Enter();
         BuildGround(60f, 24);
         for (int i = 0; i < Boxes; i++)

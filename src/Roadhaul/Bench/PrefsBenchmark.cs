@@ -15,9 +15,9 @@ public sealed class PrefsBenchmark : IBenchmark
 
     public string Name => "prefs";
 
-    public void Run(TextWriter output)
+    public void Run(TextWriter output, BenchFolders folders)
     {
-        var folder = Path.Combine(Path.GetTempPath(), "roadhaul-bench-prefs-" + Guid.NewGuid().ToString("N"));
+        var folder = folders.New("prefs");
         var log = new LogState();
         try
         {

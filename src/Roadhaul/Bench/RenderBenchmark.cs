@@ -18,16 +18,16 @@ public sealed class RenderBenchmark : IBenchmark
 
     public string Name => "render";
 
-    public void Run(TextWriter output)
+    public void Run(TextWriter output, BenchFolders folders)
     {
         foreach (bool staticProps in new[] { true, false })
             foreach (int quality in new[] { 2, 1, 0 })
-                Measure(output, staticProps, quality);
+                Measure(output, folders, staticProps, quality);
     }
 
-    private static void Measure(TextWriter output, bool staticProps, int quality)
+    private static void Measure(TextWriter output, BenchFolders folders, bool staticProps, int quality)
     {
-        var folder = Path.Combine(Path.GetTempPath(), "roadhaul-bench-render-" + Guid.NewGuid().ToString("N"));
+        var folder = folders.New("render");
         var options = new HostOptions
         {
             DataFolder = folder,

@@ -6,6 +6,7 @@ using Roadhaul.Engine;
 using Roadhaul.Engine.Raylib.UI;
 using Roadhaul.Engine.Testing;
 using Roadhaul.Engine.UI;
+using Roadhaul.Engine.UI.Kit;
 
 namespace Roadhaul.Cli;
 
@@ -20,9 +21,9 @@ public sealed class UIBenchmark : IBenchmark
 
     public string Name => "ui";
 
-    public void Run(TextWriter output)
+    public void Run(TextWriter output, BenchFolders folders)
     {
-        using var host = new TestHost(GameContent.CreateBuildList(), setup: RaylibFonts.Install);
+        using var host = new TestHost(GameContent.CreateBuildList(), dataFolder: folders.New("ui"), setup: RaylibFonts.Install);
         host.Enter();
         host.Run.Input.screenSize = new Vector2(1920, 1080);
         host.LoadScene(UIGalleryScene.Name);
@@ -55,21 +56,23 @@ public sealed class UIBenchmark : IBenchmark
     // A grid of buttons, toggles, sliders and input fields over the gallery, to bring it to the control count.
     private static void AddControls(int count)
     {
-        var canvas = UIBuilder.Canvas("Stress Canvas", 10);
-        var panel = UIBuilder.Fill("Stress Grid", canvas.transform, 20);
+        var canvas = UIKit.Canvas("Stress Canvas", 10);
+        var panel = UIKit.Rect("Stress Grid", canvas.transform, UIPlace.Fill(20));
         var grid = panel.gameObject.AddComponent<GridLayoutGroup>();
         grid.cellSize = new Vector2(150, 44);
         grid.spacing = new Vector2(6, 6);
         var group = panel.gameObject.AddComponent<CanvasGroup>();
         group.alpha = 0.6f;
+        // The grid sets every cell's size and place.
+        var cell = UIPlace.FromTopLeft(0, 0, 150, 44);
         for (int i = 0; i < count; i++)
         {
             switch (i % 4)
             {
-                case 0: UIBuilder.Button("B" + i, panel, "Go " + i, 0, 0, 150, 44); break;
-                case 1: UIBuilder.Toggle("T" + i, panel, "Opt " + i, 0, 0, i % 3 == 0); break;
-                case 2: UIBuilder.Slider("S" + i, panel, 0, 0, 150, 0, 1, (i % 10) / 10f); break;
-                default: UIBuilder.Input("I" + i, panel, 0, 0, 150, 44, "Name", "Field " + i); break;
+                case 0: UIKit.Button("B" + i, panel, cell, "Go " + i, MenuLooks.Button); break;
+                case 1: UIKit.Toggle("T" + i, panel, cell, "Opt " + i, i % 3 == 0, MenuLooks.Toggle); break;
+                case 2: UIKit.Slider("S" + i, panel, cell, 0, 1, (i % 10) / 10f, MenuLooks.Slider); break;
+                default: UIKit.InputField("I" + i, panel, cell, "Name", "Field " + i, MenuLooks.InputField); break;
             }
         }
     }

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Roadhaul.Content;
+using Roadhaul.Content.Gameplay.Trucks;
 using Roadhaul.Engine;
 using Roadhaul.Engine.Physics;
 using Roadhaul.Engine.Testing;
@@ -22,14 +23,14 @@ public sealed class VehicleBenchmark : IBenchmark
 
     public string Name => "vehicle";
 
-    public void Run(TextWriter output)
+    public void Run(TextWriter output, BenchFolders folders)
     {
         var speedUps = new double[Samples];
         float distance = 0;
         long allocated = 0;
         for (int i = 0; i < Samples + 1; i++)
         {
-            using var host = new TestHost(frameTime: BotCommand.FrameTime);
+            using var host = new TestHost(frameTime: BotCommand.FrameTime, dataFolder: folders.New("vehicle"));
             host.Enter();
             var (controller, autopilot) = Build();
             host.Frames(5);
@@ -57,7 +58,10 @@ public sealed class VehicleBenchmark : IBenchmark
         path.loop = true;
         path.waypoints = line.Select(p => new DrivingWaypoint(new Vector3(p.X, 0, p.Z), TestTrackDriving.LapSpeedKmh)).ToArray();
         var heading = Vector3.Normalize(line[1] - line[0]);
-        var truck = TruckBuilder.Build(TruckKind.BoxTruck, new Vector3(line[0].X, 0, line[0].Z), Transform.LookRotation(new Vector3(heading.X, 0, heading.Z), Vector3.UnitY), withVisuals: false);
+        // The box truck, as players drive it on the test track.
+        var truck = TruckBuilder.Build(TruckCatalog.All[2], 2);
+        truck.transform.SetPositionAndRotation(new Vector3(line[0].X, 0, line[0].Z), Transform.LookRotation(new Vector3(heading.X, 0, heading.Z), Vector3.UnitY));
+        truck.SetActive(true);
         var autopilot = truck.AddComponent<VehicleAutopilot>();
         autopilot.path = path;
         var controller = truck.GetComponent<VehicleController>()!;

@@ -1,3 +1,4 @@
+using System.CommandLine;
 using System.Globalization;
 using Roadhaul.Engine.Persistence;
 using Roadhaul.Platform.Analytics;
@@ -5,14 +6,20 @@ using Roadhaul.Platform.Analytics;
 namespace Roadhaul.Cli;
 
 /// <summary>Prints what the local analytics store recorded: events per name and per session.</summary>
-public sealed class AnalyticsCommand : ICommand
+public sealed class AnalyticsCommand : Command
 {
-    public string Name => "analytics";
-    public string Usage => "[--data-dir DIR]";
+    private readonly Option<string?> dataDir = DataDirOption.Create();
 
-    public int Run(CliArgs args, TextWriter output)
+    public AnalyticsCommand() : base("analytics", "Prints the counts of the recorded events, per event and per session.")
     {
-        var folder = DataFolder.Resolve(args.Option("data-dir"));
+        Options.Add(dataDir);
+        SetAction(Run);
+    }
+
+    private int Run(ParseResult args)
+    {
+        var output = args.InvocationConfiguration.Output;
+        var folder = DataFolder.Resolve(args.GetValue(dataDir));
         AnalyticsReport? report;
         try
         {

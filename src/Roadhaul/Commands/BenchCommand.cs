@@ -1,32 +1,44 @@
+using System.CommandLine;
+
 namespace Roadhaul.Cli;
 
 /// <summary>Runs the benchmarks: <c>bench</c> lists them, <c>bench NAME</c> runs one, <c>bench all</c> runs every one.</summary>
-public sealed class BenchCommand : ICommand
+public sealed class BenchCommand : Command
 {
-    private static readonly Lazy<IBenchmark[]> benchmarks = new(() => typeof(BenchCommand).Assembly.GetTypes()
+    private static readonly Lazy<IBenchmark[]> all = new(() => typeof(BenchCommand).Assembly.GetTypes()
         .Where(t => typeof(IBenchmark).IsAssignableFrom(t) && !t.IsAbstract && t.GetConstructor(Type.EmptyTypes) is not null)
         .Select(t => (IBenchmark)Activator.CreateInstance(t)!)
         .OrderBy(b => b.Name, StringComparer.Ordinal)
         .ToArray());
 
-    public string Name => "bench";
-    public string Usage => "[NAME|all]";
+    private readonly Argument<string?> name = new("NAME") { Description = "a benchmark, or all", Arity = ArgumentArity.ZeroOrOne };
+    private readonly Option<string?> dataDir = DataDirOption.Create();
 
-    public int Run(CliArgs args, TextWriter output)
+    public BenchCommand() : base("bench", "Runs benchmarks; each line gives median, min, max and the ratio to its target.")
     {
-        var names = string.Join(", ", benchmarks.Value.Select(b => b.Name));
-        if (args.Positional.Count == 0)
+        Arguments.Add(name);
+        Options.Add(dataDir);
+        SetAction(Run);
+    }
+
+    private int Run(ParseResult args)
+    {
+        var output = args.InvocationConfiguration.Output;
+        var benchmarks = all.Value;
+        var names = string.Join(", ", benchmarks.Select(b => b.Name));
+        var chosenName = args.GetValue(name);
+        if (chosenName is null)
         {
             output.WriteLine($"Benchmarks: {names}. Run one with 'roadhaul bench NAME' or all with 'roadhaul bench all'.");
             return 0;
         }
-        var name = args.Positional[0];
-        var chosen = name == "all" ? benchmarks.Value : benchmarks.Value.Where(b => b.Name == name).ToArray();
-        if (chosen.Length == 0) throw new UsageException($"unknown benchmark '{name}'. Benchmarks: {names}.");
+        var chosen = chosenName == "all" ? benchmarks : benchmarks.Where(b => b.Name == chosenName).ToArray();
+        if (chosen.Length == 0) throw new UsageException(TypoSuggestion.Unknown("benchmark", chosenName, benchmarks.Select(b => b.Name), $"; benchmarks: {names}."));
+        using var folders = new BenchFolders(args.GetValue(dataDir) is { } dir ? Path.GetFullPath(dir) : Path.GetTempPath());
         foreach (var b in chosen)
         {
             output.WriteLine($"== {b.Name}");
-            b.Run(output);
+            b.Run(output, folders);
         }
         return 0;
     }

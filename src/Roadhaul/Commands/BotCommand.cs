@@ -1,4 +1,7 @@
+using System.CommandLine;
 using System.Globalization;
+using Roadhaul.Content.Gameplay;
+using Roadhaul.Content.Gameplay.Trucks;
 using Roadhaul.Engine;
 using Roadhaul.Engine.Hosting;
 using Roadhaul.Platform.Vehicles;
@@ -10,41 +13,54 @@ namespace Roadhaul.Cli;
 /// gameplay scene as a player would; <c>--scene NAME</c> drives one lap of the scene's looping path
 /// with the vehicle that carries an autopilot.
 /// </summary>
-public sealed class BotCommand : ICommand
+public sealed class BotCommand : Command
 {
     /// <summary>Frame time of the bot's host: nothing watches, so frames are long (physics still steps every 0.02 s).</summary>
     public const double FrameTime = 0.1;
 
-    public string Name => "bot";
-    public string Usage => "--level N [--vehicle V] [--window [--screenshot FILE]] | --scene NAME [--time-limit S] [--data-dir DIR]";
+    private const double LevelTimeLimit = 600, LapTimeLimit = 300;
 
-    public int Run(CliArgs args, TextWriter output)
+    private readonly Option<int> level = CliOptions.Whole("--level", "the level to play", 0, LevelCatalog.Levels.Length - 1, 0);
+    private readonly Option<int> vehicle = CliOptions.Whole("--vehicle", "the truck to drive", 0, TruckCatalog.All.Count - 1, 0, "V");
+    private readonly Option<string> scene = CliOptions.Text("--scene", "drive one lap of this scene's looping path instead", "NAME");
+    private readonly Option<double> timeLimit = CliOptions.Number("--time-limit", $"give up after this much game time (default {LevelTimeLimit} for a level, {LapTimeLimit} for a lap)", 0.1, 86400, LevelTimeLimit);
+    private readonly Option<bool> window = CliOptions.Flag("--window", "drive a level in a real window at 60 frames a second, to watch");
+    private readonly Option<string> screenshot = CliOptions.OutputFile("--screenshot", "with --window: write a PNG of the last frame", required: false);
+    private readonly WindowArgs windowArgs;
+    private readonly HostArgs host;
+
+    public BotCommand() : base("bot", "Plays a level (--level N) or drives a lap (--scene NAME) with the autopilot and prints the result.")
     {
-        if (args.Option("level") is not null) return DriveLevel(args, output);
-        var scene = args.Option("scene");
-        if (scene is null) throw new UsageException("--level N or --scene NAME is required.");
-        double limit = args.DoubleOption("time-limit", 300);
-        if (!(limit > 0)) throw new UsageException("--time-limit must be above 0 seconds.");
-        return DriveSceneLap(GameHosts.RequireScene(scene), limit, args, output);
+        Options.Add(level);
+        Options.Add(vehicle);
+        Options.Add(scene);
+        Options.Add(timeLimit);
+        Options.Add(window);
+        Options.Add(screenshot);
+        windowArgs = new WindowArgs(this, withQuality: false);
+        host = new HostArgs(this);
+        SetAction(Run);
     }
 
-    private static int DriveLevel(CliArgs args, TextWriter output)
+    private int Run(ParseResult args)
     {
-        int level = args.IntOption("level", 0);
-        int vehicle = args.IntOption("vehicle", 0);
-        double limit = args.DoubleOption("time-limit", 600);
-        int levels = Content.Gameplay.LevelCatalog.Levels.Length;
-        int trucks = Content.Gameplay.Trucks.TruckCatalog.All.Count;
-        if (level < 0 || level >= levels) throw new UsageException($"--level takes 0 to {levels - 1}, not {level}.");
-        if (vehicle < 0 || vehicle >= trucks) throw new UsageException($"--vehicle takes 0 to {trucks - 1}, not {vehicle}.");
-        var trace = args.Flag("verbose") ? output : null;
-        var shot = args.Option("screenshot");
+        if (args.Given(level)) return DriveLevel(args);
+        var name = args.GetValue(scene) ?? throw new UsageException("--level N or --scene NAME is required.");
+        double limit = args.Given(timeLimit) ? args.GetValue(timeLimit) : LapTimeLimit;
+        return DriveSceneLap(GameHosts.RequireScene(name), limit, args);
+    }
+
+    private int DriveLevel(ParseResult args)
+    {
+        var output = args.InvocationConfiguration.Output;
+        var trace = host.Verbose(args) ? output : null;
+        var shot = args.GetValue(screenshot);
         LevelBotResult result;
-        if (args.Flag("window")) result = DriveInWindow(args, level, vehicle, limit, trace, shot, output);
+        if (args.GetValue(window)) result = DriveInWindow(args, trace, shot is null ? null : GameHosts.RequireWritableFolder(shot));
         else
         {
             if (shot is not null) throw new UsageException("--screenshot needs --window.");
-            result = LevelBot.Run(GameHosts.Options(args), level, vehicle, limit, FrameTime, trace);
+            result = LevelBot.Run(host.Options(args), args.GetValue(level), args.GetValue(vehicle), args.GetValue(timeLimit), FrameTime, trace);
         }
         var c = CultureInfo.InvariantCulture;
         output.WriteLine($"level: {result.Level}");
@@ -61,17 +77,18 @@ public sealed class BotCommand : ICommand
     }
 
     // The same drive in a real window at 60 frames a second, for watching the bot play; optionally ends with a screenshot.
-    private static LevelBotResult DriveInWindow(CliArgs args, int level, int vehicle, double limit, TextWriter? trace, string? shot, TextWriter output)
+    private LevelBotResult DriveInWindow(ParseResult args, TextWriter? trace, string? shot)
     {
-        var window = WindowArgs.From(args, pauseWhenUnfocused: false);
-        using var host = new Engine.Raylib.WindowHost(GameHosts.Options(args), window);
-        var result = LevelBot.Drive(host, seconds => host.StepFixed(1, seconds), 1.0 / 60.0, level, vehicle, limit, trace);
+        var shape = windowArgs.From(args, pauseWhenUnfocused: false);
+        using var game = GameHosts.OpenWindow(host.Options(args), shape);
+        var result = LevelBot.Drive(game, seconds => game.StepFixed(1, seconds), 1.0 / 60.0, args.GetValue(level), args.GetValue(vehicle), args.GetValue(timeLimit), trace);
         if (shot is not null)
         {
-            host.Run.Enter();
-            var image = Engine.ScreenCapture.Capture(window.Width, window.Height);
-            if (image is not null && Engine.ScreenCapture.WritePng(shot, image.GetPixels32(), image.width, image.height)) output.WriteLine($"wrote {shot}");
-            else output.WriteLine($"could not write '{shot}' (see the log)");
+            game.Run.Enter();
+            var image = ScreenCapture.Capture(shape.Width, shape.Height);
+            if (image is null || !ScreenCapture.WritePng(shot, image.GetPixels32(), image.width, image.height))
+                throw new CommandFailedException($"could not write '{shot}' (see the log).");
+            args.InvocationConfiguration.Output.WriteLine($"wrote {shot}");
         }
         return result;
     }
@@ -84,33 +101,28 @@ public sealed class BotCommand : ICommand
         _ => "unfinished",
     };
 
-    private static int DriveSceneLap(string scene, double limit, CliArgs args, TextWriter output)
+    private int DriveSceneLap(string name, double limit, ParseResult args)
     {
-        using var host = new HeadlessHost(GameHosts.Options(args), FrameTime);
-        host.LoadScene(scene);
+        var output = args.InvocationConfiguration.Output;
+        using var headless = new HeadlessHost(host.Options(args), FrameTime);
+        headless.LoadScene(name);
         var autopilot = Objects.FindObjectOfType<VehicleAutopilot>(includeInactive: true);
         if (autopilot is null || !autopilot.path.Exists())
-        {
-            output.WriteLine($"error: the scene '{scene}' has no vehicle with an autopilot and a path.");
-            return 1;
-        }
+            throw new CommandFailedException($"the scene '{name}' has no vehicle with an autopilot and a path.");
         if (!autopilot.path!.loop)
-        {
-            output.WriteLine($"error: the path '{autopilot.path.name}' in '{scene}' is not a loop, so it has no lap.");
-            return 1;
-        }
-        var vehicle = autopilot.GetComponent<VehicleController>();
+            throw new CommandFailedException($"the path '{autopilot.path.name}' in '{name}' is not a loop, so it has no lap.");
+        var controller = autopilot.GetComponent<VehicleController>();
         autopilot.laps = 0;
         autopilot.gameObject.SetActive(true);
         autopilot.enabled = true;
         float topSpeed = 0;
-        bool done = host.RunUntil(() =>
+        bool done = headless.RunUntil(() =>
         {
-            if (vehicle is not null) topSpeed = MathF.Max(topSpeed, vehicle.Speed);
+            if (controller is not null) topSpeed = MathF.Max(topSpeed, controller.Speed);
             return autopilot.LapsCompleted >= 1;
         }, limit);
         var c = CultureInfo.InvariantCulture;
-        output.WriteLine($"scene: {scene}");
+        output.WriteLine($"scene: {name}");
         output.WriteLine($"lap length: {autopilot.path.Length.ToString("0", c)} m");
         if (!done)
         {

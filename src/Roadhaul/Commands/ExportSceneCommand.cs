@@ -1,23 +1,31 @@
+using System.CommandLine;
 using Roadhaul.Engine.Hosting;
 using Roadhaul.Engine.Serialization;
 
 namespace Roadhaul.Cli;
 
 /// <summary>Prints a scene's saved document as JSON.</summary>
-public sealed class ExportSceneCommand : ICommand
+public sealed class ExportSceneCommand : Command
 {
-    public string Name => "export-scene";
-    public string Usage => "NAME [--data-dir DIR]";
+    private readonly Argument<string> scene = new("NAME") { Description = "the scene to print" };
+    private readonly HostArgs host;
 
-    public int Run(CliArgs args, TextWriter output)
+    public ExportSceneCommand() : base("export-scene", "Prints a scene's saved document as JSON.")
     {
-        var name = GameHosts.RequireScene(args.Word(0, "the scene name (roadhaul export-scene NAME)"));
-        var options = GameHosts.Options(args);
+        Arguments.Add(scene);
+        host = new HostArgs(this);
+        SetAction(Run);
+    }
+
+    private int Run(ParseResult args)
+    {
+        var name = GameHosts.RequireScene(args.GetRequiredValue(scene));
+        var options = host.Options(args);
         options.OpenPlayerData = false;
         options.LogToFile = false;
-        using var host = new HeadlessHost(options);
-        var scene = host.Run.Scenes.BuildList.Get(name)!;
-        output.WriteLine(SceneDocument.Pretty(host.Run.Scenes.Author(scene)));
+        using var headless = new HeadlessHost(options);
+        var document = headless.Run.Scenes.BuildList.Get(name)!;
+        args.InvocationConfiguration.Output.WriteLine(SceneDocument.Pretty(headless.Run.Scenes.Author(document)));
         return 0;
     }
 }

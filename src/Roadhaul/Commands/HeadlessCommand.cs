@@ -1,28 +1,40 @@
+using System.CommandLine;
 using Roadhaul.Engine;
 using Roadhaul.Engine.Hosting;
 
 namespace Roadhaul.Cli;
 
 /// <summary>Runs a scene without a window and prints what happened.</summary>
-public sealed class HeadlessCommand : ICommand
+public sealed class HeadlessCommand : Command
 {
-    public string Name => "headless";
-    public string Usage => "--scene NAME --seconds S [--frame-time T] [--data-dir DIR]";
+    /// <summary>An hour of game time in frames no shorter than a millisecond: at most 3.6 million frames.</summary>
+    public const double MaxSeconds = 3600, MinFrameTime = 0.001, MaxFrameTime = 1;
 
-    public int Run(CliArgs args, TextWriter output)
+    private readonly Option<string> scene = CliOptions.Text("--scene", "the scene to run", "NAME", required: true);
+    private readonly Option<double> seconds = CliOptions.Number("--seconds", "game time to run", 0, MaxSeconds, 5);
+    private readonly Option<double> frameTime = CliOptions.Number("--frame-time", "seconds per frame", MinFrameTime, MaxFrameTime, 1.0 / 60.0);
+    private readonly HostArgs host;
+
+    public HeadlessCommand() : base("headless", "Runs a scene without a window and prints frames, fixed steps, the objects at the end and the number of log lines.")
     {
-        var scene = GameHosts.RequireScene(args.Option("scene") ?? throw new UsageException("--scene NAME is required."));
-        double seconds = args.DoubleOption("seconds", 5);
-        double frameTime = args.DoubleOption("frame-time", 1.0 / 60.0);
-        if (seconds < 0) throw new UsageException("--seconds must not be negative.");
-        if (frameTime <= 0 || frameTime > 1) throw new UsageException("--frame-time must be above 0 and at most 1 second.");
-        using var host = new HeadlessHost(GameHosts.Options(args), frameTime);
-        host.LoadScene(scene);
-        host.RunFor(seconds);
-        var run = host.Run;
+        Options.Add(scene);
+        Options.Add(seconds);
+        Options.Add(frameTime);
+        host = new HostArgs(this);
+        SetAction(Run);
+    }
+
+    private int Run(ParseResult args)
+    {
+        var output = args.InvocationConfiguration.Output;
+        var name = GameHosts.RequireScene(args.GetRequiredValue(scene));
+        using var headless = new HeadlessHost(host.Options(args), args.GetValue(frameTime));
+        headless.LoadScene(name);
+        headless.RunFor(args.GetValue(seconds));
+        var run = headless.Run;
         output.WriteLine($"scene: {run.Scenes.activeScene.name}");
-        output.WriteLine($"frames: {host.Frames}");
-        output.WriteLine($"fixed steps: {host.FixedSteps}");
+        output.WriteLine($"frames: {headless.Frames}");
+        output.WriteLine($"fixed steps: {headless.FixedSteps}");
         output.WriteLine($"simulated seconds: {run.Time.timeAsDouble:0.###}");
         output.WriteLine("objects:");
         foreach (var root in run.World.Roots) PrintTree(root, 1, output);

@@ -1,39 +1,38 @@
+using System.CommandLine;
 using Roadhaul.Content;
 using Roadhaul.Engine;
-using Roadhaul.Engine.Raylib;
 
 namespace Roadhaul.Cli;
 
 /// <summary>Plays the game in a window, from the first scene or the one named.</summary>
-public sealed class PlayCommand : ICommand
+public sealed class PlayCommand : Command
 {
-    public string Name => "play";
-    public string Usage => "[--scene NAME] [--width W --height H] [--fullscreen] [--quality 0|1|2] [--data-dir DIR]";
+    private readonly Option<string> scene = CliOptions.Text("--scene", $"the scene to start in (default {GameContent.FirstScene})", "NAME");
+    private readonly WindowArgs window;
+    private readonly HostArgs host;
 
-    public int Run(CliArgs args, TextWriter output)
+    public PlayCommand() : base("play", "Plays the game in a window.")
     {
-        var scene = GameHosts.RequireScene(args.Option("scene") ?? GameContent.FirstScene);
-        var window = WindowArgs.From(args);
-        var quality = WindowArgs.Quality(args);
-        var options = GameHosts.Options(args);
+        Options.Add(scene);
+        window = new WindowArgs(this);
+        host = new HostArgs(this);
+        SetAction(Run);
+    }
+
+    private int Run(ParseResult args)
+    {
+        var name = GameHosts.RequireScene(args.GetValue(scene) ?? GameContent.FirstScene);
+        var quality = window.Quality(args);
+        var options = host.Options(args);
         var setup = options.Setup;
         options.Setup = run =>
         {
             setup?.Invoke(run);
             if (quality is { } q) QualitySettings.SetQualityLevel(q);
         };
-        WindowHost host;
-        try { host = new WindowHost(options, window); }
-        catch (InvalidOperationException e)
-        {
-            Console.Error.WriteLine($"roadhaul play: {e.Message}");
-            return 1;
-        }
-        using (host)
-        {
-            host.LoadScene(scene);
-            host.RunUntilQuit();
-        }
+        using var game = GameHosts.OpenWindow(options, window.From(args));
+        game.LoadScene(name);
+        game.RunUntilQuit();
         return 0;
     }
 }

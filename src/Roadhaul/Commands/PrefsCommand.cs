@@ -1,3 +1,4 @@
+using System.CommandLine;
 using System.Globalization;
 using System.Text;
 using Roadhaul.Engine.Persistence;
@@ -5,32 +6,42 @@ using Roadhaul.Engine.Persistence;
 namespace Roadhaul.Cli;
 
 /// <summary>Reads and edits the player's saved data: <c>prefs list|get KEY|set KEY TYPE VALUE|reset --yes</c>.</summary>
-public sealed class PrefsCommand : ICommand
+public sealed class PrefsCommand : Command
 {
-    public string Name => "prefs";
-    public string Usage => "[--data-dir DIR] list | get KEY | set KEY int|float|string VALUE | reset --yes";
+    // Given before or after the action word: "prefs --data-dir D list" and "prefs list --data-dir D".
+    private readonly Option<string?> dataDir = DataDirOption.Create(recursive: true);
 
-    public int Run(CliArgs args, TextWriter output)
+    public PrefsCommand() : base("prefs", "Reads and writes saved data.")
     {
-        var verb = args.Word(0, "the action: list, get KEY, set KEY int|float|string VALUE or reset --yes");
-        var folder = DataFolder.Resolve(args.Option("data-dir"));
-        switch (verb)
+        Options.Add(dataDir);
+        var key = new Argument<string>("KEY") { Description = "the saved-data key" };
+        var type = new Argument<string>("TYPE") { Description = "int, float or string" };
+        type.Validators.Add(result =>
         {
-            case "list":
-                Expect(args, 1, "list");
-                return List(folder, output);
-            case "get":
-                Expect(args, 2, "get KEY");
-                return Get(folder, args.Positional[1], output);
-            case "set":
-                Expect(args, 4, "set KEY int|float|string VALUE");
-                return Set(folder, args.Positional[1], args.Positional[2], args.Positional[3], output);
-            case "reset":
-                Expect(args, 1, "reset --yes");
-                return Reset(folder, args.Flag("yes"), output);
-            default:
-                throw new UsageException($"unknown action '{verb}'; use list, get KEY, set KEY int|float|string VALUE or reset --yes.");
-        }
+            var text = result.GetValueOrDefault<string>();
+            if (text is not ("int" or "float" or "string")) result.AddError($"unknown type '{text}'; use int, float or string.");
+        });
+        var value = new Argument<string>("VALUE") { Description = "the value, in the invariant culture" };
+        var yes = CliOptions.Flag("--yes", "really move the saved data aside");
+
+        Subcommands.Add(Verb("list", "prints every key as KEY<tab>TYPE<tab>VALUE", [], (folder, _, output) => List(folder, output)));
+        Subcommands.Add(Verb("get", "prints a value, or an empty line for an absent key", [key],
+            (folder, args, output) => Get(folder, args.GetRequiredValue(key), output)));
+        Subcommands.Add(Verb("set", "stores a value", [key, type, value],
+            (folder, args, output) => Set(folder, args.GetRequiredValue(key), args.GetRequiredValue(type), args.GetRequiredValue(value), output)));
+        var reset = Verb("reset", "moves the database aside as player.db.reset-YYYYMMDD-HHMMSS", [],
+            (folder, args, output) => Reset(folder, args.GetValue(yes), output));
+        reset.Options.Add(yes);
+        Subcommands.Add(reset);
+        SetAction((Func<ParseResult, int>)(_ => throw new UsageException("needs an action: list, get KEY, set KEY int|float|string VALUE or reset --yes.")));
+    }
+
+    private Command Verb(string name, string description, Argument[] arguments, Func<string, ParseResult, TextWriter, int> run)
+    {
+        var command = new Command(name, description);
+        foreach (var argument in arguments) command.Arguments.Add(argument);
+        command.SetAction(args => run(DataFolder.Resolve(args.GetValue(dataDir)), args, args.InvocationConfiguration.Output));
+        return command;
     }
 
     private static int List(string folder, TextWriter output)
@@ -68,7 +79,7 @@ public sealed class PrefsCommand : ICommand
                 ? s => s.SetFloat(key, f)
                 : throw new UsageException($"'{text}' is not a finite number (write it like 0.75 or -2e3)."),
             "string" => s => s.SetString(key, text),
-            _ => throw new UsageException($"unknown type '{type}'; use int, float or string."),
+            _ => throw new ArgumentOutOfRangeException(nameof(type), type, "checked while parsing"),
         };
         using var store = PlayerDataStore.Open(folder);
         if (!store.IsPersistent)
@@ -103,11 +114,6 @@ public sealed class PrefsCommand : ICommand
 
     // Reading commands leave a folder without saved data as it is.
     private static bool HasDatabase(string folder) => Path.Exists(Path.Combine(folder, PlayerDataStore.FileName));
-
-    private static void Expect(CliArgs args, int words, string form)
-    {
-        if (args.Positional.Count != words) throw new UsageException($"expected 'prefs {form}', got 'prefs {string.Join(' ', args.Positional)}'.");
-    }
 
     private static string TypeName(PlayerDataType type) => type switch
     {

@@ -1,23 +1,35 @@
+using System.CommandLine;
 using Roadhaul.Engine;
-using Roadhaul.Engine.Raylib;
 
 namespace Roadhaul.Cli;
 
 /// <summary>Runs a scene in a real window for a while and writes a PNG of what the player sees.</summary>
-public sealed class ScreenshotCommand : ICommand
+public sealed class ScreenshotCommand : Command
 {
-    public string Name => "screenshot";
-    public string Usage => "--scene NAME --out FILE [--seconds S] [--width W --height H] [--quality 0|1|2] [--data-dir DIR]";
+    private readonly Option<string> scene = CliOptions.Text("--scene", "the scene to show", "NAME", required: true);
+    private readonly Option<string> file = CliOptions.OutputFile("--out", "the PNG to write (its folder must exist)", required: true);
+    private readonly Option<double> seconds = CliOptions.Number("--seconds", "game time before the picture is taken", 0, 600, 0.5);
+    private readonly WindowArgs window;
+    private readonly HostArgs host;
 
-    public int Run(CliArgs args, TextWriter output)
+    public ScreenshotCommand() : base("screenshot", "Writes a PNG of a scene as the player sees it.")
     {
-        var scene = GameHosts.RequireScene(args.Option("scene") ?? throw new UsageException("--scene NAME is required."));
-        var file = args.Option("out") ?? throw new UsageException("--out FILE is required.");
-        double seconds = args.DoubleOption("seconds", 0.5);
-        if (seconds is < 0 or > 600) throw new UsageException("--seconds must be between 0 and 600.");
-        var window = WindowArgs.From(args, pauseWhenUnfocused: false);
-        int quality = WindowArgs.Quality(args) ?? 2;
-        var options = GameHosts.Options(args);
+        Options.Add(scene);
+        Options.Add(file);
+        Options.Add(seconds);
+        window = new WindowArgs(this);
+        host = new HostArgs(this);
+        SetAction(Run);
+    }
+
+    private int Run(ParseResult args)
+    {
+        var output = args.InvocationConfiguration.Output;
+        var name = GameHosts.RequireScene(args.GetRequiredValue(scene));
+        var path = GameHosts.RequireWritableFolder(args.GetRequiredValue(file));
+        var shape = window.From(args, pauseWhenUnfocused: false);
+        int quality = window.Quality(args) ?? 2;
+        var options = host.Options(args);
         var setup = options.Setup;
         options.Setup = run =>
         {
@@ -25,27 +37,15 @@ public sealed class ScreenshotCommand : ICommand
             QualitySettings.SetQualityLevel(quality);
             QualitySettings.vSyncCount = 0;
         };
-        WindowHost host;
-        try { host = new WindowHost(options, window); }
-        catch (InvalidOperationException e)
-        {
-            Console.Error.WriteLine($"roadhaul screenshot: {e.Message}");
-            return 1;
-        }
-        using (host)
-        {
-            host.LoadScene(scene);
-            // Fixed frames of 1/60 s: the same picture on a fast machine and under a software renderer.
-            host.StepFixed(Math.Max(1, (int)Math.Round(seconds * 60)), 1.0 / 60.0);
-            host.Run.Enter();
-            var shot = ScreenCapture.Capture(window.Width, window.Height);
-            if (shot is null || !ScreenCapture.WritePng(file, shot.GetPixels32(), shot.width, shot.height))
-            {
-                Console.Error.WriteLine($"roadhaul screenshot: could not write '{file}' (see the log).");
-                return 1;
-            }
-            output.WriteLine($"wrote {file} ({shot.width}×{shot.height}, scene {scene}, quality {QualitySettings.names[quality]})");
-        }
+        using var game = GameHosts.OpenWindow(options, shape);
+        game.LoadScene(name);
+        // Fixed frames of 1/60 s: the same picture on a fast machine and under a software renderer.
+        game.StepFixed(Math.Max(1, (int)Math.Round(args.GetValue(seconds) * 60)), 1.0 / 60.0);
+        game.Run.Enter();
+        var shot = ScreenCapture.Capture(shape.Width, shape.Height);
+        if (shot is null || !ScreenCapture.WritePng(path, shot.GetPixels32(), shot.width, shot.height))
+            throw new CommandFailedException($"could not write '{path}' (see the log).");
+        output.WriteLine($"wrote {path} ({shot.width}×{shot.height}, scene {name}, quality {QualitySettings.names[quality]})");
         return 0;
     }
 }

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Roadhaul.Engine.Testing;
 
-// Kept out of a ".Animation" namespace so that name always means the engine's Animation component.
-namespace Roadhaul.Engine.Tests;
+namespace Roadhaul.Engine.Tests.Animation;
+
+// This namespace shares its last name with the engine's Animation component; the alias keeps the name meaning the component.
+using Animation = Roadhaul.Engine.Animation;
 
 public class AnimationComponentTests
 {

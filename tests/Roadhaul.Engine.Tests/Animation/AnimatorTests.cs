@@ -1,8 +1,7 @@
 using System.Numerics;
 using Roadhaul.Engine.Testing;
 
-// Kept out of a ".Animation" namespace so that name always means the engine's Animation component.
-namespace Roadhaul.Engine.Tests;
+namespace Roadhaul.Engine.Tests.Animation;
 
 public class AnimatorTests
 {

@@ -1,7 +1,6 @@
 using Roadhaul.Engine.Testing;
 
-// Kept out of a ".Animation" namespace so that name always means the engine's Animation component.
-namespace Roadhaul.Engine.Tests;
+namespace Roadhaul.Engine.Tests.Animation;
 
 public class DeviceTests
 {

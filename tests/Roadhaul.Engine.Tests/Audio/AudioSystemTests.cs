@@ -8,18 +8,11 @@ public class AudioSystemTests
     [Fact]
     public void A_run_without_a_device_gets_a_silent_one()
     {
-        var run = new EngineRun(Path.Combine(Path.GetTempPath(), "roadhaul-audio-" + Guid.NewGuid().ToString("N")));
-        try
-        {
-            Assert.Null(run.Audio);
-            Assert.IsType<SilentAudioDevice>(AudioSystem.For(run).Device);
-            Assert.Same(run.Audio, AudioSystem.For(run).Device);
-        }
-        finally
-        {
-            run.Dispose();
-            Directory.Delete(run.DataFolder, recursive: true);
-        }
+        using var folder = new TempDataFolder();
+        using var run = new EngineRun(folder.Path);
+        Assert.Null(run.Audio);
+        Assert.IsType<SilentAudioDevice>(AudioSystem.For(run).Device);
+        Assert.Same(run.Audio, AudioSystem.For(run).Device);
     }
 
     [Fact]

@@ -49,4 +49,21 @@ public class TimeTests
         Assert.Equal(1f, Time.unscaledTime, 3);
         Assert.Equal(0f, Time.deltaTime);
     }
+
+    [Theory]
+    [InlineData(0.2, 10)]   // moved by hand: the frame lasts as long as the move
+    [InlineData(0.0, 0)]    // stood still: a frame of no time
+    public void AHeadlessFrameLastsAsLongAsTheHostClockMoved(double moved, int expectedSteps)
+    {
+        using var host = new TestHost();
+        host.Enter();
+        var counter = new SceneObject("C").AddComponent<FixedCounter>();
+        host.Frames(1);
+        int frames = Time.frameCount;
+        host.Host.Clock.Advance(moved);
+        host.Host.StepToClock();
+        Assert.Equal(frames + 1, Time.frameCount);
+        Assert.Equal((float)moved, Time.unscaledDeltaTime, 5);
+        Assert.Equal(expectedSteps, counter.steps);
+    }
 }

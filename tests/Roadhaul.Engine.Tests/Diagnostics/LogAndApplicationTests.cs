@@ -7,18 +7,14 @@ public class LogAndApplicationTests
     [Fact]
     public void FileLogRotatesAndKeepsThreeOldFiles()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "roadhaul-log-" + Guid.NewGuid().ToString("N"));
-        try
-        {
-            var path = Path.Combine(folder, "roadhaul.log");
-            using (var sink = new FileLogSink(path, maxBytes: 200))
-                for (int i = 0; i < 100; i++) sink.Write(new LogEntry(DateTime.Now, LogLevel.Info, $"line {i} " + new string('x', 40)));
-            var files = Directory.GetFiles(folder).Select(Path.GetFileName).Order().ToArray();
-            Assert.Equal(new[] { "roadhaul.1.log", "roadhaul.2.log", "roadhaul.3.log" }, files.Where(f => f != "roadhaul.log"));
-            Assert.True(new FileInfo(Path.Combine(folder, "roadhaul.1.log")).Length >= 200);
-            Assert.Contains("line 99", File.ReadAllText(Path.Combine(folder, "roadhaul.1.log")) + (File.Exists(path) ? File.ReadAllText(path) : ""));
-        }
-        finally { Directory.Delete(folder, true); }
+        using var folder = new TempDataFolder();
+        var path = folder.File("roadhaul.log");
+        using (var sink = new FileLogSink(path, maxBytes: 200))
+            for (int i = 0; i < 100; i++) sink.Write(new LogEntry(DateTime.Now, LogLevel.Info, $"line {i} " + new string('x', 40)));
+        var files = Directory.GetFiles(folder.Path).Select(Path.GetFileName).Order().ToArray();
+        Assert.Equal(new[] { "roadhaul.1.log", "roadhaul.2.log", "roadhaul.3.log" }, files.Where(f => f != "roadhaul.log"));
+        Assert.True(new FileInfo(folder.File("roadhaul.1.log")).Length >= 200);
+        Assert.Contains("line 99", File.ReadAllText(folder.File("roadhaul.1.log")) + (File.Exists(path) ? File.ReadAllText(path) : ""));
     }
 
     [Fact]

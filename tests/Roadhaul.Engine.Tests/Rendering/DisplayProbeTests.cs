@@ -4,14 +4,13 @@ namespace Roadhaul.Engine.Tests.Rendering;
 
 public class DisplayProbeTests
 {
-    [Theory]
+    [MachineTheory(Linux = true)]
     [InlineData(null, "DISPLAY is not set")]
     [InlineData("", "DISPLAY is not set")]
     [InlineData(":4093", "':4093' cannot be reached")]
     [InlineData(":x", "':x' is not valid")]
     public void MissingOrUnreachableDisplayIsNamedBeforeRaylibIsAsked(string? name, string expected)
     {
-        if (!OperatingSystem.IsLinux()) return;
         var reason = DisplayProbe.WhyNoX11Display(name);
         Assert.NotNull(reason);
         Assert.Contains(expected, reason);

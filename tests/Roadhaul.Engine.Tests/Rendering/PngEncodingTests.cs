@@ -19,9 +19,9 @@ public class PngEncodingTests
     {
         var pixels = Pattern(w, h);
         var png = ImageEncoding.EncodePng(pixels, w, h, alpha);
-        Assert.True(ImageEncoding.TryReadPngSize(png, out int rw, out int rh));
+        Assert.True(PngDecoder.TryReadSize(png, out int rw, out int rh));
         Assert.Equal((w, h), (rw, rh));
-        var decoded = ImageEncoding.DecodePng(png);
+        var decoded = PngDecoder.Decode(png);
         var expected = alpha ? pixels : pixels.Select(p => new Color32(p.r, p.g, p.b, 255)).ToArray();
         Assert.Equal(expected, decoded.pixels);
     }
@@ -34,7 +34,7 @@ public class PngEncodingTests
         pixels[0] = new Color32(255, 0, 0, 255);
         pixels[2] = new Color32(0, 0, 255, 255);
         var png = ImageEncoding.EncodePng(pixels, 2, 2);
-        var decoded = ImageEncoding.DecodePng(png);
+        var decoded = PngDecoder.Decode(png);
         Assert.Equal(pixels, decoded.pixels);
         Assert.Equal(new Color32(0, 0, 255, 255), decoded.pixels[2]);
     }
@@ -44,8 +44,8 @@ public class PngEncodingTests
     {
         var png = ImageEncoding.EncodePng(Pattern(8, 8), 8, 8);
         png[40] ^= 0xFF;
-        Assert.Throws<InvalidDataException>(() => ImageEncoding.DecodePng(png));
-        Assert.False(ImageEncoding.TryReadPngSize(new byte[] { 1, 2, 3 }, out _, out _));
+        Assert.Throws<InvalidDataException>(() => PngDecoder.Decode(png));
+        Assert.False(PngDecoder.TryReadSize(new byte[] { 1, 2, 3 }, out _, out _));
     }
 
     [Fact]

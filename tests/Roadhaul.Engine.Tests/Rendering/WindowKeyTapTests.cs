@@ -19,9 +19,10 @@ public class WindowKeyTapTests
     public void AKeyTappedBetweenTwoFramesIsDownInExactlyOneFrame()
     {
         var title = "roadhaul-tap-" + Guid.NewGuid().ToString("N");
+        using var folder = new TempDataFolder();
         var options = new HostOptions
         {
-            DataFolder = Path.Combine(Path.GetTempPath(), title),
+            DataFolder = folder.Path,
             LogToFile = false,
             OpenPlayerData = false,
             // Long frames, so the tap's press and release both land between two of them.
@@ -53,22 +54,15 @@ public class WindowKeyTapTests
         Assert.True(frames[downFrame].held);
         Assert.True(downFrame + 1 < frames.Count && frames[downFrame + 1].up, "the tap was not released in the next frame");
         Assert.Equal(1, frames.Count(f => f.up));
-        try { Directory.Delete(options.DataFolder, true); } catch (IOException) { }
     }
 
     /// <summary>Runs xdotool while the window keeps stepping frames; returns why it failed, or null.</summary>
     private static string? Tap(WindowHost host, params string[] args)
     {
-        var start = new ProcessStartInfo("xdotool") { RedirectStandardError = true, RedirectStandardOutput = true };
-        foreach (var arg in args) start.ArgumentList.Add(arg);
-        using var tap = Process.Start(start)!;
+        using var tap = ChildProcess.Start("xdotool", args);
         var clock = Stopwatch.StartNew();
         while (!tap.HasExited && clock.Elapsed < TimeSpan.FromSeconds(10)) host.StepFixed(1, 0.05);
-        if (!tap.HasExited)
-        {
-            tap.Kill();
-            return "xdotool did not reach the game window within 10 s";
-        }
-        return tap.ExitCode == 0 ? null : "xdotool failed: " + tap.StandardError.ReadToEnd();
+        if (!tap.HasExited) return "xdotool did not reach the game window within 10 s";
+        return tap.ExitCode == 0 ? null : "xdotool failed: " + tap.Errors.GetAwaiter().GetResult();
     }
 }

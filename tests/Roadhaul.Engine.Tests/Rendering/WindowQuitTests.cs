@@ -22,8 +22,8 @@ public class WindowQuitTests
     [WindowFact]
     public void QuittingEndsTheLoopWithSavedDataFlushedAndTheWindowClosed()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "roadhaul-window-quit-" + Guid.NewGuid().ToString("N"));
-        var options = new HostOptions { DataFolder = folder, LogToFile = false, Setup = _ => QualitySettings.vSyncCount = 0 };
+        using var folder = new TempDataFolder();
+        var options = new HostOptions { DataFolder = folder.Path, LogToFile = false, Setup = _ => QualitySettings.vSyncCount = 0 };
         using (var host = new WindowHost(options, new WindowOptions { Width = 160, Height = 120, Hidden = true, PauseWhenUnfocused = false }))
         {
             host.Run.Enter();
@@ -31,8 +31,7 @@ public class WindowQuitTests
             host.RunUntilQuit();
             Assert.False(Raylib_cs.Raylib.IsWindowReady());
         }
-        using var store = PlayerDataStore.Open(folder);
+        using var store = PlayerDataStore.Open(folder.Path);
         Assert.Equal(7, store.GetInt("laps"));
-        try { Directory.Delete(folder, true); } catch (IOException) { }
     }
 }

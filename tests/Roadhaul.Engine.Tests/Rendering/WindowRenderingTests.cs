@@ -7,12 +7,11 @@ namespace Roadhaul.Engine.Tests.Rendering;
 [Collection(WindowCollection.Name)]
 public class WindowRenderingTests
 {
-    private static WindowHost OpenWindow(out string folder, int quality = 2, int width = 320, int height = 200)
+    private static WindowHost OpenWindow(TempDataFolder folder, int quality = 2, int width = 320, int height = 200)
     {
-        folder = Path.Combine(Path.GetTempPath(), "roadhaul-window-test-" + Guid.NewGuid().ToString("N"));
         var options = new HostOptions
         {
-            DataFolder = folder,
+            DataFolder = folder.Path,
             LogToFile = false,
             OpenPlayerData = false,
             Setup = _ =>
@@ -50,7 +49,8 @@ public class WindowRenderingTests
     [WindowFact]
     public void KnownPatternReadsBackWithTheRightCorners()
     {
-        using var host = OpenWindow(out _);
+        using var folder = new TempDataFolder();
+        using var host = OpenWindow(folder);
         // Four squares in the corners of a 4 m × 4 m orthographic view.
         Quad(new Vector3(-1.5f, -1.5f, 0), Color.red);
         Quad(new Vector3(1.5f, -1.5f, 0), Color.green);
@@ -72,7 +72,8 @@ public class WindowRenderingTests
     [WindowFact]
     public void ViewportRectangleAndDepthOrderLayerCameras()
     {
-        using var host = OpenWindow(out _);
+        using var folder = new TempDataFolder();
+        using var host = OpenWindow(folder);
         Quad(Vector3.Zero, Color.red, 10f);
         var target = new RenderTexture(40, 40);
         var full = OrthoCamera(target);
@@ -92,7 +93,8 @@ public class WindowRenderingTests
     [WindowFact]
     public void LitSceneShadesFacesAndCastsAShadow()
     {
-        using var host = OpenWindow(out _, quality: 2);
+        using var folder = new TempDataFolder();
+        using var host = OpenWindow(folder, quality: 2);
         var ground = new SceneObject("Ground");
         ground.AddComponent<MeshFilter>().mesh = Meshes.Plane(40, 40);
         ground.AddComponent<MeshRenderer>().material = new Material(ShaderKind.Lit, Color.white) { glossiness = 0 };
@@ -104,7 +106,7 @@ public class WindowRenderingTests
         // The sun shines down and towards +X, so the box's shadow falls beside it on the +X side.
         var sun = new SceneObject("Sun").AddComponent<Light>();
         sun.transform.forward = Vector3.Normalize(new Vector3(1, -1, 0));
-        RenderSettings.ambientLight = new Color(0.2f, 0.2f, 0.2f);
+        RenderSettings.State.ambientLight = new Color(0.2f, 0.2f, 0.2f);
         var target = new RenderTexture(64, 64);
         var cam = new SceneObject("Cam").AddComponent<Camera>();
         cam.transform.position = new Vector3(0, 20, 0);
@@ -123,20 +125,21 @@ public class WindowRenderingTests
     [WindowFact]
     public void ScreenCaptureWritesAPngOfTheScreenSizeThatRaylibCanLoad()
     {
-        using var host = OpenWindow(out var folder);
+        using var folder = new TempDataFolder();
+        using var host = OpenWindow(folder);
         var cam = new SceneObject("Cam").AddComponent<Camera>();
         cam.clearFlags = CameraClearFlags.SolidColor;
         cam.backgroundColor = new Color(0, 0.5f, 1f);
         host.StepFixed(1, 1.0 / 60);
-        var path = Path.Combine(folder, "shots", "one.png");
+        var path = Path.Combine(folder.Path, "shots", "one.png");
         Assert.True(ScreenCapture.CaptureScreenshot(path, 2));
         var bytes = File.ReadAllBytes(path);
-        Assert.True(ImageEncoding.TryReadPngSize(bytes, out int w, out int h));
+        Assert.True(PngDecoder.TryReadSize(bytes, out int w, out int h));
         Assert.Equal((640, 400), (w, h));
         var image = Raylib_cs.Raylib.LoadImage(path);
         try { Assert.Equal((640, 400), (image.Width, image.Height)); }
         finally { Raylib_cs.Raylib.UnloadImage(image); }
-        var decoded = ImageEncoding.DecodePng(bytes);
+        var decoded = PngDecoder.Decode(bytes);
         var centre = decoded.pixels[200 * 640 + 320];
         Assert.Equal(0, centre.r);
         Assert.InRange(centre.g, 126, 129);
@@ -146,8 +149,9 @@ public class WindowRenderingTests
     [WindowFact]
     public void UnwritablePathIsLoggedNotThrown()
     {
-        using var host = OpenWindow(out var folder);
-        var blocker = Path.Combine(folder, "file");
+        using var folder = new TempDataFolder();
+        using var host = OpenWindow(folder);
+        var blocker = folder.File("file");
         File.WriteAllText(blocker, "x");
         Assert.False(ScreenCapture.CaptureScreenshot(Path.Combine(blocker, "shot.png")));
         Assert.Contains(host.Run.Log.Memory.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("could not be written"));

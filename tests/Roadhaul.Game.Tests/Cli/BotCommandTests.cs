@@ -7,18 +7,11 @@ public class BotCommandTests
 {
     private static (int code, string output) Run(params string[] args)
     {
-        var folder = Path.Combine(Path.GetTempPath(), "roadhaul-bot-" + Guid.NewGuid().ToString("N"));
-        try
-        {
-            var output = new StringWriter();
-            var error = new StringWriter();
-            int code = CommandLine.Run(["bot", .. args, "--data-dir", folder], output, error);
-            return (code, output.ToString() + error);
-        }
-        finally
-        {
-            try { Directory.Delete(folder, true); } catch (IOException) { }
-        }
+        using var folder = new TempDataFolder();
+        var output = new StringWriter();
+        var error = new StringWriter();
+        int code = CommandLine.Run(["bot", .. args, "--data-dir", folder.Path], output, error);
+        return (code, output.ToString() + error);
     }
 
     [Fact]

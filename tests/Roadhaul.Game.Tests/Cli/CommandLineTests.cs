@@ -17,7 +17,7 @@ public class CommandLineTests
     [InlineData(new[] { "headless", "--scene", "Nope", "--seconds", "1" }, "Unknown scene 'Nope'. Known scenes: Start")]
     [InlineData(new[] { "headless", "--scene", "Start", "--seconds", "soon" }, "--seconds takes a number")]
     [InlineData(new[] { "headless", "--scene" }, "--scene needs a value")]
-    [InlineData(new[] { "export-scene" }, "Missing the scene name")]
+    [InlineData(new[] { "export-scene" }, "missing NAME")]
     [InlineData(new[] { "bench", "nothing" }, "unknown benchmark 'nothing'")]
     public void BadArgumentsPrintOneClearLineAndExitTwo(string[] args, string expected)
     {
@@ -30,18 +30,14 @@ public class CommandLineTests
     [Fact]
     public void HeadlessRunPrintsItsSummary()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "roadhaul-cli-" + Guid.NewGuid().ToString("N"));
-        try
-        {
-            var (code, output, _) = Run("headless", "--scene", "Start", "--seconds", "5", "--data-dir", folder);
-            Assert.Equal(0, code);
-            // The start screen builds the first level in the background and moves on to it.
-            Assert.Contains("scene: Gameplay", output);
-            Assert.Contains("frames: 300", output);
-            Assert.Contains("fixed steps: 250", output);
-            Assert.Contains("log lines:", output);
-        }
-        finally { Directory.Delete(folder, true); }
+        using var folder = new TempDataFolder();
+        var (code, output, _) = Run("headless", "--scene", "Start", "--seconds", "5", "--data-dir", folder.Path);
+        Assert.Equal(0, code);
+        // The start screen builds the first level in the background and moves on to it.
+        Assert.Contains("scene: Gameplay", output);
+        Assert.Contains("frames: 300", output);
+        Assert.Contains("fixed steps: 250", output);
+        Assert.Contains("log lines:", output);
     }
 
     [Fact]

@@ -4,13 +4,13 @@ namespace Roadhaul.Game.Tests.Cli;
 
 public sealed class PrefsCommandTests : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "roadhaul-prefs-cli-" + Guid.NewGuid().ToString("N"));
+    private readonly TempDataFolder folder = new();
 
     private (int Code, string Output, string Error) Prefs(params string[] words)
     {
         var output = new StringWriter();
         var error = new StringWriter();
-        int code = CommandLine.Run(new[] { "prefs", "--data-dir", folder }.Concat(words).ToArray(), output, error);
+        int code = CommandLine.Run(new[] { "prefs", "--data-dir", folder.Path }.Concat(words).ToArray(), output, error);
         return (code, output.ToString(), error.ToString());
     }
 
@@ -42,7 +42,7 @@ public sealed class PrefsCommandTests : IDisposable
         var (code, _, error) = Prefs(words);
         Assert.Equal(2, code);
         Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
-        Assert.False(File.Exists(Path.Combine(folder, "player.db")));
+        Assert.False(File.Exists(folder.Database));
     }
 
     [Fact]
@@ -51,15 +51,11 @@ public sealed class PrefsCommandTests : IDisposable
         Prefs("set", "TotalCoins", "int", "500");
         var (code, output, _) = Prefs("reset", "--yes");
         Assert.Equal(0, code);
-        var moved = Assert.Single(Directory.GetFiles(folder), f => Path.GetFileName(f).StartsWith("player.db.reset-", StringComparison.Ordinal));
+        var moved = Assert.Single(Directory.GetFiles(folder.Path), f => Path.GetFileName(f).StartsWith("player.db.reset-", StringComparison.Ordinal));
         Assert.Contains(moved, output);
         Assert.Equal("\n", Prefs("get", "TotalCoins").Output);
         Assert.Contains("nothing to reset", Prefs("reset", "--yes").Output);
     }
 
-    public void Dispose()
-    {
-        try { Directory.Delete(folder, recursive: true); }
-        catch (IOException) { }
-    }
+    public void Dispose() => folder.Dispose();
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Roadhaul.Content.Gameplay;
 using Roadhaul.Content.Gameplay.Courses;
+using Roadhaul.Content.Gameplay.Trucks;
 using Roadhaul.Engine;
 using Roadhaul.Engine.Physics;
 using Roadhaul.Engine.Testing;
@@ -152,12 +153,14 @@ public class CourseBuilderTests
     }
 
     [Fact]
-    public void A_test_truck_on_autopilot_drives_level_0_into_the_bay()
+    public void The_articulated_truck_on_autopilot_drives_level_0_into_the_bay()
     {
         using var host = new TestHost(frameTime: 0.02f);
         host.Enter();
         var course = CourseBuilder.Build(LevelCatalog.Levels[0], 0);
-        var truck = TruckBuilder.Build(TruckKind.ArticulatedTruck, course.Start.position, course.Start.rotation, withVisuals: false);
+        var truck = TruckBuilder.Build(TruckCatalog.All[4], 4);
+        truck.transform.SetPositionAndRotation(course.Start.position, course.Start.rotation);
+        truck.SetActive(true);
         truck.AddComponent<VehicleAutopilot>().path = course.Path;
         var autopilot = truck.GetComponent<VehicleAutopilot>()!;
         for (int i = 0; i < 120 && !autopilot.IsFinished; i++) host.Seconds(1);

@@ -3,7 +3,7 @@ using Roadhaul.Engine;
 using Roadhaul.Engine.Physics;
 using Xunit.Abstractions;
 
-namespace Roadhaul.Game.Tests.Gameplay;
+namespace Roadhaul.Game.Tests.Content;
 
 /// <summary>Driving each truck into a wall: a touch breaks nothing, a hard crash tears parts off and their joints are gone.</summary>
 public class TruckCrashTests(ITestOutputHelper output)

@@ -3,12 +3,22 @@ using Roadhaul.Content.Gameplay.Trucks;
 using Roadhaul.Engine;
 using Xunit.Abstractions;
 
-namespace Roadhaul.Game.Tests.Gameplay;
+namespace Roadhaul.Game.Tests.Content;
 
-/// <summary>The fleet on flat ground: every truck gets to 60 km/h, brakes, turns without tipping, and the heavier ones are slower.</summary>
+/// <summary>
+/// The players' trucks on flat ground, as the level copies them: each reaches its top speed,
+/// stops from 60 km/h in the same short distance, takes a full-lock turn at speed on all its
+/// wheels, and each heavier truck pulls away more slowly and turns wider than the one before.
+/// </summary>
 public class TruckHandlingTests(ITestOutputHelper output)
 {
-    private readonly record struct Run(double ZeroToSixty, float TopSpeed, float BrakingDistance, float MaxTilt, float TurnDegrees);
+    /// <summary>What a player is promised of each truck, lightest first: its top speed on the flat, km/h.</summary>
+    private static readonly (string Name, float TopSpeedKmh)[] Fleet =
+    {
+        ("Pickup", 137), ("Van", 121), ("Box Truck", 102), ("Tanker", 93), ("Articulated Truck", 89),
+    };
+
+    private readonly record struct Run(double ZeroToSixty, float TopSpeed, float BrakingDistance, float MaxTilt, float TurnDegrees, bool WheelsDown, float TurnRadius);
 
     private static Run Measure(int index)
     {
@@ -25,7 +35,8 @@ public class TruckHandlingTests(ITestOutputHelper output)
         float top = rig.SpeedKmh;
         rig.HoldUntil(() => rig.SpeedKmh < MathF.Min(80f, top - 5f), 30, KeyCode.S);
         float tilt = 0;
-        var heading = Vector3.Transform(-Vector3.UnitZ, rig.Body.rotation);
+        bool wheelsDown = true;
+        var heading = Forward(rig);
         rig.Host.Input.Press(KeyCode.D);
         for (int i = 0; i < 250; i++)
         {
@@ -33,33 +44,69 @@ public class TruckHandlingTests(ITestOutputHelper output)
             else rig.Host.Input.Release(KeyCode.W);
             rig.Host.Frames(1);
             tilt = MathF.Max(tilt, rig.TiltDegrees);
+            for (int w = 0; w < rig.Controller.WheelCount; w++) wheelsDown &= rig.Controller.IsWheelGrounded(w);
         }
-        float turned = MathF.Acos(Math.Clamp(Vector3.Dot(heading, Vector3.Transform(-Vector3.UnitZ, rig.Body.rotation)), -1f, 1f)) * 180f / MathF.PI;
+        rig.Host.Input.Release(KeyCode.D);
+        float turned = MathF.Acos(Math.Clamp(Vector3.Dot(heading, Forward(rig)), -1f, 1f)) * 180f / MathF.PI;
         Assert.True(rig.BrokenParts == 0, $"{rig.Design.Name} lost parts in ordinary driving.");
-        Assert.True(turned > 30f, $"{rig.Design.Name} turned only {turned:0} degrees in 5 s at full lock.");
-        return new Run(t60.Value, top, braking, tilt, turned);
+        rig.HoldUntil(() => rig.SpeedKmh < 0.5f, 20, KeyCode.S);
+        return new Run(t60.Value, top, braking, tilt, turned, wheelsDown, TurnRadius(rig));
     }
 
-    [Fact]
-    public void Every_truck_reaches_60_brakes_and_stays_upright_and_heavier_trucks_are_slower()
+    /// <summary>Radius of a full-lock circle at walking pace, from the heading change over the distance.</summary>
+    private static float TurnRadius(TruckRig rig)
     {
-        var runs = new Run[TruckCatalog.All.Count];
+        rig.HoldUntil(() => rig.SpeedKmh >= 8f, 10, KeyCode.W);
+        rig.Host.Input.Press(KeyCode.D);
+        rig.Host.Seconds(2);
+        var heading = Forward(rig);
+        float travelled = 0, turned = 0;
+        var last = rig.Body.position;
+        var lastHeading = heading;
+        for (int i = 0; i < 300; i++)
+        {
+            // Keep to a crawl so the radius is the steering's, not the tyres'.
+            if (rig.SpeedKmh > 10f) rig.Host.Input.Release(KeyCode.W);
+            else rig.Host.Input.Press(KeyCode.W);
+            rig.Host.Frames(1);
+            travelled += Vector3.Distance(last, rig.Body.position);
+            turned += MathF.Acos(Math.Clamp(Vector3.Dot(lastHeading, Forward(rig)), -1f, 1f));
+            last = rig.Body.position;
+            lastHeading = Forward(rig);
+        }
+        rig.Host.Input.Release(KeyCode.D);
+        rig.Host.Input.Release(KeyCode.W);
+        return travelled / turned;
+    }
+
+    private static Vector3 Forward(TruckRig rig) => Vector3.Transform(-Vector3.UnitZ, rig.Body.rotation);
+
+    [Fact]
+    public void Every_truck_reaches_its_top_speed_stops_short_and_turns_upright_and_heavier_trucks_are_slower_and_turn_wider()
+    {
+        Assert.Equal(Fleet.Select(t => t.Name), TruckCatalog.All.Select(d => d.Name));
+        var runs = new Run[Fleet.Length];
         Parallel.For(0, runs.Length, i => runs[i] = Measure(i));
-        output.WriteLine("truck                mass    0-60 s  top km/h  brake 60-0 m  max tilt  turn in 5 s");
+        output.WriteLine("truck                mass    0-60 s  top km/h  brake 60-0 m  max tilt  turn in 5 s  wheels down  crawl radius m");
         for (int i = 0; i < runs.Length; i++)
         {
-            var s = TruckCatalog.All[i];
             var r = runs[i];
-            output.WriteLine($"{s.Name,-20} {s.Mass,6:0}  {r.ZeroToSixty,6:0.0}  {r.TopSpeed,8:0}  {r.BrakingDistance,12:0.0}  {r.MaxTilt,8:0.0}  {r.TurnDegrees,11:0}");
+            output.WriteLine($"{Fleet[i].Name,-20} {TruckCatalog.All[i].Handling.Mass,6:0}  {r.ZeroToSixty,6:0.0}  {r.TopSpeed,8:0}  {r.BrakingDistance,12:0.0}  {r.MaxTilt,8:0.0}  {r.TurnDegrees,11:0}  {r.WheelsDown,11}  {r.TurnRadius,14:0.0}");
         }
         for (int i = 0; i < runs.Length; i++)
         {
-            var name = TruckCatalog.All[i].Name;
-            Assert.True(runs[i].ZeroToSixty < 25, $"{name}: 0-60 km/h took {runs[i].ZeroToSixty:0.0} s.");
-            Assert.True(runs[i].TopSpeed >= 85f, $"{name} tops out at {runs[i].TopSpeed:0} km/h.");
-            Assert.InRange(runs[i].BrakingDistance, 10f, 40f);
-            Assert.True(runs[i].MaxTilt < 25f, $"{name} leaned {runs[i].MaxTilt:0} degrees in a full-lock turn at top speed.");
-            if (i > 0) Assert.True(runs[i].ZeroToSixty > runs[i - 1].ZeroToSixty, $"{name} accelerates faster than the lighter {TruckCatalog.All[i - 1].Name}.");
+            var (name, topSpeed) = Fleet[i];
+            var r = runs[i];
+            Assert.True(r.ZeroToSixty < 25, $"{name}: 0-60 km/h took {r.ZeroToSixty:0.0} s.");
+            Assert.True(MathF.Abs(r.TopSpeed - topSpeed) <= 3f, $"{name} tops out at {r.TopSpeed:0} km/h, not {topSpeed:0}.");
+            // Every truck stops from 60 km/h in about 21–23 m.
+            Assert.True(r.BrakingDistance is >= 19.5f and <= 24f, $"{name} stopped from 60 km/h in {r.BrakingDistance:0.0} m.");
+            Assert.True(r.MaxTilt < 12f, $"{name} leaned {r.MaxTilt:0} degrees in a full-lock turn at speed.");
+            Assert.True(r.WheelsDown, $"{name} lifted a wheel in a full-lock turn at speed.");
+            Assert.True(r.TurnDegrees > 30f, $"{name} turned only {r.TurnDegrees:0} degrees in 5 s at full lock.");
+            if (i == 0) continue;
+            Assert.True(r.ZeroToSixty > runs[i - 1].ZeroToSixty, $"{name} accelerates faster than the lighter {Fleet[i - 1].Name}.");
+            Assert.True(r.TurnRadius > runs[i - 1].TurnRadius, $"{name} turns tighter ({r.TurnRadius:0.0} m) than the lighter {Fleet[i - 1].Name} ({runs[i - 1].TurnRadius:0.0} m).");
         }
     }
 }

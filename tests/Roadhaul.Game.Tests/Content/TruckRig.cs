@@ -6,7 +6,7 @@ using Roadhaul.Engine.Testing;
 using Roadhaul.Game.Trucks;
 using VehicleController = Roadhaul.Platform.Vehicles.VehicleController;
 
-namespace Roadhaul.Game.Tests.Gameplay;
+namespace Roadhaul.Game.Tests.Content;
 
 /// <summary>
 /// A headless host with flat ground (and optionally a wall across the road ahead) and one copy of

@@ -7,7 +7,7 @@ using Roadhaul.Game.LevelPlay;
 using Roadhaul.Game.Trucks;
 using VehicleController = Roadhaul.Platform.Vehicles.VehicleController;
 
-namespace Roadhaul.Game.Tests.Gameplay;
+namespace Roadhaul.Game.Tests.Content;
 
 /// <summary>The fleet's templates as a saved scene holds them, and their copies once a level activates them.</summary>
 public class TruckTemplateTests

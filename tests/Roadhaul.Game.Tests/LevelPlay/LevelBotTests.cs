@@ -18,20 +18,13 @@ public class LevelBotTests
     [MemberData(nameof(LevelsAndTrucks))]
     public void TheBotCompletesTheLevel(int level, int truck)
     {
-        var folder = Path.Combine(Path.GetTempPath(), "roadhaul-bot-" + Guid.NewGuid().ToString("N"));
-        try
-        {
-            var options = GameHosts.Options(new CliArgs(new[] { "--data-dir", folder }), logToConsole: false);
-            var result = LevelBot.Run(options, level, truck, maxSeconds: 400);
-            Assert.Equal(LevelOutcome.Completed, result.Outcome);
-            var plan = LevelCatalog.Levels[level];
-            Assert.True(result.CoinsPaid >= plan.CashReward, $"paid {result.CoinsPaid}, reward {plan.CashReward}");
-            Assert.Contains(result.ChangedKeys, k => k.Key == "TotalCoins");
-            if (level == 0) Assert.Contains(result.ChangedKeys, k => k.Key == "UnlockedLevelsCount" && k.After == "1");
-        }
-        finally
-        {
-            try { Directory.Delete(folder, true); } catch (IOException) { }
-        }
+        using var folder = new TempDataFolder();
+        var options = GameHosts.Options(folder.Path, logToConsole: false);
+        var result = LevelBot.Run(options, level, truck, maxSeconds: 400);
+        Assert.Equal(LevelOutcome.Completed, result.Outcome);
+        var plan = LevelCatalog.Levels[level];
+        Assert.True(result.CoinsPaid >= plan.CashReward, $"paid {result.CoinsPaid}, reward {plan.CashReward}");
+        Assert.Contains(result.ChangedKeys, k => k.Key == "TotalCoins");
+        if (level == 0) Assert.Contains(result.ChangedKeys, k => k.Key == "UnlockedLevelsCount" && k.After == "1");
     }
 }

@@ -42,20 +42,12 @@ public class AdServiceTests
     [Fact]
     public void TheNoAdsFlagTurnsAdsOffForThatRun()
     {
-        using var host = new HeadlessHost(GameHosts.Options(new CliArgs(["--no-ads", "--data-dir", Path.Combine(Path.GetTempPath(), "roadhaul-noads-" + Guid.NewGuid().ToString("N"))]), logToConsole: false));
-        try
-        {
-            host.Run.Enter();
-            Assert.True(AdSettings.AdsOff);
-            AdService.Current.ShowBanner(BannerPosition.Top, BannerSize.Standard);
-            Assert.False(((HouseAdService)AdService.Current).BannerShown);
-        }
-        finally
-        {
-            var folder = host.Run.DataFolder;
-            host.Dispose();
-            Directory.Delete(folder, recursive: true);
-        }
+        using var folder = new TempDataFolder();
+        using var host = new HeadlessHost(GameHosts.Options(folder.Path, noAds: true, logToConsole: false));
+        host.Run.Enter();
+        Assert.True(AdSettings.AdsOff);
+        AdService.Current.ShowBanner(BannerPosition.Top, BannerSize.Standard);
+        Assert.False(((HouseAdService)AdService.Current).BannerShown);
     }
 
     [Fact]

@@ -87,20 +87,16 @@ public class AnalyticsTests
     [Fact]
     public void TheRunsServiceWritesAfterTheFrameAndOnQuit()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "roadhaul-analytics-" + Guid.NewGuid().ToString("N"));
-        try
+        using var folder = new TempDataFolder();
+        using (var host = new TestHost(dataFolder: folder.Path).Enter())
         {
-            using (var host = new TestHost(dataFolder: folder).Enter())
-            {
-                var analytics = (LocalAnalyticsService)AnalyticsService.Current;
-                analytics.LogEvent("Level_Opened_0");
-                Assert.Equal(1, analytics.PendingEvents);
-                Assert.True(RealTimePump.Until(host, () => analytics.PendingEvents == 0));
-                analytics.LogEvent("Level_Passed_0");
-            }
-            Assert.Equal(["Level_Opened_0", "Level_Passed_0"], StoredEvents(folder).Select(e => e.Name));
+            var analytics = (LocalAnalyticsService)AnalyticsService.Current;
+            analytics.LogEvent("Level_Opened_0");
+            Assert.Equal(1, analytics.PendingEvents);
+            Assert.True(RealTimePump.Until(host, () => analytics.PendingEvents == 0));
+            analytics.LogEvent("Level_Passed_0");
         }
-        finally { Directory.Delete(folder, recursive: true); }
+        Assert.Equal(["Level_Opened_0", "Level_Passed_0"], StoredEvents(folder.Path).Select(e => e.Name));
     }
 
     [Fact]

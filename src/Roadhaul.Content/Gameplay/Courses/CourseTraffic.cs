@@ -1,5 +1,6 @@
 using System.Numerics;
 using Roadhaul.Engine;
+using Roadhaul.Content.Gameplay.Trucks;
 using Roadhaul.Platform.Vehicles;
 
 namespace Roadhaul.Content.Gameplay.Courses;
@@ -11,11 +12,6 @@ namespace Roadhaul.Content.Gameplay.Courses;
 /// </summary>
 internal static class CourseTraffic
 {
-    private static readonly Color[] Paints =
-    {
-        new(0.15f, 0.35f, 0.75f), new(0.9f, 0.9f, 0.88f), new(0.75f, 0.12f, 0.14f), new(0.2f, 0.22f, 0.24f), new(0.95f, 0.75f, 0.2f),
-    };
-
     public static void Build(CourseContext c, BuiltCourse built)
     {
         var pathObj = c.Child("Traffic Path", Vector3.Zero, Quaternion.Identity);
@@ -29,9 +25,9 @@ internal static class CourseTraffic
             var at = path.PointAt(d);
             var ahead = path.PointAt(d + 2f) - at;
             var rot = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(-ahead.X, -ahead.Z));
-            var car = TruckBuilder.Build(CarDesign(Paints[(c.LevelIndex + i) % Paints.Length]), $"Traffic Car {i + 1}", at + Vector3.UnitY * 0.05f, rot);
+            var design = TruckCatalog.Traffic[(c.LevelIndex + i) % TruckCatalog.Traffic.Count];
+            var car = TruckBuilder.BuildTraffic(design, $"Traffic Car {i + 1}", at + Vector3.UnitY * 0.05f, rot);
             car.transform.SetParent(c.Root.transform, true);
-            TagAll(car.transform, "AI");
             var autopilot = car.AddComponent<VehicleAutopilot>();
             autopilot.path = path;
             autopilot.speedScale = 0.9f + 0.1f * i;
@@ -68,20 +64,5 @@ internal static class CourseTraffic
             float phi = MathF.PI * k / steps;
             points.Add(new(centre + l * (-from * r * MathF.Cos(phi)) + f * (r * MathF.Sin(phi)), speed));
         }
-    }
-
-    private static TruckDesign CarDesign(Color paint) => new()
-    {
-        mass = 1300, bodySize = new(1.8f, 1.25f, 4.3f), cabLength = 2.4f, wheelRadius = 0.32f,
-        axles = new[] { -1.35f, 1.35f }, drivenAxles = new[] { true, false }, trackWidth = 1.52f, centreOfMassHeight = 0.45f,
-        engineTorque = 240, peakRpm = 3500, maxRpm = 6200, gearRatios = new[] { 3.4f, 2.1f, 1.45f, 1.1f, 0.88f }, finalDrive = 3.9f,
-        topSpeedKmh = 150, brakingG = 0.85f, steerLockDegrees = 36, lateralGrip = 1.05f, suspensionFrequency = 1.9f,
-        suspensionTravel = 0.22f, antiRoll = 1.0f, dragArea = 0.7f, paint = paint,
-    };
-
-    private static void TagAll(Transform t, string tag)
-    {
-        t.gameObject.tag = tag;
-        for (int i = 0; i < t.childCount; i++) TagAll(t.GetChild(i), tag);
     }
 }

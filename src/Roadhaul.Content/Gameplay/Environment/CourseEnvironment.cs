@@ -1,15 +1,34 @@
 using System.Numerics;
 using Roadhaul.Content.Gameplay.Courses;
 using Roadhaul.Engine;
+using Roadhaul.Game.Lighting;
 
 namespace Roadhaul.Content.Gameplay.Environment;
 
 /// <summary>The sun, ambient light, fog and sky of a course: a clear afternoon, or a dark night under a moonlit sky.</summary>
 public static class CourseEnvironment
 {
+    // The light of a time of day, dry, and how rain changes it.
+    private sealed record TimeOfDay(Color Sun, float SunIntensity, Color Ambient, Color Fog, float FogStart, float FogEnd, Color RainFog, float RainLight);
+
+    private static readonly TimeOfDay Day = new(
+        Sun: new Color(1f, 0.95f, 0.86f), SunIntensity: 1.05f, Ambient: new Color(0.46f, 0.5f, 0.58f),
+        Fog: new Color(0.76f, 0.84f, 0.92f), FogStart: 180f, FogEnd: 900f,
+        RainFog: new Color(0.45f, 0.48f, 0.52f), RainLight: 0.55f);
+
+    private static readonly TimeOfDay Night = new(
+        Sun: new Color(0.55f, 0.65f, 0.95f), SunIntensity: 0.35f, Ambient: new Color(0.17f, 0.19f, 0.27f),
+        Fog: new Color(0.06f, 0.08f, 0.13f), FogStart: 60f, FogEnd: 420f,
+        RainFog: new Color(0.05f, 0.06f, 0.08f), RainLight: 0.7f);
+
+    private const float RainFogStart = 40f, RainFogEnd = 420f;
+    // Rain dims the ambient light but leaves a little grey sky glow.
+    private static readonly Color RainGlow = new(0.06f, 0.06f, 0.07f);
+
     /// <summary>Adds the course's "Lighting" object (sun and <see cref="CourseLighting"/>) under <paramref name="root"/>.</summary>
     public static CourseLighting Build(SceneObject root, bool night, int levelIndex)
     {
+        var look = night ? Night : Day;
         var obj = new SceneObject("Lighting");
         obj.transform.SetParent(root.transform, false);
         var sunObj = new SceneObject("Sun");
@@ -18,26 +37,28 @@ public static class CourseEnvironment
         float turn = levelIndex * 0.5f;
         sunObj.transform.forward = Vector3.Normalize(night ? new Vector3(0.3f, -0.75f, 0.4f) : new Vector3(-0.45f * MathF.Cos(turn), -0.62f, -0.5f * MathF.Sin(turn + 1f)));
         sun.shadows = LightShadows.Soft;
+        sun.color = look.Sun;
         var lighting = obj.AddComponent<CourseLighting>();
-        lighting.sun = sun;
-        lighting.sky = Sky(night);
-        lighting.rainSky = RainSky(night);
-        if (night)
+        lighting.clear = new LightingEnvironment
         {
-            sun.color = new Color(0.55f, 0.65f, 0.95f);
-            lighting.sunIntensity = 0.35f;
-            lighting.ambient = new Color(0.17f, 0.19f, 0.27f);
-            lighting.fogColor = new Color(0.06f, 0.08f, 0.13f);
-            lighting.fogStart = 60f;
-            lighting.fogEnd = 420f;
-            lighting.rainFogColor = new Color(0.05f, 0.06f, 0.08f);
-            lighting.rainLight = 0.7f;
-        }
-        else
-        {
-            sun.color = new Color(1f, 0.95f, 0.86f);
-            lighting.sunIntensity = 1.05f;
-        }
+            ambientLight = look.Ambient,
+            fog = true,
+            fogMode = FogMode.Linear,
+            fogColor = look.Fog,
+            fogStartDistance = look.FogStart,
+            fogEndDistance = look.FogEnd,
+            skybox = Sky(night),
+            sun = sun,
+            sunIntensity = look.SunIntensity,
+        };
+        lighting.rain = new LightingEnvironment();
+        lighting.clear.CopyTo(lighting.rain);
+        lighting.rain.ambientLight = look.Ambient * look.RainLight + RainGlow;
+        lighting.rain.fogColor = look.RainFog;
+        lighting.rain.fogStartDistance = RainFogStart;
+        lighting.rain.fogEndDistance = RainFogEnd;
+        lighting.rain.skybox = RainSky(night);
+        lighting.rain.sunIntensity = look.SunIntensity * look.RainLight;
         return lighting;
     }
 

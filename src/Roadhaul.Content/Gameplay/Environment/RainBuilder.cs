@@ -1,6 +1,7 @@
 using System.Numerics;
 using Roadhaul.Content.Gameplay.Courses;
 using Roadhaul.Engine;
+using Roadhaul.Game.Weather;
 
 namespace Roadhaul.Content.Gameplay.Environment;
 

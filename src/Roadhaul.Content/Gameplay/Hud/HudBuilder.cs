@@ -31,10 +31,9 @@ public static class HudBuilder
 
         var overlay = HudOverlayBuilder.Build(root, controller, timer, damage, options);
         // The driving controls draw over the HUD and under every screen; the engine button shows and hides them.
-        var driving = OnScreenControlsBuilder.Build(root);
+        var driving = OnScreenControlsBuilder.Build(root, HudLooks.DrivingControls);
         overlay.Cab.Engine.CarControls = driving.gameObject;
         foreach (var control in driving.GetComponentsInChildren<Selectable>(true)) control.navigation = NavigationMode.None;
-        SkinDrivingControls(driving);
 
         var objective = overlay.Root.AddComponent<LevelObjective>();
         objective.controller = controller;
@@ -70,22 +69,5 @@ public static class HudBuilder
         var sounds = soundsObject.AddComponent<SoundController>();
         sounds.ButtonAudioClip = HudClips.ButtonClick();
         foreach (var button in canvas.GetComponentsInChildren<Button>(true)) button.onClick.Bind(sounds, nameof(SoundController.ButtonClick));
-    }
-
-    // The driving controls come as plain pads; give them the HUD's rounded shapes and bold, shadowed labels.
-    private static void SkinDrivingControls(OnScreenDrivingControls controls)
-    {
-        foreach (var image in controls.GetComponentsInChildren<Image>(true))
-        {
-            if (image.sprite is not null) continue;
-            image.sprite = HudSprites.Get(HudSprites.Panel);
-            image.type = ImageType.Sliced;
-            image.pixelsPerUnitMultiplier = HudSprites.PanelRadius / 40f;
-        }
-        foreach (var label in controls.GetComponentsInChildren<Text>(true))
-        {
-            label.fontStyle = FontStyle.Bold;
-            label.gameObject.AddComponent<Shadow>().effectColor = HudStyle.TextShadow;
-        }
     }
 }

@@ -4,7 +4,10 @@ using Roadhaul.Engine.UI;
 using Roadhaul.Game.LevelPlay;
 using Roadhaul.Platform.Vehicles;
 using Timer = Roadhaul.Game.LevelPlay.Timer;
-using static Roadhaul.Content.Gameplay.Hud.UiKit;
+using Roadhaul.Engine.UI.Kit;
+using static Roadhaul.Content.Gameplay.Hud.HudLooks;
+using static Roadhaul.Content.Gameplay.Hud.HudParts;
+using static Roadhaul.Engine.UI.Kit.UIKit;
 
 namespace Roadhaul.Content.Gameplay.Hud;
 
@@ -18,13 +21,13 @@ internal static class HudOverlayBuilder
 
     public static Result Build(RectTransform canvas, GameplayController controller, Timer timer, DamageManager damage, HudOptions options)
     {
-        var root = Fill("HUD", canvas);
+        var root = Rect("HUD", canvas, UIPlace.Fill());
 
-        var pause = RoundButton("PauseButton", root, TopLeft, new Vector2(98, -94), 116, HudStyle.Orange, HudSprites.Pause, controller, nameof(GameplayController.PauseButtonPressed));
-        var reset = RoundButton("ResetButton", root, TopLeft, new Vector2(98, -236), 92, HudStyle.Blue, HudSprites.Lift, controller, nameof(GameplayController.ResetButtonPressed));
-        RoundButton("ObjectiveButton", root, TopLeft, new Vector2(98, -348), 92, HudStyle.Blue, HudSprites.Flag, controller, nameof(GameplayController.DisplayObjective));
+        var pause = RoundButton("PauseButton", root, UIPlace.TopLeft, new Vector2(98, -94), 116, HudStyle.Orange, HudSprites.Pause, controller, nameof(GameplayController.PauseButtonPressed));
+        var reset = RoundButton("ResetButton", root, UIPlace.TopLeft, new Vector2(98, -236), 92, HudStyle.Blue, HudSprites.Lift, controller, nameof(GameplayController.ResetButtonPressed));
+        RoundButton("ObjectiveButton", root, UIPlace.TopLeft, new Vector2(98, -348), 92, HudStyle.Blue, HudSprites.Flag, controller, nameof(GameplayController.DisplayObjective));
         var camera = options.Camera is { } view
-            ? RoundButton("CameraButton", root, TopLeft, new Vector2(98, -460), 92, HudStyle.Blue, HudSprites.Camera, view, nameof(VehicleCamera.NextCamera))
+            ? RoundButton("CameraButton", root, UIPlace.TopLeft, new Vector2(98, -460), 92, HudStyle.Blue, HudSprites.Camera, view, nameof(VehicleCamera.NextCamera))
             : null;
 
         BuildTimer(root, timer);
@@ -45,13 +48,13 @@ internal static class HudOverlayBuilder
 
     private static void BuildTimer(RectTransform root, Timer timer)
     {
-        var body = Panel("TimerPanel", root, TopLeft, new Vector2(180, -40), new Vector2(300, 108), HudStyle.PanelFill, 54);
+        var body = Panel("TimerPanel", root, UIPlace.At(UIPlace.TopLeft, new Vector2(180, -40), new Vector2(300, 108)), Panel(HudStyle.PanelFill, 54)).rectTransform;
         Icon(body, HudSprites.Clock, new Vector2(-92, 0), 64, HudStyle.Gold);
         var text = Label("TimerText", body, new Vector2(36, 2), new Vector2(200, 100), "00:00", 62, HudStyle.Text);
         timer.TimerText = text;
         timer.isCheckPointFormat = false;
 
-        var hurry = Panel("HurryText", root, TopLeft, new Vector2(200, -164), new Vector2(260, 66), HudStyle.Red, 33, frame: false);
+        var hurry = Panel("HurryText", root, UIPlace.At(UIPlace.TopLeft, new Vector2(200, -164), new Vector2(260, 66)), Panel(HudStyle.Red, 33, frame: false)).rectTransform;
         var hurryRoot = hurry.parent!.gameObject;
         Label("Label", hurry, new Vector2(0, 2), new Vector2(260, 66), "HURRY!", 38, HudStyle.Text);
         hurryRoot.SetActive(false);
@@ -60,15 +63,15 @@ internal static class HudOverlayBuilder
 
     private static void BuildChances(RectTransform root, GameplayController controller)
     {
-        var body = Panel("ChancesPanel", root, TopRight, new Vector2(-40, -40), new Vector2(290, 108), HudStyle.PanelFill, 54);
+        var body = Panel("ChancesPanel", root, UIPlace.At(UIPlace.TopRight, new Vector2(-40, -40), new Vector2(290, 108)), Panel(HudStyle.PanelFill, 54)).rectTransform;
         Icon(body, HudSprites.Heart, new Vector2(-88, 0), 66, HudStyle.Heart);
         Label("ChancesLabel", body, new Vector2(32, 26), new Vector2(190, 30), "CHANCES", HudStyle.Small, HudStyle.Muted, shadow: false);
         controller.ChancesText = Label("ChancesText", body, new Vector2(32, -12), new Vector2(190, 64), "0", 54, HudStyle.Text);
 
-        var face = Rect("DriverFace", root, TopRight, new Vector2(-394, -94), new Vector2(120), Center);
-        Image(Fill("Shadow", face, -10, new Vector2(0, -6)), HudSprites.CircleShadow, HudStyle.Shadow);
-        var smiling = Image(Fill("SmilingEmoji", face), HudSprites.SmilingFace, Color.white);
-        var angry = Image(Fill("AngryEmoji", face), HudSprites.AngryFace, Color.white);
+        var face = Rect("DriverFace", root, UIPlace.At(UIPlace.TopRight, new Vector2(-394, -94), new Vector2(120), UIPlace.Middle));
+        Image(Rect("Shadow", face, UIPlace.Fill(-10, new Vector2(0, -6))), Sprite(HudSprites.CircleShadow, HudStyle.Shadow));
+        var smiling = Image(Rect("SmilingEmoji", face, UIPlace.Fill()), Sprite(HudSprites.SmilingFace, Color.white));
+        var angry = Image(Rect("AngryEmoji", face, UIPlace.Fill()), Sprite(HudSprites.AngryFace, Color.white));
         angry.gameObject.SetActive(false);
         controller.SmilingEmoji = smiling.gameObject;
         controller.AngryEmoji = angry.gameObject;
@@ -76,11 +79,11 @@ internal static class HudOverlayBuilder
 
     private static void BuildDamage(RectTransform root, DamageManager damage)
     {
-        var body = Panel("DamagePanel", root, TopRight, new Vector2(-40, -168), new Vector2(420, 96), HudStyle.PanelFill, 48);
+        var body = Panel("DamagePanel", root, UIPlace.At(UIPlace.TopRight, new Vector2(-40, -168), new Vector2(420, 96)), Panel(HudStyle.PanelFill, 48)).rectTransform;
         Icon(body, HudSprites.Wrench, new Vector2(-160, 0), 52, HudStyle.Muted);
         Label("DamageLabel", body, new Vector2(-30, 22), new Vector2(200, 28), "DAMAGE", HudStyle.Small, HudStyle.Muted, TextAnchor.MiddleLeft, shadow: false);
-        var track = Inset("DamageBar", body, new Vector2(-4, -14), new Vector2(252, 26), 13);
-        var fill = Image(Fill("Fill", track, 4), HudSprites.BarFill, Color.white);
+        var track = Image("DamageBar", body, UIPlace.Centre(new Vector2(-4, -14), new Vector2(252, 26)), Rounded(HudStyle.PanelInset, 13)).rectTransform;
+        var fill = Image(Rect("Fill", track, UIPlace.Fill(4)), Sprite(HudSprites.BarFill, Color.white));
         fill.type = ImageType.Filled;
         fill.fillMethod = FillMethod.Horizontal;
         fill.fillOrigin = (int)OriginHorizontal.Left;
@@ -94,7 +97,7 @@ internal static class HudOverlayBuilder
 
     private static Text BuildFuel(RectTransform root)
     {
-        var body = Panel("FuelPanel", root, TopRight, new Vector2(-40, -284), new Vector2(250, 86), HudStyle.PanelFill, 43);
+        var body = Panel("FuelPanel", root, UIPlace.At(UIPlace.TopRight, new Vector2(-40, -284), new Vector2(250, 86)), Panel(HudStyle.PanelFill, 43)).rectTransform;
         Icon(body, HudSprites.Fuel, new Vector2(-80, 0), 52, HudStyle.Orange);
         Label("FuelLabel", body, new Vector2(-6, 0), new Vector2(90, 40), "FUEL", HudStyle.Small, HudStyle.Muted, shadow: false);
         return Label("FuelText", body, new Vector2(74, 1), new Vector2(100, 60), "100", 40, HudStyle.Text);
@@ -102,11 +105,11 @@ internal static class HudOverlayBuilder
 
     private static SceneObject BuildParking(RectTransform root, GameplayController controller)
     {
-        var indicator = Rect("ParkingIndicator", root, new Vector2(0, 150), new Vector2(230));
-        Image(Fill("Shadow", indicator, -24, new Vector2(0, -8)), HudSprites.CircleShadow, HudStyle.Shadow);
-        Image(Fill("Disc", indicator, 14), HudSprites.Circle, HudStyle.PanelFill);
-        Image(Fill("Track", indicator), HudSprites.Ring, new Color(1, 1, 1, 0.14f));
-        var fill = Image(Fill("Parking", indicator), HudSprites.Ring, HudStyle.Green);
+        var indicator = Rect("ParkingIndicator", root, UIPlace.Centre(new Vector2(0, 150), new Vector2(230)));
+        Image(Rect("Shadow", indicator, UIPlace.Fill(-24, new Vector2(0, -8))), Sprite(HudSprites.CircleShadow, HudStyle.Shadow));
+        Image(Rect("Disc", indicator, UIPlace.Fill(14)), Sprite(HudSprites.Circle, HudStyle.PanelFill));
+        Image(Rect("Track", indicator, UIPlace.Fill()), Sprite(HudSprites.Ring, new Color(1, 1, 1, 0.14f)));
+        var fill = Image(Rect("Parking", indicator, UIPlace.Fill()), Sprite(HudSprites.Ring, HudStyle.Green));
         fill.type = ImageType.Filled;
         fill.fillMethod = FillMethod.Radial360;
         fill.fillOrigin = (int)Origin360.Top;
@@ -123,19 +126,19 @@ internal static class HudOverlayBuilder
     // sits above them and the gear lever beside the brake.
     private static HudCabControls BuildCab(RectTransform root, HudOptions options)
     {
-        var cab = Fill("CabControls", root);
+        var cab = Rect("CabControls", root, UIPlace.Fill());
 
         // The engine button shows the engine's state by its face colour (white: off); its glyph and label stay dark.
-        var engine = RaisedButton("EngineButton", cab, BottomRight, new Vector2(-164, 530), new Vector2(190), Color.white, 95, HudSprites.Circle);
+        var engine = Raised("EngineButton", cab, UIPlace.BottomRight, new Vector2(-164, 530), new Vector2(190), Color.white, 95, HudSprites.Circle);
         var face = engine.targetGraphic as Image ?? throw new InvalidOperationException("A raised button's face is an image.");
-        var ring = Image(Fill("Ring", engine.transform, 12), HudSprites.Ring, new Color(0.08f, 0.12f, 0.22f, 0.35f));
+        var ring = Image(Rect("Ring", engine.transform, UIPlace.Fill(12)), Sprite(HudSprites.Ring, new Color(0.08f, 0.12f, 0.22f, 0.35f)));
         _ = ring;
         Icon(engine.transform, HudSprites.Power, new Vector2(0, 24), 64, HudStyle.PanelSolid);
         var label = Label("Label", engine.transform, new Vector2(0, -40), new Vector2(160, 44), "START", 32, HudStyle.PanelSolid, shadow: false);
 
-        var indicatorButton = RaisedButton("IndicatorButton", cab, BottomRight, new Vector2(-318, 470), new Vector2(76), HudStyle.PanelSolid, 38, HudSprites.Circle);
-        var lamp = Image(Fill("Lamp", indicatorButton.transform, 16), HudSprites.Circle, HudStyle.Cyan);
-        Image(Fill("Glow", lamp.transform, -14), HudSprites.Glow, new Color(1, 1, 1, 0.35f));
+        var indicatorButton = Raised("IndicatorButton", cab, UIPlace.BottomRight, new Vector2(-318, 470), new Vector2(76), HudStyle.PanelSolid, 38, HudSprites.Circle);
+        var lamp = Image(Rect("Lamp", indicatorButton.transform, UIPlace.Fill(16)), Sprite(HudSprites.Circle, HudStyle.Cyan));
+        Image(Rect("Glow", lamp.transform, UIPlace.Fill(-14)), Sprite(HudSprites.Glow, new Color(1, 1, 1, 0.35f)));
 
         var pulse = engine.gameObject.AddComponent<Animation>();
         pulse.clip = HudClips.EnginePulse();
@@ -164,7 +167,8 @@ internal static class HudOverlayBuilder
     {
         var blink = button.gameObject.AddComponent<VehicleEffect>();
         blink.Meshes = new[] { lamp };
-        var cover = Image(Fill("IndicatorOff", button.transform), null, Color.clear, raycast: true).gameObject;
+        // Invisible but hit by the pointer.
+        var cover = Image(Rect("IndicatorOff", button.transform, UIPlace.Fill()), ImageLook.Plain(Color.clear)).gameObject;
         var off = cover.AddComponent<Button>();
         off.transition = Transition.None;
         button.onClick.Bind(blink, nameof(VehicleEffect.StartBlinking));
@@ -177,7 +181,7 @@ internal static class HudOverlayBuilder
 
     private static (Scrollbar lever, SceneObject drive, SceneObject park, SceneObject reverse) BuildGearLever(RectTransform cab)
     {
-        var body = Panel("GearLever", cab, BottomRight, new Vector2(-600, 40), new Vector2(140, 320), HudStyle.PanelFill, 40, BottomRight);
+        var body = Panel("GearLever", cab, UIPlace.At(UIPlace.BottomRight, new Vector2(-600, 40), new Vector2(140, 320), UIPlace.BottomRight), Panel(HudStyle.PanelFill, 40)).rectTransform;
 
         // Rest positions from the top: drive (value 0), park (0.5), reverse (1).
         var gears = new[] { ("D", HudStyle.Green), ("P", HudStyle.Orange), ("R", HudStyle.Red) };
@@ -185,33 +189,33 @@ internal static class HudOverlayBuilder
         for (int i = 0; i < gears.Length; i++)
         {
             var (letter, colour) = gears[i];
-            var slot = Rect(letter + "Slot", body, new Vector2(-38, 96 - i * 96), new Vector2(54));
+            var slot = Rect(letter + "Slot", body, UIPlace.Centre(new Vector2(-38, 96 - i * 96), new Vector2(54)));
             Label("Unlit", slot, Vector2.Zero, new Vector2(54), letter, 34, HudStyle.Grey, shadow: false);
-            var lit = Rect(letter, slot, Vector2.Zero, new Vector2(54));
-            Image(Fill("Glow", lit, -18), HudSprites.Glow, colour.WithAlpha(0.55f));
+            var lit = Rect(letter, slot, UIPlace.Centre(Vector2.Zero, new Vector2(54)));
+            Image(Rect("Glow", lit, UIPlace.Fill(-18)), Sprite(HudSprites.Glow, colour.WithAlpha(0.55f)));
             Label("Letter", lit, Vector2.Zero, new Vector2(54), letter, 36, Color.white);
             lamps[i] = lit.gameObject;
         }
         lamps[1].SetActive(false);
         lamps[2].SetActive(false);
 
-        var trackRt = Rect("Track", body, new Vector2(28, 0), new Vector2(44, 272));
-        Rounded(trackRt, HudStyle.PanelInset, 22, raycast: true);
-        var slotLine = Rect("Slot", trackRt, Vector2.Zero, new Vector2(10, 230));
-        Rounded(slotLine, new Color(0, 0, 0, 0.55f), 5);
-        var area = Fill("HandleArea", trackRt);
-        var handle = Fill("Handle", area);
-        var knobShadow = Fill("Shadow", handle, -8, new Vector2(0, -6));
-        Rounded(knobShadow, HudStyle.Shadow, 30, HudSprites.PanelShadow).pixelsPerUnitMultiplier = HudSprites.PanelRadius / 22f;
-        var knob = Fill("Knob", handle, 0);
+        var trackRt = Rect("Track", body, UIPlace.Centre(new Vector2(28, 0), new Vector2(44, 272)));
+        Image(trackRt, Rounded(HudStyle.PanelInset, 22, raycast: true));
+        var slotLine = Rect("Slot", trackRt, UIPlace.Centre(Vector2.Zero, new Vector2(10, 230)));
+        Image(slotLine, Rounded(new Color(0, 0, 0, 0.55f), 5));
+        var area = Rect("HandleArea", trackRt, UIPlace.Fill());
+        var handle = Rect("Handle", area, UIPlace.Fill());
+        var knobShadow = Rect("Shadow", handle, UIPlace.Fill(-8, new Vector2(0, -6)));
+        Image(knobShadow, Rounded(HudStyle.Shadow, 30, HudSprites.PanelShadow)).pixelsPerUnitMultiplier = HudSprites.PanelRadius / 22f;
+        var knob = Rect("Knob", handle, UIPlace.Fill(0));
         knob.sizeDelta = new Vector2(22, 0);
-        var knobImage = Rounded(knob, new Color(0.86f, 0.89f, 0.95f), 22, raycast: true);
+        var knobImage = Image(knob, Rounded(new Color(0.86f, 0.89f, 0.95f), 22, raycast: true));
         var knobGradient = knob.gameObject.AddComponent<UIGradient>();
         knobGradient.direction = GradientDirection.Vertical;
         knobGradient.color1 = new Color(0.7f, 0.72f, 0.78f);
         knobGradient.color2 = Color.white;
         for (int i = -1; i <= 1; i++)
-            Rounded(Rect("Grip", knob, new Vector2(0, i * 12), new Vector2(34, 5)), new Color(0.3f, 0.34f, 0.45f, 0.8f), 2.5f);
+            Image(Rect("Grip", knob, UIPlace.Centre(new Vector2(0, i * 12), new Vector2(34, 5))), Rounded(new Color(0.3f, 0.34f, 0.45f, 0.8f), 2.5f));
 
         var lever = trackRt.gameObject.AddComponent<Scrollbar>();
         lever.handleRect = handle;

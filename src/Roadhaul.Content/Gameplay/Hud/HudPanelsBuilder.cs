@@ -2,7 +2,10 @@ using System.Numerics;
 using Roadhaul.Engine;
 using Roadhaul.Engine.UI;
 using Roadhaul.Game.LevelPlay;
-using static Roadhaul.Content.Gameplay.Hud.UiKit;
+using Roadhaul.Engine.UI.Kit;
+using static Roadhaul.Content.Gameplay.Hud.HudLooks;
+using static Roadhaul.Content.Gameplay.Hud.HudParts;
+using static Roadhaul.Engine.UI.Kit.UIKit;
 
 namespace Roadhaul.Content.Gameplay.Hud;
 
@@ -33,7 +36,7 @@ internal static class HudPanelsBuilder
         var screen = HudScreensBuilder.Screen(canvas, "VehicleSelection", HudStyle.Dim);
         var card = HudScreensBuilder.Card(screen, new Vector2(0, -20), new Vector2(1320, 760), "CHOOSE YOUR TRUCK", HudStyle.Blue);
         Icon(card, HudSprites.Truck, new Vector2(0, 236), 90, HudStyle.Muted);
-        var list = Inset("VehicleList", card, new Vector2(0, -10), new Vector2(1200, 380), 40);
+        var list = Image("VehicleList", card, UIPlace.Centre(new Vector2(0, -10), new Vector2(1200, 380)), Rounded(HudStyle.PanelInset, 40)).rectTransform;
         var back = PillButton("BackButton", card, new Vector2(-400, -284), new Vector2(300, 104), HudStyle.Orange, HudSprites.Back, "BACK", controller, nameof(GameplayController.BackFromVehicleSelection));
         _ = back;
         return (screen.gameObject, list);
@@ -41,7 +44,7 @@ internal static class HudPanelsBuilder
 
     private static Text Chip(RectTransform card, string name, Vector2 position, string icon, Color iconColour, string label)
     {
-        var chip = Inset(name, card, position, new Vector2(260, 84), 42);
+        var chip = Image(name, card, UIPlace.Centre(position, new Vector2(260, 84)), Rounded(HudStyle.PanelInset, 42)).rectTransform;
         Icon(chip, icon, new Vector2(-86, 0), 50, iconColour);
         Label("Label", chip, new Vector2(6, 18), new Vector2(120, 30), label, HudStyle.Small - 2, HudStyle.Muted, shadow: false);
         return Label("Value", chip, new Vector2(6, -12), new Vector2(140, 50), "", 38, HudStyle.Text);

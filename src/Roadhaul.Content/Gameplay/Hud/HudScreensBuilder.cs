@@ -2,7 +2,10 @@ using System.Numerics;
 using Roadhaul.Engine;
 using Roadhaul.Engine.UI;
 using Roadhaul.Game.LevelPlay;
-using static Roadhaul.Content.Gameplay.Hud.UiKit;
+using Roadhaul.Engine.UI.Kit;
+using static Roadhaul.Content.Gameplay.Hud.HudLooks;
+using static Roadhaul.Content.Gameplay.Hud.HudParts;
+using static Roadhaul.Engine.UI.Kit.UIKit;
 
 namespace Roadhaul.Content.Gameplay.Hud;
 
@@ -29,7 +32,7 @@ internal static class HudScreensBuilder
         var screen = Screen(canvas, "GameCompleteScreen", HudStyle.Dim);
         var card = Card(screen, new Vector2(0, -30), new Vector2(860, 720), "LEVEL COMPLETE!", HudStyle.Green);
 
-        var stars = Rect("Stars", card, new Vector2(0, 196), new Vector2(600, 220));
+        var stars = Rect("Stars", card, UIPlace.Centre(new Vector2(0, 196), new Vector2(600, 220)));
         controller.LevelCompleteStars = new[]
         {
             StarSlot(stars, "Star1", new Vector2(-176, -14), 150, 14),
@@ -41,8 +44,8 @@ internal static class HudScreensBuilder
         controller.damageText = ValueRow(card, "DamageRow", new Vector2(0, -62), "DAMAGE", HudSprites.Wrench, HudStyle.Muted, "0%");
         controller.coinsTextOnLevelComplete = ValueRow(card, "BonusRow", new Vector2(0, -146), "CAREFUL DRIVING BONUS", HudSprites.Coin, Color.white, "0");
 
-        RoundButton("HomeButton", card, Center, new Vector2(-262, -266), 112, HudStyle.Orange, HudSprites.Home, controller, Home);
-        RoundButton("RestartButton", card, Center, new Vector2(-122, -266), 112, HudStyle.Blue, HudSprites.Restart, controller, Restart);
+        RoundButton("HomeButton", card, UIPlace.Middle, new Vector2(-262, -266), 112, HudStyle.Orange, HudSprites.Home, controller, Home);
+        RoundButton("RestartButton", card, UIPlace.Middle, new Vector2(-122, -266), 112, HudStyle.Blue, HudSprites.Restart, controller, Restart);
         PillButton("NextButton", card, new Vector2(150, -266), new Vector2(340, 112), HudStyle.Green, HudSprites.Next, "NEXT", controller, Next);
         return screen.gameObject;
     }
@@ -51,9 +54,9 @@ internal static class HudScreensBuilder
     {
         var screen = Screen(canvas, "GameFailScreen", HudStyle.FailDim);
         var card = Card(screen, new Vector2(0, -20), new Vector2(820, 560), "LEVEL FAILED", HudStyle.Red);
-        var face = Rect("Face", card, new Vector2(0, 110), new Vector2(170));
-        Image(Fill("Shadow", face, -14, new Vector2(0, -8)), HudSprites.CircleShadow, HudStyle.Shadow);
-        Image(Fill("AngryFace", face), HudSprites.AngryFace, Color.white);
+        var face = Rect("Face", card, UIPlace.Centre(new Vector2(0, 110), new Vector2(170)));
+        Image(Rect("Shadow", face, UIPlace.Fill(-14, new Vector2(0, -8))), Sprite(HudSprites.CircleShadow, HudStyle.Shadow));
+        Image(Rect("AngryFace", face, UIPlace.Fill()), Sprite(HudSprites.AngryFace, Color.white));
         Label("Message", card, new Vector2(0, -42), new Vector2(740, 110), "The load didn't make it this time.\nGive it another go!", HudStyle.Body - 2, HudStyle.Text);
         PillButton("HomeButton", card, new Vector2(-170, -180), new Vector2(280, 108), HudStyle.Orange, HudSprites.Home, "HOME", controller, Home);
         PillButton("RestartButton", card, new Vector2(150, -180), new Vector2(320, 108), HudStyle.Blue, HudSprites.Restart, "RETRY", controller, Restart);
@@ -63,8 +66,8 @@ internal static class HudScreensBuilder
     /// <summary>A full-screen dimmer that also stops clicks from reaching the HUD under it; built hidden.</summary>
     public static RectTransform Screen(RectTransform canvas, string name, Color dim)
     {
-        var screen = Fill(name, canvas);
-        Image(screen, null, dim, raycast: true);
+        var screen = Rect(name, canvas, UIPlace.Fill());
+        Image(screen, Plain(dim, raycast: true));
         screen.gameObject.SetActive(false);
         return screen;
     }
@@ -72,9 +75,9 @@ internal static class HudScreensBuilder
     /// <summary>A card with a coloured title ribbon across its top edge; returns the card's body.</summary>
     public static RectTransform Card(RectTransform screen, Vector2 position, Vector2 size, string title, Color ribbonColour)
     {
-        var body = Panel("Card", screen, position, size, HudStyle.PanelSolid, 56);
-        var glow = Rect("TopGlow", body, new Vector2(0.5f, 1f), new Vector2(0, -10), new Vector2(size.X - 40, size.Y * 0.4f));
-        var glowImage = Rounded(glow, new Color(0.35f, 0.5f, 0.85f, 0.18f), 46);
+        var body = Panel("Card", screen, UIPlace.Centre(position, size), Panel(HudStyle.PanelSolid, 56)).rectTransform;
+        var glow = Rect("TopGlow", body, UIPlace.At(new Vector2(0.5f, 1f), new Vector2(0, -10), new Vector2(size.X - 40, size.Y * 0.4f)));
+        var glowImage = Image(glow, Rounded(new Color(0.35f, 0.5f, 0.85f, 0.18f), 46));
         var fade = glow.gameObject.AddComponent<UIGradient>();
         fade.direction = GradientDirection.Vertical;
         fade.color1 = new Color(1, 1, 1, 0);
@@ -82,44 +85,30 @@ internal static class HudScreensBuilder
         _ = glowImage;
 
         float width = Math.Min(size.X - 80, Math.Max(420, title.Length * 38 + 120));
-        var ribbon = RaisedButtonShape(body, new Vector2(0, size.Y / 2), new Vector2(width, 112), ribbonColour);
+        var ribbonSize = new Vector2(width, 112);
+        var ribbon = Panel("Ribbon", body, UIPlace.Centre(new Vector2(0, size.Y / 2), ribbonSize), Ribbon(ribbonSize, ribbonColour)).transform.parent!;
         Label("Title", ribbon, new Vector2(0, 4), new Vector2(width, 112), title, HudStyle.Title - 8, Color.white);
         return body;
-    }
-
-    private static RectTransform RaisedButtonShape(RectTransform parent, Vector2 position, Vector2 size, Color colour)
-    {
-        var root = Rect("Ribbon", parent, position, size);
-        Rounded(Fill("Shadow", root, -14, new Vector2(0, -14)), HudStyle.Shadow, 70, HudSprites.PanelShadow).pixelsPerUnitMultiplier = HudSprites.PanelRadius / 56f;
-        Rounded(Fill("Lip", root, 0, new Vector2(0, -8)), Darken(colour, 0.62f), size.Y / 2);
-        var face = Fill("Face", root);
-        Rounded(face, colour, size.Y / 2);
-        var g = face.gameObject.AddComponent<UIGradient>();
-        g.direction = GradientDirection.Vertical;
-        g.color1 = new Color(0.8f, 0.8f, 0.82f);
-        g.color2 = Color.white;
-        Rounded(Rect("Gloss", root, new Vector2(0.5f, 1f), new Vector2(0, -7), new Vector2(size.X * 0.86f, size.Y * 0.36f)), new Color(1, 1, 1, 0.16f), size.Y * 0.18f);
-        return root;
     }
 
     // An empty star slot; the gold star inside it is the controller's star object, shown on completion.
     private static SceneObject StarSlot(RectTransform parent, string name, Vector2 position, float size, float tilt)
     {
-        var slot = Rect(name + "Slot", parent, position, new Vector2(size));
+        var slot = Rect(name + "Slot", parent, UIPlace.Centre(position, new Vector2(size)));
         slot.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, tilt * MathF.PI / 180f);
-        var empty = Image(Fill("Empty", slot), HudSprites.Star, HudStyle.StarSlot);
+        var empty = Image(Rect("Empty", slot, UIPlace.Fill()), Sprite(HudSprites.Star, HudStyle.StarSlot));
         var rim = empty.gameObject.AddComponent<Outline>();
         rim.effectColor = new Color(0, 0, 0, 0.35f);
         rim.effectDistance = new Vector2(3, 3);
 
-        var star = Fill(name, slot);
-        Image(Fill("Glow", star, -size * 0.22f), HudSprites.Glow, new Color(1f, 0.85f, 0.3f, 0.45f));
-        var gold = Image(Fill("Gold", star), HudSprites.Star, HudStyle.Gold);
+        var star = Rect(name, slot, UIPlace.Fill());
+        Image(Rect("Glow", star, UIPlace.Fill(-size * 0.22f)), Sprite(HudSprites.Glow, new Color(1f, 0.85f, 0.3f, 0.45f)));
+        var gold = Image(Rect("Gold", star, UIPlace.Fill()), Sprite(HudSprites.Star, HudStyle.Gold));
         var g = gold.gameObject.AddComponent<UIGradient>();
         g.direction = GradientDirection.Vertical;
         g.color1 = new Color(1f, 0.72f, 0.55f);
         g.color2 = Color.white;
-        var shine = Image(Fill("Shine", star, size * 0.3f, new Vector2(-size * 0.02f, size * 0.1f)), HudSprites.Star, new Color(1, 1, 1, 0.35f));
+        var shine = Image(Rect("Shine", star, UIPlace.Fill(size * 0.3f, new Vector2(-size * 0.02f, size * 0.1f))), Sprite(HudSprites.Star, new Color(1, 1, 1, 0.35f)));
         _ = shine;
         star.gameObject.SetActive(false);
         return star.gameObject;
@@ -127,7 +116,7 @@ internal static class HudScreensBuilder
 
     private static Text ValueRow(RectTransform card, string name, Vector2 position, string label, string icon, Color iconColour, string initial)
     {
-        var row = Inset(name, card, position, new Vector2(660, 70), 35);
+        var row = Image(name, card, UIPlace.Centre(position, new Vector2(660, 70)), Rounded(HudStyle.PanelInset, 35)).rectTransform;
         Label("Label", row, new Vector2(-100, 0), new Vector2(420, 60), label, 28, HudStyle.Muted, TextAnchor.MiddleLeft, shadow: false);
         Icon(row, icon, new Vector2(160, 0), 48, iconColour);
         return Label("Value", row, new Vector2(252, 1), new Vector2(130, 60), initial, 40, HudStyle.Text, TextAnchor.MiddleRight);

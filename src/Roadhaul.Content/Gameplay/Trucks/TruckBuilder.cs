@@ -7,9 +7,11 @@ using Roadhaul.Platform.Vehicles;
 namespace Roadhaul.Content.Gameplay.Trucks;
 
 /// <summary>
-/// Builds a truck template from its <see cref="TruckDesign"/>: an inactive root tagged "Player" with
-/// its body, colliders, controller, sounds, wheels, cab (steering wheel, camera points) and the
-/// breakable parts on joints. The level copies the template with Instantiate and activates the copy.
+/// Builds every vehicle of the <see cref="TruckCatalog"/> from its <see cref="TruckDesign"/>: a root
+/// with its body, colliders, controller tuned from the design's handling, wheels, cab (steering
+/// wheel, camera points) and the breakable parts on joints. A player's truck is an inactive
+/// template tagged "Player" with its sounds, which the level copies with Instantiate and
+/// activates; a traffic car is tagged "AI" and stands ready to drive.
 /// </summary>
 public static class TruckBuilder
 {
@@ -22,22 +24,36 @@ public static class TruckBuilder
     /// <summary>The tag of the player's truck and of every collider on it.</summary>
     public const string PlayerTag = "Player";
 
+    /// <summary>The tag of the computer-driven traffic and of every collider on it.</summary>
+    public const string TrafficTag = "AI";
+
     /// <summary>Builds the template of <paramref name="design"/> (truck number <paramref name="index"/> of the fleet), inactive, at the origin.</summary>
-    public static SceneObject Build(TruckDesign design, int index)
+    public static SceneObject Build(TruckDesign design, int index) =>
+        Vehicle(design, $"Truck {index} {design.Name}", PlayerTag, player: true);
+
+    /// <summary>Builds a car of the traffic, tagged "AI", standing active at <paramref name="position"/>; it has no engine sound and never finishes a level.</summary>
+    public static SceneObject BuildTraffic(TruckDesign design, string name, Vector3 position, Quaternion rotation)
+    {
+        var car = Vehicle(design, name, TrafficTag, player: false);
+        car.transform.SetPositionAndRotation(position, rotation);
+        car.SetActive(true);
+        return car;
+    }
+
+    private static SceneObject Vehicle(TruckDesign design, string name, string tag, bool player)
     {
         var model = TruckAssets.Model(design);
         var layout = model.Layout;
-        var root = new SceneObject($"Truck {index} {design.Name}") { tag = PlayerTag };
+        var root = new SceneObject(name) { tag = tag };
         root.SetActive(false);
 
         var body = root.AddComponent<Rigidbody>();
-        body.mass = design.Mass;
         body.interpolation = RigidbodyInterpolation.Interpolate;
         body.angularDrag = 0.1f;
         foreach (var box in layout.Colliders)
         {
             var obj = Child(root, box.Name);
-            obj.tag = PlayerTag;
+            obj.tag = tag;
             var collider = obj.AddComponent<BoxCollider>();
             collider.center = box.Centre;
             collider.size = box.Size;
@@ -48,15 +64,18 @@ public static class TruckBuilder
             if (model.Body[s] is { } mesh) Draw(Child(bodyObject, $"Body {(TruckSurface)s}"), mesh, TruckAssets.Surface((TruckSurface)s), castShadows: (TruckSurface)s != TruckSurface.Glass);
 
         var controller = root.AddComponent<VehicleController>();
-        TruckTuning.Apply(design, controller);
-        controller.wheels = Wheels(root, design, model, controller);
+        controller.wheels = Wheels(root, design, model);
+        controller.Tune(design.Handling);
         controller.cabViewPoint = layout.Eye;
         controller.groundLayers = Physics.DefaultRaycastLayers & ~(1 << PartsLayer);
-        root.AddComponent<VehicleSounds>();
-        root.AddComponent<finishLineCrossed>();
+        if (player)
+        {
+            root.AddComponent<VehicleSounds>();
+            root.AddComponent<finishLineCrossed>();
+        }
 
         Cab(root, body, model);
-        foreach (var plan in layout.Parts) TruckPartBuilder.Build(root, body, design, plan, model.Parts[plan.Name]);
+        foreach (var plan in layout.Parts) TruckPartBuilder.Build(root, body, design, plan, model.Parts[plan.Name], tag);
         return root;
     }
 
@@ -68,9 +87,9 @@ public static class TruckBuilder
         return fleet;
     }
 
-    private static VehicleWheel[] Wheels(SceneObject root, TruckDesign design, TruckModel model, VehicleController controller)
+    private static VehicleWheel[] Wheels(SceneObject root, TruckDesign design, TruckModel model)
     {
-        float rest = TruckTuning.RestCompression(controller);
+        float rest = design.Handling.RestCompression;
         var wheels = new List<VehicleWheel>();
         for (int a = 0; a < design.Axles.Length; a++)
         {

@@ -46,7 +46,7 @@ public sealed class TruckModel
             model.TwinTyre[side] = TruckAssets.Register($"{folder}/TwinTyre{suffix}", WheelMesh(design, twin: true, tyre: true, left: side == 1));
             model.TwinRim[side] = TruckAssets.Register($"{folder}/TwinRim{suffix}", WheelMesh(design, twin: true, tyre: false, left: side == 1));
         }
-        model.SteeringWheel = TruckAssets.Register($"{folder}/SteeringWheel", SteeringWheelMesh(design.Style is TruckStyle.Pickup or TruckStyle.Van ? 0.19f : 0.24f));
+        model.SteeringWheel = TruckAssets.Register($"{folder}/SteeringWheel", SteeringWheelMesh(design.Style is TruckStyle.Pickup or TruckStyle.Van or TruckStyle.Car ? 0.19f : 0.24f));
         foreach (var plan in model.Layout.Parts)
         {
             var pieces = TruckPartMeshes.For(plan, design);
@@ -89,7 +89,7 @@ public sealed class TruckModel
         kit.CylinderX(TruckSurface.Chrome, face, rim, 0.02f, new Color(0.78f, 0.79f, 0.8f));
         kit.CylinderX(TruckSurface.Chrome, face + new Vector3(0.012f, 0, 0), rim * 0.42f, 0.03f, new Color(0.65f, 0.66f, 0.68f));
         kit.CylinderX(TruckSurface.Chrome, face + new Vector3(0.03f, 0, 0), rim * 0.2f, 0.04f, new Color(0.9f, 0.9f, 0.92f));
-        int holes = design.Style is TruckStyle.Pickup or TruckStyle.Van ? 6 : 8;
+        int holes = design.Style is TruckStyle.Pickup or TruckStyle.Van or TruckStyle.Car ? 6 : 8;
         for (int i = 0; i < holes; i++)
         {
             float a = i / (float)holes * MathF.Tau;

@@ -12,6 +12,7 @@ internal static partial class TruckModels
             case TruckStyle.Van: Van(layout, design); break;
             case TruckStyle.BoxTruck: BoxTruck(layout, design); break;
             case TruckStyle.Tanker: Tanker(layout, design); break;
+            case TruckStyle.Car: Car(layout, design); break;
             default: Articulated(layout, design); break;
         }
         TruckModelParts.Axles(layout.Body, design);

@@ -27,10 +27,10 @@ internal static class TruckPartBuilder
         _ => 1000f,
     };
 
-    public static SceneObject Build(SceneObject root, Rigidbody truck, TruckDesign design, BreakablePartPlan plan, PartMesh[] pieces)
+    public static SceneObject Build(SceneObject root, Rigidbody truck, TruckDesign design, BreakablePartPlan plan, PartMesh[] pieces, string tag)
     {
         var part = TruckBuilder.Child(root, plan.Name);
-        part.tag = TruckBuilder.PlayerTag;
+        part.tag = tag;
         part.layer = TruckBuilder.PartsLayer;
         part.transform.localPosition = plan.Centre;
         if (pieces.Length > 0) TruckBuilder.Draw(part, pieces[0].Mesh, pieces[0].Material, castShadows: true);
@@ -74,7 +74,7 @@ internal static class TruckPartBuilder
     // Light parts on light trucks; a heavy truck's bumpers and doors are steel.
     private static float Mass(BreakablePartPlan plan, TruckDesign design)
     {
-        float heavy = design.Mass >= 5000f ? 1.8f : 1f;
+        float heavy = design.Handling.Mass >= 5000f ? 1.8f : 1f;
         var s = plan.Size;
         return plan.Kind switch
         {

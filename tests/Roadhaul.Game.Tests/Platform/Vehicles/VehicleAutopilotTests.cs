@@ -15,12 +15,14 @@ public class VehicleAutopilotTests
     };
 
     [Theory]
-    [InlineData(TruckKind.Pickup)]
-    [InlineData(TruckKind.Tanker)]
-    [InlineData(TruckKind.ArticulatedTruck)]
-    public void DrivesToTheEndOfThePathAndStopsThere(TruckKind kind)
+    // The articulated truck is driven by the autopilot on a real course instead (CourseBuilderTests):
+    // this bend is tighter than any road it is given.
+    [InlineData("Pickup")]
+    [InlineData("Box Truck")]
+    [InlineData("Tanker")]
+    public void DrivesToTheEndOfThePathAndStopsThere(string truck)
     {
-        using var rig = new VehicleRig(kind);
+        using var rig = new VehicleRig(truck);
         var autopilot = rig.AddAutopilot(Bend);
         float length = autopilot.path!.Length;
         Assert.InRange(length, 100f, 125f);
@@ -70,7 +72,7 @@ public class VehicleAutopilotTests
     {
         (Vector3, Quaternion) Run()
         {
-            using var rig = new VehicleRig(TruckKind.Van);
+            using var rig = new VehicleRig("Van");
             rig.AddAutopilot(Bend);
             rig.Host.Seconds(12);
             return (rig.Body.position, rig.Body.rotation);

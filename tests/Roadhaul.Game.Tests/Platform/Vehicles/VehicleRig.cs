@@ -1,4 +1,5 @@
 using System.Numerics;
+using Roadhaul.Content.Gameplay.Trucks;
 using Roadhaul.Engine;
 using Roadhaul.Engine.Physics;
 using Roadhaul.Engine.Testing;
@@ -6,12 +7,12 @@ using Roadhaul.Platform.Vehicles;
 
 namespace Roadhaul.Game.Tests.Platform.Vehicles;
 
-/// <summary>A headless host with flat ground and one truck on it, stepped one physics step per frame.</summary>
+/// <summary>A headless host with flat ground and one of the players' trucks on it (named as the catalogue names it), stepped one physics step per frame.</summary>
 internal sealed class VehicleRig : IDisposable
 {
     public const float FrameTime = 0.02f;
 
-    public VehicleRig(TruckKind kind = TruckKind.Pickup, Vector3? position = null, float yawDegrees = 0f, float groundSize = 2000f, bool meshGround = false, float slopeDegrees = 0f)
+    public VehicleRig(string truck = "Pickup", Vector3? position = null, float yawDegrees = 0f, float groundSize = 2000f, bool meshGround = false, float slopeDegrees = 0f)
     {
         Host = new TestHost(frameTime: FrameTime);
         Host.Enter();
@@ -20,7 +21,11 @@ internal sealed class VehicleRig : IDisposable
         var slope = Quaternion.CreateFromAxisAngle(Vector3.UnitX, slopeDegrees * MathF.PI / 180f);
         if (slopeDegrees != 0) Ground.transform.SetPositionAndRotation(Vector3.Transform(new Vector3(0, -0.5f, 0), slope), slope);
         var yaw = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yawDegrees * MathF.PI / 180f);
-        Truck = TruckBuilder.Build(kind, Vector3.Transform(position ?? Vector3.Zero, slope), slope * yaw, withVisuals: false);
+        int index = Array.FindIndex(TruckCatalog.All.ToArray(), d => d.Name == truck);
+        Assert.True(index >= 0, $"the catalogue has no truck called {truck}");
+        Truck = TruckBuilder.Build(TruckCatalog.All[index], index);
+        Truck.transform.SetPositionAndRotation(Vector3.Transform(position ?? Vector3.Zero, slope), slope * yaw);
+        Truck.SetActive(true);
         Controller = Truck.GetComponent<VehicleController>()!;
         Body = Truck.GetComponent<Rigidbody>()!;
         // Let the springs settle before the test drives.

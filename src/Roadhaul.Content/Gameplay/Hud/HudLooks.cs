@@ -1,0 +1,101 @@
+using System.Numerics;
+using Roadhaul.Engine;
+using Roadhaul.Engine.UI;
+using Roadhaul.Engine.UI.Kit;
+using Roadhaul.Platform.Vehicles;
+
+namespace Roadhaul.Content.Gameplay.Hud;
+
+/// <summary>
+/// The HUD's looks for the UI kit: rounded glass panels with a soft shadow and a thin rim, raised buttons (a darker
+/// lip under a top-lit face with a gloss), white bold type with a drop shadow, and tinted white icons.
+/// </summary>
+public static class HudLooks
+{
+    private static readonly Color FaceShade = new(0.8f, 0.8f, 0.82f);
+    private static readonly Color Gloss = new(1, 1, 1, 0.16f);
+    private const float LipShade = 0.62f;
+
+    /// <summary>One of the HUD's white sprites tinted <paramref name="color"/>.</summary>
+    public static ImageLook Sprite(string sprite, Color color, bool raycast = false) => new(color, HudSprites.Get(sprite)) { RaycastTarget = raycast };
+
+    /// <summary>A plain rectangle (the screens' dimmers).</summary>
+    public static ImageLook Plain(Color color, bool raycast = false) => new(color) { RaycastTarget = raycast };
+
+    /// <summary>An icon keeps its proportions inside its rect.</summary>
+    public static ImageLook Icon(string sprite, Color color) => Sprite(sprite, color) with { PreserveAspect = true };
+
+    /// <summary>A nine-slice rounded rectangle whose corners have radius <paramref name="radius"/> reference units.</summary>
+    public static ImageLook Rounded(Color color, float radius, string sprite = HudSprites.Panel, bool raycast = false) =>
+        new(color, HudSprites.Get(sprite), ImageType.Sliced) { PixelsPerUnitMultiplier = HudSprites.PanelRadius / Math.Max(1f, radius), RaycastTarget = raycast };
+
+    /// <summary>Bold type, with a drop shadow that grows with the size.</summary>
+    public static TextLook Text(int size, Color color, TextAnchor alignment = TextAnchor.MiddleCenter, bool shadow = true, FontStyle style = FontStyle.Bold) =>
+        new(size, color, style, alignment)
+        {
+            VerticalOverflow = VerticalWrapMode.Overflow,
+            Effects = shadow ? [new EffectLook(HudStyle.TextShadow, new Vector2(0, -Math.Max(2f, size / 14f)))] : [],
+        };
+
+    /// <summary>A panel: a soft shadow under a rounded body (which takes clicks), with a thin rim unless <paramref name="frame"/> is off.</summary>
+    public static PanelLook Panel(Color color, float radius, bool frame = true) => new(Rounded(color, radius, raycast: true))
+    {
+        BodyName = "Body",
+        Under = [new UILayer("Shadow", UIPlace.Fill(-radius * 0.45f, new Vector2(0, -radius * 0.18f)), Rounded(HudStyle.Shadow, radius, HudSprites.PanelShadow))],
+        Over = frame ? [new UILayer("Rim", UIPlace.Fill(), Rounded(HudStyle.PanelRim, radius, HudSprites.PanelFrame))] : [],
+    };
+
+    /// <summary>
+    /// A raised button of <paramref name="size"/>: a shadow and a darker lip under a face of <paramref name="color"/> with a
+    /// gentle top-lit gradient and gloss; round for the circle sprite, else rounded with <paramref name="radius"/>.
+    /// </summary>
+    public static ButtonLook RaisedButton(Vector2 size, Color color, float radius, string sprite = HudSprites.Panel)
+    {
+        float lip = Math.Max(5f, size.Y * 0.07f);
+        bool round = sprite == HudSprites.Circle;
+        var colors = ColorBlock.defaultColorBlock;
+        colors.normalColor = new Color(0.95f, 0.95f, 0.95f);
+        colors.highlightedColor = Color.white;
+        colors.selectedColor = Color.white;
+        colors.pressedColor = new Color(0.74f, 0.74f, 0.76f);
+        colors.fadeDuration = 0.08f;
+        return new ButtonLook(Shaped(sprite, color, radius, raycast: true) with { Gradient = TopLit }, colors)
+        {
+            FaceName = "Face",
+            Under =
+            [
+                new UILayer("Shadow", UIPlace.Fill(-lip * 1.4f, new Vector2(0, -lip * 1.8f)),
+                    round ? Sprite(HudSprites.CircleShadow, HudStyle.Shadow) : Rounded(HudStyle.Shadow, radius, HudSprites.PanelShadow)),
+                new UILayer("Lip", UIPlace.Fill(0, new Vector2(0, -lip)), Shaped(sprite, Darken(color, LipShade), radius)),
+            ],
+            Over = [new UILayer("Gloss", UIPlace.At(new Vector2(0.5f, 1f), new Vector2(0, -size.Y * 0.06f), new Vector2(size.X * 0.82f, size.Y * 0.36f)), Shaped(sprite, Gloss, radius * 0.7f))],
+        };
+    }
+
+    /// <summary>A card's title ribbon: a raised pill of <paramref name="size"/> that is not a button.</summary>
+    public static PanelLook Ribbon(Vector2 size, Color color) => new(Rounded(color, size.Y / 2) with { Gradient = TopLit })
+    {
+        BodyName = "Face",
+        Under =
+        [
+            new UILayer("Shadow", UIPlace.Fill(-14, new Vector2(0, -14)), Rounded(HudStyle.Shadow, 56, HudSprites.PanelShadow)),
+            new UILayer("Lip", UIPlace.Fill(0, new Vector2(0, -8)), Rounded(Darken(color, LipShade), size.Y / 2)),
+        ],
+        Over = [new UILayer("Gloss", UIPlace.At(new Vector2(0.5f, 1f), new Vector2(0, -7), new Vector2(size.X * 0.86f, size.Y * 0.36f)), Rounded(Gloss, size.Y * 0.18f))],
+    };
+
+    /// <summary>The shadow under a white icon drawn on a button.</summary>
+    public static readonly EffectLook GlyphShadow = new(new Color(0, 0, 0, 0.3f), new Vector2(1, -1));
+
+    /// <summary>The on-screen driving controls as rounded pads with bold, shadowed labels.</summary>
+    public static OnScreenControlLooks DrivingControls => OnScreenControlLooks.Plain.Reshaped(
+        pad => pad with { Sprite = HudSprites.Get(HudSprites.Panel), Type = ImageType.Sliced, PixelsPerUnitMultiplier = HudSprites.PanelRadius / 40f },
+        OnScreenControlLooks.Plain.Label with { Style = FontStyle.Bold, Effects = [new EffectLook(HudStyle.TextShadow, new Vector2(1, -1))] });
+
+    private static GradientLook TopLit => new(GradientDirection.Vertical, FaceShade, Color.white);
+
+    public static Color Darken(Color c, float k) => new(c.r * k, c.g * k, c.b * k, c.a);
+
+    private static ImageLook Shaped(string sprite, Color color, float radius, bool raycast = false) =>
+        sprite == HudSprites.Circle ? Sprite(sprite, color, raycast) : Rounded(color, radius, sprite, raycast);
+}

@@ -1,0 +1,17 @@
+namespace Roadhaul.Engine.UI.Kit;
+
+/// <summary>
+/// How a button looks: its face (the graphic its tints colour), the tints per state, the layers under and over the
+/// face (as a panel's), and its label's look and place inside the face.
+/// </summary>
+public sealed record ButtonLook(ImageLook Face, ColorBlock Tints)
+{
+    public string? FaceName { get; init; }
+    public UILayer[] Under { get; init; } = [];
+    public UILayer[] Over { get; init; } = [];
+    public TextLook? Label { get; init; }
+    public UIPlace LabelPlace { get; init; } = UIPlace.Fill();
+
+    /// <summary>The same look as a panel, for shapes that look like this button but are not pressed.</summary>
+    public PanelLook AsPanel() => new(Face) { BodyName = FaceName, Under = Under, Over = Over };
+}

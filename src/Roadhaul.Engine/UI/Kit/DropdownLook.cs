@@ -1,0 +1,8 @@
+namespace Roadhaul.Engine.UI.Kit;
+
+/// <summary>
+/// How a drop-down looks: the closed box (tints, caption, arrow) and the list it opens (its panel, height, rows with
+/// a background, check mark and label, and a scroll bar).
+/// </summary>
+public sealed record DropdownLook(ImageLook Box, ColorBlock Tints, TextLook Caption, ImageLook Arrow, float ArrowSize,
+    ImageLook List, float ListHeight, float ItemHeight, ImageLook ItemBack, ColorBlock ItemTints, ImageLook ItemMark, TextLook ItemLabel, ScrollbarLook Scrollbar);

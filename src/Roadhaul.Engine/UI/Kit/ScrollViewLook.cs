@@ -1,0 +1,4 @@
+namespace Roadhaul.Engine.UI.Kit;
+
+/// <summary>How a scroll view looks: its backing, the viewport's inset and the vertical scroll bar beside it.</summary>
+public sealed record ScrollViewLook(ImageLook Back, float ViewportInset, ScrollbarLook Scrollbar, float BarWidth, float BarMargin, float BarSpacing);

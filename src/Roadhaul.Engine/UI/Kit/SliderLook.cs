@@ -1,0 +1,4 @@
+namespace Roadhaul.Engine.UI.Kit;
+
+/// <summary>How a slider looks: a thin track across the middle, a fill, a round knob and its tints.</summary>
+public sealed record SliderLook(ImageLook Track, ImageLook Fill, ImageLook Knob, ColorBlock Tints, float TrackThickness, float KnobSize);

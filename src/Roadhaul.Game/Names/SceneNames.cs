@@ -1,0 +1,19 @@
+namespace Roadhaul.Game.Names;
+
+/// <summary>The names of the game's scenes in the build list.</summary>
+public static class SceneNames
+{
+    /// <summary>The title splash the game opens on.</summary>
+    public const string Start = "Start";
+
+    public const string MainMenu = "MainMenu";
+
+    /// <summary>The loading scene that goes on to <see cref="Gameplay"/>.</summary>
+    public const string GamePlayLoading = "GamePlay";
+
+    /// <summary>The level itself.</summary>
+    public const string Gameplay = "Gameplay";
+
+    /// <summary>The build index of the main menu, which the short splash loads by number.</summary>
+    public const int MainMenuBuildIndex = 1;
+}

@@ -1,0 +1,47 @@
+using Roadhaul.Engine;
+using Roadhaul.Engine.UI;
+using Roadhaul.Game.LevelPlay;
+
+namespace Roadhaul.Game.Previews;
+
+/// <summary>
+/// Puts the HUD preview into the state named by the player-data key "PreviewScreen" once the level
+/// has started: 0 the HUD, 1 paused, 2 level complete, 3 level failed, 4 the objective panel,
+/// 5 the HUD mid-drive (engine running, parking dial, hurry warning, last chance, damage), 6 the vehicle panel.
+/// </summary>
+public class HudPreviewDirector : Behaviour
+{
+    public GameplayController? controller;
+    public DamageManager? damage;
+
+    [NotSaved] public bool applied;
+
+    protected override void Update()
+    {
+        if (applied || controller is null) return;
+        applied = true;
+        switch (PlayerData.GetInt("PreviewScreen"))
+        {
+            case 1: controller.PauseButtonPressed(); break;
+            case 2:
+                damage?.increaseDamageScore(12.5f);
+                controller.LevelComplete();
+                break;
+            case 3: controller.LevelFailed(); break;
+            case 4: controller.DisplayObjective(); break;
+            case 5: MidDrive(); break;
+            case 6: controller.VehicleSelectionPressed(); break;
+        }
+    }
+
+    private void MidDrive()
+    {
+        damage?.increaseDamageScore(34f);
+        for (int i = controller!.Chances; i > 0; i--) controller.ColDetection();
+        var parking = controller.Parking!;
+        parking.transform.parent!.gameObject.SetActive(true);
+        parking.GetComponent<Image>()!.fillAmount = 0.62f;
+        controller.timer!.HurryText?.SetActive(true);
+        Objects.FindObjectOfType<EngineStart>()?.ButtonClick();
+    }
+}

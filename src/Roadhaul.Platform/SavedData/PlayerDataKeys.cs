@@ -1,0 +1,99 @@
+using Roadhaul.Engine.Persistence;
+
+namespace Roadhaul.Platform.SavedData;
+
+/// <summary>
+/// Every saved-data key the game reads or writes, written once. The constants are what code passes to
+/// <see cref="PlayerData"/>; <see cref="All"/> lists the fixed keys with their types and defaults. Keys
+/// formed at run time (a lock's prefix and id, a rating event's name, a colour channel, a scene's
+/// first-visit marker) are made by their owners and are not listed.
+/// </summary>
+public static class PlayerDataKeys
+{
+    public const string TotalCoins = "TotalCoins";
+    public const string TotalDiamonds = "TotalDiamonds";
+    public const string TotalLevels = "TotalLevels";
+    public const string UnlockedLevelsCount = "UnlockedLevelsCount";
+    public const string SelectedLevel = "SelectedLevel";
+    public const string SelectedVehicle = "SelectedVehicle";
+    public const string SelectedVehicleNum = "SelectedVehicleNum";
+    public const string SelectedCar = "SelectedCar";
+    public const string SelectedState = "SelectedState";
+    public const string Controls = "Controls";
+    public const string SoundOFF = "SoundOFF";
+    public const string FirstTime = "FirstTime";
+    public const string CompanyName = "CompanyName";
+    public const string DriverName = "DriverName";
+    public const string SelectedAvatar = "SelectedAvatar";
+    public const string SelectedLogo = "SelectedLogo";
+    public const string SceneToLoadName = "QELDSceneToLoadName";
+    public const string StoreBackScene = "StoreBackScene";
+    public const string ProductBackScene = "ProductBackScene";
+    public const string LastSavedTime = "LastSavedTime";
+    public const string NextDailyRewardToShowIndex = "NextDailyRewardToShowIndex";
+    public const string DailyRewardToShowNow = "DailyRewardToShowNow";
+    public const string LastLaunchTime = "LastLaunchTime";
+    public const string DayBasedRatingTimeStart = "DayBasedRatingTimeStart";
+    public const string LaunchedCount = "LaunchedCount";
+    public const string DayBasedRatingRemindMeLatterStarted = "DayBasedRatingRemindMeLatterStarted";
+    public const string LaunchCountRemindMeLatterStarted = "LaunchCountRemindMeLatterStarted";
+    public const string RatingSystemDisabled = "RatingSystemDisabled";
+    public const string QualityLevel = "QualityLevel";
+    public const string BackgroundMusicVolume = "BackgroundMusicVolume";
+    public const string EffectsVolume = "EffectsVolume";
+    public const string ImageName = "ImageName";
+
+    /// <summary>House adverts switched off for good (1).</summary>
+    public const string AdsDisabled = "AdsDisabled";
+
+    /// <summary>Developer views: which course, view, weather and HUD screen the preview scenes show.</summary>
+    public const string PreviewLevel = "PreviewLevel";
+    public const string PreviewView = "PreviewView";
+    public const string PreviewRain = "PreviewRain";
+    public const string PreviewScreen = "PreviewScreen";
+
+    public static readonly IReadOnlyList<SavedKey> All =
+    [
+        Int(TotalCoins, "The player's coin balance."),
+        Int(TotalDiamonds, "The player's diamond balance."),
+        Int(TotalLevels, "Number of levels, written each time the gameplay scene is created."),
+        Int(UnlockedLevelsCount, "Unlock progress."),
+        Int(SelectedLevel, "Zero-based index of the level to play next."),
+        Int(SelectedVehicle, "Index of the truck chosen in the showroom; levels spawn it."),
+        Int(SelectedVehicleNum, "Index of the truck chosen on a garage tile; the yard spawns it."),
+        Int(SelectedCar, "Truck index stored just before a level starts from the garage."),
+        Int(SelectedState, "Level index stored just before a level starts from the menu."),
+        Int(Controls, "Steering scheme: 0 buttons, 1 tilt, 2 steering wheel."),
+        Int(SoundOFF, "0 sound on, any other value sound off."),
+        Int(FirstTime, "Present once the play button was first pressed."),
+        Text(CompanyName, "Company name typed by the player."),
+        Text(DriverName, "Driver name typed by the player."),
+        Int(SelectedAvatar, "Chosen driver avatar picture."),
+        Int(SelectedLogo, "Chosen company logo picture."),
+        Text(SceneToLoadName, "Scene a loading scene loads next."),
+        Text(StoreBackScene, "Scene to return to from the store."),
+        Text(ProductBackScene, "Scene to return to from the product screen."),
+        Text(LastSavedTime, "Local date and time of the last daily reward claim."),
+        Int(NextDailyRewardToShowIndex, "Next daily reward in the cycle."),
+        Int(DailyRewardToShowNow, "Daily reward that may be claimed in this run, or -1."),
+        Text(LastLaunchTime, "Local date and time of the previous launch."),
+        Text(DayBasedRatingTimeStart, "Start of the rating prompt's hours count."),
+        Int(LaunchedCount, "Launches counted by the rating prompt."),
+        Int(DayBasedRatingRemindMeLatterStarted, "1 while an hours-based remind-me-later runs."),
+        Int(LaunchCountRemindMeLatterStarted, "1 while a launch-count remind-me-later runs."),
+        Int(RatingSystemDisabled, "1 once the player has rated the game."),
+        Int(QualityLevel, "Graphics quality level (1 is stored when absent)."),
+        Float(BackgroundMusicVolume, "Music volume slider."),
+        Float(EffectsVolume, "Effects volume slider."),
+        Int(ImageName, "Number of the newest screenshot file."),
+        Int(AdsDisabled, "1 turns house adverts off."),
+        Int(PreviewLevel, "Course the course preview shows (0–11)."),
+        Int(PreviewView, "Course preview view: 0 overview, 1 start, 2 goal."),
+        Int(PreviewRain, "1 shows the course preview in rain."),
+        Int(PreviewScreen, "Screen the HUD preview shows."),
+    ];
+
+    static SavedKey Int(string name, string meaning) => new(name, PlayerDataType.Int, 0, meaning);
+    static SavedKey Float(string name, string meaning) => new(name, PlayerDataType.Float, 0f, meaning);
+    static SavedKey Text(string name, string meaning) => new(name, PlayerDataType.String, "", meaning);
+}
