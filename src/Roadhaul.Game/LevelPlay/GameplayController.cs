@@ -142,11 +142,13 @@ public class GameplayController : Behaviour
         AnalyticsService.Current.LogEvent(AnalyticsEvents.LevelEvent(AnalyticsEvents.LevelPassedPrefix, SelectedLevel));
     }
 
-    /// <summary>Pays the level's reward and band coins without a screen, unlock or event; for scene bindings. Pays only once per level.</summary>
+    /// <summary>
+    /// Pays the level's reward and band coins without a screen, unlock or event; for scene bindings.
+    /// It ends nothing, so the level can still complete or fail afterwards; after the end it pays nothing.
+    /// </summary>
     public void LevelCompleted()
     {
         if (levelEnded) return;
-        levelEnded = true;
         int reward = Levels[SelectedLevel].CashReward;
         CashReward!.text = reward.ToString(System.Globalization.CultureInfo.InvariantCulture);
         PlayerData.AddInt("TotalCoins", reward);

@@ -7,7 +7,9 @@ namespace Roadhaul.Game.LevelPlay;
 /// <summary>
 /// The three-position gear lever (a scroll bar resting at 0, 0.5 and 1) that lights the drive,
 /// park or reverse indicator and puts the player's truck in that gear: D drives forward only, P
-/// holds the brakes, R drives backward only. Values between 0 and 0.5 change nothing.
+/// holds the brakes, R drives backward. Values between 0 and 0.5 change nothing. The lever also
+/// follows the truck: when the pedal takes it from D to R at a standstill (or back), the lever
+/// moves there and lights that indicator.
 /// </summary>
 public class GearSettings : Behaviour
 {
@@ -15,10 +17,24 @@ public class GearSettings : Behaviour
     public SceneObject? R;
     public SceneObject? P;
 
+    // The gear the lever last selected or showed; a different gear on the truck came from its pedal.
+    private DriveSelector? shown;
+
     // The truck takes the gear the lever rests in from the start, not only after the first move.
     protected override void Start()
     {
         if (Lever() is { } lever && Position(lever.value) is { } gear) Select(gear);
+    }
+
+    protected override void Update()
+    {
+        if (shown is not { } gear) return;
+        var vehicle = PlayerVehicle.Controller();
+        if (vehicle is null || vehicle.selector == gear || vehicle.selector == DriveSelector.Automatic) return;
+        var lever = GetComponent<Scrollbar>();
+        if (lever is null) return;
+        lever.SetValueWithoutNotify(Value(vehicle.selector));
+        Show(vehicle.selector);
     }
 
     /// <summary>Bound to the scroll bar's value change: lights the indicator of the lever's position and selects that gear.</summary>
@@ -27,7 +43,7 @@ public class GearSettings : Behaviour
         if (Lever() is not { } lever) return;
         var gear = Position(lever.value);
         if (gear is null) return;
-        Show(drive: gear == DriveSelector.Drive, reverse: gear == DriveSelector.Reverse, park: gear == DriveSelector.Park);
+        Show(gear.Value);
         Select(gear.Value);
     }
 
@@ -40,6 +56,14 @@ public class GearSettings : Behaviour
         return null;
     }
 
+    /// <summary>The lever value a gear rests at: D 0, P 0.5, R 1.</summary>
+    internal static float Value(DriveSelector gear) => gear switch
+    {
+        DriveSelector.Park => 0.5f,
+        DriveSelector.Reverse => 1f,
+        _ => 0f,
+    };
+
     private Scrollbar? Lever()
     {
         var lever = GetComponent<Scrollbar>();
@@ -47,16 +71,18 @@ public class GearSettings : Behaviour
         return lever;
     }
 
-    private static void Select(DriveSelector gear)
+    private void Select(DriveSelector gear)
     {
+        shown = gear;
         var vehicle = PlayerVehicle.Controller();
         if (vehicle is not null) vehicle.selector = gear;
     }
 
-    private void Show(bool drive, bool reverse, bool park)
+    private void Show(DriveSelector gear)
     {
-        if (D.Exists()) D!.SetActive(drive);
-        if (R.Exists()) R!.SetActive(reverse);
-        if (P.Exists()) P!.SetActive(park);
+        shown = gear;
+        if (D.Exists()) D!.SetActive(gear == DriveSelector.Drive);
+        if (R.Exists()) R!.SetActive(gear == DriveSelector.Reverse);
+        if (P.Exists()) P!.SetActive(gear == DriveSelector.Park);
     }
 }

@@ -6,12 +6,12 @@ public enum DriveSelector
     /// <summary>No lever: the pedal picks the direction (backward brakes, then reverses once stopped).</summary>
     Automatic,
 
-    /// <summary>Forward gears only: the backward pedal only brakes.</summary>
+    /// <summary>Forward gears: the backward pedal brakes, and held at a standstill selects <see cref="Reverse"/>.</summary>
     Drive,
 
     /// <summary>No drive and the brakes held.</summary>
     Park,
 
-    /// <summary>Reverse only: the backward pedal drives backwards, the forward pedal brakes.</summary>
+    /// <summary>Reverse: the backward pedal drives backwards, the forward pedal brakes and, at a standstill, selects <see cref="Drive"/>.</summary>
     Reverse,
 }

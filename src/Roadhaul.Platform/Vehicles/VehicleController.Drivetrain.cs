@@ -15,6 +15,7 @@ public sealed partial class VehicleController
         float pedal = Math.Clamp(float.IsFinite(input.throttle) ? input.throttle : 0f, -1f, 1f);
         if (engineOn)
         {
+            ShiftLeverByPedal(pedal, forward);
             bool toReverse = selector == DriveSelector.Reverse || (selector == DriveSelector.Automatic && pedal < -0.1f && forward < ReverseSwitchSpeed);
             bool toForward = selector is DriveSelector.Drive or DriveSelector.Park || (selector == DriveSelector.Automatic && pedal > 0.1f && forward > -ReverseSwitchSpeed);
             if (gear > 0 && toReverse) { gear = -1; shiftTimer = shiftTime; }
@@ -60,6 +61,14 @@ public sealed partial class VehicleController
             : 0f;
         appliedGas = gas;
         appliedBrake = brake;
+    }
+
+    // The pedal moves the lever between D and R the way an automatic gearbox would: held back at a
+    // standstill in D it selects R, pushed forward at a standstill in R it selects D. P stays put.
+    private void ShiftLeverByPedal(float pedal, float forward)
+    {
+        if (selector == DriveSelector.Drive && pedal < -0.1f && forward < ReverseSwitchSpeed) selector = DriveSelector.Reverse;
+        else if (selector == DriveSelector.Reverse && pedal > 0.1f && forward > -ReverseSwitchSpeed) selector = DriveSelector.Drive;
     }
 
     private void ChooseForwardGear(float rpm)

@@ -112,32 +112,69 @@ public class CabControlTests
         Assert.Equal(selected, truck.selector);
     }
 
+    [Theory]
+    //          lever                  key         forward m/s  then lever            gear  drives
+    [InlineData(DriveSelector.Drive, KeyCode.S, 0f, DriveSelector.Reverse, -1, true)]    // brake held at a standstill backs up
+    [InlineData(DriveSelector.Reverse, KeyCode.W, 0f, DriveSelector.Drive, 1, true)]     // gas at a standstill goes forward again
+    [InlineData(DriveSelector.Drive, KeyCode.S, 10f, DriveSelector.Drive, 1, false)]     // rolling forward, the brake only brakes
+    [InlineData(DriveSelector.Reverse, KeyCode.W, -3f, DriveSelector.Reverse, -1, false)] // rolling backward, gas only brakes
+    [InlineData(DriveSelector.Drive, KeyCode.W, 0f, DriveSelector.Drive, 1, true)]
+    [InlineData(DriveSelector.Reverse, KeyCode.S, 0f, DriveSelector.Reverse, -1, true)]
+    [InlineData(DriveSelector.Park, KeyCode.S, 0f, DriveSelector.Park, 1, false)]       // park holds whatever the pedal says
+    [InlineData(DriveSelector.Park, KeyCode.W, 0f, DriveSelector.Park, 1, false)]
+    public void The_pedal_moves_the_gear_between_drive_and_reverse_only_at_a_standstill(DriveSelector lever, KeyCode key, float forward, DriveSelector selected, int gear, bool drives)
+    {
+        using var f = new CourseFixture();
+        var truck = Truck(mass: 50000f);
+        truck.selector = lever;
+        f.Steps(1);
+        truck.Body!.velocity = truck.transform.forward * forward;
+        f.Host.Input.Press(key);
+        f.Steps(20);
+        Assert.Equal(selected, truck.selector);
+        Assert.Equal(gear, truck.Gear);
+        if (drives) Assert.True(truck.Gas > 0.9f, $"gas {truck.Gas}");
+        else Assert.Equal((0f, 1f), (truck.Gas, truck.Brake));
+    }
+
     [Fact]
-    public void Park_holds_the_brakes_reverse_only_backs_up_and_drive_never_reverses()
+    public void The_lever_follows_the_pedal_into_reverse_and_back_and_clicks_still_select()
     {
         using var f = new CourseFixture();
         var truck = Truck();
+        var leverObject = CourseFixture.Ui("GearLever");
+        var lever = leverObject.AddComponent<Scrollbar>();
+        lever.numberOfSteps = 3;
+        var gear = leverObject.AddComponent<GearSettings>();
+        gear.D = CourseFixture.Ui("D");
+        gear.R = CourseFixture.Ui("R");
+        gear.P = CourseFixture.Ui("P");
+        gear.R.SetActive(false);
+        gear.P.SetActive(false);
+        lever.onValueChanged.Bind(gear, nameof(GearSettings.OnValueChanged));
         f.Steps(1);
-        f.Host.Input.Press(KeyCode.W);
-        truck.selector = DriveSelector.Park;
-        f.Steps(10);
-        Assert.Equal(0f, truck.Gas);
-        Assert.Equal(1f, truck.Brake);
+        Assert.Equal(DriveSelector.Drive, truck.selector);
 
-        truck.selector = DriveSelector.Reverse;
+        f.Host.Input.Press(KeyCode.DownArrow);
         f.Steps(10);
-        Assert.Equal(-1, truck.Gear);
-        Assert.Equal(0f, truck.Gas);
-        f.Host.Input.Release(KeyCode.W);
-        f.Host.Input.Press(KeyCode.S);
-        f.Steps(20);
-        Assert.Equal(-1, truck.Gear);
-        Assert.True(truck.Gas > 0.9f);
+        Assert.Equal(DriveSelector.Reverse, truck.selector);
+        Assert.Equal((1f, false, true, false), (lever.value, gear.D.activeSelf, gear.R.activeSelf, gear.P.activeSelf));
 
-        truck.selector = DriveSelector.Drive;
-        f.Steps(20);
-        Assert.Equal(1, truck.Gear);
-        Assert.Equal(0f, truck.Gas);
+        f.Host.Input.Release(KeyCode.DownArrow);
+        f.Host.Input.Press(KeyCode.UpArrow);
+        f.Steps(10);
+        Assert.Equal(DriveSelector.Drive, truck.selector);
+        Assert.Equal((0f, true, false, false), (lever.value, gear.D.activeSelf, gear.R.activeSelf, gear.P.activeSelf));
+
+        // A click on the lever still picks the gear, and a lever between rests is left where the player holds it.
+        f.Host.Input.Release(KeyCode.UpArrow);
+        lever.value = 0.5f;
+        f.Steps(2);
+        Assert.Equal((DriveSelector.Park, 0.5f, true), (truck.selector, lever.value, gear.P.activeSelf));
+        lever.numberOfSteps = 0;
+        lever.value = 0.3f;
+        f.Steps(2);
+        Assert.Equal((DriveSelector.Park, 0.3f), (truck.selector, lever.value));
     }
 
     private static SteeringWheelRotation Wheel(VehicleController truck)

@@ -106,8 +106,12 @@ public class GameplayControllerTests
         f.Controller.NextButtonPressed();
         Assert.Equal(expected, PlayerData.GetInt("SelectedLevel"));
         Assert.Equal(1f, Time.timeScale);
-        f.Host.Frames(1);
+        f.Host.Frames(2);
+        // The scene was built again: a new controller runs the stored level.
+        Assert.False(f.Controller.Exists());
         Assert.Equal("Gameplay", Scenes.GetActiveScene().name);
+        Assert.Equal(expected, GameplayController.instance!.SelectedLevel);
+        Assert.True(GameplayController.instance.Levels[expected].LevelItem!.activeSelf);
     }
 
     [Fact]
@@ -159,5 +163,8 @@ public class GameplayControllerTests
         Time.timeScale = 0.5f;
         f.Controller.TimesUp();
         Assert.Equal(0.5f, Time.timeScale);
+        var events = f.RecordedEvents();
+        Assert.Contains("Level_Opened_0", events);
+        Assert.DoesNotContain(events, e => e.StartsWith("Level_Failed_", StringComparison.Ordinal));
     }
 }

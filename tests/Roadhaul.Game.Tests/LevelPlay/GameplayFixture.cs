@@ -2,6 +2,7 @@ using Roadhaul.Engine;
 using Roadhaul.Engine.Testing;
 using Roadhaul.Engine.UI;
 using Roadhaul.Game.LevelPlay;
+using Roadhaul.Platform.Analytics;
 
 namespace Roadhaul.Game.Tests.LevelPlay;
 
@@ -22,6 +23,13 @@ internal sealed class GameplayFixture : IDisposable
     public TestHost Host { get; }
     public GameplayController Controller { get; }
     public GameplayScreensHandler Screens { get; }
+
+    /// <summary>The names of the analytics events this run has recorded, after writing out what is waiting.</summary>
+    public IReadOnlyList<string> RecordedEvents()
+    {
+        ((LocalAnalyticsService)AnalyticsService.Current).Flush();
+        return AnalyticsReport.Read(Host.DataFolder)?.EventCounts.Select(e => e.Name).ToList() ?? new List<string>();
+    }
 
     private static void Build(int count, int chances)
     {

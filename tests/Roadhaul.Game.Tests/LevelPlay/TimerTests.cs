@@ -76,8 +76,14 @@ public class TimerTests
         Assert.True(timer.HurryText!.activeSelf);
         host.Seconds(0.2);
         Assert.False(timer.HurryText.activeSelf);
-        host.Seconds(3);
-        Assert.False(timer.HurryText.activeSelf);
+        // The frames inside the window showed it once: no second hide is still waiting.
+        Assert.False(timer.IsInvoking(nameof(timer.HideHurry)));
+        // Not shown a second time anywhere in the rest of the countdown, down to the time running out.
+        while (timer.CurrentTime > 0)
+        {
+            host.Frames(1);
+            Assert.False(timer.HurryText.activeSelf, $"shown again at {timer.CurrentTime} units");
+        }
     }
 
     [Fact]

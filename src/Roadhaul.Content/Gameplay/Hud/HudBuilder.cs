@@ -55,7 +55,19 @@ public static class HudBuilder
         controller.GCScreen = complete;
         controller.GFScreen = fail;
 
+        BindButtonClicks(canvasObject);
+
         return new Hud(canvas, overlay.Root, driving, overlay.Parking, pause, complete, fail, objectivePanel, vehiclePanel, vehicleList,
             overlay.Cab, overlay.Fuel, overlay.FuelText, overlay.Pause, overlay.Reset, overlay.Camera);
+    }
+
+    // Every button of the HUD, its panels and screens ticks when pressed (the driving pads are held, not clicked).
+    private static void BindButtonClicks(SceneObject canvas)
+    {
+        var soundsObject = new SceneObject("ButtonSounds");
+        soundsObject.transform.SetParent(canvas.transform, false);
+        var sounds = soundsObject.AddComponent<SoundController>();
+        sounds.ButtonAudioClip = HudClips.ButtonClick();
+        foreach (var button in canvas.GetComponentsInChildren<Button>(true)) button.onClick.Bind(sounds, nameof(SoundController.ButtonClick));
     }
 }

@@ -150,6 +150,7 @@ internal static class HudOverlayBuilder
         engineStart.indicatorPressedColor = options.IndicatorPressedColor;
         engine.onClick.Bind(engineStart, nameof(EngineStart.ButtonClick));
         indicatorButton.onClick.Bind(engineStart, nameof(EngineStart.IndicatorClick));
+        BlinkWhileIndicating(indicatorButton, lamp.gameObject, engineStart);
 
         var (lever, drive, park, reverse) = BuildGearLever(cab);
         var gears = lever.gameObject.AddComponent<GearSettings>();
@@ -158,6 +159,24 @@ internal static class HudOverlayBuilder
         gears.R = reverse;
         lever.onValueChanged.Bind(gears, nameof(GearSettings.OnValueChanged));
         return new HudCabControls(engineStart, gears, engine, face, label, indicatorButton, lamp, lever, drive, park, reverse);
+    }
+
+    // The lamp blinks while the indicator is on. The first press starts it and shows a clear cover
+    // over the button; the cover takes the second press, which stops the blinking and hides it again.
+    private static void BlinkWhileIndicating(Button button, SceneObject lamp, EngineStart engineStart)
+    {
+        var blink = button.gameObject.AddComponent<VehicleEffect>();
+        blink.Meshes = new[] { lamp };
+        // Invisible but hit by the pointer.
+        var cover = Image(Rect("IndicatorOff", button.transform, UIPlace.Fill()), ImageLook.Plain(Color.clear)).gameObject;
+        var off = cover.AddComponent<Button>();
+        off.transition = Transition.None;
+        button.onClick.Bind(blink, nameof(VehicleEffect.StartBlinking));
+        button.onClick.Bind(cover, nameof(SceneObject.SetActive), true);
+        off.onClick.Bind(engineStart, nameof(EngineStart.IndicatorClick));
+        off.onClick.Bind(blink, nameof(VehicleEffect.StopBlinking));
+        off.onClick.Bind(cover, nameof(SceneObject.SetActive), false);
+        cover.SetActive(false);
     }
 
     private static (Scrollbar lever, SceneObject drive, SceneObject park, SceneObject reverse) BuildGearLever(RectTransform cab)

@@ -99,6 +99,7 @@ public static class HudSprites
 
         foreach (var (name, paint) in icons) Add(store, name, paint);
         HudClips.EnginePulse(store);
+        HudClips.ButtonClick(store);
     }
 
     /// <summary>A registered HUD sprite (painted first if this run has not registered them yet).</summary>
