@@ -22,7 +22,7 @@ public abstract class EngineHost : IDisposable
         Run = new EngineRun(folder);
         if (options.LogToFile) Run.Log.AddSink(new FileLogSink(Path.Combine(folder, "roadhaul.log")));
         if (options.LogToConsole) Run.Log.AddSink(new ConsoleLogSink(options.ConsoleLogLevel));
-        if (options.OpenPlayerData) Run.PlayerDataStore = PlayerDataStore.Open(folder);
+        Run.PlayerDataStore = options.OpenPlayerData ? PlayerDataStore.Open(folder) : PlayerDataStore.InMemory();
         Run.Scenes.BuildList = options.BuildList;
         options.Setup?.Invoke(Run);
     }

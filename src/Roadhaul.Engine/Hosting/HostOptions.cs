@@ -17,7 +17,7 @@ public sealed class HostOptions
     /// <summary>Write the log file roadhaul.log in the data folder.</summary>
     public bool LogToFile { get; set; } = true;
 
-    /// <summary>Open the player data store (tests of a bare engine may leave it closed).</summary>
+    /// <summary>Open the saved data in the data folder; when false the run keeps an empty store in memory and writes no file.</summary>
     public bool OpenPlayerData { get; set; } = true;
 
     /// <summary>

@@ -51,6 +51,10 @@ public sealed class PlayerDataStore : IDisposable
     /// <summary>Keys present.</summary>
     public int Count => values.Count;
 
+    /// <summary>An empty store that lives in memory only and never touches a file (for runs that only author scenes).</summary>
+    public static PlayerDataStore InMemory(LogState? log = null) =>
+        new("(memory)", null, new Dictionary<string, PlayerValue>(StringComparer.Ordinal), log);
+
     /// <summary>
     /// Opens the saved data of <paramref name="dataFolder"/>, reading every key into memory. Never throws for
     /// bad files or folders: problems are logged (to <paramref name="log"/>, else the current run's log).

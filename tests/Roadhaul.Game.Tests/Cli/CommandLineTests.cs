@@ -40,18 +40,22 @@ public class CommandLineTests
         Assert.Contains("log lines:", output);
     }
 
-    [Fact]
-    public void ExportedSceneLoadsBackIntoTheSameDocument()
+    public static TheoryData<string> Scenes => new(global::Roadhaul.Content.GameContent.CreateBuildList().Names);
+
+    // Every scene exports, even one that reads saved data while it is built, and reads back to the same document.
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void ExportedSceneLoadsBackIntoTheSameDocument(string scene)
     {
-        var (code, output, _) = Run("export-scene", "Start");
-        Assert.Equal(0, code);
+        var (code, output, error) = Run("export-scene", scene);
+        Assert.True(code == 0, error);
         // Procedural assets (sprites, meshes) are registered while a scene is authored, so the
         // reading run authors the scene once before it reads the exported document.
         using var host = new Engine.Testing.TestHost(global::Roadhaul.Content.GameContent.CreateBuildList(), setup: global::Roadhaul.Content.GameContent.Setup);
         host.Enter();
-        host.Run.Scenes.Author(host.Run.Scenes.BuildList.Get("Start")!);
-        var roots = Engine.Serialization.SceneDocument.Load(output, host.World, "Start");
-        var again = Engine.Serialization.SceneDocument.Save(roots.Select(r => r.transform).ToList(), "Start");
+        host.Run.Scenes.Author(host.Run.Scenes.BuildList.Get(scene)!);
+        var roots = Engine.Serialization.SceneDocument.Load(output, host.World, scene);
+        var again = Engine.Serialization.SceneDocument.Save(roots.Select(r => r.transform).ToList(), scene);
         Assert.Equal(Engine.Serialization.SceneDocument.Pretty(again), output.TrimEnd());
     }
 }
