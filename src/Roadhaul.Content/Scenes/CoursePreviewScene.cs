@@ -3,6 +3,7 @@ using Roadhaul.Content.Gameplay;
 using Roadhaul.Content.Gameplay.Courses;
 using Roadhaul.Content.Gameplay.Environment;
 using Roadhaul.Engine;
+using Roadhaul.Platform.SavedData;
 
 namespace Roadhaul.Content;
 
@@ -17,18 +18,18 @@ public static class CoursePreviewScene
 
     public static void Build()
     {
-        int level = PlayerData.GetInt("PreviewLevel", 0);
+        int level = PlayerData.GetInt(PlayerDataKeys.PreviewLevel, 0);
         if (level < 0 || level >= LevelCatalog.Levels.Length)
         {
             Log.Warning($"PreviewLevel {level} is not a level (0–{LevelCatalog.Levels.Length - 1}); showing level 0.");
             level = 0;
         }
         var course = CourseBuilder.Build(LevelCatalog.Levels[level], level);
-        var camera = new SceneObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
+        var camera = new SceneObject("Main Camera") { tag = BuiltInTags.MainCamera }.AddComponent<Camera>();
         camera.fieldOfView = 50f;
         camera.farClipPlane = 2000f;
         var points = course.Path.waypoints;
-        var view = PlayerData.GetInt("PreviewView", 0);
+        var view = PlayerData.GetInt(PlayerDataKeys.PreviewView, 0);
         if (view == 1)
         {
             var start = course.Start;
@@ -62,6 +63,6 @@ public static class CoursePreviewScene
             camera.transform.LookAt(centre);
         }
         var rain = RainBuilder.Build(null);
-        if (PlayerData.GetInt("PreviewRain", 0) == 1) rain.SetActive(true);
+        if (PlayerData.GetInt(PlayerDataKeys.PreviewRain, 0) == 1) rain.SetActive(true);
     }
 }

@@ -6,6 +6,7 @@ using Roadhaul.Content.Gameplay.Trucks;
 using Roadhaul.Engine;
 using Roadhaul.Engine.UI;
 using Roadhaul.Game.LevelPlay;
+using Roadhaul.Game.Names;
 using Roadhaul.Platform.Vehicles;
 using Timer = Roadhaul.Game.LevelPlay.Timer;
 
@@ -27,7 +28,7 @@ public static class GameplayScene
         var timer = new SceneObject("Timer").AddComponent<Timer>();
         timer.g_Controller = game;
         var screens = new SceneObject("GameplayScreens").AddComponent<GameplayScreensHandler>();
-        var damageObject = new SceneObject("DamageManager") { tag = "DamageManager" };
+        var damageObject = new SceneObject("DamageManager") { tag = GameTags.DamageManager };
         var damage = damageObject.AddComponent<DamageManager>();
 
         var levels = new LevelInfo[LevelCatalog.Levels.Length];
@@ -57,7 +58,7 @@ public static class GameplayScene
         controller.coins3 = BandCoins[2];
         controller.Rain = RainBuilder.Build(null);
 
-        var cameraObject = new SceneObject("Main Camera") { tag = "MainCamera" };
+        var cameraObject = new SceneObject("Main Camera") { tag = BuiltInTags.MainCamera };
         var camera = cameraObject.AddComponent<Camera>();
         camera.fieldOfView = 60f;
         camera.farClipPlane = 2000f;

@@ -1,8 +1,8 @@
 using Roadhaul.Content.UI;
 using Roadhaul.Engine;
 using Roadhaul.Engine.UI;
-using Roadhaul.Game.SceneFlow;
 using Roadhaul.Engine.UI.Kit;
+using Roadhaul.Game.SceneFlow;
 using static Roadhaul.Engine.UI.Kit.UIKit;
 
 namespace Roadhaul.Content;
@@ -12,7 +12,7 @@ public static class StartScene
 {
     public static void Build()
     {
-        var cameraObject = new SceneObject("Main Camera") { tag = "MainCamera" };
+        var cameraObject = new SceneObject("Main Camera") { tag = BuiltInTags.MainCamera };
         var camera = cameraObject.AddComponent<Camera>();
         camera.clearFlags = CameraClearFlags.SolidColor;
         camera.backgroundColor = UIPalette.Night;

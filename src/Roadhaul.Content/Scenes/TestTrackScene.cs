@@ -39,7 +39,7 @@ public static class TestTrackScene
         sun.intensity = 1.05f;
         sun.shadows = LightShadows.Soft;
 
-        var camera = new SceneObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
+        var camera = new SceneObject("Main Camera") { tag = BuiltInTags.MainCamera }.AddComponent<Camera>();
         camera.transform.SetParent(root.transform);
         camera.transform.position = new Vector3(-175f, 26f, 150f);
         camera.transform.LookAt(new Vector3(-40f, 0f, 40f));

@@ -2,6 +2,7 @@ using System.Numerics;
 using Roadhaul.Content.Gameplay.Trucks;
 using Roadhaul.Engine;
 using Roadhaul.Engine.Physics;
+using Roadhaul.Platform.SavedData;
 using Roadhaul.Platform.Vehicles;
 
 namespace Roadhaul.Content;
@@ -43,7 +44,7 @@ public static class TruckShowcaseScene
     public static void BuildDrive()
     {
         var root = Yard("TruckYardDrive");
-        int index = PlayerData.GetInt("SelectedVehicle", 0);
+        int index = PlayerData.GetInt(PlayerDataKeys.SelectedVehicle, 0);
         var truck = TruckBuilder.Build(TruckCatalog.Get(index), index);
         truck.transform.SetParent(root.transform, false);
         truck.transform.localPosition = new Vector3(8f, 0, 30f);
@@ -133,7 +134,7 @@ public static class TruckShowcaseScene
 
     private static Camera MainCamera(SceneObject root)
     {
-        var camera = new SceneObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
+        var camera = new SceneObject("Main Camera") { tag = BuiltInTags.MainCamera }.AddComponent<Camera>();
         camera.transform.SetParent(root.transform);
         camera.fieldOfView = 55f;
         camera.nearClipPlane = 0.1f;

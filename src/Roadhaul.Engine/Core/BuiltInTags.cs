@@ -1,4 +1,4 @@
-namespace Roadhaul.Engine.Core;
+namespace Roadhaul.Engine;
 
 /// <summary>The tags the engine itself gives meaning to.</summary>
 public static class BuiltInTags

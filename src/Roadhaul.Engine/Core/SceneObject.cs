@@ -31,7 +31,7 @@ public sealed class SceneObject : EngineObject
     }
 
     public override string name { get => objectName; set => objectName = value ?? ""; }
-    public string tag { get; set; } = "Untagged";
+    public string tag { get; set; } = BuiltInTags.Untagged;
     public int layer { get; set; }
     public Transform transform { get; private set; }
     public bool activeSelf => activeSelfFlag;

@@ -35,7 +35,7 @@ public sealed class Camera : Behaviour
         {
             var cameras = RenderWorld.Current.cameras;
             for (int i = 0; i < cameras.Count; i++)
-                if (cameras[i].CompareTag("MainCamera")) return cameras[i];
+                if (cameras[i].CompareTag(BuiltInTags.MainCamera)) return cameras[i];
             return cameras.Count > 0 ? cameras[0] : null;
         }
     }

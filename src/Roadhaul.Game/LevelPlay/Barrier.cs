@@ -1,5 +1,6 @@
 using Roadhaul.Engine;
 using Roadhaul.Engine.Physics;
+using Roadhaul.Game.Names;
 
 namespace Roadhaul.Game.LevelPlay;
 
@@ -22,12 +23,12 @@ public class Barrier : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.gameObject.CompareTag("Player")) CourseAnimation.Switch(animation, true);
+        if (other.gameObject.CompareTag(GameTags.Player)) CourseAnimation.Switch(animation, true);
     }
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (other.gameObject.CompareTag("Player")) CourseAnimation.Switch(animation, false);
+        if (other.gameObject.CompareTag(GameTags.Player)) CourseAnimation.Switch(animation, false);
     }
 
     /// <summary>Hook for an animation event at the start of the barrier's clip.</summary>

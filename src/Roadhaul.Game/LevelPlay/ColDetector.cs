@@ -1,5 +1,6 @@
 using Roadhaul.Engine;
 using Roadhaul.Engine.Physics;
+using Roadhaul.Game.Names;
 
 namespace Roadhaul.Game.LevelPlay;
 
@@ -13,7 +14,7 @@ public class ColDetector : Behaviour
 
     protected override void OnCollisionEnter(Collision collision)
     {
-        if (!collision.gameObject.CompareTag("Player") || counter != 0) return;
+        if (!collision.gameObject.CompareTag(GameTags.Player) || counter != 0) return;
         Device.Vibrate();
         counter = 1;
         gpController!.ColDetection();
@@ -21,6 +22,6 @@ public class ColDetector : Behaviour
 
     protected override void OnCollisionExit(Collision collision)
     {
-        if (collision.gameObject.CompareTag("Player")) counter = 0;
+        if (collision.gameObject.CompareTag(GameTags.Player)) counter = 0;
     }
 }

@@ -1,5 +1,6 @@
 using Roadhaul.Engine;
 using Roadhaul.Engine.Physics;
+using Roadhaul.Game.Names;
 
 namespace Roadhaul.Game.LevelPlay;
 
@@ -10,7 +11,7 @@ namespace Roadhaul.Game.LevelPlay;
 public class CollisionAndTriggerHandler : Behaviour
 {
     /// <summary>The tag of the objects that fire the actions.</summary>
-    public string comparingTag = "PlayerCar";
+    public string comparingTag = GameTags.PlayerCar;
 
     public bool isCollisionToBeCalled;
     public bool isDestroyAfterCollision;

@@ -1,7 +1,9 @@
 using Roadhaul.Engine;
 using Roadhaul.Engine.UI;
+using Roadhaul.Game.Names;
 using Roadhaul.Platform.Ads;
 using Roadhaul.Platform.Analytics;
+using Roadhaul.Platform.SavedData;
 
 namespace Roadhaul.Game.LevelPlay;
 
@@ -55,15 +57,15 @@ public class GameplayController : Behaviour
     protected override void Awake()
     {
         TotalLevels = Levels.Length;
-        PlayerData.SetInt("TotalLevels", TotalLevels);
+        PlayerData.SetInt(PlayerDataKeys.TotalLevels, TotalLevels);
         instance = this;
         gpScreensHandler = Objects.FindObjectOfType<GameplayScreensHandler>();
-        selectedVehicle = PlayerData.GetInt("SelectedVehicle");
-        SelectedLevel = PlayerData.GetInt("SelectedLevel");
-        UnlockedLevelsCount = PlayerData.GetInt("UnlockedLevelsCount");
-        TotalLevels = PlayerData.GetInt("TotalLevels");
-        SelectedLevel = ValidIndex(SelectedLevel, Levels.Length, "SelectedLevel", "level");
-        selectedVehicle = ValidIndex(selectedVehicle, Vehicles.Length, "SelectedVehicle", "vehicle");
+        selectedVehicle = PlayerData.GetInt(PlayerDataKeys.SelectedVehicle);
+        SelectedLevel = PlayerData.GetInt(PlayerDataKeys.SelectedLevel);
+        UnlockedLevelsCount = PlayerData.GetInt(PlayerDataKeys.UnlockedLevelsCount);
+        TotalLevels = PlayerData.GetInt(PlayerDataKeys.TotalLevels);
+        SelectedLevel = ValidIndex(SelectedLevel, Levels.Length, PlayerDataKeys.SelectedLevel, "level");
+        selectedVehicle = ValidIndex(selectedVehicle, Vehicles.Length, PlayerDataKeys.SelectedVehicle, "vehicle");
 
         for (int i = 0; i < Levels.Length; i++) Levels[i].LevelItem?.SetActive(i == SelectedLevel);
 
@@ -126,19 +128,19 @@ public class GameplayController : Behaviour
     {
         if (levelEnded) return;
         levelEnded = true;
-        Time.timeScale = 0.0001f;
-        UnlockedLevelsCount = PlayerData.GetInt("UnlockedLevelsCount");
-        SelectedLevel = ValidIndex(PlayerData.GetInt("SelectedLevel"), Levels.Length, "SelectedLevel", "level");
-        TotalLevels = PlayerData.GetInt("TotalLevels");
+        Time.timeScale = PauseTimeScales.Held;
+        UnlockedLevelsCount = PlayerData.GetInt(PlayerDataKeys.UnlockedLevelsCount);
+        SelectedLevel = ValidIndex(PlayerData.GetInt(PlayerDataKeys.SelectedLevel), Levels.Length, PlayerDataKeys.SelectedLevel, "level");
+        TotalLevels = PlayerData.GetInt(PlayerDataKeys.TotalLevels);
         if (SelectedLevel == UnlockedLevelsCount && SelectedLevel + 1 < TotalLevels)
-            PlayerData.SetInt("UnlockedLevelsCount", SelectedLevel + 1);
+            PlayerData.SetInt(PlayerDataKeys.UnlockedLevelsCount, SelectedLevel + 1);
         GCScreen!.SetActive(true);
         int reward = Levels[SelectedLevel].CashReward;
         CashReward!.text = reward.ToString(System.Globalization.CultureInfo.InvariantCulture);
         ShowStars();
         damageText!.text = $"{(int)DamageManager.damageScore}%";
         CoinsCollection();
-        PlayerData.AddInt("TotalCoins", reward);
+        PlayerData.AddInt(PlayerDataKeys.TotalCoins, reward);
         AnalyticsService.Current.LogEvent(AnalyticsEvents.LevelEvent(AnalyticsEvents.LevelPassedPrefix, SelectedLevel));
     }
 
@@ -151,7 +153,7 @@ public class GameplayController : Behaviour
         if (levelEnded) return;
         int reward = Levels[SelectedLevel].CashReward;
         CashReward!.text = reward.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        PlayerData.AddInt("TotalCoins", reward);
+        PlayerData.AddInt(PlayerDataKeys.TotalCoins, reward);
         ShowStars();
         damageText!.text = $"{(int)DamageManager.damageScore}%";
         CoinsCollection();
@@ -171,7 +173,7 @@ public class GameplayController : Behaviour
     {
         int coins = BandCoins(DamageManager.damageScore);
         coinsTextOnLevelComplete!.text = coins.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        PlayerData.AddInt("TotalCoins", coins);
+        PlayerData.AddInt(PlayerDataKeys.TotalCoins, coins);
     }
 
     public void LevelFailed()
@@ -179,7 +181,7 @@ public class GameplayController : Behaviour
         if (levelEnded) return;
         levelEnded = true;
         GFScreen!.SetActive(true);
-        Time.timeScale = 0.0001f;
+        Time.timeScale = PauseTimeScales.Held;
         AnalyticsService.Current.LogEvent(AnalyticsEvents.LevelEvent(AnalyticsEvents.LevelFailedPrefix, SelectedLevel));
     }
 
@@ -193,11 +195,11 @@ public class GameplayController : Behaviour
 
     public void GameFailed() => Device.Vibrate();
 
-    public void Ok_Objective() => Time.timeScale = 1f;
+    public void Ok_Objective() => Time.timeScale = PauseTimeScales.Running;
 
     public void DisplayObjective()
     {
-        Time.timeScale = 0.00001f;
+        Time.timeScale = PauseTimeScales.Objective;
         missionSelection!.SetActive(true);
     }
 

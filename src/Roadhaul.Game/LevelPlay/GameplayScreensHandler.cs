@@ -1,4 +1,6 @@
 using Roadhaul.Engine;
+using Roadhaul.Game.Names;
+using Roadhaul.Platform.SavedData;
 
 namespace Roadhaul.Game.LevelPlay;
 
@@ -32,53 +34,53 @@ public class GameplayScreensHandler : Behaviour
 
     public void PauseButtonPressed()
     {
-        Time.timeScale = 0.0001f;
+        Time.timeScale = PauseTimeScales.Held;
         if (!PauseScreen!.activeSelf) PauseScreen.SetActive(true);
     }
 
     public void ResumeButtonPressed()
     {
-        Time.timeScale = 1f;
+        Time.timeScale = PauseTimeScales.Running;
         if (PauseScreen!.activeSelf) PauseScreen.SetActive(false);
     }
 
     public void RestartButtonPressed()
     {
-        Time.timeScale = 1f;
+        Time.timeScale = PauseTimeScales.Running;
         Scenes.Load("Gameplay");
     }
 
     public void HomeButtonPressed()
     {
-        Time.timeScale = 1f;
+        Time.timeScale = PauseTimeScales.Running;
         Scenes.Load("MainMenu");
     }
 
     public void NextLevelButtonPressed()
     {
         int s = PlayedLevel();
-        int t = PlayerData.GetInt("TotalLevels");
-        if (s < t - 1) PlayerData.SetInt("SelectedLevel", s + 1);
+        int t = PlayerData.GetInt(PlayerDataKeys.TotalLevels);
+        if (s < t - 1) PlayerData.SetInt(PlayerDataKeys.SelectedLevel, s + 1);
         RestartButtonPressed();
     }
 
     // The level being played: the controller's checked choice when there is a controller, else the stored one.
-    private static int PlayedLevel() => GameplayController.instance?.SelectedLevel ?? PlayerData.GetInt("SelectedLevel");
+    private static int PlayedLevel() => GameplayController.instance?.SelectedLevel ?? PlayerData.GetInt(PlayerDataKeys.SelectedLevel);
 
     public static void LevelDidCompleted() => Instance?.LevelDidCompletedNonStatic();
 
     public void LevelDidCompletedNonStatic()
     {
-        Time.timeScale = 0.01f;
+        Time.timeScale = PauseTimeScales.Slowed;
         ShowLevelCompleteScreen();
     }
 
     public void ShowLevelCompleteScreen()
     {
-        int u = PlayerData.GetInt("UnlockedLevelsCount");
+        int u = PlayerData.GetInt(PlayerDataKeys.UnlockedLevelsCount);
         int s = PlayedLevel();
-        int t = PlayerData.GetInt("TotalLevels");
-        if (s + 1 == u && s + 1 < t) PlayerData.SetInt("UnlockedLevelsCount", u + 1);
+        int t = PlayerData.GetInt(PlayerDataKeys.TotalLevels);
+        if (s + 1 == u && s + 1 < t) PlayerData.SetInt(PlayerDataKeys.UnlockedLevelsCount, u + 1);
         GCScreen!.SetActive(true);
     }
 
@@ -95,7 +97,7 @@ public class GameplayScreensHandler : Behaviour
     {
         if (GFScreen!.activeSelf) return;
         GFScreen.SetActive(true);
-        Time.timeScale = 0.01f;
+        Time.timeScale = PauseTimeScales.Slowed;
     }
 
     protected override void OnDestroy()

@@ -1,5 +1,6 @@
 using Roadhaul.Engine;
 using Roadhaul.Engine.Physics;
+using Roadhaul.Game.Names;
 
 namespace Roadhaul.Game.LevelPlay;
 
@@ -28,7 +29,7 @@ public class JointsManager : Behaviour
 
     protected override void Start()
     {
-        damageManager = Objects.FindWithTag("DamageManager")?.GetComponent<DamageManager>();
+        damageManager = Objects.FindWithTag(GameTags.DamageManager)?.GetComponent<DamageManager>();
         hingeJoint = GetComponent<HingeJoint>();
         if (hingeJoint is not null) hasHingeJoint = true;
         fixedJoint = GetComponent<FixedJoint>();

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Roadhaul.Engine;
 using Roadhaul.Engine.UI;
+using Roadhaul.Platform.SavedData;
 
 namespace Roadhaul.Game.LevelPlay;
 
@@ -28,7 +29,7 @@ public class LevelObjective : Behaviour
     protected override void Start()
     {
         // The controller has already checked the stored choice against its levels; a choice it fell back from is not shown.
-        int level = controller is not null ? controller.SelectedLevel : PlayerData.GetInt("SelectedLevel");
+        int level = controller is not null ? controller.SelectedLevel : PlayerData.GetInt(PlayerDataKeys.SelectedLevel);
         if (titleText is not null) titleText.text = Pick(titles, level);
         if (taskText is not null) taskText.text = Pick(tasks, level);
         var levels = controller?.Levels;

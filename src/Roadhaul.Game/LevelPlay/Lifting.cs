@@ -1,5 +1,6 @@
 using Roadhaul.Engine;
 using Roadhaul.Engine.Physics;
+using Roadhaul.Game.Names;
 
 namespace Roadhaul.Game.LevelPlay;
 
@@ -19,7 +20,7 @@ public class Lifting : Behaviour
 
     protected override void OnTriggerStay(Collider other)
     {
-        if (other.gameObject.CompareTag("Player")) CourseAnimation.Switch(animation, true);
+        if (other.gameObject.CompareTag(GameTags.Player)) CourseAnimation.Switch(animation, true);
     }
 
     /// <summary>Hook for an animation event at the start of the lift's clip.</summary>

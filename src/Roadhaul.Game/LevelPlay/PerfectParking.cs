@@ -1,6 +1,7 @@
 using Roadhaul.Engine;
 using Roadhaul.Engine.Physics;
 using Roadhaul.Engine.UI;
+using Roadhaul.Game.Names;
 
 namespace Roadhaul.Game.LevelPlay;
 
@@ -22,14 +23,14 @@ public class PerfectParking : Behaviour
 
     protected override void OnTriggerStay(Collider other)
     {
-        if (!other.gameObject.CompareTag("Player")) return;
+        if (!other.gameObject.CompareTag(GameTags.Player)) return;
         IsParked = true;
         Indicator.SetActive(true);
     }
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (!other.gameObject.CompareTag("Player")) return;
+        if (!other.gameObject.CompareTag(GameTags.Player)) return;
         IsParked = false;
         Indicator.SetActive(false);
         gpController!.Parking!.GetComponent<Image>()!.fillAmount = 0f;

@@ -1,4 +1,5 @@
 using Roadhaul.Engine;
+using Roadhaul.Game.Names;
 using Roadhaul.Platform.Vehicles;
 
 namespace Roadhaul.Game.LevelPlay;
@@ -9,7 +10,7 @@ internal static class PlayerVehicle
     public static VehicleController? Controller()
     {
         var truck = GameplayController.instance.Exists() ? GameplayController.instance!.currentVehicle : null;
-        if (!truck.Exists()) truck = Objects.FindWithTag("Player");
+        if (!truck.Exists()) truck = Objects.FindWithTag(GameTags.Player);
         if (!truck.Exists()) return null;
         return truck!.GetComponent<VehicleController>() ?? truck.GetComponentInChildren<VehicleController>();
     }

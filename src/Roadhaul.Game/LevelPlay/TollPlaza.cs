@@ -1,5 +1,6 @@
 using Roadhaul.Engine;
 using Roadhaul.Engine.Physics;
+using Roadhaul.Game.Names;
 
 namespace Roadhaul.Game.LevelPlay;
 
@@ -15,7 +16,7 @@ public class TollPlaza : Behaviour
 
     protected override void OnTriggerStay(Collider other)
     {
-        if (other.gameObject.CompareTag("Player") || other.gameObject.CompareTag("AI")) Animate(true);
+        if (other.gameObject.CompareTag(GameTags.Player) || other.gameObject.CompareTag(GameTags.AI)) Animate(true);
     }
 
     protected override void OnTriggerExit(Collider other) => Invoke(nameof(Close), 5f);

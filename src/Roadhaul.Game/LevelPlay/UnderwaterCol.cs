@@ -1,5 +1,6 @@
 using Roadhaul.Engine;
 using Roadhaul.Engine.Physics;
+using Roadhaul.Game.Names;
 
 namespace Roadhaul.Game.LevelPlay;
 
@@ -14,12 +15,12 @@ public class UnderwaterCol : Behaviour
 
     protected override void OnTriggerStay(Collider other)
     {
-        if (other.gameObject.CompareTag("Player")) SetOverlay(true);
+        if (other.gameObject.CompareTag(GameTags.Player)) SetOverlay(true);
     }
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (other.gameObject.CompareTag("Player")) SetOverlay(false);
+        if (other.gameObject.CompareTag(GameTags.Player)) SetOverlay(false);
     }
 
     private void SetOverlay(bool shown)

@@ -1,5 +1,6 @@
 using Roadhaul.Engine;
 using Roadhaul.Engine.Physics;
+using Roadhaul.Game.Names;
 
 namespace Roadhaul.Game.LevelPlay;
 
@@ -8,6 +9,6 @@ public class finishLineCrossed : Behaviour
 {
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.gameObject.CompareTag("Finish")) GameplayController.instance!.ColDetected();
+        if (other.gameObject.CompareTag(GameTags.Finish)) GameplayController.instance!.ColDetected();
     }
 }

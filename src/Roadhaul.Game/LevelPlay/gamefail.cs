@@ -1,5 +1,6 @@
 using Roadhaul.Engine;
 using Roadhaul.Engine.Physics;
+using Roadhaul.Game.Names;
 
 namespace Roadhaul.Game.LevelPlay;
 
@@ -9,7 +10,7 @@ public class gamefail : Behaviour
 {
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.gameObject.CompareTag("Player")) return;
+        if (!other.gameObject.CompareTag(GameTags.Player)) return;
         Log.Info("Player lost");
         GameplayController.instance!.LevelFailed();
     }

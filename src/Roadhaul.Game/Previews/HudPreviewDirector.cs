@@ -1,6 +1,7 @@
 using Roadhaul.Engine;
 using Roadhaul.Engine.UI;
 using Roadhaul.Game.LevelPlay;
+using Roadhaul.Platform.SavedData;
 
 namespace Roadhaul.Game.Previews;
 
@@ -20,7 +21,7 @@ public class HudPreviewDirector : Behaviour
     {
         if (applied || controller is null) return;
         applied = true;
-        switch (PlayerData.GetInt("PreviewScreen"))
+        switch (PlayerData.GetInt(PlayerDataKeys.PreviewScreen))
         {
             case 1: controller.PauseButtonPressed(); break;
             case 2:

@@ -68,5 +68,5 @@ public sealed class BreakablePart : Behaviour
     }
 
     /// <summary>Sent by physics when the joint gives way.</summary>
-    public void OnJointBreak(float force) => gameObject.tag = "Untagged";
+    public void OnJointBreak(float force) => gameObject.tag = BuiltInTags.Untagged;
 }

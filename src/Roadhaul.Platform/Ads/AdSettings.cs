@@ -1,13 +1,11 @@
 using Roadhaul.Engine;
+using Roadhaul.Platform.SavedData;
 
 namespace Roadhaul.Platform.Ads;
 
 /// <summary>Whether advertisements are off: the player-data key "AdsDisabled" set to 1, or <c>--no-ads</c> for this run.</summary>
 public static class AdSettings
 {
-    /// <summary>Player-data key; the int 1 turns advertisements off.</summary>
-    public const string DisabledKey = "AdsDisabled";
-
     private static readonly RunLocal<bool> forceOff = new(false);
 
     /// <summary>Turns advertisements off for this run whatever the saved setting says (the <c>--no-ads</c> flag).</summary>
@@ -18,5 +16,5 @@ public static class AdSettings
     }
 
     /// <summary>True when no advertisement may be shown.</summary>
-    public static bool AdsOff => ForceOff || EngineRun.Current.PlayerDataStore?.GetInt(DisabledKey) == 1;
+    public static bool AdsOff => ForceOff || EngineRun.Current.PlayerDataStore?.GetInt(PlayerDataKeys.AdsDisabled) == 1;
 }

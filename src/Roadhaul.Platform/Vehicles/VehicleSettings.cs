@@ -1,4 +1,5 @@
 using Roadhaul.Engine;
+using Roadhaul.Platform.SavedData;
 
 namespace Roadhaul.Platform.Vehicles;
 
@@ -9,9 +10,6 @@ namespace Roadhaul.Platform.Vehicles;
 /// </summary>
 public static class VehicleSettings
 {
-    /// <summary>The player-data key that holds the chosen scheme (0 buttons, 1 tilt, 2 steering wheel).</summary>
-    public const string ControlsKey = "Controls";
-
     private static readonly RunLocal<Switches> state = new(static () => new Switches());
 
     /// <summary>Steer by tilting the device (on the desktop: gamepad stick or pointer position).</summary>
@@ -35,7 +33,7 @@ public static class VehicleSettings
     /// <summary>The stored "Controls" value as a scheme; an absent or unknown value is the buttons.</summary>
     public static SteeringScheme StoredScheme()
     {
-        int value = PlayerData.GetInt(ControlsKey, 0);
+        int value = PlayerData.GetInt(PlayerDataKeys.Controls, 0);
         return value is >= 0 and <= 2 ? (SteeringScheme)value : SteeringScheme.Buttons;
     }
 

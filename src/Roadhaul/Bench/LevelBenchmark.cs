@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Roadhaul.Engine;
 using Roadhaul.Engine.Hosting;
+using Roadhaul.Game.Names;
 
 namespace Roadhaul.Cli;
 
@@ -23,7 +24,7 @@ public sealed class LevelBenchmark : IBenchmark
         {
             var loads = BenchReport.Measure(() =>
             {
-                host.LoadScene("Gameplay");
+                host.LoadScene(SceneNames.Gameplay);
                 host.StepFrames(1);
             }, 10, 2);
             BenchReport.Print(output, "Gameplay scene load (build, save, load, first frame)", loads, "ms", 150);

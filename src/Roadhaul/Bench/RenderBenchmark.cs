@@ -32,7 +32,7 @@ public sealed class RenderBenchmark : IBenchmark
         {
             DataFolder = folder,
             LogToFile = false,
-            BuildList = new SceneBuildList().Add("TestTrack", () => TestTrackScene.Build(Boxes, boxesOnly: true, staticProps)),
+            BuildList = new SceneBuildList().Add(TestTrackScene.Name, () => TestTrackScene.Build(Boxes, boxesOnly: true, staticProps)),
             Setup = run =>
             {
                 GameContent.Setup(run);
@@ -49,7 +49,7 @@ public sealed class RenderBenchmark : IBenchmark
         }
         using (host)
         {
-            host.LoadScene("TestTrack");
+            host.LoadScene(TestTrackScene.Name);
             host.StepFixed(Warmup, 1.0 / 60);
             var ours = new double[Frames];
             for (int i = 0; i < Frames; i++)

@@ -3,6 +3,8 @@ using Roadhaul.Engine;
 using Roadhaul.Engine.Hosting;
 using Roadhaul.Engine.Persistence;
 using Roadhaul.Game.LevelPlay;
+using Roadhaul.Game.Names;
+using Roadhaul.Platform.SavedData;
 using Roadhaul.Platform.Vehicles;
 
 namespace Roadhaul.Cli;
@@ -27,13 +29,13 @@ public static class LevelBot
         var run = host.Run;
         run.Enter();
         RandomRange.Seed(1000 + level * 16 + vehicle);
-        PlayerData.SetInt("SelectedLevel", level);
-        PlayerData.SetInt("SelectedVehicle", vehicle);
+        PlayerData.SetInt(PlayerDataKeys.SelectedLevel, level);
+        PlayerData.SetInt(PlayerDataKeys.SelectedVehicle, vehicle);
         run.PlayerDataStore!.Flush();
         var before = Snapshot(run.PlayerDataStore);
-        int coinsBefore = PlayerData.GetInt("TotalCoins");
+        int coinsBefore = PlayerData.GetInt(PlayerDataKeys.TotalCoins);
 
-        host.LoadScene("Gameplay");
+        host.LoadScene(SceneNames.Gameplay);
         stepFrame(frameTime);
         var controller = GameplayController.instance ?? throw new InvalidOperationException("The gameplay scene has no gameplay controller.");
         var truck = controller.currentVehicle ?? throw new InvalidOperationException("No truck was placed at the start.");
@@ -70,7 +72,7 @@ public static class LevelBot
             .Select(kv => new ChangedKey(kv.Key, before.GetValueOrDefault(kv.Key, ""), kv.Value))
             .ToList();
         return new LevelBotResult(controller.SelectedLevel, controller.selectedVehicle, outcome, Math.Max(0, used), controller.Chances,
-            DamageManager.damageScore, PlayerData.GetInt("TotalCoins") - coinsBefore, changed);
+            DamageManager.damageScore, PlayerData.GetInt(PlayerDataKeys.TotalCoins) - coinsBefore, changed);
     }
 
     // A course's own path runs from the start to the goal; traffic drives loops of its own.

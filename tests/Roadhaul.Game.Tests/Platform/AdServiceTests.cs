@@ -24,7 +24,7 @@ public class AdServiceTests
     {
         var (host, ads, drawn) = Start();
         using var _ = host;
-        if (bySavedSetting) PlayerData.SetInt(AdSettings.DisabledKey, 1);
+        if (bySavedSetting) PlayerData.SetInt("AdsDisabled", 1);
         else AdSettings.ForceOff = true;
         int closed = 0;
 
@@ -117,7 +117,7 @@ public class AdServiceTests
         int closed = 0;
         ads.ShowBanner(BannerPosition.Top, BannerSize.Standard);
         ads.ShowInterstitial(() => closed++);
-        PlayerData.SetInt(AdSettings.DisabledKey, 1);
+        PlayerData.SetInt("AdsDisabled", 1);
         host.Frames(1);
 
         Assert.False(ads.BannerShown);

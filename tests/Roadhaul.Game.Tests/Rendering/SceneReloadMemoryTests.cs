@@ -34,7 +34,8 @@ public class SceneReloadMemoryTests
                 }
             }
         }
-        Assert.True(cachedHundredth <= cachedTenth, $"the renderer holds {cachedHundredth} meshes and textures after 100 loads, {cachedTenth} after 10");
+        // One start in three rains, which draws a few more meshes; a leak would hold every load's set (dozens per load).
+        Assert.True(cachedHundredth <= cachedTenth + 8, $"the renderer holds {cachedHundredth} meshes and textures after 100 loads, {cachedTenth} after 10");
         Assert.True(hundredth <= tenth * 1.10, $"resident memory grew from {tenth / 1048576} MB after 10 loads to {hundredth / 1048576} MB after 100");
     }
 }

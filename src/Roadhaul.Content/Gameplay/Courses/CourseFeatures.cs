@@ -1,8 +1,9 @@
 using System.Numerics;
+using Barrier = Roadhaul.Game.LevelPlay.Barrier;
 using Roadhaul.Engine;
 using Roadhaul.Engine.Physics;
 using Roadhaul.Game.LevelPlay;
-using Barrier = Roadhaul.Game.LevelPlay.Barrier;
+using Roadhaul.Game.Names;
 
 namespace Roadhaul.Content.Gameplay.Courses;
 
@@ -174,7 +175,7 @@ internal static class CourseFeatures
         box.isTrigger = true;
         box.size = new Vector3(c.Plan.RoadWidth + 1f, 4f, 3f);
         var handler = zone.AddComponent<CollisionAndTriggerHandler>();
-        handler.comparingTag = "Player";
+        handler.comparingTag = GameTags.Player;
         handler.isTriggerToBeCalled = true;
         handler.isDestroyAfterTrigger = true;
         handler.triggerCallBack.Bind(lit, nameof(SceneObject.SetActive), true);

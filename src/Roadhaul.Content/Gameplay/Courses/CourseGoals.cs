@@ -2,6 +2,7 @@ using System.Numerics;
 using Roadhaul.Engine;
 using Roadhaul.Engine.Physics;
 using Roadhaul.Game.LevelPlay;
+using Roadhaul.Game.Names;
 
 namespace Roadhaul.Content.Gameplay.Courses;
 
@@ -69,7 +70,7 @@ internal static class CourseGoals
 
         // The trigger starts at the line and runs on past where the autopilot stops, so the stopped truck is still inside it.
         var finish = c.Child("Finish Line", mid + Vector3.UnitY * 2f, line.RotationAt(s));
-        finish.tag = "Finish";
+        finish.tag = GameTags.Finish;
         var box = finish.AddComponent<BoxCollider>();
         box.isTrigger = true;
         box.center = new Vector3(0, 0, -13f);

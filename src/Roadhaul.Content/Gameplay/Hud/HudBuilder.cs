@@ -1,6 +1,7 @@
 using Roadhaul.Engine;
 using Roadhaul.Engine.UI;
 using Roadhaul.Game.LevelPlay;
+using Roadhaul.Game.Names;
 using Roadhaul.Platform.Vehicles;
 using Timer = Roadhaul.Game.LevelPlay.Timer;
 
@@ -25,7 +26,7 @@ public static class HudBuilder
         var root = (RectTransform)canvasObject.transform;
 
         // The joints of breakable parts find the damage manager by this tag.
-        damage.gameObject.tag = "DamageManager";
+        damage.gameObject.tag = GameTags.DamageManager;
         timer.g_Controller ??= controller.gameObject;
         controller.timer ??= timer;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Roadhaul.Engine;
 using Roadhaul.Engine.Physics;
 using Roadhaul.Game.LevelPlay;
+using Roadhaul.Game.Names;
 using Roadhaul.Platform.Vehicles;
 
 namespace Roadhaul.Content.Gameplay.Trucks;
@@ -21,20 +22,14 @@ public static class TruckBuilder
     /// </summary>
     public const int PartsLayer = 2;
 
-    /// <summary>The tag of the player's truck and of every collider on it.</summary>
-    public const string PlayerTag = "Player";
-
-    /// <summary>The tag of the computer-driven traffic and of every collider on it.</summary>
-    public const string TrafficTag = "AI";
-
     /// <summary>Builds the template of <paramref name="design"/> (truck number <paramref name="index"/> of the fleet), inactive, at the origin.</summary>
     public static SceneObject Build(TruckDesign design, int index) =>
-        Vehicle(design, $"Truck {index} {design.Name}", PlayerTag, player: true);
+        Vehicle(design, $"Truck {index} {design.Name}", GameTags.Player, player: true);
 
     /// <summary>Builds a car of the traffic, tagged "AI", standing active at <paramref name="position"/>; it has no engine sound and never finishes a level.</summary>
     public static SceneObject BuildTraffic(TruckDesign design, string name, Vector3 position, Quaternion rotation)
     {
-        var car = Vehicle(design, name, TrafficTag, player: false);
+        var car = Vehicle(design, name, GameTags.AI, player: false);
         car.transform.SetPositionAndRotation(position, rotation);
         car.SetActive(true);
         return car;
