@@ -33,7 +33,7 @@ public class CoinsManager : Behaviour
     public void AddCoins(int c)
     {
         Log.Info("Subtracting Coins " + c.ToString(CultureInfo.InvariantCulture));
-        if (c < 0) Balances.Spend(PlayerDataKeys.TotalCoins, -(long)c > int.MaxValue ? int.MaxValue : -c);
+        if (c < 0) Balances.Spend(PlayerDataKeys.TotalCoins, c == int.MinValue ? int.MaxValue : -c);
         else Balances.Add(PlayerDataKeys.TotalCoins, c);
         RefreshCoins();
     }
