@@ -8,6 +8,15 @@ public static class SceneNames
 
     public const string MainMenu = "MainMenu";
 
+    /// <summary>The framework's level screen.</summary>
+    public const string LevelSelection = "LevelSelection";
+
+    /// <summary>The coin and diamond store.</summary>
+    public const string Store = "Store";
+
+    /// <summary>The product purchase screen.</summary>
+    public const string ProductPurchase = "ProductPurchase";
+
     /// <summary>The loading scene that goes on to <see cref="Gameplay"/>.</summary>
     public const string GamePlayLoading = "GamePlay";
 
