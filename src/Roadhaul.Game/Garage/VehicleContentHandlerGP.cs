@@ -1,6 +1,7 @@
 using Roadhaul.Engine;
 using Roadhaul.Game.LevelPlay;
 using Roadhaul.Game.Names;
+using Roadhaul.Game.SceneFlow;
 using Roadhaul.Platform.SavedData;
 
 namespace Roadhaul.Game.Garage;
@@ -50,7 +51,7 @@ public class VehicleContentHandlerGP : ContentHandler
             {
                 vehicles[i].SetActive(true);
                 VS!.PurchaseDialogue!.SetActive(false);
-                LoadLevel(SceneNames.GamePlayLoading);
+                QELDApplication.LoadLevel(SceneNames.GamePlayLoading);
             }
             else vehicles[i].SetActive(false);
         }
@@ -61,6 +62,4 @@ public class VehicleContentHandlerGP : ContentHandler
         PlayerData.SetInt(PlayerDataKeys.SelectedVehicleNum, vehicle);
         PlayerData.SetInt(PlayerDataKeys.SelectedVehicle, vehicle);
     }
-
-    private static void LoadLevel(string scene) => Scenes.Load(scene);
 }

@@ -1,5 +1,6 @@
 using Roadhaul.Engine;
 using Roadhaul.Game.Names;
+using Roadhaul.Game.SceneFlow;
 
 namespace Roadhaul.Game.Garage;
 
@@ -15,9 +16,7 @@ public class VehicleSelection : Behaviour
         for (int i = 0; i < VehicleInfo.Length; i++) VehicleInfo[i].SetActive(i == v);
     }
 
-    public void RestartFromVS() => LoadLevel(SceneNames.GamePlayLoading);
+    public void RestartFromVS() => QELDApplication.LoadLevel(SceneNames.GamePlayLoading);
 
     public void BackFromVS() => VehicleSelectionScreen!.SetActive(false);
-
-    private static void LoadLevel(string scene) => Scenes.Load(scene);
 }

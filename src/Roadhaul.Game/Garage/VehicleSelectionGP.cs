@@ -1,5 +1,6 @@
 using Roadhaul.Engine;
 using Roadhaul.Game.Names;
+using Roadhaul.Game.SceneFlow;
 using Roadhaul.Platform.SavedData;
 
 namespace Roadhaul.Game.Garage;
@@ -42,8 +43,6 @@ public class VehicleSelectionGP : Behaviour
     public void selectVehicle(int vehicleSelection)
     {
         PlayerData.SetInt(PlayerDataKeys.SelectedCar, vehicleSelection);
-        LoadLevel(SceneNames.GamePlayLoading);
+        QELDApplication.LoadLevel(SceneNames.GamePlayLoading);
     }
-
-    private static void LoadLevel(string scene) => Scenes.Load(scene);
 }

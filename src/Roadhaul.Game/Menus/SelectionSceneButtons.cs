@@ -2,6 +2,7 @@ using System.Globalization;
 using Roadhaul.Engine;
 using Roadhaul.Game.AppShell;
 using Roadhaul.Game.Names;
+using Roadhaul.Game.SceneFlow;
 using Roadhaul.Platform.SavedData;
 
 namespace Roadhaul.Game.Menus;
@@ -73,22 +74,20 @@ public class SelectionSceneButtons : Behaviour
     public void NextButtonPressed()
     {
         PlayerData.SetInt(PlayerDataKeys.SelectedLevel, sLevelNo);
-        LoadLevel(SceneNames.Gameplay);
+        QELDApplication.LoadLevel(SceneNames.Gameplay);
     }
 
-    public void BackButtonPress() => LoadLevel(SceneNames.MainMenu);
+    public void BackButtonPress() => QELDApplication.LoadLevel(SceneNames.MainMenu);
 
     public void StoreButtonPressed()
     {
         PlayerData.SetString(PlayerDataKeys.StoreBackScene, SceneNames.LevelSelection);
-        LoadLevel(SceneNames.Store);
+        QELDApplication.LoadLevel(SceneNames.Store);
     }
 
     public void ProductsPurchaseButtonPressed()
     {
         PlayerData.SetString(PlayerDataKeys.ProductBackScene, SceneNames.MainMenu);
-        LoadLevel(SceneNames.ProductPurchase);
+        QELDApplication.LoadLevel(SceneNames.ProductPurchase);
     }
-
-    private static void LoadLevel(string scene) => Scenes.Load(scene);
 }

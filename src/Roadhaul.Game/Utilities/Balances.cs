@@ -9,13 +9,7 @@ namespace Roadhaul.Game.Utilities;
 public static class Balances
 {
     /// <summary>Adds <paramref name="amount"/> (negative subtracts) and stores the result, clamped to the integer range.</summary>
-    public static int Add(string key, int amount)
-    {
-        long sum = (long)PlayerData.GetInt(key) + amount;
-        int result = (int)Math.Clamp(sum, int.MinValue, int.MaxValue);
-        PlayerData.SetInt(key, result);
-        return result;
-    }
+    public static int Add(string key, int amount) => PlayerData.AddInt(key, amount);
 
     /// <summary>Takes <paramref name="price"/> away and stores the result; it stops at 0 (a balance already below 0 is not raised).</summary>
     public static int Spend(string key, int price)
