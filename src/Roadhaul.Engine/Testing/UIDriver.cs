@@ -1,3 +1,4 @@
+using System.Numerics;
 using Roadhaul.Engine.Hosting;
 using Roadhaul.Engine.UI;
 
@@ -58,13 +59,24 @@ public sealed class UIDriver
                 : $"'{PathOf(control.transform)}' is covered by '{PathOf(hit.transform)}'";
             return false;
         }
-        ClickAt(at);
+        Click(at);
         problem = "";
         return true;
     }
 
     /// <summary>Clicks a control at its centre through the event system, whatever lies on top.</summary>
-    public void Click(Component control) => ClickAt(Centre(control));
+    public void Click(Component control) => Click(Centre(control));
+
+    /// <summary>Clicks a screen point (origin lower left): pointer moved there, pressed, released, a frame each.</summary>
+    public void Click(Vector2 at)
+    {
+        host.Input.MovePointer(at);
+        host.StepFrames(1);
+        host.Input.PressMouse(0);
+        host.StepFrames(1);
+        host.Input.ReleaseMouse(0);
+        host.StepFrames(1);
+    }
 
     /// <summary>Holds a key down for one frame, then releases it in the next.</summary>
     public void Tap(KeyCode key)
@@ -78,18 +90,8 @@ public sealed class UIDriver
     /// <summary>The object names from the root down, joined with '/', as a path target writes them.</summary>
     public static string PathOf(Transform t) => t.parent is { } p ? PathOf(p) + "/" + t.gameObject.name : t.gameObject.name;
 
-    private void ClickAt(System.Numerics.Vector2 at)
-    {
-        host.Input.MovePointer(at);
-        host.StepFrames(1);
-        host.Input.PressMouse(0);
-        host.StepFrames(1);
-        host.Input.ReleaseMouse(0);
-        host.StepFrames(1);
-    }
-
     // Lays the UI out now, so a control shown since the last frame (or a scene loaded at its end) has its place.
-    private System.Numerics.Vector2 Centre(Component control)
+    private Vector2 Centre(Component control)
     {
         host.Run.Enter();
         host.Run.GetSystem<UISystem>().Relayout();
