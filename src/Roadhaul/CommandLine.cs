@@ -37,7 +37,8 @@ public static class CommandLine
     public static int Run(string[] args, TextWriter output, TextWriter error)
     {
         var root = Build();
-        var result = root.Parse(PlayWhenNoCommand(root, args));
+        // No "@file" argument files: "--press @1" is a bad time, not a file to read.
+        var result = root.Parse(PlayWhenNoCommand(root, args), new ParserConfiguration { ResponseFileTokenReplacer = null });
         var who = Who(result.CommandResult);
         if (result.Action is ParseErrorAction)
         {

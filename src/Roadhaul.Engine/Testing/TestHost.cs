@@ -4,8 +4,8 @@ namespace Roadhaul.Engine.Testing;
 
 /// <summary>
 /// A headless host for tests: its own temporary data folder (deleted on dispose), a scene or a
-/// tree built in the test, frames or seconds stepped at a chosen frame time, keys pressed and
-/// released, log lines and saved data read back.
+/// tree built in the test, frames or seconds stepped at a chosen frame time, keys tapped and
+/// controls clicked through the event system, log lines and saved data read back.
 /// </summary>
 public sealed class TestHost : IDisposable
 {
@@ -16,6 +16,7 @@ public sealed class TestHost : IDisposable
         ownsFolder = dataFolder is null;
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "roadhaul-test-" + Guid.NewGuid().ToString("N"));
         Host = new HeadlessHost(new HostOptions { DataFolder = DataFolder, BuildList = buildList ?? new SceneBuildList(), Setup = setup }, frameTime);
+        UI = new UIDriver(Host);
     }
 
     public HeadlessHost Host { get; }
@@ -47,13 +48,20 @@ public sealed class TestHost : IDisposable
 
     public bool Until(Func<bool> condition, double maxSeconds = 10) => Host.RunUntil(condition, maxSeconds);
 
+    /// <summary>Finds, clicks and taps controls and keys as a player would.</summary>
+    public UIDriver UI { get; }
+
     /// <summary>Holds a key down for one frame, then releases it in the next.</summary>
-    public void Tap(KeyCode key)
+    public void Tap(KeyCode key) => UI.Tap(key);
+
+    /// <summary>Clicks a control at its centre through the event system (pointer move, press, release: a frame each).</summary>
+    public void Click(Component control) => UI.Click(control);
+
+    /// <summary>Clicks the control a target names (see <see cref="ControlTarget"/>); throws when none can be clicked.</summary>
+    public void Press(string target)
     {
-        Input.Press(key);
-        Frames(1);
-        Input.Release(key);
-        Frames(1);
+        var parsed = ControlTarget.Parse(target, out var error) ?? throw new ArgumentException(error, nameof(target));
+        if (!UI.TryPress(parsed, out var problem)) throw new InvalidOperationException(problem);
     }
 
     public bool Logged(string message, LogLevel? level = null) => Logs.Contains(message, level);

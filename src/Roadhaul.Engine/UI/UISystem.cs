@@ -95,6 +95,9 @@ public sealed class UISystem : IFrameSystem
         Layout(screen);
     }
 
+    /// <summary>Lays the UI out at once, even when this frame already did (for controls shown since).</summary>
+    public void Relayout() => Layout(CurrentScreen());
+
     private Vector2 CurrentScreen()
     {
         if (Run.Renderer is { } r) return new Vector2(r.ScreenWidth, r.ScreenHeight);

@@ -32,7 +32,7 @@ public static class LevelBot
         PlayerData.SetInt(PlayerDataKeys.SelectedLevel, level);
         PlayerData.SetInt(PlayerDataKeys.SelectedVehicle, vehicle);
         run.PlayerDataStore!.Flush();
-        var before = Snapshot(run.PlayerDataStore);
+        var before = SavedKeyChanges.Snapshot(run.PlayerDataStore);
         int coinsBefore = PlayerData.GetInt(PlayerDataKeys.TotalCoins);
 
         host.LoadScene(SceneNames.Gameplay);
@@ -66,11 +66,7 @@ public static class LevelBot
         run.Enter();
         run.PlayerDataStore.Flush();
         double used = (startUnits - controller.timer.CurrentTime) / 60.0;
-        var after = Snapshot(run.PlayerDataStore);
-        var changed = after.Where(kv => !before.TryGetValue(kv.Key, out var b) || b != kv.Value)
-            .OrderBy(kv => kv.Key, StringComparer.Ordinal)
-            .Select(kv => new ChangedKey(kv.Key, before.GetValueOrDefault(kv.Key, ""), kv.Value))
-            .ToList();
+        var changed = SavedKeyChanges.Between(before, SavedKeyChanges.Snapshot(run.PlayerDataStore));
         return new LevelBotResult(controller.SelectedLevel, controller.selectedVehicle, outcome, Math.Max(0, used), controller.Chances,
             DamageManager.damageScore, PlayerData.GetInt(PlayerDataKeys.TotalCoins) - coinsBefore, changed);
     }
@@ -97,18 +93,5 @@ public static class LevelBot
         bool failed = controller.GFScreen is { activeSelf: true } || failScreen is { activeSelf: true };
         if (!failed) return LevelOutcome.Unfinished;
         return controller.timer!.CurrentTime <= 0 ? LevelOutcome.TimeUp : LevelOutcome.Failed;
-    }
-
-    private static Dictionary<string, string> Snapshot(PlayerDataStore store)
-    {
-        var values = new Dictionary<string, string>(StringComparer.Ordinal);
-        foreach (var key in store.Keys)
-            values[key] = store.TypeOf(key) switch
-            {
-                PlayerDataType.Int => store.GetInt(key).ToString(CultureInfo.InvariantCulture),
-                PlayerDataType.Float => store.GetFloat(key).ToString(CultureInfo.InvariantCulture),
-                _ => store.GetString(key),
-            };
-        return values;
     }
 }

@@ -70,9 +70,7 @@ public sealed class BotCommand : Command
         output.WriteLine($"chances left: {result.ChancesLeft}");
         output.WriteLine($"damage: {((int)result.Damage).ToString(c)}%");
         output.WriteLine($"coins paid: {result.CoinsPaid}");
-        output.WriteLine("changed keys:");
-        foreach (var key in result.ChangedKeys)
-            output.WriteLine($"  {key.Key}: {(key.Before.Length == 0 ? "(absent)" : key.Before)} -> {key.After}");
+        SavedKeyChanges.Print(output, result.ChangedKeys);
         return result.Outcome == LevelOutcome.Completed ? 0 : 1;
     }
 

@@ -44,15 +44,7 @@ internal sealed class UIFixture : IDisposable
         return ((RectTransform)c.transform).GetScreenRect().center;
     }
 
-    public void Click(Vector2 at)
-    {
-        Host.Input.MovePointer(at);
-        Host.Frames(1);
-        Host.Input.PressMouse(0);
-        Host.Frames(1);
-        Host.Input.ReleaseMouse(0);
-        Host.Frames(1);
-    }
+    public void Click(Vector2 at) => Host.UI.Click(at);
 
     public void Drag(Vector2 from, Vector2 to, int steps = 6)
     {

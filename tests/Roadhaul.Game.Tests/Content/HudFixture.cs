@@ -50,13 +50,7 @@ internal sealed class HudFixture : IDisposable
     public void Click(Component control)
     {
         Host.Frames(1);
-        var at = ((RectTransform)control.transform).GetScreenRect().center;
-        Host.Input.MovePointer(at);
-        Host.Frames(1);
-        Host.Input.PressMouse(0);
-        Host.Frames(1);
-        Host.Input.ReleaseMouse(0);
-        Host.Frames(1);
+        Host.Click(control);
     }
 
     private static void Build(HudOptions? options, bool withCamera)

@@ -14,17 +14,6 @@ public class HouseAdPresentationTests
         return (ads, (UiAdPresenter)ads.Presenter!);
     }
 
-    private static void Click(TestHost host, RectTransform target)
-    {
-        var r = target.GetScreenRect();
-        host.Input.MovePointer(new Vector2(r.x + r.width / 2, r.y + r.height / 2));
-        host.Frames(1);
-        host.Input.PressMouse(0);
-        host.Frames(1);
-        host.Input.ReleaseMouse(0);
-        host.Frames(1);
-    }
-
     [Fact]
     public void TheBannerIsASlimStandardStripAtTheTopScaledLikeTheUI()
     {
@@ -81,19 +70,19 @@ public class HouseAdPresentationTests
 
         host.Seconds(1.0);
         Assert.Equal("1", ui.Countdown.text);
-        Click(host, closeRect);
+        host.Click(closeRect);
         Assert.True(ads.InterstitialOpen);
         Assert.Equal(0, gameClicks);
 
         host.Seconds(1.0);
         Assert.True(ui.CloseButton.gameObject.activeInHierarchy);
         Assert.False(ui.Countdown.gameObject.activeSelf);
-        Click(host, closeRect);
+        host.Click(closeRect);
         Assert.False(ads.InterstitialOpen);
         Assert.False(ui.InterstitialObject.activeSelf);
         Assert.Equal(1, closed);
         Assert.Equal(0, gameClicks);
-        Click(host, closeRect);
+        host.Click(closeRect);
         Assert.Equal(1, gameClicks);
     }
 

@@ -1,0 +1,37 @@
+using System.Globalization;
+using Roadhaul.Engine.Persistence;
+
+namespace Roadhaul.Cli;
+
+/// <summary>The saved keys a run changed: a snapshot of every value as text before, compared with one after, printed as the bot prints them.</summary>
+public static class SavedKeyChanges
+{
+    /// <summary>Every saved key with its value as invariant text.</summary>
+    public static Dictionary<string, string> Snapshot(PlayerDataStore store)
+    {
+        var values = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var key in store.Keys)
+            values[key] = store.TypeOf(key) switch
+            {
+                PlayerDataType.Int => store.GetInt(key).ToString(CultureInfo.InvariantCulture),
+                PlayerDataType.Float => store.GetFloat(key).ToString(CultureInfo.InvariantCulture),
+                _ => store.GetString(key),
+            };
+        return values;
+    }
+
+    /// <summary>The keys new in <paramref name="after"/> or holding another value there, in key order (an absent key's "before" is empty).</summary>
+    public static List<ChangedKey> Between(Dictionary<string, string> before, Dictionary<string, string> after) =>
+        after.Where(kv => !before.TryGetValue(kv.Key, out var b) || b != kv.Value)
+            .OrderBy(kv => kv.Key, StringComparer.Ordinal)
+            .Select(kv => new ChangedKey(kv.Key, before.GetValueOrDefault(kv.Key, ""), kv.Value))
+            .ToList();
+
+    /// <summary>Writes "changed keys:" and a line per key, <c>  KEY: BEFORE -> AFTER</c>.</summary>
+    public static void Print(TextWriter output, IReadOnlyList<ChangedKey> changes)
+    {
+        output.WriteLine("changed keys:");
+        foreach (var key in changes)
+            output.WriteLine($"  {key.Key}: {(key.Before.Length == 0 ? "(absent)" : key.Before)} -> {key.After}");
+    }
+}
