@@ -5,6 +5,7 @@ using Roadhaul.Content.Gameplay.Hud;
 using Roadhaul.Content.Gameplay.Trucks;
 using Roadhaul.Engine;
 using Roadhaul.Engine.UI;
+using Roadhaul.Game.Capture;
 using Roadhaul.Game.LevelPlay;
 using Roadhaul.Game.Names;
 using Roadhaul.Platform.Vehicles;
@@ -65,6 +66,7 @@ public static class GameplayScene
         cameraObject.AddComponent<AudioListener>();
         var driveCamera = cameraObject.AddComponent<VehicleCamera>();
         cameraObject.AddComponent<PlayerCameraTarget>().driveCamera = driveCamera;
+        cameraObject.AddComponent<ScreenShotScript>();
 
         var hud = HudBuilder.Build(controller, screens, timer, damage, new HudOptions { Camera = driveCamera });
         var overlay = UnderwaterOverlay(hud.Canvas.transform);

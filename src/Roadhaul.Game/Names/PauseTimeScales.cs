@@ -18,6 +18,9 @@ public static class PauseTimeScales
     /// <summary>The objective panel.</summary>
     public const float Objective = 0.00001f;
 
+    /// <summary>The capture tool's pause key and each frame of a recording: time stands still until it is raised again.</summary>
+    public const float Frozen = 0f;
+
     /// <summary>Normal play.</summary>
     public const float Running = 1f;
 }
