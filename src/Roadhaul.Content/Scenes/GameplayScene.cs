@@ -69,6 +69,7 @@ public static class GameplayScene
         cameraObject.AddComponent<ScreenShotScript>();
 
         var hud = HudBuilder.Build(controller, screens, timer, damage, new HudOptions { Camera = driveCamera });
+        TutorialHintsBuilder.Build(hud);
         var overlay = UnderwaterOverlay(hud.Canvas.transform);
         foreach (var zone in water) zone.UnderWaterImage = overlay;
     }
