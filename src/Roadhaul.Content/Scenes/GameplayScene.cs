@@ -73,10 +73,7 @@ public static class GameplayScene
 
     private static SceneObject UnderwaterOverlay(Transform canvas)
     {
-        var rect = Engine.UI.Kit.UIKit.Rect("Underwater Overlay", canvas, Engine.UI.Kit.UIPlace.Fill());
-        var image = rect.gameObject.AddComponent<Image>();
-        image.color = new Color(0.05f, 0.3f, 0.45f, 0.55f);
-        image.raycastTarget = false;
+        var rect = Engine.UI.Kit.UIKit.Image("Underwater Overlay", canvas, Engine.UI.Kit.UIPlace.Fill(), HudLooks.Underwater with { RaycastTarget = false }).rectTransform;
         rect.SetAsFirstSibling();
         rect.gameObject.SetActive(false);
         return rect.gameObject;
