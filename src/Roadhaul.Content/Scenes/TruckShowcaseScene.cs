@@ -43,7 +43,7 @@ public static class TruckShowcaseScene
     public static void BuildDrive()
     {
         var root = Yard("TruckYardDrive");
-        int index = PlayerData.GetInt("SelectedVehicle", 0);
+        int index = PlayerData.GetInt(Roadhaul.Platform.SavedData.PlayerDataKeys.SelectedVehicle, 0);
         var truck = TruckBuilder.Build(TruckCatalog.Get(index), index);
         truck.transform.SetParent(root.transform, false);
         truck.transform.localPosition = new Vector3(8f, 0, 30f);
@@ -64,7 +64,7 @@ public static class TruckShowcaseScene
         camera.gameObject.AddComponent<VehicleCamera>().target = truck.GetComponent<VehicleController>();
     }
 
-    private static SceneObject Yard(string name)
+    internal static SceneObject Yard(string name)
     {
         var root = new SceneObject(name);
         var env = new SceneObject("Environment").AddComponent<SceneEnvironment>();
@@ -131,7 +131,7 @@ public static class TruckShowcaseScene
         return material;
     }
 
-    private static Camera MainCamera(SceneObject root)
+    internal static Camera MainCamera(SceneObject root)
     {
         var camera = new SceneObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
         camera.transform.SetParent(root.transform);

@@ -1,4 +1,5 @@
 using Roadhaul.Engine;
+using Roadhaul.Game.Names;
 
 namespace Roadhaul.Game.LevelPlay;
 
@@ -45,13 +46,13 @@ public class GameplayScreensHandler : Behaviour
     public void RestartButtonPressed()
     {
         Time.timeScale = 1f;
-        Scenes.Load("Gameplay");
+        Scenes.Load(SceneNames.Gameplay);
     }
 
     public void HomeButtonPressed()
     {
         Time.timeScale = 1f;
-        Scenes.Load("MainMenu");
+        Scenes.Load(SceneNames.MainMenu);
     }
 
     public void NextLevelButtonPressed()

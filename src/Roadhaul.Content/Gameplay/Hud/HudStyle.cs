@@ -27,5 +27,5 @@ public static class HudStyle
     public static readonly Color Cyan = new(0.3f, 0.86f, 0.95f);
     public static readonly Color Grey = new(0.42f, 0.48f, 0.6f);
 
-    public const int Huge = 76, Title = 60, Big = 52, Body = 34, Label = 24, Small = 20;
+    public const int Logo = 150, Huge = 76, Title = 60, Big = 52, Body = 34, Label = 24, Small = 20;
 }
