@@ -32,7 +32,7 @@ public static class CoursePicture
 
         var line = new CourseLine(plan.Road, 15f, 12f);
         var map = Fit(line);
-        float half = MathF.Max(4f, plan.RoadWidth * (plan.Traffic ? 1f : 0.5f) * map.Scale);
+        float half = MathF.Max(6f, plan.RoadWidth * (plan.Traffic ? 1f : 0.5f) * map.Scale);
 
         foreach (var bridge in plan.Hazards)
         {
@@ -119,13 +119,20 @@ public static class CoursePicture
             max = Vector2.Max(max, v);
         }
         var size = Vector2.Max(max - min, new Vector2(1));
+        // A course longer north to south than across lies on its side, so it fills the wide picture.
+        bool turn = size.Y > size.X;
+        if (turn) size = new Vector2(size.Y, size.X);
         float scale = MathF.Min((Width - 2 * Margin) / size.X, (Height - 2 * Margin) / size.Y);
-        var offset = new Vector2(Width, Height) / 2 - (min + max) / 2 * scale;
-        return new Map(scale, offset);
+        var centre = (min + max) / 2;
+        return new Map(scale, turn, turn ? new Vector2(centre.Y, -centre.X) : centre);
     }
 
-    private readonly record struct Map(float Scale, Vector2 Offset)
+    private readonly record struct Map(float Scale, bool Turned, Vector2 Centre)
     {
-        public Vector2 Point(Vector3 world) => new Vector2(world.X, -world.Z) * Scale + Offset;
+        public Vector2 Point(Vector3 world)
+        {
+            var v = Turned ? new Vector2(-world.Z, -world.X) : new Vector2(world.X, -world.Z);
+            return (v - Centre) * Scale + new Vector2(Width, Height) / 2;
+        }
     }
 }

@@ -34,8 +34,9 @@ internal static class MainPanelBuilder
 
         var column = Rect("Buttons", panel, UIPlace.At(new Vector2(1, 0.5f), new Vector2(-380, -40), new Vector2(600, 760), UIPlace.Middle));
         var plan = LevelCatalog.Levels[level];
-        Label("NextLevel", column, new Vector2(0, 330), new Vector2(600, 60), $"LEVEL {level + 1} · {plan.Name.ToUpperInvariant()}", HudStyle.Body, HudStyle.Text);
-        Label("NextTruck", column, new Vector2(0, 280), new Vector2(600, 44), $"{truck.Name} · {Goal(plan.Goal)}", HudStyle.Label, HudStyle.Muted);
+        var next = Panel("NextLevel", column, UIPlace.Centre(new Vector2(0, 316), new Vector2(560, 110)), HudLooks.Panel(HudStyle.PanelFill, 36)).rectTransform;
+        Label("Level", next, new Vector2(0, 20), new Vector2(540, 56), $"LEVEL {level + 1} · {plan.Name.ToUpperInvariant()}", HudStyle.Body, HudStyle.Text);
+        Label("Truck", next, new Vector2(0, -26), new Vector2(540, 40), $"{truck.Name.ToUpperInvariant()} · {Goal(plan.Goal)}", HudStyle.Label, HudStyle.Gold, shadow: false);
         PillButton("PlayButton", column, new Vector2(0, 170), Big, HudStyle.Green, HudSprites.Play, "PLAY", menu, nameof(MainMenuSceneHandler.PlaySelectedLevel));
         for (int i = 0; i < Buttons.Length; i++)
         {

@@ -34,7 +34,7 @@ public static class LoadingScene
 
         var canvas = ScreenCanvas.Create("LoadingCanvas");
         var root = (RectTransform)canvas.transform;
-        var back = Image(Rect("Backdrop", root, UIPlace.Fill()), Plain(HudStyle.PanelSolid));
+        var back = Image(Rect("Backdrop", root, UIPlace.Fill()), Plain(Color.white));
         new GradientLook(GradientDirection.Vertical, UIPalette.Night, UIPalette.Dusk).AddTo(back.gameObject);
 
         var panel = Faded(Rect("LoadingScreen", root, UIPlace.Fill()), 0f);
@@ -107,7 +107,7 @@ public static class LoadingScene
     private static (Image Fill, Text Percent) Bar(Transform panel)
     {
         var track = Image(Rect("BarTrack", panel, UIPlace.At(new Vector2(0.5f, 0), new Vector2(0, 110), new Vector2(1180, 40), UIPlace.Middle)), Rounded(HudStyle.PanelInset, 20));
-        var fill = Image(Rect("BarFill", track.transform, UIPlace.Fill(6)), Rounded(HudStyle.Green, 14) with { Type = ImageType.Filled });
+        var fill = Image(Rect("BarFill", track.transform, UIPlace.Fill(6)), Sprite(HudSprites.BarFill, HudStyle.Green) with { Type = ImageType.Filled });
         fill.fillMethod = FillMethod.Horizontal;
         fill.fillAmount = ASyncSceneLoader.BarHeadStart;
         Label("Loading", panel, new Vector2(-500, -490), new Vector2(300, 50), "LOADING", HudStyle.Label + 2, HudStyle.Muted, TextAnchor.MiddleLeft);

@@ -15,7 +15,7 @@ public class MenuCameraOrbit : Behaviour
     public float height = 3.2f;
     public float lookHeight = 1.4f;
     public float degreesPerSecond = 5f;
-    public float yawOffset = 14f;
+    public float yawOffset = -18f;
     public float angle = 35f;
 
     protected override void Start() => Place();

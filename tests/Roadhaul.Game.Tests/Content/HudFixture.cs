@@ -47,17 +47,7 @@ internal sealed class HudFixture : IDisposable
     }
 
     /// <summary>Clicks a control at its centre through the event system (pointer move, press, release).</summary>
-    public void Click(Component control)
-    {
-        Host.Frames(1);
-        var at = ((RectTransform)control.transform).GetScreenRect().center;
-        Host.Input.MovePointer(at);
-        Host.Frames(1);
-        Host.Input.PressMouse(0);
-        Host.Frames(1);
-        Host.Input.ReleaseMouse(0);
-        Host.Frames(1);
-    }
+    public void Click(Component control) => UiClick.Click(Host, control);
 
     private static void Build(HudOptions? options, bool withCamera)
     {
