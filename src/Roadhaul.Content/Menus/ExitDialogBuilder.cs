@@ -19,20 +19,20 @@ internal static class ExitDialogBuilder
 
     /// <summary>The menu's quit dialog.</summary>
     public static SceneObject Quit(RectTransform canvas) =>
-        Build<ExitButtonMainMenuHandler>(canvas, "QUIT ROADHAUL?", "Your coins and progress are saved.\nSee you on the road!", "QUIT");
+        Build<ExitButtonMainMenuHandler>(canvas, "QUIT ROADHAUL?", "Your coins and progress are saved.\nSee you on the road!", "QUIT", HudSprites.Power);
 
     /// <summary>The level's exit dialog.</summary>
     public static SceneObject LeaveLevel(RectTransform canvas) =>
-        Build<ExitButtonGameplayHandler>(canvas, "LEAVE THE LEVEL?", "This delivery will not be paid.\nBack to the main menu?", "MENU");
+        Build<ExitButtonGameplayHandler>(canvas, "LEAVE THE LEVEL?", "This delivery will not be paid.\nBack to the main menu?", "MENU", HudSprites.Home);
 
-    private static SceneObject Build<THandler>(RectTransform canvas, string title, string message, string yes) where THandler : Behaviour, new()
+    private static SceneObject Build<THandler>(RectTransform canvas, string title, string message, string yes, string yesIcon) where THandler : Behaviour, new()
     {
         var screen = HudScreensBuilder.Screen(canvas, "ExitDialogue", HudStyle.Dim);
         var handler = screen.gameObject.AddComponent<THandler>();
         var card = HudScreensBuilder.Card(screen, new Vector2(0, -10), new Vector2(800, 470), title, HudStyle.Orange);
         Label("Message", card, new Vector2(0, 46), new Vector2(700, 130), message, HudStyle.Body, HudStyle.Text);
         PillButton("NoButton", card, new Vector2(-170, -120), new Vector2(300, 108), HudStyle.Green, HudSprites.Back, "STAY", handler, No);
-        PillButton("YesButton", card, new Vector2(170, -120), new Vector2(300, 108), HudStyle.Red, HudSprites.Power, yes, handler, Yes);
+        PillButton("YesButton", card, new Vector2(170, -120), new Vector2(300, 108), HudStyle.Red, yesIcon, yes, handler, Yes);
         return screen.gameObject;
     }
 }
