@@ -42,5 +42,5 @@ public static class HudStyle
     public static readonly Color LampGlow = new(1, 1, 1, 0.35f);
     public static readonly Color Underwater = new(0.05f, 0.3f, 0.45f, 0.55f);
 
-    public const int Huge = 76, Title = 60, Big = 52, Body = 34, Label = 24, Small = 20;
+    public const int Logo = 150, Huge = 76, Title = 60, Big = 52, Body = 34, Label = 24, Small = 20;
 }
