@@ -70,7 +70,11 @@ public static class TruckBuilder
         }
 
         Cab(root, body, model);
-        foreach (var plan in layout.Parts) TruckPartBuilder.Build(root, body, design, plan, model.Parts[plan.Name], tag);
+        foreach (var plan in layout.Parts)
+        {
+            if (player) TruckPartBuilder.Build(root, body, design, plan, model.Parts[plan.Name], tag);
+            else TruckPartBuilder.BuildFixed(root, plan, model.Parts[plan.Name], tag);
+        }
         return root;
     }
 
