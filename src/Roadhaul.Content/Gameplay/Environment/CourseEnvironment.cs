@@ -39,6 +39,7 @@ public static class CourseEnvironment
         sun.shadows = LightShadows.Soft;
         sun.color = look.Sun;
         var lighting = obj.AddComponent<CourseLighting>();
+        lighting.night = night;
         lighting.clear = new LightingEnvironment
         {
             ambientLight = look.Ambient,

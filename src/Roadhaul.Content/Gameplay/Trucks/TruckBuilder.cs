@@ -70,7 +70,9 @@ public static class TruckBuilder
         }
 
         Cab(root, body, model);
-        foreach (var plan in layout.Parts) TruckPartBuilder.Build(root, body, design, plan, model.Parts[plan.Name], tag);
+        var parts = new List<(BreakablePartPlan, SceneObject)>();
+        foreach (var plan in layout.Parts) parts.Add((plan, TruckPartBuilder.Build(root, body, design, plan, model.Parts[plan.Name], tag)));
+        TruckLights.Build(root, controller, parts, player);
         return root;
     }
 
