@@ -23,9 +23,9 @@ public sealed class VehicleLights : Behaviour
     public MeshRenderer[] headLenses = Array.Empty<MeshRenderer>();
     public MeshRenderer[] tailLenses = Array.Empty<MeshRenderer>();
     public Material? headLensOn, headLensOff, tailLensOff, tailLensGlow, tailLensBrake;
-    public float headlightIntensity = 3.2f;
-    public float tailGlowIntensity = 0.35f;
-    public float brakeIntensity = 1.2f;
+    public float headlightIntensity = 6f;
+    public float tailGlowIntensity = 0.25f;
+    public float brakeIntensity = 0.8f;
     /// <summary>Brake pedal share from which the brake lights show.</summary>
     public float brakeThreshold = 0.08f;
     /// <summary>Whether L switches these lights (the player's vehicle).</summary>

@@ -41,8 +41,8 @@ internal static class CourseLamps
         light.type = LightType.Spot;
         light.shadows = LightShadows.None;
         light.color = Sodium;
-        light.intensity = 2.4f;
+        light.intensity = 3.2f;
         light.range = 15f;
-        light.spotAngle = 120f;
+        light.spotAngle = 115f;
     }
 }

@@ -45,10 +45,10 @@ internal static class TruckLights
             }
             else
             {
-                obj.transform.localPosition = new Vector3(0, 0, plan.Size.Z / 2 + 0.35f);
+                obj.transform.localPosition = new Vector3(0, -0.25f, plan.Size.Z / 2 + 1.1f);
                 light.type = LightType.Point;
                 light.color = new Color(1f, 0.08f, 0.05f);
-                light.range = 3.5f;
+                light.range = 3f;
                 tails.Add(light);
             }
         }
