@@ -29,7 +29,7 @@ public sealed unsafe partial class RaylibRenderer
             if (!frustum.Intersects(new Bounds(p, new Vector3(l.range * 2f)))) continue;
             nearestLights.Offer(l, d);
         }
-        int n = nearestLights.Count;
+        int n = Math.Min(nearestLights.Count, profile.LocalLights);
         for (int i = 0; i < n; i++)
         {
             var l = nearestLights[i];
