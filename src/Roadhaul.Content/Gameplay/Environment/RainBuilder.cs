@@ -11,7 +11,7 @@ namespace Roadhaul.Content.Gameplay.Environment;
 /// </summary>
 public static class RainBuilder
 {
-    public const int Streaks = 2600;
+    public const int Streaks = 4000;
     private const int SplashGroups = 6, SplashesPerGroup = 70;
 
     /// <summary>Makes the rain object under <paramref name="parent"/> (inactive until the level switches it on).</summary>
@@ -54,7 +54,7 @@ public static class RainBuilder
     {
         var rng = new Random(77);
         var b = new MeshBuilder();
-        const float half = 22f, length = 1.1f, width = 0.008f, clear = 1.5f;
+        const float half = 22f, length = 1.3f, width = 0.008f, clear = 1.5f;
         var fall = Vector3.Normalize(new Vector3(slant.X, -1f, slant.Y));
         for (int i = 0; i < Streaks; i++)
         {
