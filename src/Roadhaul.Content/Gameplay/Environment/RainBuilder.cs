@@ -35,14 +35,20 @@ public static class RainBuilder
         return rain;
     }
 
-    private static Material Material(CourseAssets assets)
+    // Lit, so the streaks and splashes catch the headlights and street lamps and fade into the dark elsewhere.
+    private static Material Material(CourseAssets assets) =>
+        Shared("Rain", new Color(0.85f, 0.88f, 0.95f, 0.38f), 0.6f, new Color(0.26f, 0.27f, 0.3f));
+
+    private static Material SplashMaterial() =>
+        Shared("RainSplash", new Color(0.85f, 0.9f, 1f, 0.45f), 0.8f, new Color(0.3f, 0.31f, 0.34f));
+
+    private static Material Shared(string name, Color color, float gloss, Color glow)
     {
         var store = EngineRun.Current.Resources;
-        var existing = store.Load<Material>($"{CourseAssets.Folder}/Rain");
+        var existing = store.Load<Material>($"{CourseAssets.Folder}/{name}");
         if (existing is not null) return existing;
-        // Lit, so the streaks catch the headlights and street lamps and fade into the dark elsewhere.
-        var m = new Material(ShaderKind.Lit, new Color(0.85f, 0.88f, 0.95f, 0.38f)) { name = "Rain", glossiness = 0.6f, emissionColor = new Color(0.26f, 0.27f, 0.3f) };
-        store.Register($"{CourseAssets.Folder}/Rain", m);
+        var m = new Material(ShaderKind.Lit, color) { name = name, glossiness = gloss, emissionColor = glow };
+        store.Register($"{CourseAssets.Folder}/{name}", m);
         return m;
     }
 
@@ -92,16 +98,6 @@ public static class RainBuilder
             groups[g] = group.transform;
         }
         splashes.groups = groups;
-    }
-
-    private static Material SplashMaterial()
-    {
-        var store = EngineRun.Current.Resources;
-        var existing = store.Load<Material>($"{CourseAssets.Folder}/RainSplash");
-        if (existing is not null) return existing;
-        var m = new Material(ShaderKind.Lit, new Color(0.85f, 0.9f, 1f, 0.45f)) { name = "RainSplash", glossiness = 0.8f, emissionColor = new Color(0.3f, 0.31f, 0.34f) };
-        store.Register($"{CourseAssets.Folder}/RainSplash", m);
-        return m;
     }
 
     /// <summary>Small crowns of four thin upright petals, scattered over a 16 m disc, 10 cm tall at full height.</summary>
