@@ -1,8 +1,9 @@
 namespace Roadhaul.Game.Names;
 
 /// <summary>
-/// The time scales that hold play. They are tiny but not zero, so the engine's scaled clocks never
-/// stand fully still; every way back to play sets <see cref="Running"/>.
+/// The time scales that hold play. The game's own holds are tiny but not zero, so the engine's scaled
+/// clocks never stand fully still; only the capture tool stops time outright. Every way back to play
+/// sets <see cref="Running"/>.
 /// </summary>
 public static class PauseTimeScales
 {

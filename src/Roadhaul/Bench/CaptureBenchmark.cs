@@ -58,7 +58,8 @@ public sealed class CaptureBenchmark : IBenchmark
 
             var onBlack = new Color32[w * h];
             var onWhite = new Color32[w * h];
-            TransparentCapture.Render(camera, w, h, onBlack, onWhite);
+            var renders = BenchReport.Measure(() => TransparentCapture.Render(camera, w, h, onBlack, onWhite), 3, 0);
+            BenchReport.Print(output, "capture: the two renders and their read-back", renders, "ms", null);
             var result = new Color32[w * h];
             var fast = BenchReport.Measure(() => TransparentComposer.Compose(onBlack, onWhite, result), 5, 1);
             var plain = BenchReport.Measure(() => TransparentComposer.ComposePerPixel(onBlack, onWhite, result, w, h), 3, 0);
