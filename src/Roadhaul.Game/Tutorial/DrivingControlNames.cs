@@ -15,7 +15,7 @@ public static class DrivingControlNames
     {
         var scheme = (SteeringScheme)PlayerData.GetInt(PlayerDataKeys.Controls);
         var (keys, pad, screen) = Controls(lesson, scheme);
-        return pad is null ? $"{keys}  ·  {screen}" : $"{keys}  ·  gamepad {pad}  ·  {screen}";
+        return pad is null ? $"{keys} · {screen}" : $"{keys} · gamepad {pad} · {screen}";
     }
 
     // The keys match the driving input's fixed keyboard and gamepad layout.
@@ -25,12 +25,12 @@ public static class DrivingControlNames
         DrivingLesson.Accelerate => ("W or ↑", "RT", "hold GAS"),
         DrivingLesson.Steer => ("A / D or ← / →", "left stick", scheme switch
         {
-            SteeringScheme.Tilt => "tilt (the pointer left or right)",
+            SteeringScheme.Tilt => "tilt (move the pointer)",
             SteeringScheme.SteeringWheel => "turn the wheel",
             _ => "hold < or >",
         }),
         DrivingLesson.Brake => ("S or ↓", "LT", "hold BRAKE"),
-        DrivingLesson.Reverse => ("Hold S or ↓ when stopped", "LT", "gear lever to R"),
+        DrivingLesson.Reverse => ("Hold S or ↓ once stopped", "LT", "lever to R"),
         _ => ("Stop inside the bay's lines", null, "the dial fills in 5 seconds"),
     };
 }

@@ -32,7 +32,7 @@ public class FirstDriveTutorialTests
         var hints = m.Tutorial.Select(s => s.HelpGO!).ToArray();
         host.Seconds(0.6);
         Assert.True(hints[0].activeInHierarchy);
-        Assert.Equal("Press START  ·  bottom right", hints[0].GetComponentInChildren<TutorialHint>(true)!.controls!.text);
+        Assert.Equal("Press START · bottom right", hints[0].GetComponentInChildren<TutorialHint>(true)!.controls!.text);
 
         // Each lesson only moves on when the truck really did it.
         void Lesson(DrivingLesson expectedNext, double seconds)

@@ -72,7 +72,7 @@ public static class TutorialHintsBuilder
         var whole = card.parent!.gameObject;
         Label("Step", card, new Vector2(0, 60), new Vector2(600, 32), $"STEP {index + 1} OF {Lessons.Length}", HudStyle.Small, HudStyle.Gold, shadow: false);
         Label("Title", card, new Vector2(0, 14), new Vector2(800, 64), lesson.Title, HudStyle.Big, HudStyle.Text);
-        var controls = Label("Controls", card, new Vector2(0, -52), new Vector2(820, 44), "", HudStyle.Body - 4, HudStyle.Muted, shadow: false);
+        var controls = Label("Controls", card, new Vector2(0, -52), new Vector2(820, 44), "", HudStyle.Label + 2, HudStyle.Muted, shadow: false);
         var hint = card.gameObject.AddComponent<TutorialHint>();
         hint.lesson = lesson.Step;
         hint.controls = controls;
