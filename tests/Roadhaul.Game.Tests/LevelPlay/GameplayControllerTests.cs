@@ -137,7 +137,6 @@ public class GameplayControllerTests
         Assert.Equal(4, PlayerData.GetInt("TotalLevels"));
         Assert.Equal(3, f.Controller.Chances);
         // The local analytics store opens on a worker thread, so give it real time to catch up (a busy machine needs more).
-        // The local analytics store opens on a worker thread, so give it real time to catch up.
         AnalyticsReport? report = null;
         var deadline = DateTime.UtcNow.AddSeconds(30);
         while (DateTime.UtcNow < deadline)
