@@ -23,7 +23,7 @@ public static class MainMenuScene
         int truck = PlayerData.GetInt(PlayerDataKeys.SelectedVehicle);
         int level = PlayerData.GetInt(PlayerDataKeys.SelectedLevel);
         if (level < 0 || level >= LevelCatalog.Levels.Length) level = 0;
-        MenuYard.Build(truck);
+        var yard = MenuYard.Build(truck);
 
         var canvas = ScreenCanvas.Create("MainMenuCanvas");
         var root = (RectTransform)canvas.transform;
@@ -34,8 +34,8 @@ public static class MainMenuScene
         var blackOut = BlackOut(root);
         menu.BlackOut = blackOut;
         menu.MainMenu = MainPanelBuilder.Build(root, menu, back, level, TruckCatalog.Get(truck));
-        menu.VehicleSelection = GaragePanelBuilder.Build(root, menu).Root;
-        menu.LevelSelection = LevelSelectionPanelBuilder.Build(root, menu).Root;
+        menu.VehicleSelection = GaragePanelBuilder.Build(root, menu, yard).Root;
+        menu.LevelSelection = LevelSelectionPanelBuilder.Build(root, menu, level).Root;
         menu.CompanyProfile = CompanyProfilePanelBuilder.Build(root, blackOut).Root;
         MenuTopBar.Build(root, menu, PlayerData.GetString(PlayerDataKeys.CompanyName));
         menu.SettingsDialog = SettingsDialogBuilder.Build(root, menu);
