@@ -72,7 +72,7 @@ internal static class GaragePanelBuilder
     private static void Specifications(RectTransform content, VehiclesController room)
     {
         var card = Panel("Specifications", content, UIPlace.At(new Vector2(0, 0.5f), Vector2.Zero, SideCard), Panel(HudStyle.PanelFill, 40)).rectTransform;
-        room.Name = Label("Name", card, new Vector2(0, 258), new Vector2(480, 70), "", HudStyle.Big - 10, HudStyle.Text);
+        room.Name = Label("Name", card, new Vector2(0, 258), new Vector2(480, 70), "", HudStyle.Big - 16, HudStyle.Text);
         room.DriveTrain = Label("DriveType", card, new Vector2(0, 204), new Vector2(480, 40), "", HudStyle.Label, HudStyle.Gold, shadow: false);
         var points = Image("Points", card, UIPlace.Centre(new Vector2(0, 140), new Vector2(300, 64)), Rounded(HudStyle.PanelInset, 32)).rectTransform;
         Icon(points, HudSprites.Star, new Vector2(-104, 0), 42, HudStyle.Gold);
@@ -130,7 +130,7 @@ internal static class GaragePanelBuilder
 
     private static Button CameraButton(string name, RectTransform content, Color colour)
     {
-        var button = Raised(name, content, new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(96), colour, 48, HudSprites.Circle);
+        var button = Raised(name, content, new Vector2(0.5f, 0), new Vector2(0, 200), new Vector2(96), colour, 48, HudSprites.Circle);
         GlyphShadow.AddTo(Icon(button.transform, HudSprites.Camera, Vector2.Zero, 52, Color.white).gameObject);
         return button;
     }

@@ -9,7 +9,7 @@ using Roadhaul.Platform.Vehicles;
 namespace Roadhaul.Content.Menus;
 
 /// <summary>
-/// The garage's showroom studio, high above the yard: a dark floor, a lit turntable carrying every truck
+/// The garage's showroom studio, high above the yard: a dark floor, a turntable deck carrying every truck
 /// of the fleet (tagged "GarageVehicle"; the showroom shows one at a time), a warm key light, and two
 /// cameras: one the player drags and zooms, and a touring one that circles by itself.
 /// </summary>
@@ -38,9 +38,8 @@ internal static class ShowroomStudio
         var turntable = new SceneObject("Turntable");
         turntable.transform.SetParent(root.transform, false);
         turntable.transform.localPosition = new Vector3(0, 0.2f, 0);
-        turntable.AddComponent<Turntable>();
         var deck = TruckShowcaseScene.Slab(turntable, "Deck", new Vector3(0, 0, 0), new Vector3(DeckRadius * 2, 0.06f, DeckRadius * 2), Deck, "Cylinder");
-        deck.isStatic = false;
+        _ = deck;
 
         var trucks = new SceneObject[TruckCatalog.All.Count];
         for (int i = 0; i < trucks.Length; i++) trucks[i] = Truck(turntable, i);
@@ -54,13 +53,13 @@ internal static class ShowroomStudio
 
         var drag = Camera(root, "Drag Camera");
         var orbit = drag.gameObject.AddComponent<DragMouseOrbitDefault>();
-        (orbit.distance, orbit.distanceMin, orbit.distanceMax, orbit.yMinLimit, orbit.yMaxLimit) = (14f, 6f, 26f, 2f, 60f);
+        (orbit.distance, orbit.distanceMin, orbit.distanceMax, orbit.yMinLimit, orbit.yMaxLimit) = (17f, 6f, 30f, 2f, 60f);
         drag.transform.rotation = OrbitPose.Rotation(14f, 215f);
 
         var tour = Camera(root, "Tour Camera");
         var rotate = tour.gameObject.AddComponent<RG_RotateAround>();
         rotate.target = turntable.transform;
-        (rotate.distance, rotate.rotationSpeed, rotate.yMinLimit, rotate.yMaxLimit, rotate.xMinLimit, rotate.xMaxLimit) = (16f, 0.6f, 4f, 50f, -360f, 360f);
+        (rotate.distance, rotate.rotationSpeed, rotate.yMinLimit, rotate.yMaxLimit, rotate.xMinLimit, rotate.xMaxLimit) = (19f, 0.6f, 4f, 50f, -360f, 360f);
         tour.transform.rotation = OrbitPose.Rotation(22f, 150f);
         tour.gameObject.SetActive(false);
 
@@ -68,7 +67,7 @@ internal static class ShowroomStudio
         return new Studio(root, trucks, drag.gameObject, tour.gameObject);
     }
 
-    // Each truck stands on the deck, held by it (kinematic, engine off), so it turns with the table.
+    // Each truck stands still on the deck (kinematic, engine off): moving a held truck would strain its breakable parts off.
     private static SceneObject Truck(SceneObject turntable, int index)
     {
         var truck = TruckBuilder.Build(TruckCatalog.All[index], index);

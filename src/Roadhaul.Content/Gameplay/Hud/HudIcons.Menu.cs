@@ -21,9 +21,9 @@ public static partial class HudIcons
     public static SpritePainter Lock()
     {
         var p = New();
-        p.Fill(Ring(Capsule(64, 44, 64, 70, 24), 7), White);
-        p.Fill(Box(64, 86, 40, 30, 9), White);
-        p.Cut(Union(Circle(64, 80, 8), Box(64, 94, 3.5f, 10, 2)));
+        p.Fill(Ring(Capsule(64, 84, 64, 58, 24), 7), White);
+        p.Fill(Box(64, 42, 40, 30, 9), White);
+        p.Cut(Union(Circle(64, 48, 8), Box(64, 34, 3.5f, 10, 2)));
         return p;
     }
 
