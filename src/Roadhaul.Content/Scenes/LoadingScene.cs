@@ -28,14 +28,7 @@ public static class LoadingScene
 
     public static void Build()
     {
-        var camera = new SceneObject("Main Camera") { tag = BuiltInTags.MainCamera }.AddComponent<Camera>();
-        camera.clearFlags = CameraClearFlags.SolidColor;
-        camera.backgroundColor = Color.black;
-
-        var canvas = ScreenCanvas.Create("LoadingCanvas");
-        var root = (RectTransform)canvas.transform;
-        var back = Image(Rect("Backdrop", root, UIPlace.Fill()), Plain(Color.white));
-        new GradientLook(GradientDirection.Vertical, UIPalette.Night, UIPalette.Dusk).AddTo(back.gameObject);
+        var root = ScreenCanvas.WithBackdrop("LoadingCanvas", Color.black);
 
         var panel = Faded(Rect("LoadingScreen", root, UIPlace.Fill()), 0f);
         UIKit.Label("Wordmark", panel.transform, UIPlace.FromTopLeft(64, 34, 600, 100), "ROADHAUL", HudLooks.Text(HudStyle.Title, HudStyle.Gold, TextAnchor.MiddleLeft));

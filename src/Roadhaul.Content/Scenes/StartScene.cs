@@ -22,14 +22,7 @@ public static class StartScene
 
     public static void Build()
     {
-        var camera = new SceneObject("Main Camera") { tag = BuiltInTags.MainCamera }.AddComponent<Camera>();
-        camera.clearFlags = CameraClearFlags.SolidColor;
-        camera.backgroundColor = UIPalette.Night;
-
-        var canvas = ScreenCanvas.Create("StartScreen");
-        var root = (RectTransform)canvas.transform;
-        var backdrop = Image(Rect("Backdrop", root, UIPlace.Fill()), Plain(Color.white));
-        new GradientLook(GradientDirection.Vertical, UIPalette.Night, UIPalette.Dusk).AddTo(backdrop.gameObject);
+        var root = ScreenCanvas.WithBackdrop("StartScreen", UIPalette.Night);
 
         var badge = Image(Rect("Badge", root, UIPlace.Centre(new Vector2(0, 190), new Vector2(200))), Sprite(HudSprites.Circle, HudStyle.Gold));
         Image(Rect("Truck", badge.transform, UIPlace.Fill(36)), Icon(HudSprites.Truck, HudStyle.PanelSolid));
