@@ -26,26 +26,19 @@ internal static class CompanyPictures
 
     public const int Count = 8;
 
-    public static Sprite[] Logos()
-    {
-        var logos = new Sprite[Count];
-        for (int i = 0; i < Count; i++)
-        {
-            int n = i;
-            logos[i] = HudSprites.Painted($"Company/Logo{i}", () => Logo(n));
-        }
-        return logos;
-    }
+    public static Sprite[] Logos() => Set("Logo", Logo);
 
-    public static Sprite[] Avatars()
+    public static Sprite[] Avatars() => Set("Avatar", Avatar);
+
+    private static Sprite[] Set(string kind, Func<int, SpritePainter> paint)
     {
-        var avatars = new Sprite[Count];
+        var pictures = new Sprite[Count];
         for (int i = 0; i < Count; i++)
         {
             int n = i;
-            avatars[i] = HudSprites.Painted($"Company/Avatar{i}", () => Avatar(n));
+            pictures[i] = HudSprites.Painted($"Company/{kind}{i}", () => paint(n));
         }
-        return avatars;
+        return pictures;
     }
 
     // Badge shapes and emblems take turns so no two logos match.
