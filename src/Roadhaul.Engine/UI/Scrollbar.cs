@@ -38,6 +38,19 @@ public class Scrollbar : Selectable, IBeginDragHandler, IDragHandler, IInitializ
 
     public void SetValueWithoutNotify(float input) => Set(input, false);
 
+    /// <summary>Sets the direction; with <paramref name="includeRectLayouts"/> the parts are turned round to match it.</summary>
+    public void SetDirection(ScrollbarDirection value, bool includeRectLayouts)
+    {
+        var old = direction;
+        direction = value;
+        if (!includeRectLayouts) return;
+        bool wasVertical = old >= ScrollbarDirection.BottomToTop, vertical = value >= ScrollbarDirection.BottomToTop;
+        bool wasReversed = old is ScrollbarDirection.RightToLeft or ScrollbarDirection.TopToBottom, reversed = value is ScrollbarDirection.RightToLeft or ScrollbarDirection.TopToBottom;
+        if (wasVertical != vertical) RectLayoutFlip.Axes((RectTransform)transform);
+        if (wasReversed != reversed) RectLayoutFlip.OnAxis((RectTransform)transform, vertical ? 1 : 0);
+    }
+
+
     private void Set(float input, bool sendCallback)
     {
         float old = value;

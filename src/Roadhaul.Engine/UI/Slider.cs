@@ -44,6 +44,19 @@ public class Slider : Selectable, IDragHandler, IInitializePotentialDragHandler
 
     public void SetValueWithoutNotify(float input) => Set(input, false);
 
+    /// <summary>Sets the direction; with <paramref name="includeRectLayouts"/> the parts are turned round to match it.</summary>
+    public void SetDirection(SliderDirection value, bool includeRectLayouts)
+    {
+        var old = direction;
+        direction = value;
+        if (!includeRectLayouts) return;
+        bool wasVertical = old >= SliderDirection.BottomToTop, vertical = value >= SliderDirection.BottomToTop;
+        bool wasReversed = old is SliderDirection.RightToLeft or SliderDirection.TopToBottom, reversed = value is SliderDirection.RightToLeft or SliderDirection.TopToBottom;
+        if (wasVertical != vertical) RectLayoutFlip.Axes((RectTransform)transform);
+        if (wasReversed != reversed) RectLayoutFlip.OnAxis((RectTransform)transform, vertical ? 1 : 0);
+    }
+
+
     private float ClampValue(float input)
     {
         float lo = MathF.Min(m_MinValue, m_MaxValue), hi = MathF.Max(m_MinValue, m_MaxValue);
