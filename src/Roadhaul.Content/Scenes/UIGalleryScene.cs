@@ -71,7 +71,7 @@ public static class UIGalleryScene
             if (states[i] == "Disabled") b.interactable = false;
             Caption(panel, states[i], x, y + 68, 168);
         }
-        var secondary = Button("Button Secondary", panel, UIPlace.FromTopLeft(28 + 2 * 184, 226, 168, 64), "Garage", MenuLooks.ButtonIn(UIPalette.Sky, UIPalette.Dark));
+        var secondary = Button("Button Secondary", panel, UIPlace.FromTopLeft(28 + 2 * 184, 226, 168, 64), "Garage", MenuLooks.SecondaryButton);
         Caption(panel, "Secondary", 28 + 2 * 184, 294, 168);
         var shiny = secondary.gameObject.AddComponent<UIShiny>();
         shiny.brightness = 0.6f;

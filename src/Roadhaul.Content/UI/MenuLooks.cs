@@ -43,6 +43,9 @@ public static class MenuLooks
     /// <summary>The main button: amber with a dark label.</summary>
     public static ButtonLook Button => Styled(ButtonIn(UIPalette.Amber, UIPalette.Dark), "Menu Button");
 
+    /// <summary>The second button of a choice: sky blue with a dark label.</summary>
+    public static ButtonLook SecondaryButton => Styled(ButtonIn(UIPalette.Sky, UIPalette.Dark), "Menu Button Secondary");
+
     /// <summary>A button with a face of <paramref name="face"/> and a label of <paramref name="text"/>.</summary>
     public static ButtonLook ButtonIn(Color face, Color text) =>
         new(Image(Color.white, UIArt.RoundedRect) with { Effects = [new EffectLook(new Color(0, 0, 0, 0.3f), new Vector2(0, -4))] }, Tints(face))
@@ -75,12 +78,12 @@ public static class MenuLooks
         Tints(Color.clear) with { highlightedColor = UIPalette.Sky.WithAlpha(0.35f), selectedColor = UIPalette.Sky.WithAlpha(0.25f), pressedColor = UIPalette.Sky.WithAlpha(0.5f) },
         Image(UIPalette.Amber, UIArt.Check, ImageType.Simple) with { RaycastTarget = false }, Text(24), Scrollbar);
 
-    // The main button's face and label are kept in styles of their own, so a style asset re-colours all three.
+    // The menu buttons share the styles of their face and label, so a style asset re-colours all three parts.
     private static ButtonLook Styled(ButtonLook look, string name) => look with
     {
         StyleName = name,
-        Face = look.Face with { StyleName = name + " Face" },
-        Label = look.Label! with { StyleName = name + " Label" },
+        Face = look.Face with { StyleName = "Menu Button Face" },
+        Label = look.Label! with { StyleName = "Menu Button Label" },
     };
 
     private static ToggleLook ToggleWith(Sprite box, ImageType boxType, Sprite mark, UIPlace markPlace) => new(
