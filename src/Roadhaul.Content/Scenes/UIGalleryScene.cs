@@ -71,11 +71,8 @@ public static class UIGalleryScene
             if (states[i] == "Disabled") b.interactable = false;
             Caption(panel, states[i], x, y + 68, 168);
         }
-        var secondary = Button("Button Secondary", panel, UIPlace.FromTopLeft(28 + 2 * 184, 226, 168, 64), "Garage", MenuLooks.SecondaryButton);
+        Button("Button Secondary", panel, UIPlace.FromTopLeft(28 + 2 * 184, 226, 168, 64), "Garage", MenuLooks.Shiny(MenuLooks.SecondaryButton));
         Caption(panel, "Secondary", 28 + 2 * 184, 294, 168);
-        var shiny = secondary.gameObject.AddComponent<UIShiny>();
-        shiny.brightness = 0.6f;
-        shiny.duration = 2.2f;
 
         Section(panel, "Toggles", 336);
         Toggle("Toggle On", panel, UIPlace.FromTopLeft(28, 372, 300, 44), "Music", true, MenuLooks.Toggle);

@@ -43,6 +43,9 @@ public static class MenuLooks
     /// <summary>The main button: amber with a dark label.</summary>
     public static ButtonLook Button => Styled(ButtonIn(UIPalette.Amber, UIPalette.Dark), "Menu Button");
 
+    /// <summary>A button whose face a band of light sweeps over, to draw the eye.</summary>
+    public static ButtonLook Shiny(ButtonLook look) => look with { Face = look.Face with { StyleName = "Menu Button Face Shiny" } };
+
     /// <summary>The second button of a choice: sky blue with a dark label.</summary>
     public static ButtonLook SecondaryButton => Styled(ButtonIn(UIPalette.Sky, UIPalette.Dark), "Menu Button Secondary");
 
