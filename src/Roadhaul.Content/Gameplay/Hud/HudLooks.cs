@@ -61,6 +61,7 @@ public static class HudLooks
         colors.fadeDuration = 0.08f;
         return new ButtonLook(Shaped(sprite, color, radius, raycast: true) with { Gradient = TopLit }, colors)
         {
+            StyleName = "HUD Button",
             FaceName = "Face",
             Under =
             [
