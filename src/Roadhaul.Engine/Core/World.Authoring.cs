@@ -4,7 +4,7 @@ public sealed partial class World
 {
     /// <summary>
     /// The authoring pass: components that run while a scene is authored get Awake, OnEnable,
-    /// Start and Update once and their end-of-frame step (LateUpdate) twice, parents before children.
+    /// Start, Update and LateUpdate once, parents before children.
     /// </summary>
     internal void RunAuthoringPass()
     {
@@ -14,8 +14,6 @@ public sealed partial class World
         foreach (var c in marked) if (c.EnabledSelf) Call(c, static x => x.OnEnable(), "OnEnable");
         foreach (var c in marked) if (c.EnabledSelf) Call(c, static x => x.Start(), "Start");
         foreach (var c in marked) if (c.EnabledSelf) Call(c, static x => x.Update(), "Update");
-        // The end-of-frame step runs twice: a component may add a part in one step (a style's sound player) and set it in the next.
-        foreach (var c in marked) if (c.EnabledSelf) Call(c, static x => x.LateUpdate(), "LateUpdate");
         foreach (var c in marked) if (c.EnabledSelf) Call(c, static x => x.LateUpdate(), "LateUpdate");
         foreach (var c in marked) if (c.EnabledSelf) Call(c, static x => x.OnDisable(), "OnDisable");
         // Destroys asked for while authoring (a style removing an effect) apply before the scene is saved.

@@ -28,6 +28,10 @@ public sealed partial class QELDUIStyleApply : Behaviour
         if (Application.isPlaying) AddComponentsSouds();
     }
 
+    // A scene is authored with one update and one end-of-frame step: applying in both lets a sound player added in the
+    // first be set in the second, so the saved scene's players are ready to play.
+    protected override void Update() => ApplyUIStyle();
+
     protected override void LateUpdate() => ApplyUIStyle();
 
     public void ApplyUIStyle()

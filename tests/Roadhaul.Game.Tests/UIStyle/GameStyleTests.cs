@@ -25,6 +25,9 @@ public class GameStyleTests
             var kind = UIStyleKit.KindOf(control)!.Value;
             Assert.True(control.GetComponents<QELDUIStyleApply>().Any(a => a.Type == kind), $"{control.name} ({kind}) has no style");
         }
+        // The click player added while authoring was also set before the scene was saved.
+        var click = Objects.FindObjectsOfType<QELDUIStyleApply>().First(a => a.Type == UIComponentType.Button && a.name == "Button Normal").Source1!;
+        Assert.Equal(("ClickSound", "Effects", false), (click.clip!.name, click.outputAudioMixerGroup!.name, click.playOnAwake));
         Assert.False(host.Logs.Entries.Any(e => e.Level == LogLevel.Error), string.Join("\n", host.Logs.Entries));
     }
 

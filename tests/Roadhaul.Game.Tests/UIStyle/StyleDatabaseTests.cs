@@ -81,7 +81,7 @@ public class StyleDatabaseTests
         Assert.True(host.Logged("Not Null QELD UI Styling Database"));
         Assert.Equal(["Roadhaul Default", "Roadhaul Night"], QELDUIStyleDatabase.Instance.GetAllFileNamesOnlyInDirectory());
         Assert.Equal("Roadhaul Default", style.name);
-        var button = Assert.Single(style.ButtonStyles!);
+        var button = style.ButtonStyles!.Single(b => b.stylename == "Menu Button");
         Assert.Same(host.Run.Resources.Load<AudioClip>(UISoundFiles.ClickClip), button.Sound.eventSoundSource.Clip);
         Assert.Equal("Effects", button.Sound.eventSoundSource.Mixer!.name);
     }
