@@ -5,6 +5,18 @@ namespace Roadhaul.Engine.UI;
 /// <summary>Turns a control's parts round when its direction changes: mirrored along one axis, or with x and y swapped.</summary>
 public static class RectLayoutFlip
 {
+    /// <summary>
+    /// Turns the parts from one direction to another, both numbered as slider and scroll-bar directions are (left to
+    /// right, right to left, bottom to top, top to bottom).
+    /// </summary>
+    public static void Turn(RectTransform rect, int from, int to)
+    {
+        bool wasVertical = from >= 2, vertical = to >= 2;
+        bool wasReversed = from is 1 or 3, reversed = to is 1 or 3;
+        if (wasVertical != vertical) Axes(rect);
+        if (wasReversed != reversed) OnAxis(rect, vertical ? 1 : 0);
+    }
+
     /// <summary>Mirrors the children of <paramref name="rect"/> along <paramref name="axis"/> (0 x, 1 y).</summary>
     public static void OnAxis(RectTransform rect, int axis)
     {

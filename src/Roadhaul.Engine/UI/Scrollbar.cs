@@ -43,11 +43,7 @@ public class Scrollbar : Selectable, IBeginDragHandler, IDragHandler, IInitializ
     {
         var old = direction;
         direction = value;
-        if (!includeRectLayouts) return;
-        bool wasVertical = old >= ScrollbarDirection.BottomToTop, vertical = value >= ScrollbarDirection.BottomToTop;
-        bool wasReversed = old is ScrollbarDirection.RightToLeft or ScrollbarDirection.TopToBottom, reversed = value is ScrollbarDirection.RightToLeft or ScrollbarDirection.TopToBottom;
-        if (wasVertical != vertical) RectLayoutFlip.Axes((RectTransform)transform);
-        if (wasReversed != reversed) RectLayoutFlip.OnAxis((RectTransform)transform, vertical ? 1 : 0);
+        if (includeRectLayouts) RectLayoutFlip.Turn((RectTransform)transform, (int)old, (int)value);
     }
 
 

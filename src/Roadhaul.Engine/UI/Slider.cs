@@ -49,11 +49,7 @@ public class Slider : Selectable, IDragHandler, IInitializePotentialDragHandler
     {
         var old = direction;
         direction = value;
-        if (!includeRectLayouts) return;
-        bool wasVertical = old >= SliderDirection.BottomToTop, vertical = value >= SliderDirection.BottomToTop;
-        bool wasReversed = old is SliderDirection.RightToLeft or SliderDirection.TopToBottom, reversed = value is SliderDirection.RightToLeft or SliderDirection.TopToBottom;
-        if (wasVertical != vertical) RectLayoutFlip.Axes((RectTransform)transform);
-        if (wasReversed != reversed) RectLayoutFlip.OnAxis((RectTransform)transform, vertical ? 1 : 0);
+        if (includeRectLayouts) RectLayoutFlip.Turn((RectTransform)transform, (int)old, (int)value);
     }
 
 

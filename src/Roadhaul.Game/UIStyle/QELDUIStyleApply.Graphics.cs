@@ -78,12 +78,12 @@ public sealed partial class QELDUIStyleApply
 
     public void ApplyEffects(QELDUIStyleComponentGraphic record)
     {
-        ApplyShadowLike(GetComponent<Outline>(), record.OutlineEffect.enabled, static o => o.AddComponent<Outline>(),
-            record.OutlineEffect.EffectColor, record.OutlineEffect.EffectDistance, record.OutlineEffect.UseGraphicAlpha);
-        ApplyShadowLike(LastPlainShadow(), record.ShadowEffect.enabled, static o => o.AddComponent<Shadow>(),
-            record.ShadowEffect.EffectColor, record.ShadowEffect.EffectDistance, record.ShadowEffect.UseGraphicAlpha);
-        ApplyGradient(record.GradientEffect);
-        ApplyShiny(record.ShinyEffect);
+        var outline = record.OutlineEffect;
+        if (Effect(GetComponent<Outline>(), outline.enabled) is { } o) SetShadow(o, outline.EffectColor, outline.EffectDistance, outline.UseGraphicAlpha);
+        var shadow = record.ShadowEffect;
+        if (Effect(LastPlainShadow(), shadow.enabled) is { } s) SetShadow(s, shadow.EffectColor, shadow.EffectDistance, shadow.UseGraphicAlpha);
+        if (Effect(GetComponent<UIGradient>(), record.GradientEffect.enabled) is { } gradient) SetGradient(gradient, record.GradientEffect);
+        if (Effect(GetComponent<UIShiny>(), record.ShinyEffect.enabled) is { } shiny) SetShiny(shiny, record.ShinyEffect);
     }
 
     public void ApplyAnimator(QELDUIStyleEffectAnimator record)
@@ -113,28 +113,23 @@ public sealed partial class QELDUIStyleApply
         return found;
     }
 
-    private void ApplyShadowLike(Shadow? effect, bool enabled, Func<SceneObject, Shadow> add, Color color, Vector2 distance, bool useAlpha)
+    // The effect to set (the one there, else a new one); for a disabled effect none, and the one there goes at once.
+    private T? Effect<T>(T? existing, bool enabled) where T : Component, new()
     {
-        if (!enabled)
-        {
-            if (effect is not null) Objects.DestroyImmediate(effect);
-            return;
-        }
-        effect ??= add(gameObject);
+        if (enabled) return existing ?? gameObject.AddComponent<T>();
+        if (existing is not null) Objects.DestroyImmediate(existing);
+        return null;
+    }
+
+    private static void SetShadow(Shadow effect, Color color, Vector2 distance, bool useAlpha)
+    {
         effect.effectColor = color;
         effect.effectDistance = distance;
         effect.useGraphicAlpha = useAlpha;
     }
 
-    private void ApplyGradient(QELDUIStyleEffectGradient record)
+    private static void SetGradient(UIGradient gradient, QELDUIStyleEffectGradient record)
     {
-        var gradient = GetComponent<UIGradient>();
-        if (!record.enabled)
-        {
-            if (gradient is not null) Objects.DestroyImmediate(gradient);
-            return;
-        }
-        gradient ??= gameObject.AddComponent<UIGradient>();
         gradient.direction = record.m_Direction;
         gradient.color1 = record.m_Color1;
         gradient.color2 = record.m_Color2;
@@ -148,15 +143,8 @@ public sealed partial class QELDUIStyleApply
         gradient.ignoreAspectRatio = record.m_IgnoreAspectRatio;
     }
 
-    private void ApplyShiny(QELDUIStyleEffectShiny record)
+    private static void SetShiny(UIShiny shiny, QELDUIStyleEffectShiny record)
     {
-        var shiny = GetComponent<UIShiny>();
-        if (!record.enabled)
-        {
-            if (shiny is not null) Objects.DestroyImmediate(shiny);
-            return;
-        }
-        shiny ??= gameObject.AddComponent<UIShiny>();
         shiny.effectFactor = record.m_EffectFactor;
         shiny.width = record.m_Width;
         shiny.rotation = record.m_Rotation;
