@@ -14,8 +14,6 @@ public static class UIStyleJson
 {
     public static readonly JsonSerializerOptions Options = Create();
 
-    public static string Write<T>(T asset) where T : Asset => JsonSerializer.Serialize(asset, Options);
-
     /// <summary>Reads a document; on failure returns null with <paramref name="error"/> naming the file, the JSON path and the fault.</summary>
     public static T? Read<T>(string json, string file, out string? error) where T : Asset
     {
