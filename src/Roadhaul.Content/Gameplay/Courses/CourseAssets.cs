@@ -12,14 +12,17 @@ public sealed class CourseAssets
     public const string Folder = "Course";
     private static readonly RunLocal<CourseAssets?> current = new((CourseAssets?)null);
 
-    public readonly Material grass, asphalt, markingWhite, markingYellow, kerb, pavement, concrete, rock, water;
+    public readonly Material grass, field, sea, foam, asphalt, markingWhite, markingYellow, kerb, pavement, concrete, rock, water;
     public readonly Material facade, roof, foliage, trunk, metal, paint, lamp, signDark, signLit, banner, cone, glass;
-    public readonly Mesh box, cylinder, coneMesh, sphere;
+    public readonly Mesh box, cylinder, coneMesh, sphere, conifer, gable;
 
     private CourseAssets(ResourceStore store)
     {
         var grassTexture = ProceduralTextures.Grass(128, 13);
         grass = Lit(store, "Grass", new Color(0.78f, 0.8f, 0.72f), 0.02f, grassTexture);
+        field = Lit(store, "Field", Color.white, 0.03f, CourseTextures.Furrows());
+        sea = Lit(store, "Sea", new Color(0.2f, 0.45f, 0.6f), 0.9f);
+        foam = Lit(store, "Foam", new Color(0.85f, 0.92f, 0.95f, 0.45f), 0.6f);
         asphalt = Lit(store, "Asphalt", Color.white, 0.12f, CourseTextures.Asphalt());
         markingWhite = Lit(store, "MarkingWhite", new Color(0.92f, 0.92f, 0.88f), 0.2f);
         markingYellow = Lit(store, "MarkingYellow", new Color(0.96f, 0.78f, 0.16f), 0.2f);
@@ -47,6 +50,8 @@ public sealed class CourseAssets
         cylinder = Register(store, "Cylinder", Meshes.Cylinder(0.5f, 1f, 16));
         coneMesh = Register(store, "TrafficCone", PropMeshes.TrafficCone());
         sphere = Register(store, "Sphere", Meshes.Sphere(0.5f, 14, 9));
+        conifer = Register(store, "Conifer", PropMeshes.Frustum(0.5f, 0.02f, 1f, 8));
+        gable = Register(store, "Gable", PropMeshes.GableRoof());
     }
 
     /// <summary>The run's course assets, made and registered on first use.</summary>
