@@ -165,8 +165,8 @@ internal static class CourseFeatures
 
         var sign = c.Child($"Checkpoint {n}", line.At(s, 0), line.RotationAt(s));
         var signAt = new Vector3(-(left + right) / 2, 5.6f, 0.12f);
-        var dark = Panel(c, sign, "Sign Dark", signAt, a.signDark);
-        var lit = Panel(c, sign, "Sign Lit", signAt, a.signLit);
+        var dark = Panel(c, sign, "Sign Dark", signAt, a.Sign("CHECKPOINT", CourseSigns.Dark, CourseSigns.DimGreen));
+        var lit = Panel(c, sign, "Sign Lit", signAt, a.Sign("CHECKPOINT", CourseSigns.Bright, CourseSigns.White, glowing: true));
         lit.SetActive(false);
         var zone = new SceneObject("Checkpoint Zone");
         zone.transform.SetParent(sign.transform, false);
@@ -182,16 +182,15 @@ internal static class CourseFeatures
         handler.triggerCallBack.Bind(dark, nameof(SceneObject.SetActive), false);
     }
 
-    /// <summary>A panel with a big tick on the front face of the checkpoint sign.</summary>
-    private static SceneObject Panel(CourseContext c, SceneObject parent, string name, Vector3 at, Material material)
+    /// <summary>The lettered face of the checkpoint sign, in front of its dark board.</summary>
+    private static SceneObject Panel(CourseContext c, SceneObject parent, string name, Vector3 at, Material face)
     {
         var panel = new SceneObject(name);
         panel.transform.SetParent(parent.transform, false);
         panel.transform.localPosition = at;
         var b = new CourseBatch();
-        b.Box(material, new Vector3(0, 0, 0), new Vector3(4f, 1.3f, 0.06f), 0f);
-        b.Add(material, c.Assets.box, Matrix4x4.CreateScale(0.28f, 0.7f, 0.08f) * Matrix4x4.CreateRotationZ(0.7f) * Matrix4x4.CreateTranslation(-0.2f, -0.05f, 0.04f), CourseContext.Tint(1, 1, 1));
-        b.Add(material, c.Assets.box, Matrix4x4.CreateScale(0.28f, 1.2f, 0.08f) * Matrix4x4.CreateRotationZ(-0.6f) * Matrix4x4.CreateTranslation(0.2f, 0.1f, 0.04f), CourseContext.Tint(1, 1, 1));
+        b.Add(face, c.Assets.signFace, Matrix4x4.CreateScale(4.2f, 1.4f, 1f) * Matrix4x4.CreateTranslation(0, 0, 0.01f));
+        b.Add(face, c.Assets.signFace, Matrix4x4.CreateScale(4.2f, 1.4f, 1f) * Matrix4x4.CreateRotationY(MathF.PI) * Matrix4x4.CreateTranslation(0, 0, -0.23f));
         b.Flush(panel, name);
         return panel;
     }

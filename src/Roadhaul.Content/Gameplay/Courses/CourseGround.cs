@@ -98,7 +98,7 @@ internal static class CourseGround
         Color32 Shade(int k) => river
             ? (k < 2 ? CourseContext.Tint(0.55f, 0.6f, 0.38f) : CourseContext.Tint(0.62f, 0.52f, 0.4f))
             : CourseContext.Tint(0.82f - 0.05f * (k % 2), 0.76f - 0.04f * k, 0.68f - 0.03f * k);
-        float Jitter(int k, float x, float side) => k == 0 || river ? 0f : 0.9f * MathF.Sin(x * 0.37f + k * 1.9f + side) + 0.5f * MathF.Sin(x * 1.13f + k * 0.7f);
+        float Jitter(int k, float x, float side) => k == 0 || river ? 0f : 1.1f * MathF.Sin(x * 0.047f + k * 1.9f + side) + 0.6f * MathF.Sin(x * 0.13f + k * 0.7f);
         foreach (float side in new[] { -1f, 1f })
             for (int i = 0; i < n; i++)
             {
@@ -118,7 +118,10 @@ internal static class CourseGround
                 }
             }
         float bed = hw - half[^1].inward, y = half[^1].y;
-        CourseMeshes.Quad(w, P(-bed, -far, y), P(bed, -far, y), P(bed, far, y), P(-bed, far, y), 0.15f, Vector3.UnitY);
+        var floor = river ? CourseContext.Tint(0.45f, 0.4f, 0.32f) : CourseContext.Tint(0.62f, 0.58f, 0.52f);
+        int f0 = w.Vertex(P(-bed, -far, y), Vector3.UnitY, new Vector2(0, 0), floor), f1 = w.Vertex(P(bed, -far, y), Vector3.UnitY, new Vector2(bed * 0.3f, 0), floor);
+        int f2 = w.Vertex(P(bed, far, y), Vector3.UnitY, new Vector2(bed * 0.3f, far * 0.3f), floor), f3 = w.Vertex(P(-bed, far, y), Vector3.UnitY, new Vector2(0, far * 0.3f), floor);
+        w.Quad(f0, f1, f2, f3, Vector3.UnitY);
         c.Batch.Add(c.Assets.rock, w.ToMesh("Channel"), Matrix4x4.Identity);
     }
 

@@ -153,7 +153,7 @@ internal sealed class CourseTerrain
                 var mid = (points[a] + points[e]) / 2;
                 float roadDistance = (distances[a] + distances[e]) / 2;
                 if (relief.Sea && mid.Y < SeaLevel - 0.6f && points[a].Y < SeaLevel && points[e].Y < SeaLevel) continue;
-                var (target, tint, uv) = Surface(mid, roadDistance, farmed, grass, fields, rock);
+                var (target, tint, uv) = Surface(mid, i, j, roadDistance, farmed, grass, fields, rock);
                 int v0 = target.Vertex(points[a], Normal(i, j), UV(points[a], uv), tint);
                 int v1 = target.Vertex(points[b], Normal(i + 1, j), UV(points[b], uv), tint);
                 int v2 = target.Vertex(points[e], Normal(i + 1, j + 1), UV(points[e], uv), tint);
@@ -179,7 +179,7 @@ internal sealed class CourseTerrain
         CourseContext.Tint(0.95f, 0.88f, 0.3f), CourseContext.Tint(0.78f, 0.68f, 0.45f), CourseContext.Tint(0.45f, 0.6f, 0.3f),
     };
 
-    private (MeshBuilder target, Color32 tint, float uvScale) Surface(Vector3 p, float roadDistance, bool farmed, MeshBuilder grass, MeshBuilder fields, MeshBuilder rock)
+    private (MeshBuilder target, Color32 tint, float uvScale) Surface(Vector3 p, int row, int column, float roadDistance, bool farmed, MeshBuilder grass, MeshBuilder fields, MeshBuilder rock)
     {
         if (c.Plan.Landscape == Landscape.Mountains && p.Y > 95f)
         {
@@ -188,9 +188,8 @@ internal sealed class CourseTerrain
         }
         if (farmed && roadDistance > 6f && p.Y < relief.Height * 0.55f)
         {
-            // Fields of about 80 × 48 m, on a grid turned away from the world's axes.
-            float u = p.X * 0.8f + p.Z * 0.6f, v = -p.X * 0.6f + p.Z * 0.8f;
-            int fx = (int)MathF.Floor(u / 80f), fz = (int)MathF.Floor(v / 48f);
+            // Fields of five by three cells (80 × 48 m), along the land's grid.
+            int fx = row / 5, fz = column / 3;
             uint h = (uint)(fx * 73856093 ^ fz * 19349663 ^ c.LevelIndex * 83492791);
             h ^= h >> 13;
             h *= 0x5bd1e995;
