@@ -53,20 +53,22 @@ public sealed class CourseAssets
         signFace = Register(store, "SignFace", CourseSigns.Face());
     }
 
-    private readonly Dictionary<(string, Color, Color, bool), Material> signs = new();
+    private readonly Dictionary<(string, Color, Color, bool, int), Material> signs = new();
     private readonly ResourceStore store;
 
     /// <summary>
     /// The material of a sign face reading <paramref name="text"/>, made once per run and registered as
-    /// "Course/Sign …"; a <paramref name="glowing"/> sign shines at night.
+    /// "Course/Sign …"; a <paramref name="glowing"/> sign shines at night. <paramref name="aspect"/> is the
+    /// board's width over its height, so the letters keep their shape.
     /// </summary>
-    public Material Sign(string text, Color board, Color ink, bool glowing = false)
+    public Material Sign(string text, Color board, Color ink, bool glowing = false, float aspect = 4f)
     {
-        if (signs.TryGetValue((text, board, ink, glowing), out var m)) return m;
+        int width = Math.Clamp((int)MathF.Round(128 * aspect / 16f) * 16, 128, 1024);
+        if (signs.TryGetValue((text, board, ink, glowing, width), out var m)) return m;
         var name = $"Sign {signs.Count + 1} {text}{(glowing ? " Lit" : "")}";
-        m = Lit(store, name, Color.white, 0.3f, SignTextures.Sign(text, board, ink));
+        m = Lit(store, name, Color.white, 0.3f, SignTextures.Sign(text, board, ink, width, 128));
         if (glowing) m.emissionColor = new Color(board.r * 0.35f, board.g * 0.35f, board.b * 0.35f);
-        signs[(text, board, ink, glowing)] = m;
+        signs[(text, board, ink, glowing, width)] = m;
         return m;
     }
 

@@ -56,6 +56,7 @@ internal static class CourseFeatures
         var roofMid = line.At(s, (left + right) / 2) + Vector3.UnitY * 6.7f;
         c.Batch.Box(a.paint, roofMid, new Vector3(left - right + 2f, 0.6f, 10f), yaw, CourseContext.Tint(0.95f, 0.62f, 0.12f));
         c.Batch.Box(a.lamp, roofMid - Vector3.UnitY * 0.32f, new Vector3(left - right + 1.6f, 0.05f, 1.2f), yaw);
+        CourseSigns.Board(c, "TOLL", CourseSigns.Blue, CourseSigns.White, roofMid + line.ForwardAt(s) * -5.1f + Vector3.UnitY * 0.05f, yaw, 4.4f, 0.5f);
         c.Keepout.Add((line.At(s, (left + right) / 2), (left - right) / 2 + 6f));
 
         // The arms: one across each lane, pivoting on the island beside it; the clip raises them all.
@@ -165,8 +166,8 @@ internal static class CourseFeatures
 
         var sign = c.Child($"Checkpoint {n}", line.At(s, 0), line.RotationAt(s));
         var signAt = new Vector3(-(left + right) / 2, 5.6f, 0.12f);
-        var dark = Panel(c, sign, "Sign Dark", signAt, a.Sign("CHECKPOINT", CourseSigns.Dark, CourseSigns.DimGreen));
-        var lit = Panel(c, sign, "Sign Lit", signAt, a.Sign("CHECKPOINT", CourseSigns.Bright, CourseSigns.White, glowing: true));
+        var dark = Panel(c, sign, "Sign Dark", signAt, a.Sign("CHECKPOINT", CourseSigns.Dark, CourseSigns.DimGreen, aspect: 3f));
+        var lit = Panel(c, sign, "Sign Lit", signAt, a.Sign("CHECKPOINT", CourseSigns.Bright, CourseSigns.White, glowing: true, aspect: 3f));
         lit.SetActive(false);
         var zone = new SceneObject("Checkpoint Zone");
         zone.transform.SetParent(sign.transform, false);

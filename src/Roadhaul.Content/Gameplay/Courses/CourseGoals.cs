@@ -6,7 +6,7 @@ using Roadhaul.Game.Names;
 
 namespace Roadhaul.Content.Gameplay.Courses;
 
-/// <summary>The goal of a course: a painted parking bay before a depot, or a finish arch across the road.</summary>
+/// <summary>The goal of a course: a painted parking bay or a finish arch across the road, before the course's destination.</summary>
 internal static class CourseGoals
 {
     /// <summary>Inside size of the parking bay, metres: wide and long enough for the articulated truck.</summary>
@@ -44,7 +44,7 @@ internal static class CourseGoals
         box.isTrigger = true;
         box.size = new Vector3(BaySize.X - 0.4f, 3f, BaySize.Y - 1f);
         bay.AddComponent<PerfectParking>();
-        CourseScenery.Depot(c, line.End);
+        CourseDestinations.Build(c, line.End);
         return box;
     }
 
@@ -65,6 +65,7 @@ internal static class CourseGoals
         var mid = line.At(s, (left + right) / 2);
         var across = new Vector3(left - right + 0.6f, 1.3f, 0.25f);
         c.Batch.Box(a.banner, mid + Vector3.UnitY * 5.4f, across, yaw);
+        CourseSigns.Board(c, "FINISH", CourseSigns.White, new Color(0.08f, 0.08f, 0.08f), mid + Vector3.UnitY * 6.75f, yaw, 5f, 1.25f, twoSided: true);
         // Chequered line painted across the road.
         c.Batch.Add(a.banner, CourseMeshes.Strip(line, s - 0.6f, s + 0.6f, c.RightEdge, c.LeftEdge, 0.04f, 0.5f, "Finish Line"), Matrix4x4.Identity);
 
@@ -75,6 +76,7 @@ internal static class CourseGoals
         box.isTrigger = true;
         box.center = new Vector3(0, 0, -13f);
         box.size = new Vector3(left - right, 4f, 28f);
+        CourseDestinations.Build(c, line.End);
         return box;
     }
 

@@ -23,9 +23,9 @@ internal static class CourseSigns
         if (twoSided) batch.Add(face, c.Assets.signFace, front * Matrix4x4.CreateRotationY(MathF.PI) * placement);
     }
 
-    /// <summary>A board standing in the world at <paramref name="centre"/>, turned to <paramref name="yaw"/>.</summary>
-    public static void Board(CourseContext c, Material face, Vector3 centre, float yaw, float width, float height, bool twoSided = false) =>
-        Board(c, c.Batch, face, Matrix4x4.CreateRotationY(yaw) * Matrix4x4.CreateTranslation(centre), width, height, twoSided);
+    /// <summary>A board reading <paramref name="text"/> standing in the world at <paramref name="centre"/>, turned to <paramref name="yaw"/>.</summary>
+    public static void Board(CourseContext c, string text, Color board, Color ink, Vector3 centre, float yaw, float width, float height, bool twoSided = false, bool glowing = false) =>
+        Board(c, c.Batch, c.Assets.Sign(text, board, ink, glowing, width / height), Matrix4x4.CreateRotationY(yaw) * Matrix4x4.CreateTranslation(centre), width, height, twoSided);
 
     /// <summary>A 1 m square facing +Z with the whole picture on it, read left to right from in front.</summary>
     public static Mesh Face()
