@@ -72,10 +72,11 @@ public static class LevelCatalog
                 new Hazard(BoomGate, 168), new Hazard(Barrier, 178, -1.8f), new Hazard(Cone, 222, 1.8f),
             }),
         Level("Mountain Run", CourseGoal.FinishLine, 800, 1, 6.5f, 11, Mountains, Destination.Quarry,
-            new[] { Straight(60), Left(80, 25), Straight(40), Right(80, 25), Straight(70), Left(80, 25), Right(80, 25), Straight(70) },
+            new[] { Straight(60), Left(80, 25), Straight(40), Right(80, 25), Straight(70), Left(80, 25), Right(80, 25), Straight(85) },
             new[]
             {
                 new Hazard(Cone, 30, 1.8f), new Hazard(Barrier, 115, -1.8f), new Hazard(Cone, 180, 1.8f), new Hazard(Drop, 190, 0f, 40f),
+                // The long last straight leaves the finish arch well clear of the toll plaza's canopy.
                 new Hazard(Cone, 320, -1.8f), new Hazard(TollGate, 335),
             }),
     };

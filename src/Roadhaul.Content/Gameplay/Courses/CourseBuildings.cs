@@ -40,12 +40,16 @@ internal static class CourseBuildings
         col.AddComponent<BoxCollider>().size = size;
     }
 
+    // Every builder draws the same random numbers whether or not the batch makes meshes (a rebuild
+    // from cached meshes), so the colliders after them come out the same.
+
     /// <summary>A block of flats or offices with storeys of windows and a flat roof.</summary>
     public static Vector3 Block(CourseContext c, Vector3 p, float yaw, float maxHeight)
     {
         var size = new Vector3(Range(c, 8f, 16f), Range(c, 6f, maxHeight), Range(c, 8f, 14f));
         size.Y = MathF.Max(3.2f, MathF.Round(size.Y / 3.2f) * 3.2f);
-        if (c.Batch.MakesMeshes) c.Batch.Add(c.Assets.facade, CourseScenery.BuildingMesh(p, size, yaw, Pick(c, WallTints)), Matrix4x4.Identity);
+        var wall = Pick(c, WallTints);
+        if (c.Batch.MakesMeshes) c.Batch.Add(c.Assets.facade, CourseScenery.BuildingMesh(p, size, yaw, wall), Matrix4x4.Identity);
         c.Batch.Box(c.Assets.roof, p + Vector3.UnitY * (size.Y + 0.15f), new Vector3(size.X + 0.4f, 0.3f, size.Z + 0.4f), yaw, CourseContext.Tint(0.36f, 0.36f, 0.38f));
         if (c.Rng.NextDouble() < 0.5)
             c.Batch.Box(c.Assets.metal, p + Vector3.UnitY * (size.Y + 0.9f), new Vector3(1.6f, 1.2f, 1.6f), yaw, CourseContext.Tint(0.6f, 0.62f, 0.64f));

@@ -32,6 +32,9 @@ internal sealed class CourseContext
     /// <summary>Distance of the parking bay's centre, or of the finish line.</summary>
     public float GoalDistance => Plan.Goal == CourseGoal.ParkingBay ? Line.Length - 12f : Line.Length - 30f;
 
+    /// <summary>The ground each feature of the course takes up, as it is built.</summary>
+    public readonly List<FeatureFootprint> Footprints = new();
+
     /// <summary>Places where scenery must not stand (centre and radius on the ground).</summary>
     public readonly List<(Vector3 centre, float radius)> Keepout = new();
 

@@ -58,6 +58,7 @@ internal static class CourseFeatures
         c.Batch.Box(a.lamp, roofMid - Vector3.UnitY * 0.32f, new Vector3(left - right + 1.6f, 0.05f, 1.2f), yaw);
         CourseSigns.Board(c, "TOLL", CourseSigns.Blue, CourseSigns.White, roofMid + line.ForwardAt(s) * -5.1f + Vector3.UnitY * 0.05f, yaw, 4.4f, 0.5f);
         c.Keepout.Add((line.At(s, (left + right) / 2), (left - right) / 2 + 6f));
+        c.Footprints.Add(new FeatureFootprint($"Toll Plaza {n}", s - 5f, s + 5f, right - 1f, left + 1f));
 
         // The arms: one across each lane, pivoting on the island beside it; the clip raises them all.
         var clip = new AnimationClip("Toll Gate Open");
@@ -116,6 +117,7 @@ internal static class CourseFeatures
         var zone = Zone<Barrier>(c, root, "Boom Zone", s - 32f, 44f, c.RightEdge, c.Half);
         zone.Barriers = pivot;
         c.Keepout.Add((post, 5f));
+        c.Footprints.Add(new FeatureFootprint($"Boom Gate {n}", s - 0.3f, s + 0.3f, pivotX - 0.25f, c.Half + 0.75f));
     }
 
     private static void Lift(CourseContext c, Hazard h, int n)
@@ -148,6 +150,7 @@ internal static class CourseFeatures
         var zone = Zone<Lifting>(c, root, "Lift Zone", s - 25f, 40f, c.RightEdge, c.LeftEdge);
         zone.Lifter = lifter;
         c.Keepout.Add((baseAt, 7f));
+        c.Footprints.Add(new FeatureFootprint($"Goods Lift {n}", s - 2.6f, s + 2.6f, x - 2.6f, x + 2.6f));
     }
 
     private static void Checkpoint(CourseContext c, Hazard h, int n)
@@ -164,6 +167,7 @@ internal static class CourseFeatures
         c.Batch.Box(a.metal, mid + Vector3.UnitY * 6.6f, new Vector3(left - right, 0.35f, 0.35f), yaw, steel);
         c.Batch.Box(a.paint, mid + Vector3.UnitY * 5.6f, new Vector3(4.4f, 1.6f, 0.2f), yaw, CourseContext.Tint(0.12f, 0.14f, 0.16f));
 
+        c.Footprints.Add(new FeatureFootprint($"Checkpoint {n}", s - 0.2f, s + 0.2f, right - 0.2f, left + 0.2f));
         var sign = c.Child($"Checkpoint {n}", line.At(s, 0), line.RotationAt(s));
         var signAt = new Vector3(-(left + right) / 2, 5.6f, 0.12f);
         var dark = Panel(c, sign, "Sign Dark", signAt, a.Sign("CHECKPOINT", CourseSigns.Dark, CourseSigns.DimGreen, aspect: 3f));

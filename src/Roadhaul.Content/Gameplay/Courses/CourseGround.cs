@@ -165,6 +165,7 @@ internal static class CourseGround
         var line = c.Line;
         float from = bridge.Distance - 3f, to = bridge.Distance + bridge.Width + 3f;
         float right = c.RightEdge - 1.0f, left = c.LeftEdge + 1.0f;
+        c.Footprints.Add(new FeatureFootprint("Bridge", from, to, right, left));
         var deck = c.Child("Bridge Deck", Vector3.Zero, Quaternion.Identity);
         var samples = line.Samples(from, to, 4f);
         for (int i = 0; i + 1 < samples.Length; i++)
