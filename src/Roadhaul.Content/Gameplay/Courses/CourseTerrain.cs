@@ -10,13 +10,14 @@ namespace Roadhaul.Content.Gameplay.Courses;
 /// </summary>
 internal sealed class CourseTerrain
 {
-    /// <summary>Half the side of the square of land around the course, metres.</summary>
-    public const float Extent = 1000f;
+    /// <summary>Half the side of the square of land around the course, metres: past the fog's end and the camera's view.</summary>
+    public const float Extent = 1900f;
 
     /// <summary>Height of the sea beside a harbour, metres.</summary>
     public const float SeaLevel = -1.2f;
 
-    private const float Cell = 16f;
+    // Cells of 16 m out to 800 m from the middle, then wider and wider where only fog shows them.
+    private const float Cell = 16f, FineReach = 800f, Growth = 1.3f;
 
     // How high the land rises, from how far off the road, over how far, and whether the sea lies on one side.
     private sealed record Relief(float Height, float Flat, float Ramp, bool Sea);
@@ -175,8 +176,8 @@ internal sealed class CourseTerrain
 
     private static readonly Color32[] FieldTints =
     {
-        CourseContext.Tint(0.93f, 0.8f, 0.42f), CourseContext.Tint(0.55f, 0.4f, 0.27f), CourseContext.Tint(0.6f, 0.75f, 0.35f),
-        CourseContext.Tint(0.95f, 0.88f, 0.3f), CourseContext.Tint(0.78f, 0.68f, 0.45f), CourseContext.Tint(0.45f, 0.6f, 0.3f),
+        CourseContext.Tint(0.85f, 0.74f, 0.42f), CourseContext.Tint(0.55f, 0.4f, 0.27f), CourseContext.Tint(0.6f, 0.75f, 0.35f),
+        CourseContext.Tint(0.86f, 0.8f, 0.42f), CourseContext.Tint(0.78f, 0.68f, 0.45f), CourseContext.Tint(0.45f, 0.6f, 0.3f),
     };
 
     private (MeshBuilder target, Color32 tint, float uvScale) Surface(Vector3 p, int row, int column, float roadDistance, bool farmed, MeshBuilder grass, MeshBuilder fields, MeshBuilder rock)
@@ -201,19 +202,22 @@ internal sealed class CourseTerrain
 
     private static Vector2 UV(Vector3 p, float scale) => new(p.X * scale, p.Z * scale);
 
-    // Grid lines from −far to far about every cell, with the lines at ±gap exactly and none between them.
+    // Grid lines from −far to far, a cell apart near the middle and growing apart beyond, with the lines
+    // at ±gap exactly and none between them.
     private static List<float> Steps(float far, float gap)
     {
-        var list = new List<float>();
-        if (gap <= 0)
+        var half = new List<float>();
+        float at = gap, step = Cell;
+        half.Add(at);
+        while (at < far)
         {
-            int n = (int)MathF.Ceiling(far * 2 / Cell);
-            for (int i = 0; i <= n; i++) list.Add(-far + far * 2 * i / n);
-            return list;
+            if (at > FineReach) step *= Growth;
+            at = MathF.Min(far, at + step);
+            half.Add(at);
         }
-        int m = (int)MathF.Ceiling((far - gap) / Cell);
-        for (int i = 0; i <= m; i++) list.Add(-far + (far - gap) * i / m);
-        for (int i = 0; i <= m; i++) list.Add(gap + (far - gap) * i / m);
+        var list = new List<float>(half.Count * 2);
+        for (int i = half.Count - 1; i >= 0; i--) list.Add(-half[i]);
+        for (int i = gap > 0 ? 0 : 1; i < half.Count; i++) list.Add(half[i]);
         return list;
     }
 }
