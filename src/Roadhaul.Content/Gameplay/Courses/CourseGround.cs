@@ -18,7 +18,7 @@ internal static class CourseGround
         if (c.Batch.MakesMeshes) c.Terrain.Build();
         if (c.Bridge is not { } bridge)
         {
-            float e = CourseTerrain.Extent;
+            float e = CourseTerrain.SolidReach;
             GroundBox(c, "Ground Collider", c.Terrain.Centre - new Vector3(0, 2, 0), new Vector3(e * 2, 4, e * 2), 0f);
             return;
         }
@@ -58,9 +58,10 @@ internal static class CourseGround
         Vector3 P(float a, float x, float y) => centre + along * a + across * x + Vector3.UnitY * y;
 
         // The flat ground before and after the channel; the channel runs on out to the land's edge.
-        GroundBox(c, "Ground Collider 0", P(-(far + hw) / 2, 0, -2f), new Vector3(far * 2, 4f, far - hw), yaw);
-        GroundBox(c, "Ground Collider 1", P((far + hw) / 2, 0, -2f), new Vector3(far * 2, 4f, far - hw), yaw);
-        GroundBox(c, "Channel Floor", P(0, 0, -depth - 2f), new Vector3(far * 2, 4f, hw * 2), yaw);
+        float solid = CourseTerrain.SolidReach + Vector3.Distance(centre, c.Terrain.Centre);
+        GroundBox(c, "Ground Collider 0", P(-(solid + hw) / 2, 0, -2f), new Vector3(solid * 2, 4f, solid - hw), yaw);
+        GroundBox(c, "Ground Collider 1", P((solid + hw) / 2, 0, -2f), new Vector3(solid * 2, 4f, solid - hw), yaw);
+        GroundBox(c, "Channel Floor", P(0, 0, -depth - 2f), new Vector3(solid * 2, 4f, hw * 2), yaw);
         if (c.Batch.MakesMeshes) ChannelWalls(c, river ? RiverBank : RavineWall, river, hw, far, P);
 
         // Boulders on the ravine floor or the river bed near the bridge.
@@ -75,7 +76,7 @@ internal static class CourseGround
         var fail = c.Child("Fail Zone", P(0, 0, -depth / 2f - 2.5f), rot);
         var failBox = fail.AddComponent<BoxCollider>();
         failBox.isTrigger = true;
-        failBox.size = new Vector3(far * 2, depth - 3f, hw * 2);
+        failBox.size = new Vector3(solid * 2, depth - 3f, hw * 2);
         fail.AddComponent<gamefail>();
         if (river)
         {
@@ -84,7 +85,7 @@ internal static class CourseGround
             var zone = c.Child("Water", P(0, 0, (surface - depth) / 2f), rot);
             var box = zone.AddComponent<BoxCollider>();
             box.isTrigger = true;
-            box.size = new Vector3(far * 2, depth + surface, hw * 2);
+            box.size = new Vector3(solid * 2, depth + surface, hw * 2);
             built.WaterZones.Add(zone.AddComponent<UnderwaterCol>());
         }
         c.Keepout.Add((centre, 0f));

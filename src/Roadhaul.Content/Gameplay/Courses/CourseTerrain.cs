@@ -13,11 +13,15 @@ internal sealed class CourseTerrain
     /// <summary>Half the side of the square of land around the course, metres: past the fog's end and the camera's view.</summary>
     public const float Extent = 1900f;
 
+    /// <summary>How far from the middle the flat ground's collider reaches, metres: far past anywhere a truck can go, and
+    /// small enough that the physics works with modest boxes.</summary>
+    public const float SolidReach = 700f;
+
     /// <summary>Height of the sea beside a harbour, metres.</summary>
     public const float SeaLevel = -1.2f;
 
-    // Cells of 16 m out to 800 m from the middle, then wider and wider where only fog shows them.
-    private const float Cell = 16f, FineReach = 800f, Growth = 1.3f;
+    // Cells of 20 m out to 800 m from the middle, then wider and wider where only fog shows them.
+    private const float Cell = 20f, FineReach = 800f, Growth = 1.3f;
 
     // How high the land rises, from how far off the road, over how far, and whether the sea lies on one side.
     private sealed record Relief(float Height, float Flat, float Ramp, bool Sea);
@@ -144,6 +148,9 @@ internal sealed class CourseTerrain
         var grass = new MeshBuilder();
         var fields = new MeshBuilder();
         var rock = new MeshBuilder();
+        // Grass shares one vertex per grid point (most of the land); fields and rock keep their own per cell.
+        var shared = new int[nr * nc];
+        Array.Fill(shared, -1);
         bool farmed = c.Plan.Landscape is Landscape.Farmland or Landscape.Hills;
         for (int i = 0; i + 1 < nr; i++)
         {
@@ -155,11 +162,17 @@ internal sealed class CourseTerrain
                 float roadDistance = (distances[a] + distances[e]) / 2;
                 if (relief.Sea && mid.Y < SeaLevel - 0.6f && points[a].Y < SeaLevel && points[e].Y < SeaLevel) continue;
                 var (target, tint, uv) = Surface(mid, i, j, roadDistance, farmed, grass, fields, rock);
-                int v0 = target.Vertex(points[a], Normal(i, j), UV(points[a], uv), tint);
-                int v1 = target.Vertex(points[b], Normal(i + 1, j), UV(points[b], uv), tint);
-                int v2 = target.Vertex(points[e], Normal(i + 1, j + 1), UV(points[e], uv), tint);
-                int v3 = target.Vertex(points[d], Normal(i, j + 1), UV(points[d], uv), tint);
-                target.Quad(v0, v1, v2, v3, Vector3.UnitY);
+                int Corner(int k, int ki, int kj)
+                {
+                    if (target != grass) return target.Vertex(points[k], Normal(ki, kj), UV(points[k], uv), tint);
+                    if (shared[k] < 0)
+                    {
+                        float g = SmoothStep(0f, relief.Height + 1f, points[k].Y);
+                        shared[k] = grass.Vertex(points[k], Normal(ki, kj), UV(points[k], uv), CourseContext.Tint(1f - 0.1f * g, 1f - 0.05f * g, 1f - 0.15f * g));
+                    }
+                    return shared[k];
+                }
+                target.Quad(Corner(a, i, j), Corner(b, i + 1, j), Corner(e, i + 1, j + 1), Corner(d, i, j + 1), Vector3.UnitY);
             }
         }
         c.Batch.Add(c.Assets.grass, grass.ToMesh("Land"), Matrix4x4.Identity);
@@ -189,8 +202,8 @@ internal sealed class CourseTerrain
         }
         if (farmed && roadDistance > 6f && p.Y < relief.Height * 0.55f)
         {
-            // Fields of five by three cells (80 × 48 m), along the land's grid.
-            int fx = row / 5, fz = column / 3;
+            // Fields of four by two cells (80 × 40 m), along the land's grid.
+            int fx = row / 4, fz = column / 2;
             uint h = (uint)(fx * 73856093 ^ fz * 19349663 ^ c.LevelIndex * 83492791);
             h ^= h >> 13;
             h *= 0x5bd1e995;
