@@ -96,6 +96,7 @@ public static class TruckBuilder
                     localPosition = new Vector3(side * design.Track / 2, design.WheelRadius - rest, design.Axles[a]),
                     radius = design.WheelRadius,
                     steers = a == 0,
+                    followsTurn = a < design.FollowingAxles.Length && design.FollowingAxles[a],
                     driven = a < design.DrivenAxles.Length && design.DrivenAxles[a],
                     handbrake = a > 0,
                 };
