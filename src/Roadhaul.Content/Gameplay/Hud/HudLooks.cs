@@ -69,8 +69,14 @@ public static class HudLooks
                 new UILayer("Lip", UIPlace.Fill(0, new Vector2(0, -lip)), Shaped(sprite, Darken(color, LipShade), radius)),
             ],
             Over = [new UILayer("Gloss", UIPlace.At(new Vector2(0.5f, 1f), new Vector2(0, -size.Y * 0.06f), new Vector2(size.X * 0.82f, size.Y * 0.36f)), Shaped(sprite, Gloss, radius * 0.7f))],
+            Focus = FocusRing(round, radius, lip),
         };
     }
+
+    /// <summary>The bright ring round a focused button, just outside its shadow.</summary>
+    private static UILayer FocusRing(bool round, float radius, float lip) =>
+        new("Focus", UIPlace.Fill(-lip * 1.6f, new Vector2(0, -lip * 0.5f)),
+            round ? Sprite(HudSprites.Ring, HudStyle.Focus) : Rounded(HudStyle.Focus, radius + lip * 1.6f, HudSprites.FocusFrame));
 
     /// <summary>A card's title ribbon: a raised pill of <paramref name="size"/> that is not a button.</summary>
     public static PanelLook Ribbon(Vector2 size, Color color) => new(Rounded(color, size.Y / 2) with { Gradient = TopLit })

@@ -17,7 +17,7 @@ public static class HudSprites
     /// <summary>Corner radius of <see cref="Panel"/>, in its pixels; images scale it with their pixels-per-unit multiplier.</summary>
     public const float PanelRadius = 48f;
 
-    public const string Panel = "Panel", PanelFrame = "PanelFrame", BarFill = "BarFill", PanelShadow = "PanelShadow", Circle = "Circle", CircleShadow = "CircleShadow", Ring = "Ring", Glow = "Glow";
+    public const string Panel = "Panel", PanelFrame = "PanelFrame", BarFill = "BarFill", PanelShadow = "PanelShadow", Circle = "Circle", CircleShadow = "CircleShadow", Ring = "Ring", Glow = "Glow", FocusFrame = "FocusFrame";
     public const string Pause = "Pause", Play = "Play", Home = "Home", Restart = "Restart", Next = "Next", Back = "Back", Check = "Check";
     public const string Star = "Star", Heart = "Heart", Clock = "Clock", Fuel = "Fuel", Power = "Power", Camera = "Camera", Lift = "Lift";
     public const string Flag = "Flag", Wrench = "Wrench", Truck = "Truck", Coin = "Coin", SmilingFace = "SmilingFace", AngryFace = "AngryFace";
@@ -51,6 +51,14 @@ public static class HudSprites
         {
             var frame = new SpritePainter(128, 128);
             frame.Fill(Shapes.Ring(Box(64, 64, 61, 61, PanelRadius - 3), 2.5f), Color.white);
+            return frame;
+        }, new Vector4(56));
+
+        // The keyboard focus ring round a rounded button: a bold outline of the panel's shape.
+        Add(store, FocusFrame, () =>
+        {
+            var frame = new SpritePainter(128, 128);
+            frame.Fill(Shapes.Ring(Box(64, 64, 60, 60, PanelRadius - 4), 7f), Color.white);
             return frame;
         }, new Vector4(56));
 

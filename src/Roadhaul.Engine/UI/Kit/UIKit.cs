@@ -51,6 +51,12 @@ public static partial class UIKit
         button.targetGraphic = face;
         button.colors = look.Tints;
         if (look.Label is { } label) Label("Label", root, look.LabelPlace, text, label);
+        if (look.Focus is { } focus)
+        {
+            var mark = Image(focus.Name, root, focus.Place, focus.Look with { RaycastTarget = false });
+            mark.enabled = false;
+            button.focusMark = mark;
+        }
         return button;
     }
 
