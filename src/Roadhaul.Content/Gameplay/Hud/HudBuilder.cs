@@ -22,6 +22,8 @@ public static class HudBuilder
         var canvas = canvasObject.AddComponent<Canvas>();
         canvas.referenceResolution = new System.Numerics.Vector2(1920, 1080);
         canvas.matchWidthOrHeight = 0.5f;
+        // The HUD is laid out corner by corner for 1920×1080: the whole of it stays on screen at any shape.
+        canvas.screenMatchMode = ScreenMatchMode.Expand;
         canvas.sortingOrder = 10;
         var root = (RectTransform)canvasObject.transform;
 

@@ -8,10 +8,12 @@ namespace Roadhaul.Engine.UI.Kit;
 /// </summary>
 public static partial class UIKit
 {
+    /// <summary>A root canvas that keeps its whole 1920×1080 reference area on screen at any window shape.</summary>
     public static Canvas Canvas(string name, int sortingOrder = 0)
     {
         var canvas = new SceneObject(name, typeof(RectTransform)).AddComponent<Canvas>();
         canvas.sortingOrder = sortingOrder;
+        canvas.screenMatchMode = ScreenMatchMode.Expand;
         return canvas;
     }
 
