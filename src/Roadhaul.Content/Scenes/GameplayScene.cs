@@ -66,6 +66,8 @@ public static class GameplayScene
         var driveCamera = cameraObject.AddComponent<VehicleCamera>();
         cameraObject.AddComponent<PlayerCameraTarget>().driveCamera = driveCamera;
 
+        Gameplay.Guidance.GoalArrowBuilder.Build(controller);
+
         var hud = HudBuilder.Build(controller, screens, timer, damage, new HudOptions { Camera = driveCamera });
         var overlay = UnderwaterOverlay(hud.Canvas.transform);
         foreach (var zone in water) zone.UnderWaterImage = overlay;

@@ -15,11 +15,16 @@ public sealed class VehicleCamera : Behaviour
     public VehicleController? target;
     public VehicleCameraMode mode = VehicleCameraMode.Chase;
 
-    /// <summary>Chase distance behind a short vehicle; longer vehicles add their wheelbase.</summary>
-    public float chaseDistance = 7f;
-    public float chaseHeight = 3.4f;
-    /// <summary>Height above the vehicle's origin that the chase camera looks at.</summary>
-    public float lookHeight = 1.6f;
+    /// <summary>Chase distance behind the vehicle's middle besides <see cref="distancePerLength"/> of its length, metres.</summary>
+    public float chaseDistance = 5f;
+    public float distancePerLength = 0.85f;
+    /// <summary>Camera height above the ground besides <see cref="heightPerHeight"/> of the vehicle's height, metres.</summary>
+    public float chaseHeight = 2f;
+    public float heightPerHeight = 1.25f;
+    /// <summary>Height above the vehicle's origin that the chase camera looks at, as a share of the vehicle's height.</summary>
+    public float lookHeight = 0.85f;
+    /// <summary>How far ahead of the vehicle's middle the chase camera looks, as a share of its length: a long truck is looked over, not at.</summary>
+    public float lookAhead = 0.45f;
     /// <summary>How quickly the chase camera catches up, per second.</summary>
     public float followSharpness = 5f;
     public float rotationSharpness = 8f;
@@ -106,10 +111,11 @@ public sealed class VehicleCamera : Behaviour
 
     private void Chase(Transform vehicle, Vector3 flatForward, float dt)
     {
-        var pivot = vehicle.position + Vector3.UnitY * lookHeight;
-        float distance = chaseDistance + target!.Wheelbase * 0.8f;
-        var desired = pivot - flatForward * distance + Vector3.UnitY * (chaseHeight + target.Wheelbase * 0.3f - lookHeight);
-        var look = Transform.LookRotation(Vector3.Normalize(pivot + flatForward * 2f - desired), Vector3.UnitY);
+        var size = target!.size;
+        var pivot = vehicle.position + Vector3.UnitY * (lookHeight * size.Y);
+        float distance = chaseDistance + distancePerLength * size.Z;
+        var desired = vehicle.position - flatForward * distance + Vector3.UnitY * (chaseHeight + heightPerHeight * size.Y);
+        var look = Transform.LookRotation(Vector3.Normalize(pivot + flatForward * (2f + lookAhead * size.Z) - desired), Vector3.UnitY);
         if (!placed)
         {
             followPosition = desired;

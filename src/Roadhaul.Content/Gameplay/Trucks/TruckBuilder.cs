@@ -62,6 +62,7 @@ public static class TruckBuilder
         controller.wheels = Wheels(root, design, model);
         controller.Tune(design.Handling);
         controller.cabViewPoint = layout.Eye;
+        controller.size = design.BodySize;
         controller.groundLayers = Physics.DefaultRaycastLayers & ~(1 << PartsLayer);
         if (player)
         {

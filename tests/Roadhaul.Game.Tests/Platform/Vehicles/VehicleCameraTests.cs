@@ -103,4 +103,20 @@ public class VehicleCameraTests
         Assert.False(sounds.EngineSource.isPlaying);
         Assert.Equal(0f, sounds.SquealSource!.volume, 3);
     }
+
+    [Fact]
+    public void TheHornSoundsOnlyWhileHIsHeld()
+    {
+        using var rig = new VehicleRig();
+        var sounds = rig.Truck.AddComponent<VehicleSounds>();
+        rig.Host.Frames(2);
+        Assert.False(sounds.IsHornSounding);
+        Assert.True(sounds.HornSource!.isPlaying);
+        rig.Host.Input.Press(KeyCode.H);
+        rig.Host.Frames(2);
+        Assert.True(sounds.IsHornSounding);
+        rig.Host.Input.Release(KeyCode.H);
+        rig.Host.Frames(2);
+        Assert.False(sounds.IsHornSounding);
+    }
 }
