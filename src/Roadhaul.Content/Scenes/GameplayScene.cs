@@ -66,7 +66,7 @@ public static class GameplayScene
         var driveCamera = cameraObject.AddComponent<VehicleCamera>();
         cameraObject.AddComponent<PlayerCameraTarget>().driveCamera = driveCamera;
 
-        Gameplay.Guidance.GoalArrowBuilder.Build(controller);
+        Gameplay.Guidance.GoalArrowBuilder.Build(controller, driveCamera);
 
         var hud = HudBuilder.Build(controller, screens, timer, damage, new HudOptions { Camera = driveCamera });
         var overlay = UnderwaterOverlay(hud.Canvas.transform);

@@ -14,6 +14,9 @@ public class GoalGuide : Behaviour
 {
     public GameplayController? controller;
 
+    /// <summary>The driving camera: from the cab the arrow floats further down the road, below the eye.</summary>
+    public VehicleCamera? view;
+
     /// <summary>The arrow's renderer; its material's colour shows how near the goal is.</summary>
     public MeshRenderer? arrow;
 
@@ -23,6 +26,8 @@ public class GoalGuide : Behaviour
     public float leadDistance = 3.5f;
     /// <summary>Height of the arrow above the truck's roof, metres.</summary>
     public float hoverHeight = 0.6f;
+    /// <summary>From the cab: how far ahead of the nose the arrow floats, and its height above the ground, metres.</summary>
+    public float cabLeadDistance = 16f, cabHeight = 1.2f;
     /// <summary>Within this many metres of the goal the arrow points at the goal and turns <see cref="nearColor"/>.</summary>
     public float nearDistance = 40f;
     public Color farColor = new(1f, 0.72f, 0.1f);
@@ -62,7 +67,10 @@ public class GoalGuide : Behaviour
         forward.Y = 0;
         forward = forward.LengthSquared() > 1e-6f ? Vector3.Normalize(forward) : -Vector3.UnitZ;
         var size = truck.GetComponent<VehicleController>()?.size ?? new Vector3(2f, 2f, 5f);
-        var at = position + forward * (size.Z / 2 + leadDistance) + Vector3.UnitY * (size.Y + hoverHeight);
+        bool fromCab = view.Exists() && view!.mode == VehicleCameraMode.Cab;
+        var at = fromCab
+            ? position + forward * (size.Z / 2 + cabLeadDistance) + Vector3.UnitY * cabHeight
+            : position + forward * (size.Z / 2 + leadDistance) + Vector3.UnitY * (size.Y + hoverHeight);
         var to = Target - at;
         to.Y = 0;
         if (to.LengthSquared() > 0.01f)

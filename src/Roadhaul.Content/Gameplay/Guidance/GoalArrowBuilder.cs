@@ -20,7 +20,7 @@ public static class GoalArrowBuilder
     private static readonly Vector2[] Shaft = { new(-0.3f, -0.06f), new(-0.3f, 0.8f), new(0.3f, 0.8f), new(0.3f, -0.06f) };
     private const float HalfThickness = 0.09f;
 
-    public static GoalGuide Build(GameplayController controller)
+    public static GoalGuide Build(GameplayController controller, Platform.Vehicles.VehicleCamera view)
     {
         var obj = new SceneObject("Goal Guide");
         obj.AddComponent<MeshFilter>().mesh = ArrowMesh();
@@ -29,6 +29,7 @@ public static class GoalArrowBuilder
         renderer.castShadows = false;
         var guide = obj.AddComponent<GoalGuide>();
         guide.controller = controller;
+        guide.view = view;
         guide.arrow = renderer;
         return guide;
     }
