@@ -96,7 +96,21 @@ public static class HudLooks
     /// <summary>The on-screen driving controls as rounded pads with bold, shadowed labels.</summary>
     public static OnScreenControlLooks DrivingControls => OnScreenControlLooks.Plain.Reshaped(
         pad => pad with { Sprite = HudSprites.Get(HudSprites.Panel), Type = ImageType.Sliced, PixelsPerUnitMultiplier = HudSprites.PanelRadius / 40f },
-        OnScreenControlLooks.Plain.Label with { Style = FontStyle.Bold, Effects = [new EffectLook(HudStyle.TextShadow, new Vector2(1, -1))] });
+        OnScreenControlLooks.Plain.Label with { Style = FontStyle.Bold, Effects = [new EffectLook(HudStyle.TextShadow, new Vector2(1, -1))] }) with
+    {
+        // Raised pads in the HUD's button style: glass steering pads, a green gas and a red brake pedal.
+        PadFace = RaisedButton(new Vector2(220), HudStyle.PanelSolid, 48).AsPanel(),
+        GasFace = RaisedButton(new Vector2(220, 300), HudStyle.Green, 48).AsPanel(),
+        BrakeFace = RaisedButton(new Vector2(240, 220), HudStyle.Red, 48).AsPanel(),
+        LeftIcon = Icon(HudSprites.SteerLeft, HudStyle.Text),
+        RightIcon = Icon(HudSprites.SteerRight, HudStyle.Text),
+        GasIcon = Icon(HudSprites.GasPedal, HudStyle.Text),
+        BrakeIcon = Icon(HudSprites.BrakePedal, HudStyle.Text),
+        IconLabel = Text(30, HudStyle.Text),
+        WheelSprite = HudSprites.Get(HudSprites.SteeringWheel),
+        Wheel = new Color(0.92f, 0.94f, 1f, 0.92f),
+        PressedScale = 0.93f,
+    };
 
     private static GradientLook TopLit => new(GradientDirection.Vertical, FaceShade, Color.white);
 
