@@ -8,7 +8,7 @@ namespace Roadhaul.Content.Gameplay.Hud;
 /// The HUD's pictures, painted in code on a 128-pixel grid: white glyphs (tinted by their images)
 /// and a few coloured ones (coin, faces) that keep their own colours.
 /// </summary>
-public static class HudIcons
+public static partial class HudIcons
 {
     public const int Size = 128;
     private static readonly Color White = Color.white;
@@ -249,7 +249,7 @@ public static class HudIcons
     /// A steering wheel on a 256-pixel grid: a thick rim with finger grips, three spokes (left,
     /// right and down) and a hub with the company's road arrow cut out, so a turn is easy to read.
     /// </summary>
-    public static SpritePainter SteeringWheel()
+    public static SpritePainter DrivingWheel()
     {
         var p = new SpritePainter(256, 256);
         var rim = Ring(Circle(128, 128, 108), 17);
