@@ -6,7 +6,7 @@ namespace Roadhaul.Platform.Vehicles;
 
 /// <summary>
 /// Follows a vehicle with one of three cameras: a smoothed chase camera that pulls in before
-/// walls, the driver's view from the cab, or a view from above. C, the gamepad's north button or
+/// walls and scenery (tree crowns are triggers on <see cref="BlockerLayer"/>), the driver's view from the cab, or a view from above. C, the gamepad's north button or
 /// <see cref="NextCamera"/> steps through them. A device vibration shakes the view briefly.
 /// </summary>
 public sealed class VehicleCamera : Behaviour
@@ -31,6 +31,10 @@ public sealed class VehicleCamera : Behaviour
     /// <summary>Radius of the camera's clearance from walls, metres.</summary>
     public float clearance = 0.35f;
     public int obstacleLayers = Physics.DefaultRaycastLayers;
+
+    /// <summary>Layer of trigger shapes that only keep the chase camera out (tree crowns): nothing drives into them.</summary>
+    public const int BlockerLayer = 9;
+    public int blockerLayers = 1 << BlockerLayer;
     public float topHeight = 32f;
     /// <summary>How far the cab view looks down from straight ahead, degrees.</summary>
     public float cabPitchDegrees = 6f;
@@ -129,8 +133,15 @@ public sealed class VehicleCamera : Behaviour
         // A wall between the vehicle and the camera pulls the camera in at once; it eases back out.
         var toCamera = followPosition - pivot;
         float reach = toCamera.Length();
-        if (reach > 0.01f && CastPastVehicle(pivot, toCamera / reach, reach, out float free))
-            followPosition = pivot + toCamera / reach * MathF.Max(0.5f, free - clearance * 0.5f);
+        if (reach <= 0.01f) return;
+        var direction = toCamera / reach;
+        bool blocked = CastPastVehicle(pivot, direction, reach, out float free);
+        if (Physics.SphereCast(pivot, clearance, direction, out var leaves, reach, blockerLayers, QueryTriggerInteraction.Collide) && leaves.distance < free)
+        {
+            free = leaves.distance;
+            blocked = true;
+        }
+        if (blocked) followPosition = pivot + direction * MathF.Max(0.5f, free - clearance * 0.5f);
     }
 
     private bool CastPastVehicle(Vector3 origin, Vector3 direction, float length, out float free)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Roadhaul.Engine;
+using Roadhaul.Platform.Vehicles;
 using Roadhaul.Engine.Physics;
 
 namespace Roadhaul.Content.Gameplay.Courses;
@@ -28,7 +29,7 @@ internal static class CourseScenery
                 float edge = side < 0 ? c.RightEdge : (c.Plan.Traffic ? c.ReturnCentre + 2.8f : c.LeftEdge);
                 float roll = (float)c.Rng.NextDouble();
                 if (town && roll < 0.55f) Building(c, colliders, s, side, edge);
-                else Trees(c, s, side, edge);
+                else Trees(c, colliders, s, side, edge);
             }
         CourseLamps.Build(c);
     }
@@ -98,7 +99,7 @@ internal static class CourseScenery
         return b.ToMesh("Building");
     }
 
-    private static void Trees(CourseContext c, float s, float side, float edge)
+    private static void Trees(CourseContext c, SceneObject colliders, float s, float side, float edge)
     {
         int count = 1 + c.Rng.Next(3);
         for (int i = 0; i < count; i++)
@@ -111,6 +112,16 @@ internal static class CourseScenery
             var leaves = CourseContext.Tint(0.16f + g * 0.25f, 0.3f + g * 0.6f, 0.14f);
             c.Batch.Sphere(c.Assets.foliage, p + Vector3.UnitY * h * 0.62f, new Vector3(h * 0.55f, h * 0.6f, h * 0.55f), leaves);
             c.Batch.Sphere(c.Assets.foliage, p + Vector3.UnitY * h * 0.85f + new Vector3(0.4f, 0, 0.3f), new Vector3(h * 0.38f, h * 0.4f, h * 0.38f), leaves);
+            // A solid trunk, and a crown that only keeps the chase camera out of the leaves.
+            var tree = c.Child("Tree", p, Quaternion.Identity, colliders);
+            var trunk = tree.AddComponent<BoxCollider>();
+            trunk.size = new Vector3(0.44f, h * 0.5f, 0.44f);
+            trunk.center = new Vector3(0, h * 0.25f, 0);
+            var crown = c.Child("Tree Crown", p + Vector3.UnitY * h * 0.66f, Quaternion.Identity, tree);
+            crown.layer = VehicleCamera.BlockerLayer;
+            var sphere = crown.AddComponent<SphereCollider>();
+            sphere.radius = h * 0.55f;
+            sphere.isTrigger = true;
         }
     }
 
