@@ -1,11 +1,7 @@
 using System.Numerics;
-using Roadhaul.Cli;
 using Roadhaul.Content.Gameplay;
 using Roadhaul.Engine;
-using Roadhaul.Engine.Hosting;
 using Roadhaul.Game.LevelPlay;
-using Roadhaul.Game.Names;
-using Roadhaul.Platform.SavedData;
 
 namespace Roadhaul.Game.Tests.LevelPlay;
 
@@ -18,14 +14,10 @@ public class GoalGuideTests
     [MemberData(nameof(Levels))]
     public void The_arrow_points_ahead_along_the_course_and_hides_when_the_level_ends(int level)
     {
-        using var folder = new TempDataFolder();
-        using var host = new HeadlessHost(GameHosts.Options(folder.Path, logToConsole: false), 0.05);
-        host.Run.Enter();
-        PlayerData.SetInt(PlayerDataKeys.SelectedLevel, level);
-        host.LoadScene(SceneNames.Gameplay);
-        host.RunFor(0.5);
+        using var game = new HeadlessGameplay(level);
+        var host = game.Host;
         var guide = Objects.FindObjectOfType<GoalGuide>()!;
-        var controller = GameplayController.instance!;
+        var controller = game.Controller;
         var truck = controller.currentVehicle!.transform;
         var path = CoursePath.Of(controller.Levels[level].LevelItem!)!;
 

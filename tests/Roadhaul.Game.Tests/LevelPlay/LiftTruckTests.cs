@@ -1,12 +1,8 @@
 using System.Numerics;
-using Roadhaul.Cli;
 using Roadhaul.Content.Gameplay.Trucks;
 using Roadhaul.Engine;
-using Roadhaul.Engine.Hosting;
 using Roadhaul.Game.LevelPlay;
-using Roadhaul.Game.Names;
 using Roadhaul.Game.Trucks;
-using Roadhaul.Platform.SavedData;
 
 namespace Roadhaul.Game.Tests.LevelPlay;
 
@@ -21,14 +17,9 @@ public class LiftTruckTests
     [MemberData(nameof(Cases))]
     public void Lifting_sets_the_truck_upright_and_breaks_nothing(int vehicle, bool onItsSide)
     {
-        using var folder = new TempDataFolder();
-        using var host = new HeadlessHost(GameHosts.Options(folder.Path, logToConsole: false), 0.02);
-        host.Run.Enter();
-        PlayerData.SetInt(PlayerDataKeys.SelectedLevel, 0);
-        PlayerData.SetInt(PlayerDataKeys.SelectedVehicle, vehicle);
-        host.LoadScene(SceneNames.Gameplay);
-        host.RunFor(2);
-        var controller = GameplayController.instance!;
+        using var game = new HeadlessGameplay(vehicle: vehicle, frameTime: 0.02, settleSeconds: 2);
+        var host = game.Host;
+        var controller = game.Controller;
         var truck = controller.currentVehicle!;
         if (onItsSide)
         {

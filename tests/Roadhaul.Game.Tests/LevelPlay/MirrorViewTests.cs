@@ -1,9 +1,4 @@
-using Roadhaul.Cli;
 using Roadhaul.Engine;
-using Roadhaul.Engine.Hosting;
-using Roadhaul.Game.LevelPlay;
-using Roadhaul.Game.Names;
-using Roadhaul.Platform.SavedData;
 using Roadhaul.Platform.Vehicles;
 
 namespace Roadhaul.Game.Tests.LevelPlay;
@@ -16,13 +11,9 @@ public class MirrorViewTests
     [InlineData(4)]
     public void The_mirrors_show_the_road_behind_only_from_the_cab(int vehicle)
     {
-        using var folder = new TempDataFolder();
-        using var host = new HeadlessHost(GameHosts.Options(folder.Path, logToConsole: false), 0.05);
-        host.Run.Enter();
-        PlayerData.SetInt(PlayerDataKeys.SelectedVehicle, vehicle);
-        host.LoadScene(SceneNames.Gameplay);
-        host.RunFor(0.5);
-        var truck = GameplayController.instance!.currentVehicle!.GetComponent<VehicleController>()!;
+        using var game = new HeadlessGameplay(vehicle: vehicle);
+        var host = game.Host;
+        var truck = game.Controller.currentVehicle!.GetComponent<VehicleController>()!;
         var mirrors = Objects.FindObjectsOfType<MirrorView>().Where(m => m.vehicle == truck).ToArray();
         Assert.Equal(2, mirrors.Length);
         Assert.All(mirrors, m => Assert.Same(m.ViewCamera!.targetTexture, m.glass!.material!.renderTexture));
