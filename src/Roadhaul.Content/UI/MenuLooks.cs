@@ -54,7 +54,11 @@ public static class MenuLooks
         new(Image(Color.white, UIArt.RoundedRect) with { Effects = [new EffectLook(new Color(0, 0, 0, 0.3f), new Vector2(0, -4))] }, Tints(face))
         {
             Label = Text(26, text, TextAnchor.MiddleCenter, FontStyle.Bold),
+            Focus = FocusRing,
         };
+
+    /// <summary>The ring round the menu control that holds the keyboard/gamepad focus.</summary>
+    public static UILayer FocusRing => new("Focus", UIPlace.Fill(-7), Image(UIPalette.Ink, UIArt.FocusFrame));
 
     public static ToggleLook Toggle => ToggleWith(UIArt.RoundedSmall, ImageType.Sliced, UIArt.Check, UIPlace.FromTopLeft(4, 4, 28, 28)) with { StyleName = "Menu Toggle" };
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Roadhaul.Engine;
 using Roadhaul.Engine.Physics;
+using Roadhaul.Platform.Vehicles;
 
 namespace Roadhaul.Content.Gameplay.Courses;
 
@@ -25,7 +26,7 @@ internal static class CourseScenery
                 float edge = side < 0 ? c.RightEdge : (c.Plan.Traffic ? c.ReturnCentre + 2.8f : c.LeftEdge);
                 float roll = (float)c.Rng.NextDouble();
                 if (built ? roll < 0.55f : roll < 0.1f) Building(c, colliders, s, side, edge);
-                else Trees(c, s, side, edge);
+                else Trees(c, colliders, s, side, edge);
             }
         CourseLamps.Build(c);
         if (land is Landscape.Farmland or Landscape.Hills) CourseFences.Build(c, colliders);
@@ -98,7 +99,7 @@ internal static class CourseScenery
         return b.ToMesh("Building");
     }
 
-    private static void Trees(CourseContext c, float s, float side, float edge)
+    private static void Trees(CourseContext c, SceneObject colliders, float s, float side, float edge)
     {
         int count = 1 + c.Rng.Next(3);
         bool firs = c.Plan.Landscape is Landscape.Hills or Landscape.Mountains;
@@ -107,8 +108,19 @@ internal static class CourseScenery
             float h = 5f + (float)c.Rng.NextDouble() * 5f;
             var p = c.Line.At(s + i * 4f, edge + side * (12f + (float)c.Rng.NextDouble() * 14f));
             if (!Clear(c, p, 2.5f)) continue;
-            if (firs && c.Rng.NextDouble() < 0.6) CourseBuildings.Fir(c, p, h * 1.4f);
+            bool fir = firs && c.Rng.NextDouble() < 0.6;
+            if (fir) CourseBuildings.Fir(c, p, h * 1.4f);
             else CourseBuildings.Tree(c, p, h);
+            // A solid trunk, and a crown that only keeps the chase camera out of the leaves.
+            var tree = c.Child("Tree", p, Quaternion.Identity, colliders);
+            var trunk = tree.AddComponent<BoxCollider>();
+            trunk.size = new Vector3(0.44f, h * 0.5f, 0.44f);
+            trunk.center = new Vector3(0, h * 0.25f, 0);
+            var crown = c.Child("Tree Crown", p + Vector3.UnitY * h * (fir ? 0.8f : 0.66f), Quaternion.Identity, tree);
+            crown.layer = VehicleCamera.BlockerLayer;
+            var sphere = crown.AddComponent<SphereCollider>();
+            sphere.radius = h * (fir ? 0.4f : 0.55f);
+            sphere.isTrigger = true;
         }
     }
 }

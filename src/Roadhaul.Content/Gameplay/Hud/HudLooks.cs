@@ -74,8 +74,14 @@ public static class HudLooks
                 new UILayer("Lip", UIPlace.Fill(0, new Vector2(0, -lip)), Shaped(sprite, Darken(color, LipShade), radius)),
             ],
             Over = [new UILayer("Gloss", UIPlace.At(new Vector2(0.5f, 1f), new Vector2(0, -size.Y * 0.06f), new Vector2(size.X * 0.82f, size.Y * 0.36f)), Shaped(sprite, Gloss, radius * 0.7f))],
+            Focus = FocusRing(round, radius, lip),
         };
     }
+
+    /// <summary>The bright ring round a focused button, just outside its shadow.</summary>
+    private static UILayer FocusRing(bool round, float radius, float lip) =>
+        new("Focus", UIPlace.Fill(-lip * 1.6f, new Vector2(0, -lip * 0.5f)),
+            round ? Sprite(HudSprites.Ring, HudStyle.Focus) : Rounded(HudStyle.Focus, radius + lip * 1.6f, HudSprites.FocusFrame));
 
     /// <summary>A card's title ribbon: a raised pill of <paramref name="size"/> that is not a button.</summary>
     public static PanelLook Ribbon(Vector2 size, Color color) => new(Rounded(color, size.Y / 2) with { Gradient = TopLit })
@@ -98,7 +104,21 @@ public static class HudLooks
     /// <summary>The on-screen driving controls as rounded pads with bold, shadowed labels.</summary>
     public static OnScreenControlLooks DrivingControls => OnScreenControlLooks.Plain.Reshaped(
         pad => pad with { Sprite = HudSprites.Get(HudSprites.Panel), Type = ImageType.Sliced, PixelsPerUnitMultiplier = HudSprites.PanelRadius / 40f },
-        OnScreenControlLooks.Plain.Label with { Style = FontStyle.Bold, Effects = [new EffectLook(HudStyle.TextShadow, new Vector2(1, -1))] });
+        OnScreenControlLooks.Plain.Label with { Style = FontStyle.Bold, Effects = [new EffectLook(HudStyle.TextShadow, new Vector2(1, -1))] }) with
+    {
+        // Raised pads in the HUD's button style: glass steering pads, a green gas and a red brake pedal.
+        PadFace = RaisedButton(new Vector2(220), HudStyle.PanelSolid, 48).AsPanel(),
+        GasFace = RaisedButton(new Vector2(220, 300), HudStyle.Green, 48).AsPanel(),
+        BrakeFace = RaisedButton(new Vector2(240, 220), HudStyle.Red, 48).AsPanel(),
+        LeftIcon = Icon(HudSprites.SteerLeft, HudStyle.Text),
+        RightIcon = Icon(HudSprites.SteerRight, HudStyle.Text),
+        GasIcon = Icon(HudSprites.GasPedal, HudStyle.Text),
+        BrakeIcon = Icon(HudSprites.BrakePedal, HudStyle.Text),
+        IconLabel = Text(30, HudStyle.Text),
+        WheelSprite = HudSprites.Get(HudSprites.DrivingWheel),
+        Wheel = new Color(0.92f, 0.94f, 1f, 0.92f),
+        PressedScale = 0.93f,
+    };
 
     private static GradientLook TopLit => new(GradientDirection.Vertical, FaceShade, Color.white);
 

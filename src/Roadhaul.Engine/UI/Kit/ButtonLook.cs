@@ -12,6 +12,10 @@ public sealed record ButtonLook(ImageLook Face, ColorBlock Tints)
     public string? FaceName { get; init; }
     public UILayer[] Under { get; init; } = [];
     public UILayer[] Over { get; init; } = [];
+
+    /// <summary>A ring drawn round the button only while it holds the keyboard/gamepad selection.</summary>
+    public UILayer? Focus { get; init; }
+
     public TextLook? Label { get; init; }
     public UIPlace LabelPlace { get; init; } = UIPlace.Fill();
 

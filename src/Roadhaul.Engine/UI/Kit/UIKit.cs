@@ -8,10 +8,12 @@ namespace Roadhaul.Engine.UI.Kit;
 /// </summary>
 public static partial class UIKit
 {
+    /// <summary>A root canvas that keeps its whole 1920×1080 reference area on screen at any window shape.</summary>
     public static Canvas Canvas(string name, int sortingOrder = 0)
     {
         var canvas = new SceneObject(name, typeof(RectTransform)).AddComponent<Canvas>();
         canvas.sortingOrder = sortingOrder;
+        canvas.screenMatchMode = ScreenMatchMode.Expand;
         return canvas;
     }
 
@@ -51,6 +53,12 @@ public static partial class UIKit
         button.targetGraphic = face;
         button.colors = look.Tints;
         if (look.Label is { } label) Label("Label", root, look.LabelPlace, text, label);
+        if (look.Focus is { } focus)
+        {
+            var mark = Image(focus.Name, root, focus.Place, focus.Look with { RaycastTarget = false });
+            mark.enabled = false;
+            button.focusMark = mark;
+        }
         return UIKitStyles.Attach(button, look.StyleName);
     }
 
