@@ -14,6 +14,8 @@ public sealed class VehicleSounds : Behaviour
     public float squealVolume = 0.5f;
     /// <summary>Sideways sliding speed at which the squeal is loudest, m/s.</summary>
     public float fullSquealSlip = 4f;
+    /// <summary>The mixer group both loops play into.</summary>
+    public AudioMixerGroup? output;
 
     private static readonly RunLocal<Clips?> clips = new((Clips?)null);
     private VehicleController? vehicle;
@@ -66,6 +68,7 @@ public sealed class VehicleSounds : Behaviour
         }
         source.clip = clip;
         source.loop = true;
+        source.outputAudioMixerGroup = output;
         source.playOnAwake = false;
         source.volume = 0;
         source.Play();

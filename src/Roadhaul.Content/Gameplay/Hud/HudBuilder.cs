@@ -69,6 +69,7 @@ public static class HudBuilder
         soundsObject.transform.SetParent(canvas.transform, false);
         var sounds = soundsObject.AddComponent<SoundController>();
         sounds.ButtonAudioClip = HudClips.ButtonClick();
+        sounds.ButtonMixer = Audio.GameMixer.Effects;
         foreach (var button in canvas.GetComponentsInChildren<Button>(true)) button.onClick.Bind(sounds, nameof(SoundController.ButtonClick));
     }
 }
