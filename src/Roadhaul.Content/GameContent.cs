@@ -14,7 +14,8 @@ public static class GameContent
         .Add(CoursePreviewScene.Name, CoursePreviewScene.Build)
         .Add(TruckShowcaseScene.Name, TruckShowcaseScene.Build)
         .Add(TruckShowcaseScene.DriveName, TruckShowcaseScene.BuildDrive)
-        .Add(HudPreviewScene.Name, HudPreviewScene.Build);
+        .Add(HudPreviewScene.Name, HudPreviewScene.Build)
+        .Add(SettingsPreviewScene.Name, SettingsPreviewScene.Build);
 
     /// <summary>The first scene a player sees.</summary>
     public const string FirstScene = "Start";

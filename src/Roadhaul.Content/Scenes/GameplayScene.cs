@@ -67,6 +67,7 @@ public static class GameplayScene
         cameraObject.AddComponent<PlayerCameraTarget>().driveCamera = driveCamera;
 
         var hud = HudBuilder.Build(controller, screens, timer, damage, new HudOptions { Camera = driveCamera });
+        Audio.GameMusic.Add(Audio.GameMusic.DrivingClip());
         var overlay = UnderwaterOverlay(hud.Canvas.transform);
         foreach (var zone in water) zone.UnderWaterImage = overlay;
     }

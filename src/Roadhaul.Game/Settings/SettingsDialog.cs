@@ -1,4 +1,5 @@
 using Roadhaul.Engine;
+using Roadhaul.Game.Utilities.Enablers;
 using Roadhaul.Platform.Analytics;
 
 namespace Roadhaul.Game.Settings;
@@ -11,6 +12,9 @@ public sealed class SettingsDialog : Behaviour
 {
     public SceneObject[] Pages = [];
 
+    /// <summary>Value labels that show a slider's value as they are enabled; refreshed again whenever a slider moves.</summary>
+    public SliderValueText[] Readouts = [];
+
     public void Open()
     {
         gameObject.SetActive(true);
@@ -19,6 +23,16 @@ public sealed class SettingsDialog : Behaviour
     }
 
     public void Close() => gameObject.SetActive(false);
+
+    public void RefreshReadouts()
+    {
+        foreach (var readout in Readouts)
+        {
+            if (!readout.Exists() || !readout.isActiveAndEnabled) continue;
+            readout.enabled = false;
+            readout.enabled = true;
+        }
+    }
 
     /// <summary>Shows page <paramref name="index"/>; an index the dialog does not have is logged and ignored.</summary>
     public void ShowPage(int index)

@@ -15,10 +15,16 @@ public sealed class StoredSettings : Behaviour
     public UI_ColorSelector? Theme;
     public UI_ColorBlock[] Themes = [];
 
+    /// <summary>The theme page's swatches; the chosen theme is shown picked there.</summary>
+    public ColorPick? Picker;
+
     protected override void Awake()
     {
         // The theme is chosen before any themed control reads it in the first frame.
-        if (Application.isPlaying) ApplyTheme(PlayerData.GetInt(PlayerDataKeys.ColorTheme));
+        if (!Application.isPlaying) return;
+        int shown = ApplyTheme(PlayerData.GetInt(PlayerDataKeys.ColorTheme));
+        // The swatches' own clicks show later picks; the saved one is shown picked from the start.
+        if (shown >= 0 && Picker.Exists()) Picker!.ColorSelected(shown);
     }
 
     protected override void Start()
@@ -39,16 +45,17 @@ public sealed class StoredSettings : Behaviour
         if (FrameCounter.activeSelf != show) FrameCounter.SetActive(show);
     }
 
-    /// <summary>Makes theme <paramref name="index"/> the published one; an index outside the list falls back to the first theme, logged.</summary>
-    public void ApplyTheme(int index)
+    /// <summary>Makes theme <paramref name="index"/> the published one and returns the index used; an index outside the list falls back to the first theme, logged.</summary>
+    public int ApplyTheme(int index)
     {
-        if (Themes.Length == 0 || !Theme.Exists()) return;
+        if (Themes.Length == 0 || !Theme.Exists()) return -1;
         if (index < 0 || index >= Themes.Length)
         {
             Log.Warning($"Saved colour theme {index} does not exist; theme 0 is used.");
             index = 0;
         }
         Theme!.SelectedColorBlock = Themes[index];
+        return index;
     }
 
     /// <summary>Chooses and keeps theme <paramref name="index"/> (the theme page's swatches).</summary>

@@ -49,10 +49,12 @@ public sealed class UI_ColorApply : Behaviour
         };
         if (rest is null) return;
         var block = button.colors;
+        if (block.normalColor == rest.Value && block.highlightedColor == rest.Value && block.pressedColor == pressed!.Value) return;
         block.normalColor = rest.Value;
         block.highlightedColor = rest.Value;
         block.pressedColor = pressed!.Value;
         button.colors = block;
+        button.RefreshColors();
     }
 
     public void SetImageColor()
