@@ -52,6 +52,7 @@ public static class TestTrackDriving
         canvasObject.AddComponent<Canvas>();
         OnScreenControlsBuilder.Build(canvasObject.transform);
         CameraButton(canvasObject.transform, follow);
+        TestTrackHints.Add(canvasObject.transform, root, start, heading);
     }
 
     private static void CameraButton(Transform canvas, VehicleCamera follow)
