@@ -33,7 +33,6 @@ public static class TestTrackAssets
         store.Register($"{Folder}/Road", new Material(ShaderKind.Lit, Color.white) { mainTexture = road, glossiness = 0.15f });
         for (int i = 0; i < Palette.Length; i++)
             store.Register($"{Folder}/Prop{i}", new Material(ShaderKind.Lit, Palette[i]) { glossiness = 0.35f });
-        store.Register($"{Folder}/Dust", new Material(ShaderKind.Lit, new Color(0.74f, 0.7f, 0.62f)) { glossiness = 0f });
         store.Register($"{Folder}/Trunk", new Material(ShaderKind.Lit, new Color(0.42f, 0.3f, 0.2f)) { glossiness = 0.05f });
         store.Register($"{Folder}/Leaves", new Material(ShaderKind.Lit, new Color(0.16f, 0.42f, 0.2f)) { glossiness = 0.05f });
         store.Register($"{Folder}/Building", new Material(ShaderKind.Lit, new Color(0.78f, 0.76f, 0.72f)) { glossiness = 0.1f });

@@ -10,8 +10,7 @@ namespace Roadhaul.Content;
 
 /// <summary>
 /// The test track's helpers for a new driver: a welcome card on the first visit, a camera tip after a while that names
-/// the keys as bound, a stack of crates beside the start that settles before it can be knocked over, and a puff of
-/// dust as the truck is set down.
+/// the keys as bound, a stack of crates beside the start that settles before it can be knocked over.
 /// </summary>
 public static class TestTrackHints
 {
@@ -36,7 +35,6 @@ public static class TestTrackHints
 
         var side = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, heading));
         Crates(root, start + side * 12f + heading * 6f);
-        Dust(root, start);
     }
 
     // Crates built a hair apart, solid after a moment and falling after another, so the stack settles without jumping.
@@ -63,23 +61,5 @@ public static class TestTrackHints
                 crate.AddComponent<EnableColliderAfter>().seconds = 0.3f;
                 crate.AddComponent<EnableGravityAfter>().seconds = 0.6f;
             }
-    }
-
-    // Soft grey puffs round the truck's wheels, gone after a couple of seconds.
-    private static void Dust(SceneObject root, Vector3 at)
-    {
-        var mesh = TestTrackAssets.Get<Mesh>("Sphere");
-        var material = TestTrackAssets.Get<Material>("Dust");
-        for (int i = 0; i < 6; i++)
-        {
-            float angle = i * MathF.PI / 3f;
-            var puff = new SceneObject($"Dust {i + 1}");
-            puff.transform.SetParent(root.transform);
-            puff.transform.position = at + new Vector3(MathF.Cos(angle) * 2.2f, 0.3f, MathF.Sin(angle) * 3.2f);
-            puff.transform.localScale = new Vector3(1.4f, 0.6f, 1.4f);
-            puff.AddComponent<MeshFilter>().mesh = mesh;
-            puff.AddComponent<MeshRenderer>().material = material;
-            puff.AddComponent<destroyAfter>().destroyTime = 2f;
-        }
     }
 }

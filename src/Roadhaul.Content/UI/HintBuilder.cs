@@ -22,7 +22,7 @@ public static class HintBuilder
     public static SceneObject FirstVisit(Transform canvas, string title, string body, float delay = 0.6f, float seconds = 8f)
     {
         var holder = Rect("First Visit", canvas, UIPlace.Fill()).gameObject;
-        var card = Card(holder.transform, "First Visit Hint", new Vector2(0, -40), title, body);
+        var card = Card(holder.transform, "First Visit Hint", new Vector2(0, -40), title, body, CardSize.X - 64);
         card.transform.localScale = new Vector3(0, 0, 1);
         // Scale 0 is the hidden pose, 1 the shown one; the flag turns the pop round wherever it is.
         var pop = new AnimationClip("Hint Pop");
@@ -44,7 +44,7 @@ public static class HintBuilder
     /// <summary>A tip at the bottom of <paramref name="canvas"/> that shows after <paramref name="delay"/> seconds for <paramref name="seconds"/>, with a key badge.</summary>
     public static SceneObject DelayedTip(Transform canvas, string name, string title, string body, string key, float delay, float seconds)
     {
-        var tip = Card(canvas, name, new Vector2(0, -700), title, body);
+        var tip = Card(canvas, name, new Vector2(0, -700), title, body, CardSize.X - 240);
         var badge = Image("Key Badge", tip.transform, UIPlace.At(new Vector2(1, 0.5f), new Vector2(-40, 0), new Vector2(150, 64), new Vector2(1, 0.5f)), HintLooks.Badge);
         Label("Key", badge.transform, UIPlace.Fill(6), key, HintLooks.BadgeText);
         tip.AddComponent<DisableAfter>().seconds = seconds;
@@ -53,14 +53,16 @@ public static class HintBuilder
         var show = timer.AddComponent<EnableAfterDelay>();
         show.Delay = delay;
         show.Objects = [tip];
+        // The timer has nothing left to do once the tip is up.
+        timer.AddComponent<destroyAfter>().destroyTime = delay + 1f;
         return tip;
     }
 
-    private static SceneObject Card(Transform parent, string name, Vector2 fromTop, string title, string body)
+    private static SceneObject Card(Transform parent, string name, Vector2 fromTop, string title, string body, float textWidth)
     {
         var card = Panel(name, parent, UIPlace.At(new Vector2(0.5f, 1), fromTop, CardSize, new Vector2(0.5f, 1)), HintLooks.Card);
-        Label("Title", card.transform, UIPlace.FromTopLeft(32, 18, CardSize.X - 240, 40), title, HintLooks.Title);
-        Label("Body", card.transform, UIPlace.FromTopLeft(32, 64, CardSize.X - 240, 70), body, HintLooks.Body);
+        Label("Title", card.transform, UIPlace.FromTopLeft(32, 18, textWidth, 40), title, HintLooks.Title);
+        Label("Body", card.transform, UIPlace.FromTopLeft(32, 64, textWidth, 70), body, HintLooks.Body);
         return card.gameObject;
     }
 }
