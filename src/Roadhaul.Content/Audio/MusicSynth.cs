@@ -1,3 +1,5 @@
+using Roadhaul.Engine;
+
 namespace Roadhaul.Content.Audio;
 
 /// <summary>
@@ -45,7 +47,7 @@ public static class MusicSynth
                 }
         }
         LowPass(buffer, 3200f);
-        Normalize(buffer, score.Level);
+        ToneGenerator.Normalize(buffer, score.Level);
         return buffer;
     }
 
@@ -142,14 +144,5 @@ public static class MusicSynth
                 state += a * (input[i] - state);
                 buffer[i] = state;
             }
-    }
-
-    private static void Normalize(float[] buffer, float peak)
-    {
-        float max = 0;
-        foreach (var v in buffer) max = MathF.Max(max, MathF.Abs(v));
-        if (max <= 0) return;
-        float scale = Math.Clamp(peak, 0f, 0.99f) / max;
-        for (int i = 0; i < buffer.Length; i++) buffer[i] *= scale;
     }
 }
