@@ -21,11 +21,7 @@ public static class SettingsPreviewScene
     {
         var canvas = Canvas("Settings Canvas");
         var root = (RectTransform)canvas.transform;
-        var sky = Image("Background", root, UIPlace.Fill(), MenuLooks.Image(UIPalette.Night) with { RaycastTarget = false });
-        var gradient = sky.gameObject.AddComponent<UIGradient>();
-        gradient.direction = GradientDirection.Vertical;
-        gradient.color1 = UIPalette.Night;
-        gradient.color2 = UIPalette.Dusk;
+        MenuBackdrop.Build(root);
         Label("Title", root, UIPlace.FromTopLeft(60, 40, 900, 80), "ROADHAUL", MenuLooks.Text(64, UIPalette.Ink, style: FontStyle.Bold));
         var parts = SettingsDialogBuilder.Build(root);
         new SceneObject("Preview Director").AddComponent<SettingsPreviewDirector>().dialog = parts.Dialog;

@@ -59,37 +59,26 @@ public sealed class DriveBindings
     }
 
     /// <summary>Puts <paramref name="key"/> on a keyboard slot; the conflict says which action had it and what it got instead.</summary>
-    public BindingConflict? BindKey(DriveAction action, int slot, KeyCode key)
-    {
-        int target = (int)action * KeySlots + Math.Clamp(slot, 0, KeySlots - 1);
-        var old = keys[target];
-        BindingConflict? conflict = null;
-        if (key != KeyCode.None)
-            for (int i = 0; i < keys.Length; i++)
-            {
-                if (i == target || keys[i] != key) continue;
-                keys[i] = old;
-                conflict = new BindingConflict((DriveAction)(i / KeySlots), i % KeySlots, KeyNames.Of(key), KeyNames.Of(old));
-            }
-        keys[target] = key;
-        Save();
-        return conflict;
-    }
+    public BindingConflict? BindKey(DriveAction action, int slot, KeyCode key) =>
+        Bind(keys, (int)action * KeySlots + Math.Clamp(slot, 0, KeySlots - 1), KeySlots, key, KeyCode.None, KeyNames.Of);
 
     /// <summary>Puts <paramref name="control"/> on the action's gamepad slot, swapping with the action that had it.</summary>
-    public BindingConflict? BindPad(DriveAction action, PadControl control)
+    public BindingConflict? BindPad(DriveAction action, PadControl control) =>
+        Bind(pads, (int)action, 1, control, PadControl.None, KeyNames.Of);
+
+    // The slot takes the value; a slot that held it before gets the target's old value, so no two slots share one.
+    private BindingConflict? Bind<T>(T[] slots, int target, int perAction, T value, T none, Func<T, string> describe) where T : struct, Enum
     {
-        int target = (int)action;
-        var old = pads[target];
+        var old = slots[target];
         BindingConflict? conflict = null;
-        if (control != PadControl.None)
-            for (int i = 0; i < pads.Length; i++)
+        if (!EqualityComparer<T>.Default.Equals(value, none))
+            for (int i = 0; i < slots.Length; i++)
             {
-                if (i == target || pads[i] != control) continue;
-                pads[i] = old;
-                conflict = new BindingConflict((DriveAction)i, 0, KeyNames.Of(control), KeyNames.Of(old));
+                if (i == target || !EqualityComparer<T>.Default.Equals(slots[i], value)) continue;
+                slots[i] = old;
+                conflict = new BindingConflict((DriveAction)(i / perAction), i % perAction, describe(value), describe(old));
             }
-        pads[target] = control;
+        slots[target] = value;
         Save();
         return conflict;
     }
