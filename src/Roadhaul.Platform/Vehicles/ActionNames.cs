@@ -11,6 +11,7 @@ public static class ActionNames
         DriveAction.Brake => "Brake / reverse",
         DriveAction.Handbrake => "Handbrake",
         DriveAction.NextCamera => "Next camera",
+        DriveAction.Headlights => "Headlights",
         _ => action.ToString(),
     };
 }

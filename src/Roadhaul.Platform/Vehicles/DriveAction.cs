@@ -9,4 +9,5 @@ public enum DriveAction
     Brake,
     Handbrake,
     NextCamera,
+    Headlights,
 }

@@ -26,6 +26,7 @@ public sealed class DriveBindings
         (KeyCode.S, KeyCode.DownArrow, PadControl.LeftTrigger),
         (KeyCode.Space, KeyCode.None, PadControl.South),
         (KeyCode.C, KeyCode.None, PadControl.North),
+        (KeyCode.L, KeyCode.None, PadControl.None),
     ];
 
     private readonly KeyCode[] keys = new KeyCode[ActionCount * KeySlots];

@@ -8,7 +8,7 @@ public static class PlayerDriveInput
     /// <summary>Stick travel that counts as centred.</summary>
     public const float StickDeadZone = PadControls.StickDeadZone;
 
-    private static readonly RunLocal<bool> cameraPadWasDown = new(false);
+    private static readonly RunLocal<bool[]> padWasDown = new(static () => new bool[DriveBindings.ActionCount]);
 
     public static DriveInput Read()
     {
@@ -26,19 +26,26 @@ public static class PlayerDriveInput
     }
 
     /// <summary>True in the frame the player asks for the next camera (C or the gamepad's north button unless rebound).</summary>
-    public static bool CameraPressed()
+    public static bool CameraPressed() => Pressed(DriveAction.NextCamera);
+
+    /// <summary>
+    /// True in the frame a key or the pad control of <paramref name="action"/> went down. A stick direction or trigger
+    /// counts when it crosses half travel; call this every frame for such a control, or a press can be missed.
+    /// </summary>
+    public static bool Pressed(DriveAction action)
     {
         var b = DriveBindings.Current;
-        var pad = b.Pad(DriveAction.NextCamera);
+        var pad = b.Pad(action);
         bool padDown;
         if (PadControls.IsButton(pad)) padDown = Input.GetButtonDown((GamepadButton)pad);
         else
         {
+            var was = padWasDown.Value;
             bool down = PadControls.Value(pad) >= PadControls.PressThreshold;
-            padDown = down && !cameraPadWasDown.Value;
-            cameraPadWasDown.Value = down;
+            padDown = down && !was[(int)action];
+            was[(int)action] = down;
         }
-        return b.Pressed(DriveAction.NextCamera) || padDown;
+        return b.Pressed(action) || padDown;
     }
 
     private static float KeyAxis(DriveBindings b, DriveAction plus, DriveAction minus) => (b.Held(plus) ? 1f : 0f) - (b.Held(minus) ? 1f : 0f);

@@ -8,11 +8,11 @@ namespace Roadhaul.Content.UI.Settings;
 /// <summary>The settings dialog's looks and measures, on top of the menu looks.</summary>
 public static class SettingsLooks
 {
-    public static readonly Vector2 DialogSize = new(1280, 770);
+    public static readonly Vector2 DialogSize = new(1280, 800);
     public const float Margin = 48, TitleHeight = 64, TabTop = 112, TabHeight = 64, TabWidth = 280, TabGap = 12, PageTop = 206;
     public const float RowHeight = 84, LabelWidth = 330, ControlLeft = 350, ControlWidth = 560, ValueLeft = 930, ValueWidth = 180, ControlHeight = 56;
     public const float CloseSize = 72, ButtonHeight = 64;
-    public const float BindingRowHeight = 62, BindingActionWidth = 330, BindingCellWidth = 250, BindingGap = 16;
+    public const float BindingRowHeight = 58, BindingActionWidth = 330, BindingCellWidth = 250, BindingGap = 16;
     public const float SwatchWidth = 250, SwatchHeight = 150, SwatchGap = 28;
 
     /// <summary>How long a note on the controls page stays, seconds of game time.</summary>
