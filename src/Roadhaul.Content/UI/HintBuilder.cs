@@ -16,13 +16,13 @@ public static class HintBuilder
     public static readonly Vector2 CardSize = new(760, 150);
 
     /// <summary>
-    /// A card at the top of <paramref name="canvas"/> for the scene's first visit: it pops in
+    /// A card for the scene's first visit, its top centre at <paramref name="place"/> from the top centre of <paramref name="canvas"/> (40 below it unless given): it pops in
     /// <paramref name="delay"/> seconds after the scene starts, stays <paramref name="seconds"/>, and is then removed.
     /// </summary>
-    public static SceneObject FirstVisit(Transform canvas, string title, string body, float delay = 0.6f, float seconds = 8f)
+    public static SceneObject FirstVisit(Transform canvas, string title, string body, float delay = 0.6f, float seconds = 8f, Vector2? place = null)
     {
         var holder = Rect("First Visit", canvas, UIPlace.Fill()).gameObject;
-        var card = Card(holder.transform, "First Visit Hint", new Vector2(0, -40), title, body, CardSize.X - 64);
+        var card = Card(holder.transform, "First Visit Hint", place ?? new Vector2(0, -40), title, body, CardSize.X - 64);
         card.transform.localScale = new Vector3(0, 0, 1);
         // Scale 0 is the hidden pose, 1 the shown one; the flag turns the pop round wherever it is.
         var pop = new AnimationClip("Hint Pop");

@@ -1,23 +1,18 @@
 using Roadhaul.Engine;
-using Roadhaul.Engine.UI;
 using Roadhaul.Platform.Analytics;
 using Roadhaul.Platform.SavedData;
 using Roadhaul.Platform.Vehicles;
 
 namespace Roadhaul.Game.Settings;
 
-/// <summary>The on-screen steering scheme: one toggle per scheme (in scheme order), kept under "Controls".</summary>
+/// <summary>The on-screen steering scheme: one slot per scheme (in scheme order) whose first child marks the chosen one, kept under "Controls".</summary>
 public sealed class ControlSchemeSetting : Behaviour
 {
     private static readonly string[] Events = [AnalyticsEvents.ButtonControls, AnalyticsEvents.TiltControls, AnalyticsEvents.SteeringWheel];
 
-    public Toggle[] Schemes = [];
+    public SceneObject[] Slots = [];
 
-    protected override void Start()
-    {
-        int stored = PlayerData.GetInt(PlayerDataKeys.Controls);
-        for (int i = 0; i < Schemes.Length; i++) Schemes[i].SetIsOnWithoutNotify(i == stored);
-    }
+    protected override void OnEnable() => Mark(PlayerData.GetInt(PlayerDataKeys.Controls));
 
     /// <summary>Chooses scheme <paramref name="index"/> (0 buttons, 1 tilt, 2 steering wheel).</summary>
     public void Choose(int index)
@@ -31,7 +26,13 @@ public sealed class ControlSchemeSetting : Behaviour
         VehicleSettings.UseTiltSteering = scheme == SteeringScheme.Tilt;
         VehicleSettings.UseSteeringWheelSteering = scheme == SteeringScheme.SteeringWheel;
         PlayerData.SetInt(PlayerDataKeys.Controls, index);
-        for (int i = 0; i < Schemes.Length; i++) Schemes[i].SetIsOnWithoutNotify(i == index);
+        Mark(index);
         AnalyticsService.Current.LogEvent(Events[index]);
+    }
+
+    private void Mark(int chosen)
+    {
+        for (int i = 0; i < Slots.Length; i++)
+            if (Slots[i].transform.childCount > 0) Slots[i].transform.GetChild(0).gameObject.SetActive(i == chosen);
     }
 }

@@ -50,7 +50,8 @@ public static class SettingsDialogBuilder
             pages[i] = Rect("Page " + TabNames[i], pageArea, UIPlace.Fill()).gameObject;
         }
 
-        SettingsPagesBuilder.SoundAndGraphics(pages[0].transform, dialog);
+        var shared = new SettingsPageParts();
+        SettingsPagesBuilder.SoundAndGraphics(pages[0].transform, dialog, shared);
         SettingsPagesBuilder.Display(pages[1].transform);
         ControlsPageBuilder.Build(pages[2].transform);
         keeper.Picker = ThemePageBuilder.Build(pages[3].transform, keeper);
@@ -69,7 +70,7 @@ public static class SettingsDialogBuilder
         AddClickSounds(root);
         ThemeLayer.Apply(root);
         root.gameObject.SetActive(false);
-        return new SettingsParts(dialog, keeper, frameCounter, pages);
+        return new SettingsParts(dialog, keeper, frameCounter, pages, shared.Sound!, shared.SchemeSlots);
     }
 
     /// <summary>Every control of the dialog clicks through the effects group; the theme swatches are selectables of their own.</summary>

@@ -11,7 +11,7 @@ public static class SettingsLooks
     public static readonly Vector2 DialogSize = new(1280, 800);
     public const float Margin = 48, TitleHeight = 64, TabTop = 112, TabHeight = 64, TabWidth = 280, TabGap = 12, PageTop = 206;
     public const float RowHeight = 84, LabelWidth = 330, ControlLeft = 350, ControlWidth = 560, ValueLeft = 930, ValueWidth = 180, ControlHeight = 56;
-    public const float CloseSize = 72, ButtonHeight = 64;
+    public const float CloseSize = 72, ButtonHeight = 64, SchemeWidth = 230, SchemeGap = 20;
     public const float BindingRowHeight = 58, BindingActionWidth = 330, BindingCellWidth = 250, BindingGap = 16;
     public const float SwatchWidth = 250, SwatchHeight = 150, SwatchGap = 28;
 
@@ -66,6 +66,17 @@ public static class SettingsLooks
     {
         Label = MenuLooks.Text(24, UIPalette.Dark, TextAnchor.MiddleCenter, FontStyle.Bold),
     };
+
+    /// <summary>A choice button (sound, steering scheme): a field face with a light label, lit when pressed.</summary>
+    public static ButtonLook Choice => KeyCell with
+    {
+        Label = MenuLooks.Text(24, UIPalette.Ink, TextAnchor.MiddleCenter, FontStyle.Bold) with { BestFitMinSize = 14 },
+    };
+
+    /// <summary>The frame round the chosen choice.</summary>
+    public static ImageLook SchemeMark => MenuLooks.Image(UIPalette.Amber, UIArt.RoundedSmall) with { RaycastTarget = false };
+
+    public static ImageLook SoundIcon => new ImageLook(UIPalette.Ink) { RaycastTarget = false, PreserveAspect = true };
 
     public static ButtonLook Swatch => MenuLooks.ButtonIn(Color.white, UIPalette.Dark) with { Label = null };
 

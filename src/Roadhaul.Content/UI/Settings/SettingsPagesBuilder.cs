@@ -6,6 +6,7 @@ using Roadhaul.Game.Settings;
 using Roadhaul.Game.Utilities.Enablers;
 using Roadhaul.Game.Utilities.Sound;
 using Roadhaul.Content.Audio;
+using Roadhaul.Content.Gameplay.Hud;
 using static Roadhaul.Content.UI.Settings.SettingsLooks;
 using static Roadhaul.Engine.UI.Kit.UIKit;
 
@@ -16,19 +17,20 @@ internal static class SettingsPagesBuilder
 {
     private static readonly string[] SchemeNames = ["Buttons", "Tilt", "Steering wheel"];
 
-    public static void SoundAndGraphics(Transform page, SettingsDialog dialog)
+    public static void SoundAndGraphics(Transform page, SettingsDialog dialog, SettingsPageParts parts)
     {
         var music = Volume<BackgroundMusicVolume>(page, 0, "Music", dialog);
         var effects = Volume<EffectsVolume>(page, 1, "Effects", dialog);
 
-        var sound = Toggle("SoundToggle", page, Control(2, 44, 300), "", true, Switch);
         RowLabel(page, 2, "Sound");
+        var sound = Button("Choice Sound", page, Control(2, ControlHeight, 200), "", Choice);
         var switcher = sound.gameObject.AddComponent<SoundSwitch>();
-        switcher.Switch = sound;
-        sound.onValueChanged.BindDynamic(switcher, nameof(SoundSwitch.SetSound));
-        var follower = sound.gameObject.AddComponent<TogleHandler>();
-        follower.OnOn = Label("On", sound.transform, UIPlace.FromTopLeft(50, 0, 200, 44), "On", SwitchState).gameObject;
-        follower.OnOff = Label("Off", sound.transform, UIPlace.FromTopLeft(50, 0, 200, 44), "Off", SwitchState).gameObject;
+        switcher.OnSprite = HudSprites.Get(HudSprites.SoundOn);
+        switcher.OffSprite = HudSprites.Get(HudSprites.SoundOff);
+        switcher.Icon = Image("SoundIcon", sound.transform, UIPlace.FromTopLeft(14, 8, 40, 40), SoundIcon);
+        switcher.State = sound.transform.Find("Label")!.gameObject.GetComponent<Text>();
+        sound.onClick.Bind(switcher, nameof(SoundSwitch.Switch));
+        parts.Sound = switcher;
 
         RowLabel(page, 3, "Graphics quality");
         var quality = Dropdown("QualityDropdown", page, Control(3, ControlHeight, 360), QualitySettings.names, QualitySettingsDropDown.DefaultLevel, MenuLooks.Dropdown);
@@ -37,14 +39,18 @@ internal static class SettingsPagesBuilder
 
         RowLabel(page, 4, "On-screen steering");
         var scheme = page.gameObject.AddComponent<ControlSchemeSetting>();
-        var toggles = new Toggle[SchemeNames.Length];
+        var slots = new SceneObject[SchemeNames.Length];
         for (int i = 0; i < SchemeNames.Length; i++)
         {
-            var place = UIPlace.FromTopLeft(ControlLeft + i * 250, Row(4) + 6, 240, 44);
-            toggles[i] = Toggle("Scheme " + SchemeNames[i], page, place, SchemeNames[i], false, MenuLooks.Radio with { LabelPlace = UIPlace.FromTopLeft(50, 0, 190, 44) });
-            toggles[i].onValueChanged.Bind(scheme, nameof(ControlSchemeSetting.Choose), i);
+            // The slot's first child is its mark, shown round the chosen scheme.
+            var slot = Rect("Scheme " + SchemeNames[i], page, Control(4, ControlHeight, SchemeWidth) with { Position = new(ControlLeft + i * (SchemeWidth + SchemeGap), -(Row(4) + (RowHeight - ControlHeight) / 2)) });
+            Image("Accent", slot, UIPlace.Fill(-4), SchemeMark);
+            var button = Button("Choice " + SchemeNames[i], slot, UIPlace.Fill(), SchemeNames[i], Choice);
+            button.onClick.Bind(scheme, nameof(ControlSchemeSetting.Choose), i);
+            slots[i] = slot.gameObject;
         }
-        scheme.Schemes = toggles;
+        scheme.Slots = slots;
+        parts.SchemeSlots = slots;
 
         var defaults = Button("DefaultsButton", page, UIPlace.FromTopLeft(ControlLeft, Row(5) + 14, 300, ButtonHeight), "DEFAULTS", Secondary);
         defaults.onClick.Bind(music, nameof(MixerVolumeSetting.ResetToDefault));
@@ -67,12 +73,14 @@ internal static class SettingsPagesBuilder
         RowLabel(page, 2, "Focus");
         settings.PauseUnfocused = Toggle("PauseUnfocusedToggle", page, Control(2, 44, 560), "Hold the game when the window loses focus", true, Switch with { LabelPlace = UIPlace.FromTopLeft(50, 0, 520, 44) });
         settings.PauseUnfocused.onValueChanged.BindDynamic(settings, nameof(WindowSettings.SetPauseWhenUnfocused));
+        var warning = settings.PauseUnfocused.gameObject.AddComponent<TogleHandler>();
+        warning.OnOff = Label("RunsInBackground", page, UIPlace.FromTopLeft(ControlLeft + 50, Row(2) + RowHeight - 18, 700, 30), "The game keeps running while you are in another window.", SettingsLooks.Note with { Size = 20 }).gameObject;
 
         RowLabel(page, 3, "Frame counter");
         settings.FrameCounter = Toggle("FrameCounterToggle", page, Control(3, 44, 560), "Show frames per second", false, Switch with { LabelPlace = UIPlace.FromTopLeft(50, 0, 520, 44) });
         settings.FrameCounter.onValueChanged.BindDynamic(settings, nameof(WindowSettings.SetFrameCounter));
 
-        Label("DisplayHint", page, UIPlace.FromTopLeft(0, Row(4) + 20, 1100, 40), "F11 or Alt+Enter also switches fullscreen. The window size applies to the window, not to fullscreen.", Hint);
+        Label("DisplayHint", page, UIPlace.FromTopLeft(0, Row(4) + 30, 1100, 40), "F11 or Alt+Enter also switches fullscreen. The window size applies to the window, not to fullscreen.", Hint);
     }
 
     private static T Volume<T>(Transform page, int row, string name, SettingsDialog dialog) where T : MixerVolumeSetting, new()

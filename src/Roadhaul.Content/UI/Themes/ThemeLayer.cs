@@ -7,13 +7,14 @@ namespace Roadhaul.Content.UI.Themes;
 
 /// <summary>
 /// The colour theme, laid over a menu once its looks (and styles) are in place: labelled buttons take the main
-/// colours, their labels the text on main (tabs, named from <see cref="TabPrefix"/>, the secondary ones); panels named <see cref="PanelName"/> the secondary colour; accents
+/// colours, their labels the text on main (tabs and choices, named from <see cref="TabPrefix"/> and <see cref="ChoicePrefix"/>, the secondary ones); panels named <see cref="PanelName"/> the secondary colour; accents
 /// (slider fills, check marks, drop-down arrows, tab marks) the main colour; every other label the text on secondary.
-/// Objects whose names start with <see cref="KeepPrefix"/> keep their own colours (key cells, swatches).
+/// Objects whose names start with <see cref="KeepPrefix"/> keep their own colours (key cells, swatches), and so do buttons
+/// whose face is painted in its own colour rather than tinted, with their labels.
 /// </summary>
 public static class ThemeLayer
 {
-    public const string PanelName = "Themed Panel", KeepPrefix = "Own ", TabPrefix = "Tab ";
+    public const string PanelName = "Themed Panel", KeepPrefix = "Own ", TabPrefix = "Tab ", ChoicePrefix = "Choice ";
 
     private static readonly HashSet<string> Accents = new(StringComparer.Ordinal) { "Fill", "Checkmark", "Arrow", "Item Checkmark", "Accent" };
 
@@ -24,10 +25,12 @@ public static class ThemeLayer
         {
             var obj = t.gameObject;
             if (Kept(t) || obj.GetComponent<UI_ColorApply>() is not null) continue;
-            if (obj.GetComponent<Button>() is not null && t.Find("Label") is { } label)
+            if (obj.GetComponent<Button>() is { } button && t.Find("Label") is { } label)
             {
+                // A face painted in its own colour (a raised game button) would turn muddy under a tint: it keeps its look.
+                if (button.targetGraphic is { } face && face.color != Color.white) continue;
                 // Tabs rest on the panel's colour and light up in the main colour.
-                var type = obj.name.StartsWith(TabPrefix, StringComparison.Ordinal) ? ContentType.Secondary : ContentType.Main;
+                var type = obj.name.StartsWith(TabPrefix, StringComparison.Ordinal) || obj.name.StartsWith(ChoicePrefix, StringComparison.Ordinal) ? ContentType.Secondary : ContentType.Main;
                 Tint(obj, type);
                 Tint(label.gameObject, type);
             }
