@@ -62,6 +62,9 @@ public static class PlayerDataKeys
     /// <summary>Page the settings preview opens on.</summary>
     public const string PreviewSettingsPage = "PreviewSettingsPage";
 
+    /// <summary>1 once the first drive's tutorial has been finished; it is then not shown again.</summary>
+    public const string DrivingTutorialDone = "DrivingTutorialDone";
+
     /// <summary>House adverts switched off for good (1).</summary>
     public const string AdsDisabled = "AdsDisabled";
 
@@ -113,6 +116,7 @@ public static class PlayerDataKeys
         Int(WindowHeight, "Window height chosen in the settings (0: as started)."),
         Int(ShowFrameCounter, "1 shows the frame counter."),
         Int(ColorTheme, "Colour theme of the menus."),
+        Int(DrivingTutorialDone, "1 once the first level's driving tutorial was finished."),
         Int(AdsDisabled, "1 turns house adverts off."),
         Int(PreviewLevel, "Course the course preview shows (0–11)."),
         Int(PreviewView, "Course preview view: 0 overview, 1 start, 2 goal."),
