@@ -3,6 +3,7 @@ using Roadhaul.Engine;
 using Roadhaul.Engine.UI;
 using Roadhaul.Engine.UI.Kit;
 using Roadhaul.Game.Settings;
+using Roadhaul.Game.Tutorial;
 using Roadhaul.Game.Utilities.Enablers;
 using Roadhaul.Platform.Vehicles;
 using static Roadhaul.Content.UI.Settings.SettingsLooks;
@@ -43,8 +44,8 @@ internal static class ControlsPageBuilder
         rebinder.PadLabels = padLabels;
 
         float bottom = 40 + DriveBindings.ActionCount * BindingRowHeight + 12;
-        Label("ControlsHint", page, UIPlace.FromTopLeft(0, bottom, 820, 36), "Click a key, then press the new key or button. Escape cancels.", Hint);
-        var note = Label("Note", page, UIPlace.FromTopLeft(0, bottom + 40, 820, 40), "", SettingsLooks.Note);
+        Label("ControlsHint", page, UIPlace.FromTopLeft(0, bottom + 76, 1184, 32), "Click a key, then press the new key or button. Escape cancels.", Hint);
+        var note = Label("Note", page, UIPlace.FromTopLeft(0, bottom + 12, ColumnLeft(3) - 80 - 300 - 40, 56), "", SettingsLooks.Note);
         var fade = note.gameObject.AddComponent<DisableAfter>();
         fade.seconds = NoteSeconds;
         note.gameObject.SetActive(false);
@@ -52,6 +53,9 @@ internal static class ControlsPageBuilder
 
         var reset = Button("ResetControlsButton", page, UIPlace.FromTopLeft(ColumnLeft(3) - 80, bottom + 8, BindingCellWidth + 80, ButtonHeight), "RESET TO DEFAULTS", Secondary);
         reset.onClick.Bind(rebinder, nameof(ControlsRebinder.ResetBindings));
+        var replay = page.gameObject.AddComponent<TutorialReplay>();
+        var again = Button("ReplayTutorialButton", page, UIPlace.FromTopLeft(ColumnLeft(3) - 80 - 300 - 20, bottom + 8, 300, ButtonHeight), "REPLAY TUTORIAL", Secondary);
+        again.onClick.Bind(replay, nameof(TutorialReplay.Replay));
         return rebinder;
     }
 
