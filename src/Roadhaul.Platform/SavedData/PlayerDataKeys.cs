@@ -62,6 +62,11 @@ public static class PlayerDataKeys
     /// <summary>Page the settings preview opens on.</summary>
     public const string PreviewSettingsPage = "PreviewSettingsPage";
 
+    /// <summary>Prefix of a truck's ownership key (followed by its fleet number); the showroom and the level's tiles share it.</summary>
+    public const string TruckOwnershipPrefix = "Truck";
+
+    /// <summary>Prefix of a level's best star count (followed by its zero-based number), stored when the level is completed.</summary>
+    public const string LevelStarsPrefix = "LevelStars";
     /// <summary>1 once the first drive's tutorial has been finished; it is then not shown again.</summary>
     public const string DrivingTutorialDone = "DrivingTutorialDone";
 
