@@ -19,7 +19,8 @@ public static class GameContent
         .Add(CoursePreviewScene.Name, CoursePreviewScene.Build)
         .Add(MenuPreviewScene.Name, MenuPreviewScene.Build)
         .Add(TruckShowcaseScene.Name, TruckShowcaseScene.Build)
-        .Add(TruckShowcaseScene.DriveName, TruckShowcaseScene.BuildDrive);
+        .Add(TruckShowcaseScene.DriveName, TruckShowcaseScene.BuildDrive)
+        .Add(SettingsPreviewScene.Name, SettingsPreviewScene.Build);
 
     /// <summary>The first scene a player sees.</summary>
     public const string FirstScene = SceneNames.Start;

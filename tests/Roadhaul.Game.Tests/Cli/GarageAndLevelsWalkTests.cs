@@ -30,7 +30,11 @@ public sealed class GarageAndLevelsWalkTests : IDisposable
         var (code, output) = Run([.. args]);
         Assert.True(code == 0, output);
         int from = output.IndexOf("changed keys:", StringComparison.Ordinal), to = output.IndexOf("frames:", StringComparison.Ordinal);
-        return output[from..to];
+        // The menu's colour theme is published into the saved data on every run (sixteen channel keys), and the first visit
+        // of the menu is marked under its scene name; those are not the walk's.
+        string[] theme = ["  MainColor", "  SecondaryColor", "  TextColor", "  SecondaryTextColor", "  " + Names.SceneNames.MainMenu + ":"];
+        var lines = output[from..to].ReplaceLineEndings("\n").Split('\n').Where(l => !theme.Any(l.StartsWith));
+        return string.Join("\n", lines);
     }
 
     [Fact]
