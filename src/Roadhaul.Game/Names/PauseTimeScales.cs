@@ -18,6 +18,9 @@ public static class PauseTimeScales
     /// <summary>The objective panel.</summary>
     public const float Objective = 0.00001f;
 
+    /// <summary>The rating dialogue: the game runs on, slowed, while it is open.</summary>
+    public const float RatingDialog = 0.1f;
+
     /// <summary>Normal play.</summary>
     public const float Running = 1f;
 }
