@@ -21,6 +21,7 @@ public static class HudSprites
     public const string Pause = "Pause", Play = "Play", Home = "Home", Restart = "Restart", Next = "Next", Back = "Back", Check = "Check";
     public const string Star = "Star", Heart = "Heart", Clock = "Clock", Fuel = "Fuel", Power = "Power", Camera = "Camera", Lift = "Lift";
     public const string Flag = "Flag", Wrench = "Wrench", Truck = "Truck", Coin = "Coin", SmilingFace = "SmilingFace", AngryFace = "AngryFace";
+    public const string Diamond = "Diamond", Gift = "Gift";
 
     // Painting is the slow part and its result never changes, so the pixels are painted once per
     // process; every run still gets its own textures and sprites.
@@ -32,6 +33,7 @@ public static class HudSprites
         (Back, HudIcons.Back), (Check, HudIcons.Check), (Star, HudIcons.Star), (Heart, HudIcons.Heart), (Clock, HudIcons.Clock),
         (Fuel, HudIcons.Fuel), (Power, HudIcons.Power), (Camera, HudIcons.Camera), (Lift, HudIcons.Lift), (Flag, HudIcons.Flag),
         (Wrench, HudIcons.Wrench), (Truck, HudIcons.Truck), (Coin, HudIcons.Coin), (SmilingFace, HudIcons.SmilingFace), (AngryFace, HudIcons.AngryFace),
+        (Diamond, HudIcons.Diamond), (Gift, HudIcons.Gift),
     };
 
     /// <summary>Paints and registers every HUD sprite in the run's resource store (once; later calls do nothing).</summary>
