@@ -14,7 +14,11 @@ public static class GameContent
         .Add(CoursePreviewScene.Name, CoursePreviewScene.Build)
         .Add(TruckShowcaseScene.Name, TruckShowcaseScene.Build)
         .Add(TruckShowcaseScene.DriveName, TruckShowcaseScene.BuildDrive)
-        .Add(HudPreviewScene.Name, HudPreviewScene.Build);
+        .Add(HudPreviewScene.Name, HudPreviewScene.Build)
+        .Add(Game.Names.SceneNames.Store, StoreScene.Build)
+        .Add(Game.Names.SceneNames.ProductPurchase, ProductPurchaseScene.Build)
+        .Add(Game.Names.SceneNames.AdsTestScene, AdsTestScene.Build)
+        .Add(AppShellPreviewScene.Name, AppShellPreviewScene.Build);
 
     /// <summary>The first scene a player sees.</summary>
     public const string FirstScene = "Start";

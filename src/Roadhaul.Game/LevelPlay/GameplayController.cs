@@ -137,8 +137,8 @@ public class GameplayController : Behaviour
         GCScreen!.SetActive(true);
         int reward = Levels[SelectedLevel].CashReward;
         CashReward!.text = reward.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        // A three-star pass is a good moment to ask for a rating.
-        if (ShowStars() == 3) AppShell.Rating.RatingSystem.Report(RateEventNames.ThreeStarLevel);
+        // A three-star pass is a good moment to ask for a rating (on the menu, not over the result).
+        if (ShowStars() == 3) AppShell.Rating.RatingSystem.ReportOnMenu(RateEventNames.ThreeStarLevel);
         damageText!.text = $"{(int)DamageManager.damageScore}%";
         CoinsCollection();
         PlayerData.AddInt(PlayerDataKeys.TotalCoins, reward);

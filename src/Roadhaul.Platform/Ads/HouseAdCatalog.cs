@@ -17,6 +17,7 @@ public static class HouseAdCatalog
         new("Daily reward", "Come back tomorrow for more coins", "Collect", Gold),
         new("Beat the clock", "Twelve courses, one countdown", "Play", Teal),
         new("Your way to steer", "Steer with buttons, tilt or wheel", "Settings", Blue),
+        new("Gift cards", "Pick a card after every level you finish", "Play", Gold),
     ];
 
     /// <summary>Full-screen cards.</summary>

@@ -59,7 +59,8 @@ public class DailyRewardDialogueHandler : Behaviour
                 cell.Claimed?.SetActive(true);
             }
             if (i == CurrentDailyRewardToShowIndex) cell!.MarkAsClaim(ClaimObjectGlow);
-            else if (i >= next) cell!.MarkAsToClaimInFuture();
+            else if (i == next && CurrentDailyRewardToShowIndex == -1) cell!.MarkAsUpcoming();
+            else if (i > next) cell!.MarkAsToClaimInFuture();
         }
         Log.Info("All Rewards Before Day Are Claimed" + next);
 

@@ -11,12 +11,16 @@ public class DailyRewardUI : Behaviour
     public static readonly Color TodayColor = new(1f, 235f / 255f, 4f / 255f, 1f);
 
     public const string TodayHeading = "Today";
+    public const string UpcomingHeading = "Next";
 
     public Text? Heading;
     public Text? Name;
     public Text? Ammount;
     public Image? Icon;
     public SceneObject? Claimed;
+
+    /// <summary>The heading colour of the day that comes next while the countdown runs.</summary>
+    public Color UpcomingColor = Color.white;
 
     public void MarkAsAlreadyClaimed() => SetOutline(true);
 
@@ -31,6 +35,13 @@ public class DailyRewardUI : Behaviour
     }
 
     public void MarkAsToClaimInFuture() { }
+
+    /// <summary>The next day while its countdown runs: "Next" in its own colour, so it stands apart from the locked days after it.</summary>
+    public void MarkAsUpcoming()
+    {
+        Heading!.color = UpcomingColor;
+        Heading.text = UpcomingHeading;
+    }
 
     private void SetOutline(bool on)
     {

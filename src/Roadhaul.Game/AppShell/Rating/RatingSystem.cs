@@ -12,6 +12,7 @@ namespace Roadhaul.Game.AppShell.Rating;
 public class RatingSystem : Behaviour
 {
     private static readonly RunLocal<RatingSystem?> instance = new((RatingSystem?)null);
+    private static readonly RunLocal<List<string>> pending = new(() => new List<string>());
 
     public int OnLaunchDayLimit = 4;
     public int OnLaunchDayReminder = 6;
@@ -32,8 +33,11 @@ public class RatingSystem : Behaviour
         set => instance.Value = value;
     }
 
-    /// <summary>Counts a named moment on the live scheduler, when there is one.</summary>
-    public static void Report(string eventName) => Instance?.EventDidOccur(eventName);
+    /// <summary>
+    /// Counts a named moment of play once the player is back on the main menu, so the dialogue (which
+    /// sets the game's speed) never opens over a level or its result screens.
+    /// </summary>
+    public static void ReportOnMenu(string eventName) => pending.Value.Add(eventName);
 
     protected override void Awake()
     {
@@ -80,6 +84,15 @@ public class RatingSystem : Behaviour
             if (RatingDialogueInstance.Exists()) RatingDialogueInstance!.Type = type;
         }
         SavedDates.Write(PlayerDataKeys.LastLaunchTime, now);
+    }
+
+    protected override void Update()
+    {
+        var waiting = pending.Value;
+        if (waiting.Count == 0 || Scenes.GetActiveScene().name != QELDGameplaySettings.getMAIN_MENU_NAME()) return;
+        var names = waiting.ToArray();
+        waiting.Clear();
+        foreach (var name in names) EventDidOccur(name);
     }
 
     /// <summary>Whether the hours or runs condition (or both, as <see cref="LaunchConditionType"/> says) calls for a prompt; the condition that fired is reset.</summary>

@@ -9,12 +9,7 @@ public class StoreSceneHandler : Behaviour
 {
     public void StoreBackPressed()
     {
-        string back = PlayerData.GetString(PlayerDataKeys.StoreBackScene);
-        if (back == "")
-        {
-            Log.Warning("No scene to return to from the store is stored; going back to the main menu.");
-            back = QELDGameplaySettings.getMAIN_MENU_NAME();
-        }
-        QELDApplication.LoadLevel(back);
+        // A missing or unknown scene name falls back to the main menu, with a log line.
+        QELDApplication.LoadLevel(SceneToLoad.Checked(PlayerData.GetString(PlayerDataKeys.StoreBackScene)));
     }
 }
