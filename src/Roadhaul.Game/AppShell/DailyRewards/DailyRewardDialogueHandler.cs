@@ -28,6 +28,9 @@ public class DailyRewardDialogueHandler : Behaviour
 
     private int shownSeconds = -1;
 
+    // Seconds since the claim reach the tens of thousands, where a float step loses a frame's share; they are counted in double.
+    private double elapsed;
+
     protected override void Start()
     {
         HoursToCheckBeforeNextReward = QELDGameplaySettings.getHoursToCheckBeforeNextReward();
@@ -68,7 +71,8 @@ public class DailyRewardDialogueHandler : Behaviour
         if (!due)
         {
             // A claim time ahead of the clock (the clock was set back) counts as just claimed, so the wait is never longer than one cycle.
-            SecondsSinceLastLaunch = SecondsElapsed = Math.Max(0f, SavedDates.SecondsSince(PlayerDataKeys.LastSavedTime));
+            elapsed = Math.Max(0.0, (LocalClock.Now - SavedDates.Read(PlayerDataKeys.LastSavedTime)).TotalSeconds);
+            SecondsSinceLastLaunch = SecondsElapsed = (float)elapsed;
             ShowRemaining();
         }
         NoClaim?.SetActive(!due);
@@ -78,8 +82,9 @@ public class DailyRewardDialogueHandler : Behaviour
     protected override void LateUpdate()
     {
         if (CurrentDailyRewardToShowIndex != -1) return;
-        SecondsElapsed += Time.deltaTime;
-        if (RemainingSeconds() > 0f) ShowRemaining();
+        elapsed += Time.deltaTime;
+        SecondsElapsed = (float)elapsed;
+        if (RemainingSeconds() > 0.0) ShowRemaining();
         else
         {
             PlayerData.SetInt(PlayerDataKeys.DailyRewardToShowNow, PlayerData.GetInt(PlayerDataKeys.NextDailyRewardToShowIndex));
@@ -87,12 +92,12 @@ public class DailyRewardDialogueHandler : Behaviour
         }
     }
 
-    private float RemainingSeconds() => HoursToCheckBeforeNextReward * 3600f - SecondsElapsed;
+    private double RemainingSeconds() => HoursToCheckBeforeNextReward * 3600.0 - elapsed;
 
     // Whole seconds are rounded up, so the display reads 00:00:00 only when the claim opens; it is formatted only when it changes.
     private void ShowRemaining()
     {
-        int seconds = (int)MathF.Ceiling(Math.Max(0f, RemainingSeconds()));
+        int seconds = (int)Math.Ceiling(Math.Max(0.0, RemainingSeconds()));
         if (seconds == shownSeconds || !TimeDisplay.Exists()) return;
         shownSeconds = seconds;
         TimeDisplay!.text = Countdown(seconds);
