@@ -51,7 +51,8 @@ public static class AppShellMenuBuilder
         return new AppShellMenu(buttons, daily, rating, popup, dailyDialog, ratingDialog);
     }
 
-    private static (RatingSystem, SceneObject) Scheduler()
+    /// <summary>The rating scheduler on an object of its own, with its dialogue template on the object's own canvas.</summary>
+    public static (RatingSystem rating, SceneObject dialog) Scheduler()
     {
         var obj = new SceneObject("RatingSystem", typeof(RectTransform));
         var canvas = obj.AddComponent<Canvas>();
