@@ -22,7 +22,7 @@ public static class ProductPurchaseScene
         back.onClick.Bind(products, nameof(ProductSceneHandler.StoreBackPressed));
         back.onClick.Bind(store, nameof(StoreSceneHandler.StoreBackPressed));
 
-        ProductCellBuilder.List(scene, root, UIPlace.Stretch(Vector2.Zero, Vector2.One, UIPlace.Middle, new Vector2(0, -80), new Vector2(-200, -420)));
+        ProductCellBuilder.List(scene, root);
         var empty = Panel("NothingOnSale", root, UIPlace.Centre(new Vector2(0, -20), new Vector2(1000, 420)), AppShellLooks.Tile).rectTransform;
         Image("Icon", empty, UIPlace.Centre(new Vector2(0, 90), new Vector2(150)), AppShellLooks.Gift);
         Label("Heading", empty, UIPlace.Centre(new Vector2(0, -20), new Vector2(900, 60)), "NOTHING ON SALE YET", AppShellLooks.TileHeading);

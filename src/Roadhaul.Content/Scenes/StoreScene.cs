@@ -19,7 +19,7 @@ public static class StoreScene
         var handler = new SceneObject("StoreScene").AddComponent<StoreSceneHandler>();
         back.onClick.Bind(handler, nameof(StoreSceneHandler.StoreBackPressed));
 
-        ProductCellBuilder.List(handler.gameObject, root, UIPlace.Stretch(Vector2.Zero, Vector2.One, UIPlace.Middle, new Vector2(0, -80), new Vector2(-200, -420)));
+        ProductCellBuilder.List(handler.gameObject, root);
         Label("Note", root, UIPlace.Centre(new Vector2(0, 300), new Vector2(1400, 90)),
             "Everything in Roadhaul is paid for in coins and diamonds, never money. Trucks wait in the garage.", AppShellLooks.Note);
         AppScreenParts.EarnTile(root, "Levels", new Vector2(-500, -40), AppShellLooks.Coin, "FINISH LEVELS", "Each course pays its reward, plus up to 150 coins for careful driving.");

@@ -214,23 +214,9 @@ public class GameplayController : Behaviour
     public void HomeButtonPressed() => gpScreensHandler!.HomeButtonPressed();
     public void MapButtonPressed() { }
 
-    public void ShowBanner()
-    {
-        AdService.Current.ShowBanner(BannerPosition.Top, BannerSize.Standard);
-        Log.Info("Show Banner");
-    }
-
-    public void HideBanner()
-    {
-        AdService.Current.HideBanner();
-        Log.Info("Hide Banner");
-    }
-
-    public void ShowInterstitial()
-    {
-        AdService.Current.ShowInterstitial();
-        Log.Info("Show Interstitial");
-    }
+    public void ShowBanner() => Utilities.AdRequests.ShowBanner();
+    public void HideBanner() => Utilities.AdRequests.HideBanner();
+    public void ShowInterstitial() => Utilities.AdRequests.ShowInterstitial();
 
     /// <summary>Lifts the truck 3 m, upright and facing the world's forward axis.</summary>
     public void ResetButtonPressed()

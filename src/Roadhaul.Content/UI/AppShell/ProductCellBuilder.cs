@@ -12,11 +12,14 @@ internal static class ProductCellBuilder
 {
     private static readonly Vector2 CellSize = new(380, 420);
 
-    /// <summary>Adds the product list to <paramref name="parent"/> and hands it to a new <see cref="ProductsPurchaseHandler"/> on <paramref name="owner"/>.</summary>
-    public static ProductsPurchaseHandler List(SceneObject owner, Transform parent, UIPlace place)
+    // Below the top bar, in from the screen's sides.
+    private static readonly UIPlace ListPlace = UIPlace.Stretch(Vector2.Zero, Vector2.One, UIPlace.Middle, new Vector2(0, -80), new Vector2(-200, -420));
+
+    /// <summary>Adds the product list to a full screen and hands it to a new <see cref="ProductsPurchaseHandler"/> on <paramref name="owner"/>.</summary>
+    public static ProductsPurchaseHandler List(SceneObject owner, Transform parent)
     {
         var store = owner.AddComponent<ProductsPurchaseHandler>();
-        var grid = Rect("Products", parent, place);
+        var grid = Rect("Products", parent, ListPlace);
         var layout = grid.gameObject.AddComponent<GridLayoutGroup>();
         layout.cellSize = CellSize;
         layout.spacing = new Vector2(28, 28);

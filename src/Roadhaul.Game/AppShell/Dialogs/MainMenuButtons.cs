@@ -1,7 +1,7 @@
 using Roadhaul.Engine;
 using Roadhaul.Game.Names;
 using Roadhaul.Game.SceneFlow;
-using Roadhaul.Platform.Ads;
+using Roadhaul.Game.Utilities;
 
 namespace Roadhaul.Game.AppShell.Dialogs;
 
@@ -39,17 +39,8 @@ public class MainMenuButtons : Behaviour
     public void MoreAppsButtonClick() => AdInitializer.MoreAppsButtonPress();
     public void PrivacyPolicyButtonPress() => AdInitializer.PrivacyPolicyButtonPress();
 
-    public void HideBanner()
-    {
-        AdService.Current.HideBanner();
-        Log.Info("Hide Banner");
-    }
-
-    public void ShowInterstitial()
-    {
-        AdService.Current.ShowInterstitial();
-        Log.Info("Show Interstitial");
-    }
+    public void HideBanner() => AdRequests.HideBanner();
+    public void ShowInterstitial() => AdRequests.ShowInterstitial();
 
     // Hooks a scene may bind that have nothing to do in this game (no social pages, no network store).
     public void ShowGameCompleteAd() { }
