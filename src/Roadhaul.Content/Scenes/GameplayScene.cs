@@ -5,6 +5,7 @@ using Roadhaul.Content.Gameplay.Hud;
 using Roadhaul.Content.Gameplay.Trucks;
 using Roadhaul.Engine;
 using Roadhaul.Engine.UI;
+using Roadhaul.Game.AppShell;
 using Roadhaul.Game.LevelPlay;
 using Roadhaul.Game.Names;
 using Roadhaul.Platform.Vehicles;
@@ -69,14 +70,15 @@ public static class GameplayScene
         var hud = HudBuilder.Build(controller, screens, timer, damage, new HudOptions { Camera = driveCamera });
         var overlay = UnderwaterOverlay(hud.Canvas.transform);
         foreach (var zone in water) zone.UnderWaterImage = overlay;
+
+        // The back key opens the exit dialog over everything, even a pause or result screen.
+        var back = screens.gameObject.AddComponent<GamePlaySceneBackHandler>();
+        back.ExitDialogue = Menus.ExitDialogBuilder.LeaveLevel((RectTransform)hud.Canvas.transform);
     }
 
     private static SceneObject UnderwaterOverlay(Transform canvas)
     {
-        var rect = Engine.UI.Kit.UIKit.Rect("Underwater Overlay", canvas, Engine.UI.Kit.UIPlace.Fill());
-        var image = rect.gameObject.AddComponent<Image>();
-        image.color = new Color(0.05f, 0.3f, 0.45f, 0.55f);
-        image.raycastTarget = false;
+        var rect = Engine.UI.Kit.UIKit.Image("Underwater Overlay", canvas, Engine.UI.Kit.UIPlace.Fill(), HudLooks.Underwater with { RaycastTarget = false }).rectTransform;
         rect.SetAsFirstSibling();
         rect.gameObject.SetActive(false);
         return rect.gameObject;

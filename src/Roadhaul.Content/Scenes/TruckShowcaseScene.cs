@@ -65,7 +65,7 @@ public static class TruckShowcaseScene
         camera.gameObject.AddComponent<VehicleCamera>().target = truck.GetComponent<VehicleController>();
     }
 
-    private static SceneObject Yard(string name)
+    internal static SceneObject Yard(string name)
     {
         var root = new SceneObject(name);
         var env = new SceneObject("Environment").AddComponent<SceneEnvironment>();
@@ -132,7 +132,7 @@ public static class TruckShowcaseScene
         return material;
     }
 
-    private static Camera MainCamera(SceneObject root)
+    internal static Camera MainCamera(SceneObject root)
     {
         var camera = new SceneObject("Main Camera") { tag = BuiltInTags.MainCamera }.AddComponent<Camera>();
         camera.transform.SetParent(root.transform);

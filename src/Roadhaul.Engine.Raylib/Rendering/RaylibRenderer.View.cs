@@ -37,6 +37,7 @@ public sealed unsafe partial class RaylibRenderer
         bool shadows = profile.Shadows && light is not null && light.shadows != LightShadows.None && light.intensity > 0 && depthOnly.Valid;
         int drawn = CollectDraws(rw, mask, frustum, camPos, drawDistanceSq);
         if (shadows) RenderShadowMap(light!, rw, cam, mask);
+        PickLocalLights(rw, frustum, camPos, mask);
 
         Rlgl.EnableFramebuffer(framebuffer);
         Rlgl.Viewport(x, y, w, h);
@@ -211,6 +212,7 @@ public sealed unsafe partial class RaylibRenderer
         ShaderProgram.Set(u.FogMode, env.fog ? (int)env.fogMode + 1 : 0);
         ShaderProgram.Set(u.FogColor, Rgb(env.fogColor));
         ShaderProgram.Set(u.FogParams, new Vector3(env.fogStartDistance, env.fogEndDistance, env.fogDensity));
+        SetLocalLightUniforms();
         if (shadows)
         {
             ShaderProgram.SetMatrix(u.LightViewProj, lightViewProj);

@@ -71,6 +71,12 @@ internal sealed unsafe class ShaderProgram : IDisposable
         if (loc >= 0) Rlgl.SetUniform(loc, &v, (int)ShaderUniformDataType.Vec4, 1);
     }
 
+    /// <summary>Uploads the first <paramref name="count"/> entries of a vec4 array uniform.</summary>
+    public static void SetArray(int loc, Vector4* values, int count)
+    {
+        if (loc >= 0 && count > 0) Rlgl.SetUniform(loc, values, (int)ShaderUniformDataType.Vec4, count);
+    }
+
     public void Dispose()
     {
         if (Valid) Raylib_cs.Raylib.UnloadShader(shader);

@@ -3,6 +3,9 @@ namespace Roadhaul.Engine.Raylib.Rendering;
 /// <summary>The GLSL 330 programs of the renderer: lit/unlit surfaces, the shadow depth pass and the sky.</summary>
 internal static class ShaderSources
 {
+    /// <summary>Point and spot lights one surface draw can shade (the size of the surface program's light arrays).</summary>
+    public const int MaxLocalLights = 12;
+
     public const string SurfaceVertex = """
         #version 330
         layout(location = 0) in vec3 vertexPosition;
@@ -52,6 +55,10 @@ internal static class ShaderSources
         uniform mat4 uLightViewProj;
         uniform float uShadowTexel;
         uniform float uShadowNormalOffset;
+        uniform int uLocalCount;
+        uniform vec4 uLocalPos[12];   // position, 1 / range²
+        uniform vec4 uLocalColor[12]; // colour × intensity, cosine of the cone's soft inner edge
+        uniform vec4 uLocalSpot[12];  // direction the light travels, cosine of the cone's half angle (-2: a point light)
         out vec4 finalColor;
 
         float lightVisible(vec3 n, float ndl)
@@ -68,6 +75,27 @@ internal static class ShaderSources
             lit += texture(uShadowMap, c.xy + vec2(0.4, 1.2) * uShadowTexel).r + bias < c.z ? 0.0 : 1.0;
             lit += texture(uShadowMap, c.xy + vec2(-1.2, 0.4) * uShadowTexel).r + bias < c.z ? 0.0 : 1.0;
             return lit * 0.25;
+        }
+
+        // Diffuse and highlight from the point and spot lights, fading smoothly to nothing at their range.
+        vec3 localLight(vec3 n, vec3 v, vec3 albedo)
+        {
+            vec3 sum = vec3(0.0);
+            float shine = 8.0 + 56.0 * uGloss;
+            for (int i = 0; i < uLocalCount; i++)
+            {
+                vec3 toLight = uLocalPos[i].xyz - vWorld;
+                float d2 = max(dot(toLight, toLight), 1e-4);
+                float fade = clamp(1.0 - d2 * uLocalPos[i].w, 0.0, 1.0);
+                if (fade <= 0.0) continue;
+                vec3 l = toLight * inversesqrt(d2);
+                float cone = uLocalSpot[i].w < -1.5 ? 1.0 : smoothstep(uLocalSpot[i].w, uLocalColor[i].w, dot(-l, uLocalSpot[i].xyz));
+                float ndl = max(dot(n, l), 0.0);
+                float power = fade * fade * cone / (1.0 + 4.0 * d2 * uLocalPos[i].w);
+                float highlight = pow(max(dot(n, normalize(l + v)), 0.0), shine) * uGloss * ndl;
+                sum += uLocalColor[i].rgb * power * (albedo * ndl + highlight);
+            }
+            return sum;
         }
 
         void main()
@@ -87,6 +115,7 @@ internal static class ShaderSources
                 float highlight = pow(max(dot(n, h), 0.0), 8.0 + 56.0 * uGloss) * uGloss * ndl;
                 float sky = 0.75 + 0.25 * n.y;
                 color = albedo.rgb * (uAmbient * sky + uLightColor * ndl * visible) + uLightColor * highlight * visible;
+                if (uLocalCount > 0) color += localLight(n, v, albedo.rgb);
             }
             color += uEmission;
             if (uFogMode > 0)

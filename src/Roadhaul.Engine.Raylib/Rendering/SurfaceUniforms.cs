@@ -25,4 +25,8 @@ internal sealed class SurfaceUniforms(ShaderProgram p)
     public readonly int LightViewProj = p.Location("uLightViewProj");
     public readonly int ShadowTexel = p.Location("uShadowTexel");
     public readonly int ShadowNormalOffset = p.Location("uShadowNormalOffset");
+    public readonly int LocalCount = p.Location("uLocalCount");
+    public readonly int LocalPos = p.Location("uLocalPos");
+    public readonly int LocalColor = p.Location("uLocalColor");
+    public readonly int LocalSpot = p.Location("uLocalSpot");
 }

@@ -47,13 +47,13 @@ public class GameplayScreensHandler : Behaviour
     public void RestartButtonPressed()
     {
         Time.timeScale = PauseTimeScales.Running;
-        Scenes.Load("Gameplay");
+        Scenes.Load(SceneNames.Gameplay);
     }
 
     public void HomeButtonPressed()
     {
         Time.timeScale = PauseTimeScales.Running;
-        Scenes.Load("MainMenu");
+        Scenes.Load(SceneNames.MainMenu);
     }
 
     public void NextLevelButtonPressed()

@@ -15,6 +15,8 @@ public sealed class CourseLighting : Behaviour
     public LightingEnvironment clear = new();
     /// <summary>The same course while it rains: dimmer, greyer, foggier.</summary>
     public LightingEnvironment rain = new();
+    /// <summary>A night course: vehicles drive with their headlights on.</summary>
+    public bool night;
 
     [NotSaved] public bool started;
 

@@ -126,6 +126,9 @@ public class MainMenuSceneHandler : Behaviour
         QELDApplication.LoadLevel(SceneNames.GamePlayLoading);
     }
 
+    /// <summary>The menu's Play button: starts the stored level ("SelectedLevel") through the loading scene.</summary>
+    public void PlaySelectedLevel() => SelectLevel(PlayerData.GetInt(PlayerDataKeys.SelectedLevel));
+
     public void HideBanner() => AdService.Current.HideBanner();
 
     /// <summary>The game offers no rewarded video; the button is kept for the layout.</summary>

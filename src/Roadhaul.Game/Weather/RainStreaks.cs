@@ -10,8 +10,8 @@ namespace Roadhaul.Game.Weather;
 /// </summary>
 public sealed class RainStreaks : Behaviour
 {
-    public float fallSpeed = 16f;
-    public float layerHeight = 20f;
+    public float fallSpeed = 26f;
+    public float layerHeight = 16f;
     /// <summary>Sideways drift per metre of fall (wind).</summary>
     public Vector2 slant = new(0.12f, 0.05f);
 

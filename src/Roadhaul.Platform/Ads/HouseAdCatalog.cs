@@ -13,18 +13,19 @@ public static class HouseAdCatalog
     /// <summary>Lines for the slim banner.</summary>
     public static readonly IReadOnlyList<HouseAd> Banners =
     [
-        new("Roadhaul Garage", "New trucks every week", "Open garage", Orange),
-        new("Daily reward", "Come back tomorrow for more coins", "Collect", Gold),
         new("Beat the clock", "Twelve courses, one countdown", "Play", Teal),
+        new("Drive clean", "Low damage pays up to 150 bonus coins", "Drive", Gold),
         new("Your way to steer", "Steer with buttons, tilt or wheel", "Settings", Blue),
+        new("Night delivery", "One course runs after dark", "Play", Orange),
         new("Gift cards", "Pick a card after every level you finish", "Play", Gold),
+        new("Daily reward", "Come back every day for coins and diamonds", "Collect", Gold),
     ];
 
     /// <summary>Full-screen cards.</summary>
     public static readonly IReadOnlyList<HouseAd> Cards =
     [
-        new("Roadhaul Garage", "Five trucks from a nimble pickup to a full articulated rig. Earn coins on every course and drive away a bigger truck.", "Visit the garage", Orange),
         new("Beat the countdown", "Twelve courses, each tighter than the last. Park before the timer runs out and keep your chances.", "Next course", Teal),
         new("Drive clean, earn more", "Finish with little damage and the band bonus pays extra coins on top of the course reward.", "Keep driving", Gold),
+        new("Steer your way", "On-screen buttons, tilt or a steering wheel: pick your controls in Settings on the main menu.", "Got it", Blue),
     ];
 }

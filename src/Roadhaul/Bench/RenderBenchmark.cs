@@ -23,6 +23,8 @@ public sealed class RenderBenchmark : IBenchmark
         foreach (bool staticProps in new[] { true, false })
             foreach (int quality in new[] { 2, 1, 0 })
                 Measure(output, folders, staticProps, quality);
+        foreach (int quality in new[] { 2, 0 })
+            NightLevelRenderBenchmark.Measure(output, folders, quality);
     }
 
     private static void Measure(TextWriter output, BenchFolders folders, bool staticProps, int quality)

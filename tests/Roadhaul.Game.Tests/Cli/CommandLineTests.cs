@@ -33,8 +33,8 @@ public class CommandLineTests
         using var folder = new TempDataFolder();
         var (code, output, _) = Run("headless", "--scene", "Start", "--seconds", "5", "--data-dir", folder.Path);
         Assert.Equal(0, code);
-        // The start screen builds the first level in the background and moves on to it.
-        Assert.Contains("scene: Gameplay", output);
+        // The title splash moves on to the main menu after 1.2 s.
+        Assert.Contains("scene: MainMenu", output);
         Assert.Contains("frames: 300", output);
         Assert.Contains("fixed steps: 250", output);
         Assert.Contains("log lines:", output);

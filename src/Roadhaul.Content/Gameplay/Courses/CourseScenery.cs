@@ -30,7 +30,7 @@ internal static class CourseScenery
                 if (town && roll < 0.55f) Building(c, colliders, s, side, edge);
                 else Trees(c, s, side, edge);
             }
-        Lamps(c);
+        CourseLamps.Build(c);
     }
 
     private static bool Clear(CourseContext c, Vector3 p, float radius)
@@ -111,25 +111,6 @@ internal static class CourseScenery
             var leaves = CourseContext.Tint(0.16f + g * 0.25f, 0.3f + g * 0.6f, 0.14f);
             c.Batch.Sphere(c.Assets.foliage, p + Vector3.UnitY * h * 0.62f, new Vector3(h * 0.55f, h * 0.6f, h * 0.55f), leaves);
             c.Batch.Sphere(c.Assets.foliage, p + Vector3.UnitY * h * 0.85f + new Vector3(0.4f, 0, 0.3f), new Vector3(h * 0.38f, h * 0.4f, h * 0.38f), leaves);
-        }
-    }
-
-    /// <summary>Street lamps along the right-hand pavement; their heads glow (they matter most at night).</summary>
-    private static void Lamps(CourseContext c)
-    {
-        var line = c.Line;
-        float spacing = c.Plan.Night ? 24f : 40f;
-        var pole = CourseContext.Tint(0.32f, 0.34f, 0.36f);
-        for (float s = line.Begin + 10f; s < line.End - 5f; s += spacing)
-        {
-            if (c.Bridge is { } b && s > b.Distance - 4f && s < b.Distance + b.Width + 4f) continue;
-            float x = c.RightEdge - 2.6f;
-            var p = line.At(s, x);
-            float yaw = line.YawAt(s);
-            c.Batch.Cylinder(c.Assets.metal, p + Vector3.UnitY * 3.5f, 0.09f, 7f, pole);
-            var arm = line.At(s, x + 1.2f) + Vector3.UnitY * 7f;
-            c.Batch.Box(c.Assets.metal, (p + Vector3.UnitY * 7f + arm) / 2, new Vector3(2.4f, 0.12f, 0.12f), yaw, pole);
-            c.Batch.Box(c.Assets.lamp, arm - Vector3.UnitY * 0.1f, new Vector3(0.7f, 0.14f, 0.35f), yaw);
         }
     }
 

@@ -17,7 +17,7 @@ public static class CourseEnvironment
         RainFog: new Color(0.45f, 0.48f, 0.52f), RainLight: 0.55f);
 
     private static readonly TimeOfDay Night = new(
-        Sun: new Color(0.55f, 0.65f, 0.95f), SunIntensity: 0.35f, Ambient: new Color(0.17f, 0.19f, 0.27f),
+        Sun: new Color(0.55f, 0.65f, 0.95f), SunIntensity: 0.22f, Ambient: new Color(0.1f, 0.115f, 0.17f),
         Fog: new Color(0.06f, 0.08f, 0.13f), FogStart: 60f, FogEnd: 420f,
         RainFog: new Color(0.05f, 0.06f, 0.08f), RainLight: 0.7f);
 
@@ -39,6 +39,7 @@ public static class CourseEnvironment
         sun.shadows = LightShadows.Soft;
         sun.color = look.Sun;
         var lighting = obj.AddComponent<CourseLighting>();
+        lighting.night = night;
         lighting.clear = new LightingEnvironment
         {
             ambientLight = look.Ambient,

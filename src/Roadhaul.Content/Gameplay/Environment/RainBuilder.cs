@@ -5,10 +5,14 @@ using Roadhaul.Game.Weather;
 
 namespace Roadhaul.Content.Gameplay.Environment;
 
-/// <summary>Builds the scene's rain: an inactive "Rain" object with falling streaks that follow the camera and the wet look.</summary>
+/// <summary>
+/// Builds the scene's rain: an inactive "Rain" object with thin, fast streaks that fall around the
+/// camera, splashes on the road around it and the wet look of the road and ground.
+/// </summary>
 public static class RainBuilder
 {
-    public const int Streaks = 900;
+    public const int Streaks = 4000;
+    private const int SplashGroups = 6, SplashesPerGroup = 70;
 
     /// <summary>Makes the rain object under <paramref name="parent"/> (inactive until the level switches it on).</summary>
     public static SceneObject Build(SceneObject? parent)
@@ -24,32 +28,46 @@ public static class RainBuilder
         r.material = Material(assets);
         r.castShadows = false;
         r.receiveShadows = false;
+        Splashes(rain, assets);
         var wet = rain.AddComponent<WetWeather>();
         wet.surfaces = new[] { assets.asphalt, assets.pavement, assets.kerb, assets.grass, assets.concrete };
         rain.SetActive(false);
         return rain;
     }
 
-    private static Material Material(CourseAssets assets)
+    // Lit, so the streaks and splashes catch the headlights and street lamps and fade into the dark elsewhere.
+    private static Material Material(CourseAssets assets) =>
+        Shared("Rain", new Color(0.85f, 0.88f, 0.95f, 0.38f), 0.6f, new Color(0.26f, 0.27f, 0.3f));
+
+    private static Material SplashMaterial() =>
+        Shared("RainSplash", new Color(0.85f, 0.9f, 1f, 0.45f), 0.8f, new Color(0.3f, 0.31f, 0.34f));
+
+    private static Material Shared(string name, Color color, float gloss, Color glow)
     {
         var store = EngineRun.Current.Resources;
-        var existing = store.Load<Material>($"{CourseAssets.Folder}/Rain");
+        var existing = store.Load<Material>($"{CourseAssets.Folder}/{name}");
         if (existing is not null) return existing;
-        var m = new Material(ShaderKind.Unlit, new Color(0.78f, 0.82f, 0.9f, 0.32f)) { name = "Rain" };
-        store.Register($"{CourseAssets.Folder}/Rain", m);
+        var m = new Material(ShaderKind.Lit, color) { name = name, glossiness = gloss, emissionColor = glow };
+        store.Register($"{CourseAssets.Folder}/{name}", m);
         return m;
     }
 
-    /// <summary>Thin crossed quads scattered in a 60 m square, two identical layers of <paramref name="layer"/> metres.</summary>
+    /// <summary>
+    /// Thin crossed quads scattered in a 44 m square (none within a metre and a half of the middle,
+    /// where the camera is), two identical layers of <paramref name="layer"/> metres.
+    /// </summary>
     public static Mesh StreakMesh(float layer, Vector2 slant)
     {
         var rng = new Random(77);
         var b = new MeshBuilder();
-        const float half = 30f, length = 0.9f, width = 0.025f;
+        const float half = 22f, length = 1.3f, width = 0.008f, clear = 1.5f;
         var fall = Vector3.Normalize(new Vector3(slant.X, -1f, slant.Y));
         for (int i = 0; i < Streaks; i++)
         {
-            var p = new Vector3(((float)rng.NextDouble() * 2 - 1) * half, (float)rng.NextDouble() * layer, ((float)rng.NextDouble() * 2 - 1) * half);
+            // Denser near the middle: most of what reads as rain is the streaks close to the eye.
+            float r = clear + MathF.Pow((float)rng.NextDouble(), 1.6f) * (half - clear);
+            float a = (float)rng.NextDouble() * MathF.Tau;
+            var p = new Vector3(MathF.Cos(a) * r, (float)rng.NextDouble() * layer, MathF.Sin(a) * r);
             for (int copy = 0; copy < 2; copy++)
             {
                 var top = p + Vector3.UnitY * (copy * layer);
@@ -59,6 +77,49 @@ public static class RainBuilder
             }
         }
         return b.ToMesh("Rain Streaks");
+    }
+
+    private static void Splashes(SceneObject rain, CourseAssets assets)
+    {
+        var obj = new SceneObject("Splashes");
+        obj.transform.SetParent(rain.transform, false);
+        var splashes = obj.AddComponent<RainSplashes>();
+        var groups = new Transform[SplashGroups];
+        var material = SplashMaterial();
+        for (int g = 0; g < SplashGroups; g++)
+        {
+            var group = new SceneObject($"Splash Group {g + 1}");
+            group.transform.SetParent(obj.transform, false);
+            group.AddComponent<MeshFilter>().mesh = SplashMesh(300 + g);
+            var r = group.AddComponent<MeshRenderer>();
+            r.material = material;
+            r.castShadows = false;
+            r.receiveShadows = false;
+            groups[g] = group.transform;
+        }
+        splashes.groups = groups;
+    }
+
+    /// <summary>Small crowns of four thin upright petals, scattered over a 16 m disc, 10 cm tall at full height.</summary>
+    public static Mesh SplashMesh(int seed)
+    {
+        var rng = new Random(seed);
+        var b = new MeshBuilder();
+        for (int i = 0; i < SplashesPerGroup; i++)
+        {
+            float r = 1f + MathF.Sqrt((float)rng.NextDouble()) * 15f, a = (float)rng.NextDouble() * MathF.Tau;
+            var centre = new Vector3(MathF.Cos(a) * r, 0, MathF.Sin(a) * r);
+            float size = 0.04f + (float)rng.NextDouble() * 0.04f;
+            for (int k = 0; k < 4; k++)
+            {
+                float turn = k * MathF.PI / 2 + a;
+                var outward = new Vector3(MathF.Cos(turn), 0, MathF.Sin(turn));
+                var foot = centre + outward * size * 0.3f;
+                var tip = centre + outward * size + Vector3.UnitY * 0.1f;
+                Streak(b, foot, tip, new Vector3(-outward.Z, 0, outward.X) * 0.008f);
+            }
+        }
+        return b.ToMesh("Rain Splashes");
     }
 
     // A two-sided quad along top→bottom, as wide as the side vector.

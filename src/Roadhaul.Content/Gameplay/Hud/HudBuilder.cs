@@ -18,12 +18,8 @@ public static class HudBuilder
     public static Hud Build(GameplayController controller, GameplayScreensHandler screens, Timer timer, DamageManager damage, HudOptions? options = null)
     {
         options ??= new HudOptions();
-        var canvasObject = new SceneObject("HUD Canvas", typeof(RectTransform));
-        var canvas = canvasObject.AddComponent<Canvas>();
-        canvas.referenceResolution = new System.Numerics.Vector2(1920, 1080);
-        canvas.matchWidthOrHeight = 0.5f;
-        canvas.sortingOrder = 10;
-        var root = (RectTransform)canvasObject.transform;
+        var canvas = UI.ScreenCanvas.Create("HUD Canvas", 10);
+        var root = (RectTransform)canvas.transform;
 
         // The joints of breakable parts find the damage manager by this tag.
         damage.gameObject.tag = GameTags.DamageManager;
@@ -58,7 +54,7 @@ public static class HudBuilder
         screens.RandomCardScreen = HudGiftCardsBuilder.Build(root, screens);
         controller.GCScreen = screens.RandomCardScreen;
 
-        BindButtonClicks(canvasObject);
+        BindButtonClicks(canvas.gameObject);
 
         return new Hud(canvas, overlay.Root, driving, overlay.Parking, pause, complete, fail, objectivePanel, vehiclePanel, vehicleList,
             overlay.Cab, overlay.Fuel, overlay.FuelText, overlay.Pause, overlay.Reset, overlay.Camera);

@@ -8,7 +8,7 @@ namespace Roadhaul.Content.Gameplay.Hud;
 /// The HUD's pictures, painted in code on a 128-pixel grid: white glyphs (tinted by their images)
 /// and a few coloured ones (coin, faces) that keep their own colours.
 /// </summary>
-public static class HudIcons
+public static partial class HudIcons
 {
     public const int Size = 128;
     private static readonly Color White = Color.white;

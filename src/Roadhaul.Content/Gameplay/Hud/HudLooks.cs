@@ -98,4 +98,40 @@ public static class HudLooks
 
     private static ImageLook Shaped(string sprite, Color color, float radius, bool raycast = false) =>
         sprite == HudSprites.Circle ? Sprite(sprite, color, raycast) : Rounded(color, radius, sprite, raycast);
+
+    /// <summary>The damage bar's fill: warm yellow at no damage, red at full.</summary>
+    public static ImageLook DamageFill => Sprite(HudSprites.BarFill, Color.white) with
+    {
+        Type = ImageType.Filled,
+        Gradient = new GradientLook(GradientDirection.Horizontal, HudStyle.DamageLow, HudStyle.Red),
+    };
+
+    /// <summary>The gear lever's slot, knob (lit from above) and grip ridges.</summary>
+    public static ImageLook LeverSlot => Rounded(HudStyle.LeverSlot, 5);
+    public static ImageLook LeverKnob => Rounded(HudStyle.LeverKnob, 22, raycast: true) with
+    {
+        Gradient = new GradientLook(GradientDirection.Vertical, HudStyle.LeverKnobShade, Color.white),
+    };
+    public static ImageLook LeverGrip => Rounded(HudStyle.LeverGrip, 2.5f);
+
+    /// <summary>The soft glow behind a result card, fading out towards the bottom.</summary>
+    public static ImageLook CardGlow => Rounded(HudStyle.CardGlow, 46) with
+    {
+        Gradient = new GradientLook(GradientDirection.Vertical, new Color(1, 1, 1, 0), Color.white),
+    };
+
+    /// <summary>A star's empty slot, its glow, its gold face and its shine.</summary>
+    public static ImageLook StarSlot => Sprite(HudSprites.Star, HudStyle.StarSlot) with
+    {
+        Effects = [new EffectLook(HudStyle.StarRim, new Vector2(3, 3), Outline: true)],
+    };
+    public static ImageLook StarGlow => Sprite(HudSprites.Glow, HudStyle.StarGlow);
+    public static ImageLook StarGold => Sprite(HudSprites.Star, HudStyle.Gold) with
+    {
+        Gradient = new GradientLook(GradientDirection.Vertical, HudStyle.StarWarm, Color.white),
+    };
+    public static ImageLook StarShine => Sprite(HudSprites.Star, HudStyle.StarShine);
+
+    /// <summary>The blue-green veil over the screen while the cab is under water.</summary>
+    public static ImageLook Underwater => Plain(HudStyle.Underwater);
 }

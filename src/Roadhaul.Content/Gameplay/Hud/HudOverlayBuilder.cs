@@ -83,14 +83,10 @@ internal static class HudOverlayBuilder
         Icon(body, HudSprites.Wrench, new Vector2(-160, 0), 52, HudStyle.Muted);
         Label("DamageLabel", body, new Vector2(-30, 22), new Vector2(200, 28), "DAMAGE", HudStyle.Small, HudStyle.Muted, TextAnchor.MiddleLeft, shadow: false);
         var track = Image("DamageBar", body, UIPlace.Centre(new Vector2(-4, -14), new Vector2(252, 26)), Rounded(HudStyle.PanelInset, 13)).rectTransform;
-        var fill = Image(Rect("Fill", track, UIPlace.Fill(4)), Sprite(HudSprites.BarFill, Color.white));
-        fill.type = ImageType.Filled;
+        var fill = Image(Rect("Fill", track, UIPlace.Fill(4)), DamageFill);
         fill.fillMethod = FillMethod.Horizontal;
         fill.fillOrigin = (int)OriginHorizontal.Left;
         fill.fillAmount = 0f;
-        var gradient = fill.gameObject.AddComponent<UIGradient>();
-        gradient.color1 = new Color(1f, 0.82f, 0.2f);
-        gradient.color2 = HudStyle.Red;
         damage.innerHealthImage = fill;
         damage.healthPercentage = Label("DamagePercentage", body, new Vector2(164, 0), new Vector2(100, 60), "0%", 34, HudStyle.Text);
     }
@@ -108,7 +104,7 @@ internal static class HudOverlayBuilder
         var indicator = Rect("ParkingIndicator", root, UIPlace.Centre(new Vector2(0, 150), new Vector2(230)));
         Image(Rect("Shadow", indicator, UIPlace.Fill(-24, new Vector2(0, -8))), Sprite(HudSprites.CircleShadow, HudStyle.Shadow));
         Image(Rect("Disc", indicator, UIPlace.Fill(14)), Sprite(HudSprites.Circle, HudStyle.PanelFill));
-        Image(Rect("Track", indicator, UIPlace.Fill()), Sprite(HudSprites.Ring, new Color(1, 1, 1, 0.14f)));
+        Image(Rect("Track", indicator, UIPlace.Fill()), Sprite(HudSprites.Ring, HudStyle.IndicatorTrack));
         var fill = Image(Rect("Parking", indicator, UIPlace.Fill()), Sprite(HudSprites.Ring, HudStyle.Green));
         fill.type = ImageType.Filled;
         fill.fillMethod = FillMethod.Radial360;
@@ -131,14 +127,14 @@ internal static class HudOverlayBuilder
         // The engine button shows the engine's state by its face colour (white: off); its glyph and label stay dark.
         var engine = Raised("EngineButton", cab, UIPlace.BottomRight, new Vector2(-164, 530), new Vector2(190), Color.white, 95, HudSprites.Circle);
         var face = engine.targetGraphic as Image ?? throw new InvalidOperationException("A raised button's face is an image.");
-        var ring = Image(Rect("Ring", engine.transform, UIPlace.Fill(12)), Sprite(HudSprites.Ring, new Color(0.08f, 0.12f, 0.22f, 0.35f)));
+        var ring = Image(Rect("Ring", engine.transform, UIPlace.Fill(12)), Sprite(HudSprites.Ring, HudStyle.EngineRing));
         _ = ring;
         Icon(engine.transform, HudSprites.Power, new Vector2(0, 24), 64, HudStyle.PanelSolid);
         var label = Label("Label", engine.transform, new Vector2(0, -40), new Vector2(160, 44), "START", 32, HudStyle.PanelSolid, shadow: false);
 
         var indicatorButton = Raised("IndicatorButton", cab, UIPlace.BottomRight, new Vector2(-318, 470), new Vector2(76), HudStyle.PanelSolid, 38, HudSprites.Circle);
         var lamp = Image(Rect("Lamp", indicatorButton.transform, UIPlace.Fill(16)), Sprite(HudSprites.Circle, HudStyle.Cyan));
-        Image(Rect("Glow", lamp.transform, UIPlace.Fill(-14)), Sprite(HudSprites.Glow, new Color(1, 1, 1, 0.35f)));
+        Image(Rect("Glow", lamp.transform, UIPlace.Fill(-14)), Sprite(HudSprites.Glow, HudStyle.LampGlow));
 
         var pulse = engine.gameObject.AddComponent<Animation>();
         pulse.clip = HudClips.EnginePulse();
@@ -202,20 +198,16 @@ internal static class HudOverlayBuilder
         var trackRt = Rect("Track", body, UIPlace.Centre(new Vector2(28, 0), new Vector2(44, 272)));
         Image(trackRt, Rounded(HudStyle.PanelInset, 22, raycast: true));
         var slotLine = Rect("Slot", trackRt, UIPlace.Centre(Vector2.Zero, new Vector2(10, 230)));
-        Image(slotLine, Rounded(new Color(0, 0, 0, 0.55f), 5));
+        Image(slotLine, LeverSlot);
         var area = Rect("HandleArea", trackRt, UIPlace.Fill());
         var handle = Rect("Handle", area, UIPlace.Fill());
         var knobShadow = Rect("Shadow", handle, UIPlace.Fill(-8, new Vector2(0, -6)));
         Image(knobShadow, Rounded(HudStyle.Shadow, 30, HudSprites.PanelShadow)).pixelsPerUnitMultiplier = HudSprites.PanelRadius / 22f;
         var knob = Rect("Knob", handle, UIPlace.Fill(0));
         knob.sizeDelta = new Vector2(22, 0);
-        var knobImage = Image(knob, Rounded(new Color(0.86f, 0.89f, 0.95f), 22, raycast: true));
-        var knobGradient = knob.gameObject.AddComponent<UIGradient>();
-        knobGradient.direction = GradientDirection.Vertical;
-        knobGradient.color1 = new Color(0.7f, 0.72f, 0.78f);
-        knobGradient.color2 = Color.white;
+        var knobImage = Image(knob, LeverKnob);
         for (int i = -1; i <= 1; i++)
-            Image(Rect("Grip", knob, UIPlace.Centre(new Vector2(0, i * 12), new Vector2(34, 5))), Rounded(new Color(0.3f, 0.34f, 0.45f, 0.8f), 2.5f));
+            Image(Rect("Grip", knob, UIPlace.Centre(new Vector2(0, i * 12), new Vector2(34, 5))), LeverGrip);
 
         var lever = trackRt.gameObject.AddComponent<Scrollbar>();
         lever.handleRect = handle;

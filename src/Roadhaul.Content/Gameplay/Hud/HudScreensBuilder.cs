@@ -77,12 +77,7 @@ internal static class HudScreensBuilder
     {
         var body = Panel("Card", screen, UIPlace.Centre(position, size), Panel(HudStyle.PanelSolid, 56)).rectTransform;
         var glow = Rect("TopGlow", body, UIPlace.At(new Vector2(0.5f, 1f), new Vector2(0, -10), new Vector2(size.X - 40, size.Y * 0.4f)));
-        var glowImage = Image(glow, Rounded(new Color(0.35f, 0.5f, 0.85f, 0.18f), 46));
-        var fade = glow.gameObject.AddComponent<UIGradient>();
-        fade.direction = GradientDirection.Vertical;
-        fade.color1 = new Color(1, 1, 1, 0);
-        fade.color2 = Color.white;
-        _ = glowImage;
+        Image(glow, CardGlow);
 
         float width = Math.Min(size.X - 80, Math.Max(420, title.Length * 38 + 120));
         var ribbonSize = new Vector2(width, 112);
@@ -96,20 +91,12 @@ internal static class HudScreensBuilder
     {
         var slot = Rect(name + "Slot", parent, UIPlace.Centre(position, new Vector2(size)));
         slot.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, tilt * MathF.PI / 180f);
-        var empty = Image(Rect("Empty", slot, UIPlace.Fill()), Sprite(HudSprites.Star, HudStyle.StarSlot));
-        var rim = empty.gameObject.AddComponent<Outline>();
-        rim.effectColor = new Color(0, 0, 0, 0.35f);
-        rim.effectDistance = new Vector2(3, 3);
+        Image(Rect("Empty", slot, UIPlace.Fill()), HudLooks.StarSlot);
 
         var star = Rect(name, slot, UIPlace.Fill());
-        Image(Rect("Glow", star, UIPlace.Fill(-size * 0.22f)), Sprite(HudSprites.Glow, new Color(1f, 0.85f, 0.3f, 0.45f)));
-        var gold = Image(Rect("Gold", star, UIPlace.Fill()), Sprite(HudSprites.Star, HudStyle.Gold));
-        var g = gold.gameObject.AddComponent<UIGradient>();
-        g.direction = GradientDirection.Vertical;
-        g.color1 = new Color(1f, 0.72f, 0.55f);
-        g.color2 = Color.white;
-        var shine = Image(Rect("Shine", star, UIPlace.Fill(size * 0.3f, new Vector2(-size * 0.02f, size * 0.1f))), Sprite(HudSprites.Star, new Color(1, 1, 1, 0.35f)));
-        _ = shine;
+        Image(Rect("Glow", star, UIPlace.Fill(-size * 0.22f)), StarGlow);
+        Image(Rect("Gold", star, UIPlace.Fill()), StarGold);
+        Image(Rect("Shine", star, UIPlace.Fill(size * 0.3f, new Vector2(-size * 0.02f, size * 0.1f))), StarShine);
         star.gameObject.SetActive(false);
         return star.gameObject;
     }

@@ -21,6 +21,7 @@ public static class HudSprites
     public const string Pause = "Pause", Play = "Play", Home = "Home", Restart = "Restart", Next = "Next", Back = "Back", Check = "Check";
     public const string Star = "Star", Heart = "Heart", Clock = "Clock", Fuel = "Fuel", Power = "Power", Camera = "Camera", Lift = "Lift";
     public const string Flag = "Flag", Wrench = "Wrench", Truck = "Truck", Coin = "Coin", SmilingFace = "SmilingFace", AngryFace = "AngryFace";
+    public const string Gear = "Gear", SoundOn = "SoundOn", SoundOff = "SoundOff", SteeringWheel = "SteeringWheel", Tilt = "Tilt", ArrowPads = "ArrowPads";
     public const string Diamond = "Diamond", Gift = "Gift";
 
     // Painting is the slow part and its result never changes, so the pixels are painted once per
@@ -33,7 +34,8 @@ public static class HudSprites
         (Back, HudIcons.Back), (Check, HudIcons.Check), (Star, HudIcons.Star), (Heart, HudIcons.Heart), (Clock, HudIcons.Clock),
         (Fuel, HudIcons.Fuel), (Power, HudIcons.Power), (Camera, HudIcons.Camera), (Lift, HudIcons.Lift), (Flag, HudIcons.Flag),
         (Wrench, HudIcons.Wrench), (Truck, HudIcons.Truck), (Coin, HudIcons.Coin), (SmilingFace, HudIcons.SmilingFace), (AngryFace, HudIcons.AngryFace),
-        (Diamond, HudIcons.Diamond), (Gift, HudIcons.Gift),
+        (Gear, HudIcons.Gear), (SoundOn, HudIcons.SoundOn), (SoundOff, HudIcons.SoundOff), (SteeringWheel, HudIcons.SteeringWheel),
+        (Tilt, HudIcons.Tilt), (ArrowPads, HudIcons.ArrowPads), (Diamond, HudIcons.Diamond), (Gift, HudIcons.Gift),
     };
 
     /// <summary>Paints and registers every HUD sprite in the run's resource store (once; later calls do nothing).</summary>
@@ -112,6 +114,15 @@ public static class HudSprites
         if (sprite is not null) return sprite;
         Register(run);
         return run.Resources.Load<Sprite>(Path(name)) ?? throw new ArgumentException($"There is no HUD sprite named '{name}'.", nameof(name));
+    }
+
+    /// <summary>A picture painted once per process by <paramref name="paint"/> and registered in this run as the HUD's sprites are.</summary>
+    public static Sprite Painted(string name, Func<SpritePainter> paint)
+    {
+        var store = EngineRun.Current.Resources;
+        if (store.Load<Sprite>(Path(name)) is { } known) return known;
+        Add(store, name, paint);
+        return store.Load<Sprite>(Path(name))!;
     }
 
     private static string Path(string name) => $"{Folder}/{name}";

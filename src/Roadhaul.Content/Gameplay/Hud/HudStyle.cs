@@ -29,5 +29,20 @@ public static class HudStyle
     public static readonly Color Cyan = new(0.3f, 0.86f, 0.95f);
     public static readonly Color Grey = new(0.42f, 0.48f, 0.6f);
 
-    public const int Huge = 76, Title = 60, Big = 52, Body = 34, Label = 24, Small = 20;
+    public static readonly Color DamageLow = new(1f, 0.82f, 0.2f);
+    public static readonly Color LeverSlot = new(0, 0, 0, 0.55f);
+    public static readonly Color LeverKnob = new(0.86f, 0.89f, 0.95f);
+    public static readonly Color LeverKnobShade = new(0.7f, 0.72f, 0.78f);
+    public static readonly Color LeverGrip = new(0.3f, 0.34f, 0.45f, 0.8f);
+    public static readonly Color CardGlow = new(0.35f, 0.5f, 0.85f, 0.18f);
+    public static readonly Color StarRim = new(0, 0, 0, 0.35f);
+    public static readonly Color StarGlow = new(1f, 0.85f, 0.3f, 0.45f);
+    public static readonly Color StarWarm = new(1f, 0.72f, 0.55f);
+    public static readonly Color StarShine = new(1, 1, 1, 0.35f);
+    public static readonly Color IndicatorTrack = new(1, 1, 1, 0.14f);
+    public static readonly Color EngineRing = new(0.08f, 0.12f, 0.22f, 0.35f);
+    public static readonly Color LampGlow = new(1, 1, 1, 0.35f);
+    public static readonly Color Underwater = new(0.05f, 0.3f, 0.45f, 0.55f);
+
+    public const int Logo = 150, Huge = 76, Title = 60, Big = 52, Body = 34, Label = 24, Small = 20;
 }

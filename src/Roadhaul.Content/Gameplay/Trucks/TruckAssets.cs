@@ -23,10 +23,19 @@ public static class TruckAssets
     };
 
     /// <summary>The glowing lens of a headlight.</summary>
-    public static Material Headlamp => Shared("Headlamp", static () => new Material(ShaderKind.Lit, new Color(1f, 0.98f, 0.9f)) { glossiness = 1f, emissionColor = new Color(0.55f, 0.54f, 0.48f) });
+    public static Material Headlamp => Shared("Headlamp", static () => new Material(ShaderKind.Lit, new Color(1f, 0.98f, 0.9f)) { glossiness = 1f, emissionColor = new Color(1.3f, 1.26f, 1.1f) });
 
-    /// <summary>The red lens of a tail light.</summary>
-    public static Material TailLamp => Shared("TailLamp", static () => new Material(ShaderKind.Lit, new Color(0.85f, 0.06f, 0.05f)) { glossiness = 0.9f, emissionColor = new Color(0.45f, 0.02f, 0.02f) });
+    /// <summary>A headlight's lens while the lamp is off.</summary>
+    public static Material HeadlampOff => Shared("HeadlampOff", static () => new Material(ShaderKind.Lit, new Color(0.92f, 0.93f, 0.9f)) { glossiness = 1f, emissionColor = new Color(0.12f, 0.12f, 0.11f) });
+
+    /// <summary>The red lens of a tail light, glowing while the headlights are on.</summary>
+    public static Material TailLamp => Shared("TailLamp", static () => new Material(ShaderKind.Lit, new Color(0.85f, 0.06f, 0.05f)) { glossiness = 0.9f, emissionColor = new Color(0.6f, 0.03f, 0.02f) });
+
+    /// <summary>A tail light's lens while the lamps are off.</summary>
+    public static Material TailLampOff => Shared("TailLampOff", static () => new Material(ShaderKind.Lit, new Color(0.7f, 0.06f, 0.05f)) { glossiness = 0.9f, emissionColor = new Color(0.12f, 0.01f, 0.01f) });
+
+    /// <summary>A tail light's lens while the vehicle brakes.</summary>
+    public static Material BrakeLamp => Shared("BrakeLamp", static () => new Material(ShaderKind.Lit, new Color(1f, 0.1f, 0.08f)) { glossiness = 0.9f, emissionColor = new Color(1.6f, 0.12f, 0.08f) });
 
     /// <summary>The meshes and layout of one truck, made on first use in this run.</summary>
     public static TruckModel Model(TruckDesign design)

@@ -70,7 +70,12 @@ public static class TruckBuilder
         }
 
         Cab(root, body, model);
-        foreach (var plan in layout.Parts) TruckPartBuilder.Build(root, body, design, plan, model.Parts[plan.Name], tag);
+        var parts = new List<(BreakablePartPlan, SceneObject)>();
+        foreach (var plan in layout.Parts)
+            parts.Add((plan, player
+                ? TruckPartBuilder.Build(root, body, design, plan, model.Parts[plan.Name], tag)
+                : TruckPartBuilder.BuildFixed(root, plan, model.Parts[plan.Name], tag)));
+        TruckLights.Build(root, controller, parts, player);
         return root;
     }
 

@@ -29,17 +29,7 @@ internal static class TruckPartBuilder
 
     public static SceneObject Build(SceneObject root, Rigidbody truck, TruckDesign design, BreakablePartPlan plan, PartMesh[] pieces, string tag)
     {
-        var part = TruckBuilder.Child(root, plan.Name);
-        part.tag = tag;
-        part.layer = TruckBuilder.PartsLayer;
-        part.transform.localPosition = plan.Centre;
-        if (pieces.Length > 0) TruckBuilder.Draw(part, pieces[0].Mesh, pieces[0].Material, castShadows: true);
-        for (int i = 1; i < pieces.Length; i++)
-        {
-            var piece = TruckBuilder.Child(part, $"{plan.Name} {i}");
-            piece.layer = TruckBuilder.PartsLayer;
-            TruckBuilder.Draw(piece, pieces[i].Mesh, pieces[i].Material, castShadows: false);
-        }
+        var part = Drawn(root, plan, pieces, tag);
 
         float mass = Mass(plan, design);
         var body = part.AddComponent<Rigidbody>();
@@ -68,6 +58,28 @@ internal static class TruckPartBuilder
 
         part.AddComponent<JointsManager>();
         part.AddComponent<BreakablePart>().truck = truck;
+        return part;
+    }
+
+    /// <summary>
+    /// The part drawn fixed to the vehicle, with no body or joint of its own: traffic keeps its mirrors and
+    /// lamps, and the physics world does not carry a dozen small bodies per passing car.
+    /// </summary>
+    public static SceneObject BuildFixed(SceneObject root, BreakablePartPlan plan, PartMesh[] pieces, string tag) => Drawn(root, plan, pieces, tag);
+
+    private static SceneObject Drawn(SceneObject root, BreakablePartPlan plan, PartMesh[] pieces, string tag)
+    {
+        var part = TruckBuilder.Child(root, plan.Name);
+        part.tag = tag;
+        part.layer = TruckBuilder.PartsLayer;
+        part.transform.localPosition = plan.Centre;
+        if (pieces.Length > 0) TruckBuilder.Draw(part, pieces[0].Mesh, pieces[0].Material, castShadows: true);
+        for (int i = 1; i < pieces.Length; i++)
+        {
+            var piece = TruckBuilder.Child(part, $"{plan.Name} {i}");
+            piece.layer = TruckBuilder.PartsLayer;
+            TruckBuilder.Draw(piece, pieces[i].Mesh, pieces[i].Material, castShadows: false);
+        }
         return part;
     }
 

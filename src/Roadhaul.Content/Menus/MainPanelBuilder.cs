@@ -1,0 +1,53 @@
+using System.Numerics;
+using Roadhaul.Content.Gameplay;
+using Roadhaul.Content.Gameplay.Hud;
+using Roadhaul.Content.Gameplay.Trucks;
+using Roadhaul.Engine;
+using Roadhaul.Engine.UI;
+using Roadhaul.Engine.UI.Kit;
+using Roadhaul.Game.AppShell;
+using Roadhaul.Game.Menus;
+using static Roadhaul.Content.Gameplay.Hud.HudParts;
+using static Roadhaul.Engine.UI.Kit.UIKit;
+
+namespace Roadhaul.Content.Menus;
+
+/// <summary>
+/// The main panel: the game's name, the level Play starts and the truck it sends, the big Play button
+/// and Garage, Levels and Settings beside the truck in the yard, and Quit in the corner.
+/// </summary>
+internal static class MainPanelBuilder
+{
+    private static readonly Vector2 Big = new(560, 150), Wide = new(560, 108);
+
+    private static readonly (string Name, string Label, string Icon, Color Colour, string Method)[] Buttons =
+    {
+        ("GarageButton", "GARAGE", HudSprites.Truck, HudStyle.Blue, nameof(MainMenuSceneHandler.GarageButtonPressed)),
+        ("LevelsButton", "LEVELS", HudSprites.Flag, HudStyle.Orange, nameof(MainMenuSceneHandler.LevelSelectionPressed)),
+        ("SettingsButton", "SETTINGS", HudSprites.Gear, HudStyle.Grey, nameof(MainMenuSceneHandler.SettingsBtnPressed)),
+    };
+
+    public static SceneObject Build(RectTransform canvas, MainMenuSceneHandler menu, MainMenuBackHandler back, int level, TruckDesign truck)
+    {
+        var panel = Rect("MainMenu", canvas, UIPlace.Fill());
+        UIKit.Label("Wordmark", panel, UIPlace.FromTopLeft(64, 34, 600, 100), "ROADHAUL", HudLooks.Text(HudStyle.Title, HudStyle.Gold, TextAnchor.MiddleLeft));
+
+        var column = Rect("Buttons", panel, UIPlace.At(new Vector2(1, 0.5f), new Vector2(-380, -40), new Vector2(600, 760), UIPlace.Middle));
+        var plan = LevelCatalog.Levels[level];
+        var next = Panel("NextLevel", column, UIPlace.Centre(new Vector2(0, 316), new Vector2(560, 110)), HudLooks.Panel(HudStyle.PanelFill, 36)).rectTransform;
+        Label("Level", next, new Vector2(0, 20), new Vector2(540, 56), $"LEVEL {level + 1} · {plan.Name.ToUpperInvariant()}", HudStyle.Body, HudStyle.Text);
+        Label("Truck", next, new Vector2(0, -26), new Vector2(540, 40), $"{truck.Name.ToUpperInvariant()} · {Goal(plan.Goal)}", HudStyle.Label, HudStyle.Gold, shadow: false);
+        PillButton("PlayButton", column, new Vector2(0, 170), Big, HudStyle.Green, HudSprites.Play, "PLAY", menu, nameof(MainMenuSceneHandler.PlaySelectedLevel));
+        for (int i = 0; i < Buttons.Length; i++)
+        {
+            var (name, label, icon, colour, method) = Buttons[i];
+            PillButton(name, column, new Vector2(0, 14 - i * 136), Wide, colour, icon, label, menu, method);
+        }
+
+        var quit = Rect("Quit", panel, UIPlace.At(UIPlace.BottomLeft, new Vector2(64, 56), new Vector2(250, 90)));
+        PillButton("QuitButton", quit, Vector2.Zero, new Vector2(250, 90), HudStyle.Red, HudSprites.Power, "QUIT", back, nameof(MainMenuBackHandler.GameExitButtonPressed));
+        return panel.gameObject;
+    }
+
+    private static string Goal(CourseGoal goal) => goal == CourseGoal.ParkingBay ? "PARK IN THE BAY" : "REACH THE FINISH";
+}

@@ -1,0 +1,56 @@
+using Roadhaul.Content.Gameplay;
+using Roadhaul.Content.Gameplay.Trucks;
+using Roadhaul.Content.Menus;
+using Roadhaul.Content.UI;
+using Roadhaul.Engine;
+using Roadhaul.Engine.UI;
+using Roadhaul.Engine.UI.Kit;
+using Roadhaul.Game.AppShell;
+using Roadhaul.Game.Menus;
+using Roadhaul.Platform.SavedData;
+
+namespace Roadhaul.Content;
+
+/// <summary>
+/// The main menu: the stored truck in the company yard with the camera circling it, and over it the
+/// main panel, the garage, level list and profile panels, the settings dialog, the quit dialog
+/// template and the black-out that covers each panel change.
+/// </summary>
+public static class MainMenuScene
+{
+    public static void Build()
+    {
+        int truck = PlayerData.GetInt(PlayerDataKeys.SelectedVehicle);
+        int level = PlayerData.GetInt(PlayerDataKeys.SelectedLevel);
+        if (level < 0 || level >= LevelCatalog.Levels.Length) level = 0;
+        MenuYard.Build(truck);
+
+        var canvas = ScreenCanvas.Create("MainMenuCanvas");
+        var root = (RectTransform)canvas.transform;
+        var handler = new SceneObject("MainMenuHandler");
+        var menu = handler.AddComponent<MainMenuSceneHandler>();
+        var back = handler.AddComponent<MainMenuBackHandler>();
+
+        var blackOut = BlackOut(root);
+        menu.BlackOut = blackOut;
+        menu.MainMenu = MainPanelBuilder.Build(root, menu, back, level, TruckCatalog.Get(truck));
+        menu.VehicleSelection = GaragePanelBuilder.Build(root, menu).Root;
+        menu.LevelSelection = LevelSelectionPanelBuilder.Build(root, menu).Root;
+        menu.CompanyProfile = CompanyProfilePanelBuilder.Build(root, blackOut).Root;
+        MenuTopBar.Build(root, menu, PlayerData.GetString(PlayerDataKeys.CompanyName));
+        menu.SettingsDialog = SettingsDialogBuilder.Build(root, menu);
+        back.ExitDialogue = ExitDialogBuilder.Quit(root);
+        // Daily reward, rate-us popup, app dialogues and the rating scheduler.
+        UI.AppShell.AppShellMenuBuilder.Build(root, menu.LevelSelection);
+        // The cover draws over everything, and starts shown so the menu fades in from the splash.
+        blackOut.transform.SetAsLastSibling();
+    }
+
+    private static SceneObject BlackOut(RectTransform canvas)
+    {
+        var cover = UIKit.Image("BlackOut", canvas, UIPlace.Fill(), Gameplay.Hud.HudLooks.Plain(Color.black));
+        cover.gameObject.AddComponent<CanvasGroup>();
+        cover.gameObject.AddComponent<BlackOutFade>();
+        return cover.gameObject;
+    }
+}
