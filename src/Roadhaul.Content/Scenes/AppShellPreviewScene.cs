@@ -1,9 +1,7 @@
 using Roadhaul.Content.UI.AppShell;
 using Roadhaul.Engine;
-using Roadhaul.Engine.UI.Kit;
 using Roadhaul.Game.AppShell.Dialogs;
 using Roadhaul.Game.Previews;
-using static Roadhaul.Engine.UI.Kit.UIKit;
 
 namespace Roadhaul.Content;
 
@@ -17,12 +15,7 @@ public static class AppShellPreviewScene
 
     public static void Build()
     {
-        var cameraObject = new SceneObject("Main Camera") { tag = BuiltInTags.MainCamera };
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.clearFlags = CameraClearFlags.SolidColor;
-        camera.backgroundColor = UI.UIPalette.Night;
-        var root = UIKit.Canvas("MenuCanvas").transform;
-        Image("Backdrop", root, UIPlace.Fill(), AppShellLooks.Backdrop);
+        var root = UI.ScreenCanvas.WithBackdrop("MenuCanvas", UI.UIPalette.Night);
 
         var shell = AppShellMenuBuilder.Build(root);
         var director = shell.Buttons.gameObject.AddComponent<AppShellPreviewDirector>();

@@ -13,13 +13,7 @@ internal static class AppScreenParts
     /// <summary>Builds the camera and canvas with its top bar; returns the canvas rect and the back button (bound by the caller).</summary>
     public static (RectTransform root, Button back) Screen(string canvasName, string title)
     {
-        var cameraObject = new SceneObject("Main Camera") { tag = BuiltInTags.MainCamera };
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.clearFlags = CameraClearFlags.SolidColor;
-        camera.backgroundColor = UIPalette.Night;
-
-        var root = (RectTransform)UIKit.Canvas(canvasName).transform;
-        Image("Backdrop", root, UIPlace.Fill(), AppShellLooks.Backdrop);
+        var root = ScreenCanvas.WithBackdrop(canvasName, UIPalette.Night);
 
         var bar = Image("TopBar", root, UIPlace.Stretch(UIPlace.TopLeft, UIPlace.TopRight, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(0, 130)), AppShellLooks.Bar).rectTransform;
         var back = UIKit.Button("BackButton", bar, UIPlace.At(new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(220, 84), new Vector2(0, 0.5f)), "◀  BACK", AppShellLooks.Secondary);

@@ -15,9 +15,6 @@ public static class AppShellLooks
     /// <summary>The dimmer behind a dialog; it takes clicks so nothing under it is pressed.</summary>
     public static ImageLook Dim => MenuLooks.Image(UIPalette.Night.WithAlpha(0.72f)) with { RaycastTarget = true };
 
-    /// <summary>A full screen's backdrop.</summary>
-    public static ImageLook Backdrop => MenuLooks.Image(Color.white) with { Gradient = new GradientLook(GradientDirection.Vertical, UIPalette.Night, UIPalette.Dusk) };
-
     public static TextLook Title => MenuLooks.Text(48, UIPalette.Ink, TextAnchor.MiddleCenter, FontStyle.Bold) with { Effects = [TitleShadow] };
     public static TextLook Subtitle => MenuLooks.Text(26, UIPalette.Muted, TextAnchor.MiddleCenter);
     public static TextLook Body => MenuLooks.Text(28, UIPalette.Ink, TextAnchor.MiddleCenter) with { BestFitMinSize = 18 };
