@@ -137,8 +137,12 @@ public class GameplayController : Behaviour
         GCScreen!.SetActive(true);
         int reward = Levels[SelectedLevel].CashReward;
         CashReward!.text = reward.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        int stars = ShowStars();
+        // The level list shows the best run's stars.
+        string starsKey = Menus.LevelStars.Key(SelectedLevel);
+        if (stars > PlayerData.GetInt(starsKey)) PlayerData.SetInt(starsKey, stars);
         // A three-star pass is a good moment to ask for a rating (on the menu, not over the result).
-        if (ShowStars() == 3) AppShell.Rating.RatingSystem.ReportOnMenu(RateEventNames.ThreeStarLevel);
+        if (stars == 3) AppShell.Rating.RatingSystem.ReportOnMenu(RateEventNames.ThreeStarLevel);
         damageText!.text = $"{(int)DamageManager.damageScore}%";
         CoinsCollection();
         PlayerData.AddInt(PlayerDataKeys.TotalCoins, reward);
