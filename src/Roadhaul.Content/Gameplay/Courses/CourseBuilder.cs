@@ -66,6 +66,7 @@ public static class CourseBuilder
         path.waypoints = CoursePathPlanner.Waypoints(line, plan, end, problems);
         built.Path = path;
 
+        built.Footprints = c.Footprints;
         var meshes = c.Batch.Flush(root, "Static");
         if (c.Batch.MakesMeshes) CourseMeshCache.Keep(plan, levelIndex, meshes);
         foreach (var p in problems) Log.Warning($"Course '{plan.Name}': {p}");
