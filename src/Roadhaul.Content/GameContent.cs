@@ -20,7 +20,11 @@ public static class GameContent
         .Add(MenuPreviewScene.Name, MenuPreviewScene.Build)
         .Add(TruckShowcaseScene.Name, TruckShowcaseScene.Build)
         .Add(TruckShowcaseScene.DriveName, TruckShowcaseScene.BuildDrive)
-        .Add(SettingsPreviewScene.Name, SettingsPreviewScene.Build);
+        .Add(SettingsPreviewScene.Name, SettingsPreviewScene.Build)
+        .Add(SceneNames.Store, StoreScene.Build)
+        .Add(SceneNames.ProductPurchase, ProductPurchaseScene.Build)
+        .Add(SceneNames.AdsTestScene, AdsTestScene.Build)
+        .Add(AppShellPreviewScene.Name, AppShellPreviewScene.Build);
 
     /// <summary>The first scene a player sees.</summary>
     public const string FirstScene = SceneNames.Start;

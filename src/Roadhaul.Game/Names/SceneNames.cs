@@ -17,6 +17,9 @@ public static class SceneNames
     /// <summary>The product purchase screen.</summary>
     public const string ProductPurchase = "ProductPurchase";
 
+    /// <summary>Buttons that request the banner and the interstitial, for checking the adverts.</summary>
+    public const string AdsTestScene = "AdsTestScene";
+
     /// <summary>The loading scene that goes on to <see cref="Gameplay"/>.</summary>
     public const string GamePlayLoading = "GamePlay";
 

@@ -52,8 +52,10 @@ public static class HudBuilder
         screens.PauseScreen = pause;
         screens.GCScreen = complete;
         screens.GFScreen = fail;
-        controller.GCScreen = complete;
         controller.GFScreen = fail;
+        // A completed level offers the gift cards first; their Continue shows the screens handler's complete screen.
+        screens.RandomCardScreen = HudGiftCardsBuilder.Build(root, screens);
+        controller.GCScreen = screens.RandomCardScreen;
 
         BindButtonClicks(canvas.gameObject);
 
