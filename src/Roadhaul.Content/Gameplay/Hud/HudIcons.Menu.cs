@@ -17,6 +17,19 @@ public static partial class HudIcons
         return p;
     }
 
+    /// <summary>A padlock: a shackle over a body with a keyhole.</summary>
+    public static SpritePainter Lock()
+    {
+        var p = New();
+        p.Fill(Arc(64, 78, 26, 10, -90, 90), White);
+        p.Fill(Box(38, 70, 5, 10, 2), White);
+        p.Fill(Box(90, 70, 5, 10, 2), White);
+        p.Fill(Box(64, 44, 38, 30, 8), White);
+        p.Cut(Circle(64, 50, 8));
+        p.Cut(Box(64, 36, 4, 10, 2));
+        return p;
+    }
+
     public static SpritePainter SoundOn()
     {
         var p = Speaker();
