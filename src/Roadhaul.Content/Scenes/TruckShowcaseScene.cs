@@ -110,7 +110,8 @@ public static class TruckShowcaseScene
         return root;
     }
 
-    private static void Slab(SceneObject parent, string name, Vector3 position, Vector3 size, Color color)
+    /// <summary>A flat-shaded box of <paramref name="size"/> in one colour, without a collider.</summary>
+    internal static SceneObject Slab(SceneObject parent, string name, Vector3 position, Vector3 size, Color color)
     {
         var obj = new SceneObject(name);
         obj.transform.SetParent(parent.transform);
@@ -121,6 +122,7 @@ public static class TruckShowcaseScene
         r.material = YardMaterial(color);
         r.isStatic = true;
         r.castShadows = false;
+        return obj;
     }
 
     private static Material YardMaterial(Color color)

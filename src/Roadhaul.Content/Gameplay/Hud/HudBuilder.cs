@@ -59,12 +59,13 @@ public static class HudBuilder
     }
 
     // Every button of the HUD, its panels and screens ticks when pressed (the driving pads are held, not clicked).
-    private static void BindButtonClicks(SceneObject canvas)
+    internal static SoundController BindButtonClicks(SceneObject canvas)
     {
         var soundsObject = new SceneObject("ButtonSounds");
         soundsObject.transform.SetParent(canvas.transform, false);
         var sounds = soundsObject.AddComponent<SoundController>();
         sounds.ButtonAudioClip = HudClips.ButtonClick();
         foreach (var button in canvas.GetComponentsInChildren<Button>(true)) button.onClick.Bind(sounds, nameof(SoundController.ButtonClick));
+        return sounds;
     }
 }
