@@ -28,15 +28,17 @@ internal static class YardHudBuilder
 
         var menu = Rect("Menu", hud, UIPlace.At(UIPlace.TopLeft, new Vector2(156, -82), new Vector2(240, 92), UIPlace.Middle));
         PillButton("MenuButton", menu, Vector2.Zero, new Vector2(240, 92), HudStyle.Orange, HudSprites.Home, "MENU", back, nameof(GamePlaySceneBackHandler.ExitButtonPressed));
-        var next = Rect("NextChallenge", hud, UIPlace.At(UIPlace.TopLeft, new Vector2(260, -224), new Vector2(440, 92), UIPlace.Middle));
+        var next = Rect("NextChallenge", hud, UIPlace.At(UIPlace.TopLeft, new Vector2(260, -300), new Vector2(440, 92), UIPlace.Middle));
         PillButton("NextChallengeButton", next, Vector2.Zero, new Vector2(440, 92), HudStyle.Green, HudSprites.Next, "NEXT CHALLENGE", navigation, nameof(YardNavigation.NextChallengePressed));
-        RoundButton("ResetButton", hud, UIPlace.TopLeft, new Vector2(98, -380), 92, HudStyle.Blue, HudSprites.Lift, controller, nameof(GameplayControllerCb.ResetCarPosition));
-        RoundButton("ObjectiveButton", hud, UIPlace.TopLeft, new Vector2(98, -492), 92, HudStyle.Blue, HudSprites.Flag, controller, nameof(GameplayControllerCb.DisplayObjective));
-        RoundButton("TrucksButton", hud, UIPlace.TopLeft, new Vector2(98, -604), 92, HudStyle.Blue, HudSprites.Truck, controller, nameof(GameplayControllerCb.VehicleSelectionPressed));
-        RoundButton("CameraButton", hud, UIPlace.TopLeft, new Vector2(98, -716), 92, HudStyle.Blue, HudSprites.Camera, camera, nameof(VehicleCamera.NextCamera));
+        RoundButton("ResetButton", hud, UIPlace.TopLeft, new Vector2(98, -420), 92, HudStyle.Blue, HudSprites.Lift, controller, nameof(GameplayControllerCb.ResetCarPosition));
+        RoundButton("ObjectiveButton", hud, UIPlace.TopLeft, new Vector2(98, -532), 92, HudStyle.Blue, HudSprites.Flag, controller, nameof(GameplayControllerCb.DisplayObjective));
+        RoundButton("TrucksButton", hud, UIPlace.TopLeft, new Vector2(98, -644), 92, HudStyle.Blue, HudSprites.Truck, controller, nameof(GameplayControllerCb.VehicleSelectionPressed));
+        RoundButton("CameraButton", hud, UIPlace.TopLeft, new Vector2(98, -756), 92, HudStyle.Blue, HudSprites.Camera, camera, nameof(VehicleCamera.NextCamera));
 
         HudOverlayBuilder.BuildTimer(hud, timer);
-        ((RectTransform)timer.TimerText!.transform.parent!.parent!).anchoredPosition += new Vector2(0, -96);
+        // The MENU button takes the pause button's corner, so the countdown and its warning move along.
+        ((RectTransform)timer.TimerText!.transform.parent!.parent!).anchoredPosition += new Vector2(130, 0);
+        ((RectTransform)timer.HurryText!.transform).anchoredPosition += new Vector2(130, 0);
         (controller.ChancesText, controller.SmilingEmoji, controller.AngryEmoji) = HudOverlayBuilder.BuildChances(hud);
         HudOverlayBuilder.BuildDamage(hud, damage);
         var dial = HudOverlayBuilder.BuildParking(hud);
@@ -65,7 +67,7 @@ internal static class YardHudBuilder
     // The yard shows no result screen: the last challenge's stars and coins stay in this strip at the top.
     private static void BuildResult(RectTransform hud, GameplayControllerCb controller, YardChallenge challenge)
     {
-        var strip = Panel("YardResult", hud, UIPlace.At(new Vector2(0.5f, 1), new Vector2(0, -150), new Vector2(760, 150), UIPlace.Middle), Panel(HudStyle.PanelFill, 40)).rectTransform;
+        var strip = Panel("YardResult", hud, UIPlace.At(new Vector2(0.5f, 1), new Vector2(80, -150), new Vector2(760, 150), UIPlace.Middle), Panel(HudStyle.PanelFill, 40)).rectTransform;
         Label("Challenge", strip, new Vector2(-150, 42), new Vector2(420, 44), challenge.Title, HudStyle.Small, HudStyle.Gold, TextAnchor.MiddleLeft);
         var stars = Rect("Stars", strip, UIPlace.Centre(new Vector2(230, 30), new Vector2(240, 80)));
         controller.LevelCompleteStars = new[]
