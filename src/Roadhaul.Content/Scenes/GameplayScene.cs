@@ -6,6 +6,7 @@ using Roadhaul.Content.Gameplay.Trucks;
 using Roadhaul.Engine;
 using Roadhaul.Engine.UI;
 using Roadhaul.Game.AppShell;
+using Roadhaul.Game.Capture;
 using Roadhaul.Game.LevelPlay;
 using Roadhaul.Game.Names;
 using Roadhaul.Platform.Vehicles;
@@ -66,8 +67,10 @@ public static class GameplayScene
         cameraObject.AddComponent<AudioListener>();
         var driveCamera = cameraObject.AddComponent<VehicleCamera>();
         cameraObject.AddComponent<PlayerCameraTarget>().driveCamera = driveCamera;
+        cameraObject.AddComponent<ScreenShotScript>();
 
         var hud = HudBuilder.Build(controller, screens, timer, damage, new HudOptions { Camera = driveCamera });
+        TutorialHintsBuilder.Build(hud);
         var overlay = UnderwaterOverlay(hud.Canvas.transform);
         foreach (var zone in water) zone.UnderWaterImage = overlay;
 

@@ -17,6 +17,7 @@ public sealed class RaylibInput : Hosting.IInputSource
     private const int Pad = 0;
     private readonly PressLatch keyPresses = new((int)KeyCode.Count);
     private string knownClipboard = "";
+    private bool cursorLocked;
 
     public void Poll(InputState state)
     {
@@ -55,6 +56,15 @@ public sealed class RaylibInput : Hosting.IInputSource
             else state.Type(char.ConvertFromUtf32(c));
         }
         SyncClipboard(state);
+        SyncCursor(state);
+    }
+
+    private void SyncCursor(InputState state)
+    {
+        if (state.cursorLocked == cursorLocked) return;
+        cursorLocked = state.cursorLocked;
+        if (cursorLocked) RL.DisableCursor();
+        else RL.EnableCursor();
     }
 
     private void SyncClipboard(InputState state)

@@ -21,6 +21,14 @@ public static class Input
 
     /// <summary>Pointer position in screen pixels, origin at the bottom left.</summary>
     public static Vector2 mousePosition => State.mousePosition;
+
+    /// <summary>Hides and holds the pointer in the window while true.</summary>
+    public static bool cursorLocked
+    {
+        get => State.cursorLocked;
+        set => State.cursorLocked = value;
+    }
+
     public static Vector2 mouseScrollDelta => new(0, State.scrollDelta);
     public static string inputString => State.inputString;
     public static int touchCount => State.touches.Count;

@@ -27,6 +27,9 @@ public sealed class InputState
     public float scrollDelta;
     public bool gamepadConnected;
     public string clipboard = "";
+
+    /// <summary>Set by the game: the window hides the pointer and keeps it inside while true (mouse movement still reads).</summary>
+    public bool cursorLocked;
     public readonly List<Touch> touches = new();
 
     /// <summary>Size of the screen in pixels, for pointer coordinates (origin at the bottom left, as the UI uses).</summary>

@@ -45,14 +45,14 @@ public static class ScreenCapture
         return texture;
     }
 
-    /// <summary>Encodes and writes a PNG; a folder that cannot be written is logged, not thrown.</summary>
-    public static bool WritePng(string path, Color32[] pixels, int width, int height)
+    /// <summary>Encodes and writes a PNG (RGB when <paramref name="alpha"/> is false); a folder that cannot be written is logged, not thrown.</summary>
+    public static bool WritePng(string path, Color32[] pixels, int width, int height, bool alpha = true)
     {
         try
         {
             var folder = Path.GetDirectoryName(Path.GetFullPath(path));
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-            File.WriteAllBytes(path, ImageEncoding.EncodePng(pixels, width, height));
+            File.WriteAllBytes(path, ImageEncoding.EncodePng(pixels, width, height, alpha));
             Log.Info($"Screenshot written to {path} ({width}×{height}).");
             return true;
         }

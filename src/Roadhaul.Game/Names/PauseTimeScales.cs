@@ -1,8 +1,9 @@
 namespace Roadhaul.Game.Names;
 
 /// <summary>
-/// The time scales that hold play. They are tiny but not zero, so the engine's scaled clocks never
-/// stand fully still; every way back to play sets <see cref="Running"/>.
+/// The time scales that hold play. The game's own holds are tiny but not zero, so the engine's scaled
+/// clocks never stand fully still; only the capture tool stops time outright. Every way back to play
+/// sets <see cref="Running"/>.
 /// </summary>
 public static class PauseTimeScales
 {
@@ -17,6 +18,9 @@ public static class PauseTimeScales
 
     /// <summary>The objective panel.</summary>
     public const float Objective = 0.00001f;
+
+    /// <summary>The capture tool's pause key and each frame of a recording: time stands still until it is raised again.</summary>
+    public const float Frozen = 0f;
 
     /// <summary>Normal play.</summary>
     public const float Running = 1f;

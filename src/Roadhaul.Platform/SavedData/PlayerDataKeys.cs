@@ -46,6 +46,9 @@ public static class PlayerDataKeys
     public const string EffectsVolume = "EffectsVolume";
     public const string ImageName = "ImageName";
 
+    /// <summary>1 once the first drive's tutorial has been finished; it is then not shown again.</summary>
+    public const string DrivingTutorialDone = "DrivingTutorialDone";
+
     /// <summary>House adverts switched off for good (1).</summary>
     public const string AdsDisabled = "AdsDisabled";
 
@@ -90,6 +93,7 @@ public static class PlayerDataKeys
         Float(BackgroundMusicVolume, "Music volume slider."),
         Float(EffectsVolume, "Effects volume slider."),
         Int(ImageName, "Number of the newest screenshot file."),
+        Int(DrivingTutorialDone, "1 once the first level's driving tutorial was finished."),
         Int(AdsDisabled, "1 turns house adverts off."),
         Int(PreviewLevel, "Course the course preview shows (0–11)."),
         Int(PreviewView, "Course preview view: 0 overview, 1 start, 2 goal."),

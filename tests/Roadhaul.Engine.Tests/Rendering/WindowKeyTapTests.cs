@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Roadhaul.Engine.Hosting;
 using Roadhaul.Engine.Raylib;
 
@@ -33,15 +32,7 @@ public class WindowKeyTapTests
         var recorder = new SceneObject("Recorder").AddComponent<SpaceRecorder>();
         host.StepFixed(3, 0.05);
 
-        // --onlyvisible waits for the window to be mapped; focusing it any earlier is an X error.
-        string? failure = null;
-        for (int attempt = 0; attempt < 3; attempt++)
-        {
-            failure = Tap(host, "search", "--sync", "--onlyvisible", "--limit", "1", "--name", "^" + title + "$",
-                "windowfocus", "--sync", "key", "--clearmodifiers", "--delay", "0", "space");
-            if (failure == null) break;
-            host.StepFixed(5, 0.05);
-        }
+        var failure = WindowKeys.Tap(title, () => host.StepFixed(1, 0.05), "space");
         Assert.True(failure == null, failure);
         // A few more frames for the tap to arrive and its release frame to pass.
         host.StepFixed(6, 0.05);
@@ -54,15 +45,5 @@ public class WindowKeyTapTests
         Assert.True(frames[downFrame].held);
         Assert.True(downFrame + 1 < frames.Count && frames[downFrame + 1].up, "the tap was not released in the next frame");
         Assert.Equal(1, frames.Count(f => f.up));
-    }
-
-    /// <summary>Runs xdotool while the window keeps stepping frames; returns why it failed, or null.</summary>
-    private static string? Tap(WindowHost host, params string[] args)
-    {
-        using var tap = ChildProcess.Start("xdotool", args);
-        var clock = Stopwatch.StartNew();
-        while (!tap.HasExited && clock.Elapsed < TimeSpan.FromSeconds(10)) host.StepFixed(1, 0.05);
-        if (!tap.HasExited) return "xdotool did not reach the game window within 10 s";
-        return tap.ExitCode == 0 ? null : "xdotool failed: " + tap.Errors.GetAwaiter().GetResult();
     }
 }

@@ -84,6 +84,9 @@ public static class HudLooks
         Over = [new UILayer("Gloss", UIPlace.At(new Vector2(0.5f, 1f), new Vector2(0, -7), new Vector2(size.X * 0.86f, size.Y * 0.36f)), Rounded(Gloss, size.Y * 0.18f))],
     };
 
+    /// <summary>The gold rim a tutorial hint draws round the control it is about, with corners of <paramref name="radius"/>.</summary>
+    public static ImageLook TutorialHighlight(float radius) => Rounded(HudStyle.Gold, radius, HudSprites.PanelFrame);
+
     /// <summary>The shadow under a white icon drawn on a button.</summary>
     public static readonly EffectLook GlyphShadow = new(new Color(0, 0, 0, 0.3f), new Vector2(1, -1));
 
