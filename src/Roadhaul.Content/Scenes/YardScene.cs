@@ -49,7 +49,7 @@ public static class YardScene
         var challenge = YardChallenges.All[YardChallenges.Checked(PlayerData.GetInt(PlayerDataKeys.YardChallenge))];
         var dial = YardHudBuilder.Build(controller, navigation, timer, damage, drive, challenge, back);
         var levels = new LevelInfo[YardChallenges.All.Length];
-        for (int i = 0; i < levels.Length; i++) levels[i] = YardCourses.Build(YardChallenges.All[i], i, yard, controller, dial);
+        for (int i = 0; i < levels.Length; i++) levels[i] = YardCourses.Build(YardChallenges.All[i], i, controller, dial);
         controller.Levels = levels;
     }
 

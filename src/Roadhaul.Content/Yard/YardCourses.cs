@@ -17,9 +17,9 @@ internal static class YardCourses
 {
     private static readonly Color Marking = new(0.98f, 0.8f, 0.1f), Dock = new(0.62f, 0.6f, 0.57f), Bumper = new(0.12f, 0.12f, 0.13f), GatePost = new(0.85f, 0.15f, 0.12f);
 
-    public static LevelInfo Build(YardChallenge c, int index, SceneObject yard, GameplayControllerCb controller, Image dial)
+    public static LevelInfo Build(YardChallenge c, int index, GameplayControllerCb controller, Image dial)
     {
-        var root = Child($"Challenge {index + 1}", yard, Vector3.Zero, 0);
+        var root = new SceneObject($"Challenge {index + 1}");
         var start = Child("Start", root, c.Start + Vector3.UnitY * 0.3f, c.StartHeading);
         var goal = Child(c.Goal == YardGoal.Bay ? "Parking Bay" : "Finish", root, c.GoalAt, c.GoalHeading);
         if (c.Goal == YardGoal.Bay) Bay(goal, controller, dial);
@@ -37,11 +37,11 @@ internal static class YardCourses
         TruckShowcaseScene.Slab(bay, "Bay Stop", new Vector3(0, 0.03f, -hz), new Vector3(size.X, 0.01f, 0.4f), Marking);
         TruckShowcaseScene.Slab(bay, "Bay Entry", new Vector3(0, 0.03f, hz), new Vector3(size.X, 0.01f, 0.2f), Marking);
 
-        var trigger = Child("Bay Trigger", bay, Vector3.UnitY * 1.5f, 0);
-        var box = trigger.AddComponent<BoxCollider>();
+        var box = bay.AddComponent<BoxCollider>();
         box.isTrigger = true;
+        box.center = Vector3.UnitY * 1.5f;
         box.size = new Vector3(size.X - 0.4f, 3f, size.Y - 1f);
-        var parking = trigger.AddComponent<PerfectParking>();
+        var parking = bay.AddComponent<PerfectParking>();
         parking.dial = dial;
         parking.onParked.Bind(controller, nameof(GameplayControllerCb.LevelComplete));
     }
