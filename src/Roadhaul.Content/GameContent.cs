@@ -12,11 +12,13 @@ public static class GameContent
         .Add(SceneNames.MainMenu, MainMenuScene.Build)
         .Add(SceneNames.GamePlayLoading, LoadingScene.Build)
         .Add(SceneNames.Gameplay, GameplayScene.Build)
+        .Add(SceneNames.LevelSelection, LevelSelectionScene.Build)
         .Add(SceneNames.Yard, YardScene.Build)
         .Add(TestTrackScene.Name, TestTrackScene.Build)
         .Add(UIGalleryScene.Name, UIGalleryScene.Build)
         .Add(HudPreviewScene.Name, HudPreviewScene.Build)
         .Add(CoursePreviewScene.Name, CoursePreviewScene.Build)
+        .Add(MenuPreviewScene.Name, MenuPreviewScene.Build)
         .Add(TruckShowcaseScene.Name, TruckShowcaseScene.Build)
         .Add(TruckShowcaseScene.DriveName, TruckShowcaseScene.BuildDrive);
 

@@ -110,19 +110,19 @@ public static class TruckShowcaseScene
         return root;
     }
 
-    /// <summary>A flat-shaded box of <paramref name="size"/> in one colour, without a collider.</summary>
-    internal static SceneObject Slab(SceneObject parent, string name, Vector3 position, Vector3 size, Color color)
+    /// <summary>A plain lit block (or other test-track mesh) of <paramref name="color"/>, static and casting no shadow.</summary>
+    internal static MeshRenderer Slab(SceneObject parent, string name, Vector3 position, Vector3 size, Color color, string mesh = "Box")
     {
         var obj = new SceneObject(name);
         obj.transform.SetParent(parent.transform);
         obj.transform.localPosition = position;
         obj.transform.localScale = size;
-        obj.AddComponent<MeshFilter>().mesh = TestTrackAssets.Get<Mesh>("Box");
+        obj.AddComponent<MeshFilter>().mesh = TestTrackAssets.Get<Mesh>(mesh);
         var r = obj.AddComponent<MeshRenderer>();
         r.material = YardMaterial(color);
         r.isStatic = true;
         r.castShadows = false;
-        return obj;
+        return r;
     }
 
     private static Material YardMaterial(Color color)

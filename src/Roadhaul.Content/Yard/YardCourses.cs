@@ -94,8 +94,8 @@ internal static class YardCourses
     private static void Solid(SceneObject parent, string name, Vector3 at, Vector3 size, Color colour)
     {
         var solid = TruckShowcaseScene.Slab(parent, name, at, size, colour);
-        solid.AddComponent<BoxCollider>();
-        solid.GetComponent<MeshRenderer>()!.castShadows = true;
+        solid.gameObject.AddComponent<BoxCollider>();
+        solid.castShadows = true;
     }
 
     private static SceneObject Child(string name, SceneObject parent, Vector3 at, float headingDegrees)

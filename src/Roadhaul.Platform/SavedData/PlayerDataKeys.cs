@@ -46,6 +46,11 @@ public static class PlayerDataKeys
     public const string EffectsVolume = "EffectsVolume";
     public const string ImageName = "ImageName";
 
+    /// <summary>Prefix of a truck's ownership key (followed by its fleet number); the showroom and the level's tiles share it.</summary>
+    public const string TruckOwnershipPrefix = "Truck";
+
+    /// <summary>Prefix of a level's best star count (followed by its zero-based number), stored when the level is completed.</summary>
+    public const string LevelStarsPrefix = "LevelStars";
     /// <summary>1 once the first drive's tutorial has been finished; it is then not shown again.</summary>
     public const string DrivingTutorialDone = "DrivingTutorialDone";
 

@@ -98,6 +98,8 @@ public class TruckHandlingTests(ITestOutputHelper output)
             var (name, topSpeed) = Fleet[i];
             var r = runs[i];
             Assert.True(r.ZeroToSixty < 25, $"{name}: 0-60 km/h took {r.ZeroToSixty:0.0} s.");
+            // The garage shows the pull-away figure from this measurement.
+            Assert.True(Math.Abs(r.ZeroToSixty - TruckFigures.ZeroToSixtySeconds[i]) <= 0.6, $"{name}: 0-60 km/h takes {r.ZeroToSixty:0.0} s, the garage says {TruckFigures.ZeroToSixtySeconds[i]:0.0} s.");
             Assert.True(MathF.Abs(r.TopSpeed - topSpeed) <= 3f, $"{name} tops out at {r.TopSpeed:0} km/h, not {topSpeed:0}.");
             // Every truck stops from 60 km/h in about 21–23 m.
             Assert.True(r.BrakingDistance is >= 19.5f and <= 24f, $"{name} stopped from 60 km/h in {r.BrakingDistance:0.0} m.");

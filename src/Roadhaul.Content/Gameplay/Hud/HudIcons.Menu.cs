@@ -17,16 +17,13 @@ public static partial class HudIcons
         return p;
     }
 
-    /// <summary>A padlock: a shackle over a body with a keyhole.</summary>
+    /// <summary>A padlock: a round shackle over a rounded body with a keyhole.</summary>
     public static SpritePainter Lock()
     {
         var p = New();
-        p.Fill(Arc(64, 78, 26, 10, -90, 90), White);
-        p.Fill(Box(38, 70, 5, 10, 2), White);
-        p.Fill(Box(90, 70, 5, 10, 2), White);
-        p.Fill(Box(64, 44, 38, 30, 8), White);
-        p.Cut(Circle(64, 50, 8));
-        p.Cut(Box(64, 36, 4, 10, 2));
+        p.Fill(Ring(Capsule(64, 84, 64, 58, 24), 7), White);
+        p.Fill(Box(64, 42, 40, 30, 9), White);
+        p.Cut(Union(Circle(64, 48, 8), Box(64, 34, 3.5f, 10, 2)));
         return p;
     }
 

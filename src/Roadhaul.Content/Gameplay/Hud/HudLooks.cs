@@ -135,6 +135,10 @@ public static class HudLooks
     };
     public static ImageLook StarShine => Sprite(HudSprites.Star, HudStyle.StarShine);
 
+    /// <summary>A specification bar: a dark rounded track with a fill of <paramref name="fill"/> and no knob (it is not dragged).</summary>
+    public static SliderLook SpecBar(Color fill) =>
+        new(Rounded(HudStyle.PanelInset, 11), Rounded(fill, 11), Plain(Color.clear), ColorBlock.defaultColorBlock, 22, 0);
+
     /// <summary>The blue-green veil over the screen while the cab is under water.</summary>
     public static ImageLook Underwater => Plain(HudStyle.Underwater);
 }

@@ -21,8 +21,7 @@ public static class HudSprites
     public const string Pause = "Pause", Play = "Play", Home = "Home", Restart = "Restart", Next = "Next", Back = "Back", Check = "Check";
     public const string Star = "Star", Heart = "Heart", Clock = "Clock", Fuel = "Fuel", Power = "Power", Camera = "Camera", Lift = "Lift";
     public const string Flag = "Flag", Wrench = "Wrench", Truck = "Truck", Coin = "Coin", SmilingFace = "SmilingFace", AngryFace = "AngryFace";
-    public const string Gear = "Gear", SoundOn = "SoundOn", SoundOff = "SoundOff", SteeringWheel = "SteeringWheel", Tilt = "Tilt", ArrowPads = "ArrowPads";
-    public const string Lock = "Lock";
+    public const string Gear = "Gear", SoundOn = "SoundOn", SoundOff = "SoundOff", SteeringWheel = "SteeringWheel", Tilt = "Tilt", ArrowPads = "ArrowPads", Lock = "Lock";
 
     // Painting is the slow part and its result never changes, so the pixels are painted once per
     // process; every run still gets its own textures and sprites.
@@ -35,8 +34,7 @@ public static class HudSprites
         (Fuel, HudIcons.Fuel), (Power, HudIcons.Power), (Camera, HudIcons.Camera), (Lift, HudIcons.Lift), (Flag, HudIcons.Flag),
         (Wrench, HudIcons.Wrench), (Truck, HudIcons.Truck), (Coin, HudIcons.Coin), (SmilingFace, HudIcons.SmilingFace), (AngryFace, HudIcons.AngryFace),
         (Gear, HudIcons.Gear), (SoundOn, HudIcons.SoundOn), (SoundOff, HudIcons.SoundOff), (SteeringWheel, HudIcons.SteeringWheel),
-        (Tilt, HudIcons.Tilt), (ArrowPads, HudIcons.ArrowPads),
-        (Lock, HudIcons.Lock),
+        (Tilt, HudIcons.Tilt), (ArrowPads, HudIcons.ArrowPads), (Lock, HudIcons.Lock),
     };
 
     /// <summary>Paints and registers every HUD sprite in the run's resource store (once; later calls do nothing).</summary>
