@@ -42,6 +42,13 @@ public static class UIArt
     /// <summary>A soft vertical fade from white to clear, for sheens and vignettes.</summary>
     public static Sprite Fade => Get("UI/Fade", () => Sprite.Create(Shape(4, 64, (x, y) => y / 63f)));
 
+    /// <summary>Draws and registers every picture, so style documents can name any of them.</summary>
+    public static void RegisterAll()
+    {
+        Sprite[] all = [RoundedRect, RoundedSmall, Pill, Circle, Ring, Check, Chevron, Stripes, Fade];
+        _ = all;
+    }
+
     private static T Get<T>(string path, Func<T> create) where T : Asset
     {
         var resources = EngineRun.Current.Resources;

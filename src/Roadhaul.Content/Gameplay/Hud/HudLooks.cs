@@ -38,12 +38,16 @@ public static class HudLooks
         };
 
     /// <summary>A panel: a soft shadow under a rounded body (which takes clicks), with a thin rim unless <paramref name="frame"/> is off.</summary>
-    public static PanelLook Panel(Color color, float radius, bool frame = true) => new(Rounded(color, radius, raycast: true))
+    public static PanelLook Panel(Color color, float radius, bool frame = true) => new(Rounded(color, radius, raycast: true) with { StyleName = PanelRole(color) })
     {
         BodyName = "Body",
         Under = [new UILayer("Shadow", UIPlace.Fill(-radius * 0.45f, new Vector2(0, -radius * 0.18f)), Rounded(HudStyle.Shadow, radius, HudSprites.PanelShadow))],
         Over = frame ? [new UILayer("Rim", UIPlace.Fill(), Rounded(HudStyle.PanelRim, radius, HudSprites.PanelFrame))] : [],
     };
+
+    // A panel in one of the HUD's panel colours takes that colour from the style asset; any other colour is the caller's.
+    private static string? PanelRole(Color color) =>
+        color == HudStyle.PanelFill ? "HUD Panel" : color == HudStyle.PanelSolid ? "HUD Panel Solid" : color == HudStyle.PanelInset ? "HUD Panel Inset" : null;
 
     /// <summary>
     /// A raised button of <paramref name="size"/>: a shadow and a darker lip under a face of <paramref name="color"/> with a
@@ -61,6 +65,7 @@ public static class HudLooks
         colors.fadeDuration = 0.08f;
         return new ButtonLook(Shaped(sprite, color, radius, raycast: true) with { Gradient = TopLit }, colors)
         {
+            StyleName = "HUD Button",
             FaceName = "Face",
             Under =
             [

@@ -6,6 +6,9 @@ namespace Roadhaul.Engine.UI.Kit;
 /// </summary>
 public sealed record ButtonLook(ImageLook Face, ColorBlock Tints)
 {
+    /// <summary>The style (by name) this look is kept in; the control built from it takes that style while its scene is authored.</summary>
+    public string? StyleName { get; init; }
+
     public string? FaceName { get; init; }
     public UILayer[] Under { get; init; } = [];
     public UILayer[] Over { get; init; } = [];
