@@ -13,6 +13,7 @@ public static class GameContent
         .Add(SceneNames.GamePlayLoading, LoadingScene.Build)
         .Add(SceneNames.Gameplay, GameplayScene.Build)
         .Add(SceneNames.LevelSelection, LevelSelectionScene.Build)
+        .Add(SceneNames.Yard, YardScene.Build)
         .Add(TestTrackScene.Name, TestTrackScene.Build)
         .Add(UIGalleryScene.Name, UIGalleryScene.Build)
         .Add(HudPreviewScene.Name, HudPreviewScene.Build)

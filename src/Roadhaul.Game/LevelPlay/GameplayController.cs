@@ -172,7 +172,7 @@ public class GameplayController : Behaviour
     }
 
     /// <summary>The coins of the damage band: below 20 % the first, from 20 % below 40 % the second, from 40 % the third.</summary>
-    public int BandCoins(float damage) => damage < 20f ? coins1 : damage < 40f ? coins2 : coins3;
+    public int BandCoins(float damage) => DamageBands.Coins(damage, coins1, coins2, coins3);
 
     /// <summary>Pays the damage-band coins.</summary>
     public void CoinsCollection()

@@ -26,6 +26,9 @@ public static class SceneNames
     /// <summary>The level itself.</summary>
     public const string Gameplay = "Gameplay";
 
+    /// <summary>The practice yard reached from the main menu.</summary>
+    public const string Yard = "Yard";
+
     /// <summary>The build index of the main menu, which the short splash loads by number.</summary>
     public const int MainMenuBuildIndex = 1;
 }

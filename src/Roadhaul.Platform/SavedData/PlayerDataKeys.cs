@@ -18,6 +18,9 @@ public static class PlayerDataKeys
     public const string SelectedVehicle = "SelectedVehicle";
     public const string SelectedVehicleNum = "SelectedVehicleNum";
     public const string SelectedCar = "SelectedCar";
+
+    /// <summary>The yard's challenge, kept apart from the level Play starts.</summary>
+    public const string YardChallenge = "YardChallenge";
     public const string SelectedState = "SelectedState";
     public const string Controls = "Controls";
     public const string SoundOFF = "SoundOFF";
@@ -88,6 +91,7 @@ public static class PlayerDataKeys
         Int(SelectedLevel, "Zero-based index of the level to play next."),
         Int(SelectedVehicle, "Index of the truck chosen in the showroom; levels spawn it."),
         Int(SelectedVehicleNum, "Index of the truck chosen on a garage tile; the yard spawns it."),
+        Int(YardChallenge, "Zero-based index of the yard challenge to drive next."),
         Int(SelectedCar, "Truck index stored just before a level starts from the garage."),
         Int(SelectedState, "Level index stored just before a level starts from the menu."),
         Int(Controls, "Steering scheme: 0 buttons, 1 tilt, 2 steering wheel."),

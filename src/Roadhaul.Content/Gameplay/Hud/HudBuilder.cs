@@ -64,7 +64,7 @@ public static class HudBuilder
     }
 
     // Every button of the HUD, its panels and screens ticks when pressed (the driving pads are held, not clicked).
-    private static void BindButtonClicks(SceneObject canvas)
+    internal static SoundController BindButtonClicks(SceneObject canvas)
     {
         var soundsObject = new SceneObject("ButtonSounds");
         soundsObject.transform.SetParent(canvas.transform, false);
@@ -72,5 +72,6 @@ public static class HudBuilder
         sounds.ButtonAudioClip = HudClips.ButtonClick();
         sounds.ButtonMixer = Audio.GameMixer.Effects;
         foreach (var button in canvas.GetComponentsInChildren<Button>(true)) button.onClick.Bind(sounds, nameof(SoundController.ButtonClick));
+        return sounds;
     }
 }

@@ -94,7 +94,7 @@ internal static class HudScreensBuilder
     }
 
     // An empty star slot; the gold star inside it is the controller's star object, shown on completion.
-    private static SceneObject StarSlot(RectTransform parent, string name, Vector2 position, float size, float tilt)
+    internal static SceneObject StarSlot(RectTransform parent, string name, Vector2 position, float size, float tilt)
     {
         var slot = Rect(name + "Slot", parent, UIPlace.Centre(position, new Vector2(size)));
         slot.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, tilt * MathF.PI / 180f);
