@@ -42,6 +42,7 @@ public static class HudBuilder
 
         var (vehiclePanel, vehicleList) = HudPanelsBuilder.Vehicles(root, controller);
         controller.vehicleSelection = vehiclePanel;
+        Garage.TruckTilesBuilder.Build(root, vehicleList, controller);
 
         var pause = HudScreensBuilder.Pause(root, controller);
         var complete = HudScreensBuilder.Complete(root, controller);
