@@ -10,7 +10,8 @@ namespace Roadhaul.Game.Previews;
 /// Puts the HUD preview into the state named by the player-data key "PreviewScreen" once the level
 /// has started: 0 the HUD, 1 paused, 2 level complete, 3 level failed, 4 the objective panel,
 /// 5 the HUD mid-drive (engine running, parking dial, hurry warning, last chance, damage), 6 the vehicle panel,
-/// 7 the vehicle panel with its first locked tile tapped (the purchase or the not-enough-coins dialog).
+/// 7 the vehicle panel with its first locked tile tapped (the purchase or the not-enough-coins dialog),
+/// 8 level complete under a house advert card.
 /// </summary>
 public class HudPreviewDirector : Behaviour
 {
@@ -37,6 +38,10 @@ public class HudPreviewDirector : Behaviour
             case 7:
                 controller.VehicleSelectionPressed();
                 TapFirstLockedTile();
+                break;
+            case 8:
+                controller.LevelComplete();
+                controller.ShowInterstitial();
                 break;
         }
     }

@@ -83,7 +83,7 @@ public class HudBuilderTests
                     PersistentArgumentKind.Int => typeof(int),
                     PersistentArgumentKind.Float => typeof(float),
                     PersistentArgumentKind.String => typeof(string),
-                    _ => typeof(EngineObject),
+                    _ => call.objectArgument?.GetType() ?? typeof(EngineObject),
                 };
                 var method = call.target!.GetType().GetMethod(call.methodName, BindingFlags.Public | BindingFlags.Instance, parameter is null ? Type.EmptyTypes : new[] { parameter });
                 Assert.True(method is not null, $"{name} calls {call.target.GetType().Name}.{call.methodName}, which is not a public method");
