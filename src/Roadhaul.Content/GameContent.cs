@@ -29,5 +29,6 @@ public static class GameContent
     {
         TestTrackAssets.Register(run);
         Gameplay.Hud.HudSprites.Register(run);
+        UI.UIStyleResources.Register(run);
     }
 }

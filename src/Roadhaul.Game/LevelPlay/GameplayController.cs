@@ -234,13 +234,15 @@ public class GameplayController : Behaviour
         Log.Info("Show Interstitial");
     }
 
-    /// <summary>Lifts the truck 3 m, upright and facing the world's forward axis.</summary>
+    /// <summary>Lifts the truck 3 m, upright and facing the world's forward axis, and lowers it gently onto its wheels.</summary>
     public void ResetButtonPressed()
     {
         var t = currentVehicle!.transform;
         t.rotation = System.Numerics.Quaternion.Identity;
         t.position += new System.Numerics.Vector3(0, 3, 0);
         ResetBody();
+        var setDown = currentVehicle.GetComponent<Roadhaul.Game.Trucks.TruckSetDown>() ?? currentVehicle.AddComponent<Roadhaul.Game.Trucks.TruckSetDown>();
+        setDown.Begin();
     }
 
     public void ResetCarToOriginalPosition()

@@ -97,7 +97,7 @@ public static class PlayerDataKeys
         Int(DrivingTutorialDone, "1 once the first level's driving tutorial was finished."),
         Int(AdsDisabled, "1 turns house adverts off."),
         Int(PreviewLevel, "Course the course preview shows (0–11)."),
-        Int(PreviewView, "Course preview view: 0 overview, 1 start, 2 goal."),
+        Int(PreviewView, "Course preview view: 0 overview, 1 start, 2 goal, 3 horizon."),
         Int(PreviewRain, "1 shows the course preview in rain."),
         Int(PreviewScreen, "Screen the HUD preview shows."),
     ];

@@ -106,6 +106,8 @@ public class TruckHandlingTests(ITestOutputHelper output)
             Assert.True(r.MaxTilt < 12f, $"{name} leaned {r.MaxTilt:0} degrees in a full-lock turn at speed.");
             Assert.True(r.WheelsDown, $"{name} lifted a wheel in a full-lock turn at speed.");
             Assert.True(r.TurnDegrees > 30f, $"{name} turned only {r.TurnDegrees:0} degrees in 5 s at full lock.");
+            // Even the longest truck turns round in a town street's junction, not a field.
+            Assert.True(r.TurnRadius < 25f, $"{name} needs {r.TurnRadius:0.0} m to turn at full lock.");
             if (i == 0) continue;
             Assert.True(r.ZeroToSixty > runs[i - 1].ZeroToSixty, $"{name} accelerates faster than the lighter {Fleet[i - 1].Name}.");
             Assert.True(r.TurnRadius > runs[i - 1].TurnRadius, $"{name} turns tighter ({r.TurnRadius:0.0} m) than the lighter {Fleet[i - 1].Name} ({runs[i - 1].TurnRadius:0.0} m).");
