@@ -66,9 +66,9 @@ public class GameplayTruckTilesTests
         const int box = 2;
         using var host = Game(coins);
         var before = Level(host);
-        before.VehicleSelectionPressed();
+        host.Click(Objects.FindObjectsOfType<Button>().Single(b => b.name == "TrucksButton"));
+        Assert.True(before.vehicleSelection!.activeSelf);
         var tiles = Objects.FindObjectOfType<VehicleSelectionGP>(true)!;
-        host.Frames(1);
         host.Click(TileOf(box).GetComponent<Button>()!);
 
         Assert.Equal(affordable, tiles.PurchaseDialogue!.activeSelf);

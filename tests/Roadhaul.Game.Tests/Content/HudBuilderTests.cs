@@ -92,7 +92,7 @@ public class HudBuilderTests
 
         // Buttons that must reach the controller, by the handler each is bound to.
         var bound = buttons.SelectMany(b => b.onClick.persistentCalls).Where(p => p.target == f.Controller).Select(p => p.methodName).ToHashSet();
-        foreach (var method in new[] { "PauseButtonPressed", "ResumeButtonPressed", "RestartButtonPressed", "HomeButtonPressed", "NextButtonPressed", "Ok_Objective", "BackFromVehicleSelection", "ResetButtonPressed" })
+        foreach (var method in new[] { "PauseButtonPressed", "ResumeButtonPressed", "RestartButtonPressed", "HomeButtonPressed", "NextButtonPressed", "Ok_Objective", "BackFromVehicleSelection", "VehicleSelectionPressed", "ResetButtonPressed" })
             Assert.Contains(method, bound);
     }
 

@@ -29,6 +29,8 @@ internal static class HudOverlayBuilder
         var camera = options.Camera is { } view
             ? RoundButton("CameraButton", root, UIPlace.TopLeft, new Vector2(98, -460), 92, HudStyle.Blue, HudSprites.Camera, view, nameof(VehicleCamera.NextCamera))
             : null;
+        // Beside the camera button: below it, the steering wheel's scheme takes the space.
+        RoundButton("TrucksButton", root, UIPlace.TopLeft, new Vector2(camera is null ? 98 : 210, -460), 92, HudStyle.Blue, HudSprites.Truck, controller, nameof(GameplayController.VehicleSelectionPressed));
 
         BuildTimer(root, timer);
         BuildChances(root, controller);
