@@ -34,9 +34,10 @@ public static class TruckTilesBuilder
     /// Fills <paramref name="list"/> (an empty area of a panel, with room above its top-right corner for
     /// the balance) and puts the dialogs on <paramref name="canvas"/>. With a <paramref name="level"/>, a
     /// locked tile the balance covers is bought on the spot and the level starts again with it; without
-    /// one, a locked tile only says that trucks are bought in the garage.
+    /// one, a locked tile only says that trucks are bought in the garage. The CHOSEN mark follows the
+    /// truck stored under <paramref name="choiceKey"/>: the one the scene spawns from.
     /// </summary>
-    public static TruckTiles Build(RectTransform canvas, RectTransform list, GameplayController? level)
+    public static TruckTiles Build(RectTransform canvas, RectTransform list, GameplayController? level, string choiceKey = PlayerDataKeys.SelectedVehicle)
     {
         var selection = list.gameObject.AddComponent<VehicleSelectionGP>();
         var handler = list.gameObject.AddComponent<VehicleContentHandlerGP>();
@@ -58,12 +59,12 @@ public static class TruckTilesBuilder
         for (int i = 0; i < tiles.Length; i++)
         {
             float x = (i - (tiles.Length - 1) / 2f) * (TileSize.X + TileGap);
-            tiles[i] = Tile(list, i, fleet[i], x, handler);
+            tiles[i] = Tile(list, i, fleet[i], x, handler, choiceKey);
         }
         return new TruckTiles(handler, selection, tiles, selection.PurchaseDialogue, selection.NotEnoughCoinsDialogue, Coins(list));
     }
 
-    private static Button Tile(RectTransform list, int id, TruckDesign design, float x, VehicleContentHandlerGP handler)
+    private static Button Tile(RectTransform list, int id, TruckDesign design, float x, VehicleContentHandlerGP handler, string choiceKey)
     {
         var tile = Raised($"Tile {id + 1}", list, UIPlace.Middle, new Vector2(x, 0), TileSize, HudStyle.PanelSolid, TileRadius);
         var body = tile.transform;
@@ -90,7 +91,7 @@ public static class TruckTilesBuilder
         tileLock.priceText = price;
         tileLock.lockImage = padlock.gameObject;
         var marks = tile.gameObject.AddComponent<ChosenTileMark>();
-        (marks.tile, marks.chosen, marks.owned) = (tileLock, chosen.gameObject, owned.gameObject);
+        (marks.tile, marks.chosen, marks.owned, marks.choiceKey) = (tileLock, chosen.gameObject, owned.gameObject, choiceKey);
         chosen.gameObject.SetActive(false);
         owned.gameObject.SetActive(false);
 

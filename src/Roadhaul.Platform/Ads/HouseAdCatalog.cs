@@ -18,6 +18,10 @@ public static class HouseAdCatalog
         new("Your company", "Tap the plate to name it, pick a logo", "Profile", Gold),
         new("Night Delivery", "Level 7 runs after dark, lamps lit", "Levels", Orange),
         new("Drive clean", "Low damage pays up to 150 bonus coins", "Drive", Gold),
+        new("Your way to steer", "Steer with buttons, tilt or wheel", "Settings", Blue),
+        new("Practice yard", "Reverse, park and dock at your own pace", "Yard", Teal),
+        new("Gift cards", "Pick a card after every level you finish", "Play", Gold),
+        new("Daily reward", "Come back every day for coins and diamonds", "Collect", Gold),
     ];
 
     /// <summary>
@@ -30,5 +34,6 @@ public static class HouseAdCatalog
         new("Twelve courses to master", "From the Depot Yard to the Mountain Run: every course you finish opens the next, and its card keeps the stars you earned.", "Main menu › Levels", Teal),
         new("Run your own company", "Name your company and its driver, and pick a logo and an avatar to ride on the menu's plate.", "Main menu › Company plate", Gold),
         new("Night Delivery", "Level 7 runs after dark: street lamps, head lamps and a tight bay at the end of the road.", "Main menu › Levels › 7", Orange),
+        new("Practise in the yard", "Reverse into a bay, parallel park, dock at the ramp and weave the cones, with every truck you own.", "Main menu › Yard", Teal),
     ];
 }
