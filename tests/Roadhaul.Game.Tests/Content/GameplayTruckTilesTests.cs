@@ -10,7 +10,7 @@ using Roadhaul.Platform.SavedData;
 
 namespace Roadhaul.Game.Tests.Content;
 
-/// <summary>The truck tiles of the real level scene, clicked as a player would.</summary>
+/// <summary>The truck tiles of the real level and yard scenes, clicked as a player would.</summary>
 public class GameplayTruckTilesTests
 {
     private static TestHost Game(int coins)
@@ -92,5 +92,34 @@ public class GameplayTruckTilesTests
         Assert.Equal(box, after.selectedVehicle);
         Assert.Equal(after.Vehicles[box].name + "(Clone)", after.currentVehicle!.name);
         Assert.False(TileOf(box).isLock);
+    }
+
+    [Theory]
+    [InlineData(false)]  // locked: the yard says where to buy it and keeps its truck
+    [InlineData(true)]   // owned: the yard starts again with it
+    public void AYardTileDrivesAnOwnedTruckAndPointsALockedOneToTheGarage(bool owned)
+    {
+        const int van = 1;
+        using var host = Game(100000);
+        if (owned) PlayerData.SetInt(OwnershipKey.For(PlayerDataKeys.TruckOwnershipPrefix, van), 1);
+        host.LoadScene(SceneNames.Yard);
+        host.Frames(2);
+        var before = Objects.FindObjectOfType<GameplayControllerCb>()!;
+        host.Click(Objects.FindObjectsOfType<Button>().Single(b => b.name == "TrucksButton"));
+        var tiles = Objects.FindObjectOfType<VehicleSelectionGP>(true)!;
+        host.Click(TileOf(van).GetComponent<Button>()!);
+
+        if (!owned)
+        {
+            Assert.Equal("LockedTruckDialog", tiles.PurchaseDialogue!.name);
+            Assert.True(tiles.PurchaseDialogue.activeSelf);
+            host.Frames(2);
+            Assert.Same(before, Objects.FindObjectOfType<GameplayControllerCb>());
+            Assert.Equal(100000, PlayerData.GetInt(PlayerDataKeys.TotalCoins));
+            Assert.False(PlayerData.HasKey(PlayerDataKeys.SelectedVehicleNum));
+            return;
+        }
+        Assert.True(host.Until(() => Objects.FindObjectOfType<GameplayControllerCb>() is { } c && c != before && c.currentVehicle is not null, 30), "the yard did not start again");
+        Assert.Equal(van, Objects.FindObjectOfType<GameplayControllerCb>()!.selectedVehicle);
     }
 }
