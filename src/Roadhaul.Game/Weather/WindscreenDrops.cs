@@ -23,8 +23,10 @@ public sealed class WindscreenDrops : Behaviour
     public float lifeSeconds = 2.6f;
     /// <summary>Lowest part of the screen the glass covers, as a share of its height.</summary>
     public float glassBottom = 0.38f;
+    /// <summary>Highest part of the screen the glass covers (the cab's roof is above it).</summary>
+    public float glassTop = 0.8f;
     /// <summary>Drop diameters in canvas units, smallest to largest.</summary>
-    public Vector2 sizes = new(10f, 34f);
+    public Vector2 sizes = new(12f, 40f);
     /// <summary>How fast the largest drop runs down, canvas units per second.</summary>
     public float runSpeed = 90f;
     public float nightBrightness = 0.35f;
@@ -80,7 +82,7 @@ public sealed class WindscreenDrops : Behaviour
         age[i] = 0f;
         life[i] = lifeSeconds * (0.6f + 0.4f * (Next() + 1f));
         var rect = drops[i].rectTransform;
-        var spot = new Vector2(Next() * 0.5f + 0.5f, glassBottom + (1f - glassBottom) * (Next() * 0.5f + 0.5f));
+        var spot = new Vector2(Next() * 0.5f + 0.5f, glassBottom + (glassTop - glassBottom) * (Next() * 0.5f + 0.5f));
         rect.anchorMin = spot;
         rect.anchorMax = spot;
         rect.anchoredPosition = Vector2.Zero;
