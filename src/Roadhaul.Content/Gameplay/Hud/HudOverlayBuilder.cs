@@ -49,10 +49,10 @@ internal static class HudOverlayBuilder
         return new Result(root.gameObject, parking, cab, fuel, fuelText, pause, reset, camera);
     }
 
-    // Held, not clicked: the horn sounds for as long as a finger or the mouse stays on it.
+    // Beside the camera button, clear of the steering wheel. Held, not clicked: the horn sounds for as long as a finger or the mouse stays on it.
     private static void BuildHorn(RectTransform root, VehicleCamera view)
     {
-        var button = Raised("HornButton", root, UIPlace.TopLeft, new Vector2(98, -572), new Vector2(92), HudStyle.Blue, 46, HudSprites.Circle);
+        var button = Raised("HornButton", root, UIPlace.TopLeft, new Vector2(210, -460), new Vector2(92), HudStyle.Blue, 46, HudSprites.Circle);
         GlyphShadow.AddTo(Icon(button.transform, HudSprites.Horn, Vector2.Zero, 92 * 0.54f, Color.white).gameObject);
         var horn = button.gameObject.AddComponent<HornButton>();
         horn.button = button.gameObject.AddComponent<HoldButton>();
