@@ -30,6 +30,8 @@ internal static class HudOverlayBuilder
             ? RoundButton("CameraButton", root, UIPlace.TopLeft, new Vector2(98, -460), 92, HudStyle.Blue, HudSprites.Camera, view, nameof(VehicleCamera.NextCamera))
             : null;
         if (options.Camera is { } driving) BuildHorn(root, driving);
+        // Beside the objective button: the horn sits beside the camera, and the steering wheel's scheme below.
+        RoundButton("TrucksButton", root, UIPlace.TopLeft, new Vector2(210, -348), 92, HudStyle.Blue, HudSprites.Truck, controller, nameof(GameplayController.VehicleSelectionPressed));
 
         BuildTimer(root, timer);
         (controller.ChancesText, controller.SmilingEmoji, controller.AngryEmoji) = BuildChances(root);
