@@ -4,6 +4,7 @@ using Roadhaul.Engine;
 using Roadhaul.Engine.Testing;
 using Roadhaul.Engine.UI;
 using Roadhaul.Game.AppShell;
+using Roadhaul.Game.AppShell.DailyRewards;
 using Roadhaul.Game.Menus;
 using Roadhaul.Game.Names;
 using Roadhaul.Game.Settings;
@@ -22,6 +23,7 @@ public class BackKeyOrderTests
     [InlineData("drop-down", false, "SettingsDialog")]
     [InlineData("key listening", false, "SettingsDialog")]
     [InlineData("text entry", false, "")]
+    [InlineData("daily reward", false, "")]
     public void Escape_goes_to_the_top_most_user_first(string open, bool quitDialog, string stillOpen)
     {
         using var host = new TestHost(GameContent.CreateBuildList(), setup: GameContent.Setup).Enter();
@@ -31,6 +33,13 @@ public class BackKeyOrderTests
         var menu = Objects.FindObjectOfType<MainMenuSceneHandler>()!;
         var back = Objects.FindObjectOfType<MainMenuBackHandler>()!;
         var settings = menu.SettingsDialog!.GetComponent<SettingsDialog>()!;
+        // A first start offers the daily reward; every case but its own starts with it closed.
+        var daily = Objects.FindObjectOfType<DailyRewardsHandler>()!;
+        if (open != "daily reward" && daily.DailyRewardDialogueInstance.Exists())
+        {
+            daily.DailyRewardDialogueInstance!.GetComponent<DailyRewardDialogueHandler>()!.CloseButtonPressed();
+            host.Frames(1);
+        }
         InputField? field = null;
         switch (open)
         {
@@ -52,6 +61,9 @@ public class BackKeyOrderTests
                 host.Frames(1);
                 Objects.FindObjectOfType<ControlsRebinder>()!.ListenKey(0);
                 break;
+            case "daily reward":
+                if (!daily.DailyRewardDialogueInstance.Exists()) daily.ShowDailyRewardScreen();
+                break;
             case "text entry":
                 Objects.FindObjectOfType<CompanyInfo>()!.EditButtonPressed();
                 host.Frames(1);
@@ -71,6 +83,7 @@ public class BackKeyOrderTests
         if (open == "drop-down") Assert.DoesNotContain(settings.GetComponentsInChildren<Dropdown>(), d => d.isExpanded);
         if (open == "key listening") Assert.False(Objects.FindObjectOfType<ControlsRebinder>()!.IsListening);
         if (field is not null) Assert.False(field.isFocused);
+        if (open == "daily reward") Assert.False(daily.DailyRewardDialogueInstance?.activeInHierarchy is true, "the daily reward closes");
         if (open == "garage") Assert.True(menu.MainMenu!.activeInHierarchy, "the main panel comes back");
     }
 }

@@ -142,10 +142,15 @@ public class GameScenesTests
         Assert.Equal(SceneNames.MainMenu, PlayerData.GetString(PlayerDataKeys.SceneToLoadName));
         Assert.Equal(PauseTimeScales.Running, Time.timeScale);
 
-        // In the menu, Escape opens the quit dialog.
+        // In the menu, Escape first closes whatever the second visit offers (the rate-us popup), then opens the quit dialog.
         host.Seconds(0.5);
-        host.Tap(KeyCode.Escape);
-        Assert.NotNull(One<MainMenuBackHandler>().ExitDialogueInstance!.GetComponent<ExitButtonMainMenuHandler>());
+        var menuBack = One<MainMenuBackHandler>();
+        for (int i = 0; i < 3 && !menuBack.ExitDialogueInstance.Exists(); i++)
+        {
+            host.Tap(KeyCode.Escape);
+            host.Frames(1);
+        }
+        Assert.NotNull(menuBack.ExitDialogueInstance!.GetComponent<ExitButtonMainMenuHandler>());
     }
 
     [Fact]

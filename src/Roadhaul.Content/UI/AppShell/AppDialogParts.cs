@@ -2,6 +2,7 @@ using System.Numerics;
 using Roadhaul.Engine;
 using Roadhaul.Engine.UI;
 using Roadhaul.Engine.UI.Kit;
+using Roadhaul.Game.AppShell;
 using static Roadhaul.Engine.UI.Kit.UIKit;
 
 namespace Roadhaul.Content.UI.AppShell;
@@ -34,6 +35,9 @@ internal static class AppDialogParts
     {
         var button = UIKit.Button("CloseButton", panel, UIPlace.At(UIPlace.TopRight, new Vector2(-22, -22), new Vector2(64), UIPlace.TopRight), "✕", AppShellLooks.Close);
         button.onClick.Bind(target, method);
+        // Escape closes the dialog the way its ✕ does, before the scene's own back action.
+        var back = panel.gameObject.GetComponent<ClosesOnBack>() ?? panel.gameObject.AddComponent<ClosesOnBack>();
+        back.closeButton = button;
         return button;
     }
 
