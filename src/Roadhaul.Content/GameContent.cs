@@ -12,10 +12,12 @@ public static class GameContent
         .Add(SceneNames.MainMenu, MainMenuScene.Build)
         .Add(SceneNames.GamePlayLoading, LoadingScene.Build)
         .Add(SceneNames.Gameplay, GameplayScene.Build)
+        .Add(SceneNames.LevelSelection, LevelSelectionScene.Build)
         .Add(TestTrackScene.Name, TestTrackScene.Build)
         .Add(UIGalleryScene.Name, UIGalleryScene.Build)
         .Add(HudPreviewScene.Name, HudPreviewScene.Build)
         .Add(CoursePreviewScene.Name, CoursePreviewScene.Build)
+        .Add(MenuPreviewScene.Name, MenuPreviewScene.Build)
         .Add(TruckShowcaseScene.Name, TruckShowcaseScene.Build)
         .Add(TruckShowcaseScene.DriveName, TruckShowcaseScene.BuildDrive);
 
@@ -27,5 +29,6 @@ public static class GameContent
     {
         TestTrackAssets.Register(run);
         Gameplay.Hud.HudSprites.Register(run);
+        UI.UIStyleResources.Register(run);
     }
 }

@@ -104,6 +104,22 @@ public sealed unsafe class WindowHost : EngineHost
         Shutdown();
     }
 
+    /// <summary>Runs <paramref name="frame"/> once a frame, with the frame's real seconds, until the window is closed or the game quits.</summary>
+    public void RunFramesUntilClosed(Action<double> frame)
+    {
+        double last = clock.Seconds;
+        while (!QuitRequested && !closed && !RL.WindowShouldClose())
+        {
+            ApplyFrameRate();
+            double now = clock.Seconds;
+            double dt = Math.Min(now - last, MaxFrameSeconds);
+            last = now;
+            frame(dt);
+            HandleWindowKeys();
+        }
+        Shutdown();
+    }
+
     /// <summary>Runs <paramref name="frames"/> frames of exactly <paramref name="frameSeconds"/> each, drawn in the window (screenshots, benchmarks).</summary>
     public void StepFixed(int frames, double frameSeconds)
     {

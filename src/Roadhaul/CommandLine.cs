@@ -27,6 +27,7 @@ public static class CommandLine
             new ExportSceneCommand(),
             new HeadlessCommand(),
             new PlayCommand(),
+            new EditCommand(),
             new PrefsCommand(),
             new ScreenshotCommand(),
         ];

@@ -63,6 +63,12 @@ public sealed record CoursePlan(
     bool Night = false,
     bool Traffic = false)
 {
+    /// <summary>The country the road runs through.</summary>
+    public Landscape Landscape { get; init; } = Landscape.Town;
+
+    /// <summary>Where the load goes: the place at the road's end.</summary>
+    public Destination Destination { get; init; } = Destination.Warehouse;
+
     /// <summary>Length of the road's centre line from the start, metres.</summary>
     public float Length
     {

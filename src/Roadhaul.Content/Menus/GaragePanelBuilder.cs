@@ -1,16 +1,156 @@
+using System.Numerics;
 using Roadhaul.Content.Gameplay.Hud;
+using Roadhaul.Content.Gameplay.Trucks;
+using Roadhaul.Engine;
 using Roadhaul.Engine.UI;
+using Roadhaul.Engine.UI.Kit;
+using Roadhaul.Game.Garage;
 using Roadhaul.Game.Menus;
+using Roadhaul.Platform.SavedData;
+using static Roadhaul.Content.Gameplay.Hud.HudLooks;
+using static Roadhaul.Content.Gameplay.Hud.HudParts;
+using static Roadhaul.Engine.UI.Kit.UIKit;
 
 namespace Roadhaul.Content.Menus;
 
-/// <summary>The garage panel of the main menu; its back button returns to the main panel.</summary>
+/// <summary>
+/// The garage panel of the main menu: the showroom. The studio's turntable shows through the middle;
+/// on the left the browsed truck's name, drive type, points and specification bars; on the right its
+/// price and lock with Buy, or Select for an owned truck, and the truck now chosen; next and previous
+/// round the fleet below; a button to switch between the dragged and the touring camera; and the
+/// not-enough-coins dialog. Its back button returns to the main panel.
+/// </summary>
 internal static class GaragePanelBuilder
 {
-    public static MenuPanel Build(RectTransform canvas, MainMenuSceneHandler menu)
+    private static readonly (string Label, Color Fill)[] Bars =
     {
-        var panel = MenuPanel.Titled(canvas, "VehicleSelection", "GARAGE", HudStyle.Blue);
+        ("TOP SPEED", HudStyle.Cyan), ("BRAKES", HudStyle.Red), ("ACCELERATION", HudStyle.Green), ("POWER", HudStyle.Orange),
+    };
+
+    private static readonly Vector2 SideCard = new(520, 640);
+
+    public static MenuPanel Build(RectTransform canvas, MainMenuSceneHandler menu, SceneObject yard)
+    {
+        var panel = MenuPanel.Titled(canvas, "VehicleSelection", "GARAGE", HudStyle.Blue, Color.clear);
         panel.Back.onClick.Bind(menu, nameof(MainMenuSceneHandler.BackToMainMenu));
+
+        var studio = ShowroomStudio.Build();
+        var stage = panel.Root.AddComponent<ShowroomStage>();
+        stage.studio = studio.Root;
+        stage.replaced = [yard];
+
+        var room = panel.Root.AddComponent<VehiclesController>();
+        room.Vehicles = studio.Trucks;
+        room.vehicleModel = studio.Trucks;
+        for (int i = 0; i < studio.Trucks.Length; i++) Describe(studio.Trucks[i], i);
+        panel.Back.onClick.Bind(room, nameof(VehiclesController.BackBtnPressed));
+
+        Specifications(panel.Content, room);
+        Purchase(panel.Content, room);
+        Browse(panel.Content, room);
+        Cameras(panel.Content, studio);
+        room.NotEnoughCoinsDialog = NotEnoughCoins(canvas, room, "NotEnoughCoinsDialog", nameof(VehiclesController.Ok_NotEnoughCoins));
         return panel;
+    }
+
+    // Each truck carries its figures and its lock, keyed like the level's tiles.
+    private static void Describe(SceneObject truck, int index)
+    {
+        var design = TruckCatalog.All[index];
+        var figures = TruckFigures.Of(index);
+        var specs = truck.AddComponent<VehicleSpecifications>();
+        specs.Name = design.Name.ToUpperInvariant();
+        specs.DriveTerrain = figures.DriveType;
+        (specs.TopSpeedKmh, specs.BrakingG, specs.PowerKw, specs.PullAwayMs2) = (figures.TopSpeedKmh, figures.BrakingG, figures.PowerKw, figures.PullAwayMs2);
+        // No truck has a boost: the bar is left out and the value stays 0.
+        specs.Nos = 0;
+        specs.ApplyHandling();
+        var lockState = truck.AddComponent<VehicleLockController>();
+        (lockState.price, lockState.id, lockState.prefix) = (design.Price, index, PlayerDataKeys.TruckOwnershipPrefix);
+    }
+
+    private static void Specifications(RectTransform content, VehiclesController room)
+    {
+        var card = Panel("Specifications", content, UIPlace.At(new Vector2(0, 0.5f), Vector2.Zero, SideCard), Panel(HudStyle.PanelFill, 40)).rectTransform;
+        room.Name = Label("Name", card, new Vector2(0, 258), new Vector2(480, 70), "", HudStyle.Big - 16, HudStyle.Text);
+        room.DriveTrain = Label("DriveType", card, new Vector2(0, 204), new Vector2(480, 40), "", HudStyle.Label, HudStyle.Gold, shadow: false);
+        var points = Image("Points", card, UIPlace.Centre(new Vector2(0, 140), new Vector2(300, 64)), Rounded(HudStyle.PanelInset, 32)).rectTransform;
+        Icon(points, HudSprites.Star, new Vector2(-104, 0), 42, HudStyle.Gold);
+        room.TotalPointsText = Label("Value", points, new Vector2(10, 1), new Vector2(120, 56), "0", HudStyle.Body, HudStyle.Text);
+        Label("Unit", points, new Vector2(96, 0), new Vector2(100, 40), "POINTS", HudStyle.Small, HudStyle.Muted, shadow: false);
+
+        var bars = new Slider[Bars.Length];
+        for (int i = 0; i < Bars.Length; i++)
+        {
+            float y = 56 - i * 92;
+            Label(Bars[i].Label, card, new Vector2(0, y + 20), new Vector2(440, 34), Bars[i].Label, HudStyle.Small, HudStyle.Muted, TextAnchor.MiddleLeft, shadow: false);
+            bars[i] = Slider(Bars[i].Label + "Bar", card, UIPlace.Centre(new Vector2(0, y - 14), new Vector2(440, 22)), 0, VehicleSpecifications.BarTop, 0, SpecBar(Bars[i].Fill));
+            bars[i].interactable = false;
+        }
+        (room.Speed, room.Brakes, room.Acceleration, room.Power) = (bars[0], bars[1], bars[2], bars[3]);
+    }
+
+    private static void Purchase(RectTransform content, VehiclesController room)
+    {
+        var card = Panel("Purchase", content, UIPlace.At(new Vector2(1, 0.5f), Vector2.Zero, SideCard), Panel(HudStyle.PanelFill, 40)).rectTransform;
+        Label("ChosenLabel", card, new Vector2(0, 262), new Vector2(460, 36), "DRIVING NOW", HudStyle.Small, HudStyle.Muted, shadow: false);
+        room.NameGlobal = Label("ChosenName", card, new Vector2(0, 218), new Vector2(460, 56), "", HudStyle.Body, HudStyle.Text);
+        room.TotalPointsTextGlobal = Label("ChosenPoints", card, new Vector2(0, 174), new Vector2(460, 36), "", HudStyle.Label, HudStyle.Gold, shadow: false);
+
+        var locked = Rect("LockIcon", card, UIPlace.Centre(new Vector2(0, 20), new Vector2(460, 200)));
+        var badge = Image("Badge", locked, UIPlace.Centre(new Vector2(0, 40), new Vector2(120)), Sprite(HudSprites.Circle, HudStyle.PanelInset)).rectTransform;
+        Icon(badge, HudSprites.Lock, Vector2.Zero, 70, HudStyle.Gold);
+        var price = Image("Price", locked, UIPlace.Centre(new Vector2(0, -66), new Vector2(300, 70)), Rounded(HudStyle.PanelInset, 35)).rectTransform;
+        Icon(price, HudSprites.Coin, new Vector2(-100, 0), 48, Color.white);
+        room.VehiclePrice = Label("Value", price, new Vector2(24, 1), new Vector2(200, 60), "0", HudStyle.Body, HudStyle.Text);
+        room.LockIcon = locked.gameObject;
+
+        room.PurchaseButton = PillButton("BuyButton", card, new Vector2(0, -220), new Vector2(400, 110), HudStyle.Green, HudSprites.Coin, "BUY", room, nameof(VehiclesController.PurchaseVehicle)).gameObject;
+        var select = PillButton("SelectButton", card, new Vector2(0, -220), new Vector2(400, 110), HudStyle.Blue, HudSprites.Check, "SELECT", room, nameof(VehiclesController.SelectBtnPressed));
+        room.CarMenu = select.gameObject;
+    }
+
+    private static void Browse(RectTransform content, VehiclesController room)
+    {
+        var bottom = new Vector2(0.5f, 0);
+        room.PrevBtn = RoundButton("PreviousButton", content, bottom, new Vector2(-200, 70), 120, HudStyle.Orange, HudSprites.Back, room, nameof(VehiclesController.PreviousVehicle)).gameObject;
+        room.NextBtn = RoundButton("NextButton", content, bottom, new Vector2(200, 70), 120, HudStyle.Orange, HudSprites.Next, room, nameof(VehiclesController.NextVehicle)).gameObject;
+        Label("Hint", content, new Vector2(0, -250), new Vector2(300, 60), "DRAG TO TURN\nWHEEL TO ZOOM", HudStyle.Small - 2, HudStyle.Muted, shadow: false);
+    }
+
+    // Two buttons take turns: each shows while its camera is off and switches to it.
+    private static void Cameras(RectTransform content, ShowroomStudio.Studio studio)
+    {
+        var tour = CameraButton("TourButton", content, HudStyle.Grey);
+        var drag = CameraButton("DragButton", content, HudStyle.Blue);
+        Switch(tour, studio.TourCamera, studio.DragCamera, drag);
+        Switch(drag, studio.DragCamera, studio.TourCamera, tour);
+        drag.gameObject.SetActive(false);
+    }
+
+    private static Button CameraButton(string name, RectTransform content, Color colour)
+    {
+        var button = Raised(name, content, new Vector2(0.5f, 0), new Vector2(0, 200), new Vector2(96), colour, 48, HudSprites.Circle);
+        GlyphShadow.AddTo(Icon(button.transform, HudSprites.Camera, Vector2.Zero, 52, Color.white).gameObject);
+        return button;
+    }
+
+    private static void Switch(Button button, SceneObject on, SceneObject off, Button other)
+    {
+        button.onClick.Bind(on, nameof(SceneObject.SetActive), true);
+        button.onClick.Bind(off, nameof(SceneObject.SetActive), false);
+        button.onClick.Bind(other.gameObject, nameof(SceneObject.SetActive), true);
+        button.onClick.Bind(button.gameObject, nameof(SceneObject.SetActive), false);
+    }
+
+    /// <summary>The not-enough-coins dialog, its OK button bound to <paramref name="method"/> of <paramref name="target"/>; built hidden.</summary>
+    public static SceneObject NotEnoughCoins(RectTransform canvas, EngineObject target, string name, string method)
+    {
+        var screen = HudScreensBuilder.Screen(canvas, name, HudStyle.Dim);
+        var card = HudScreensBuilder.Card(screen, new Vector2(0, -10), new Vector2(800, 470), "NOT ENOUGH COINS", HudStyle.Red);
+        Icon(card, HudSprites.Coin, new Vector2(0, 90), 100, Color.white);
+        Label("Message", card, new Vector2(0, -10), new Vector2(700, 100), "Complete more deliveries to earn the coins\nfor this truck.", HudStyle.Body - 4, HudStyle.Text);
+        PillButton("OkButton", card, new Vector2(0, -140), new Vector2(300, 108), HudStyle.Green, HudSprites.Check, "OK", target, method);
+        return screen.gameObject;
     }
 }

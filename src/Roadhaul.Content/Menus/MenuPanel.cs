@@ -14,12 +14,13 @@ internal sealed record MenuPanel(SceneObject Root, RectTransform Content, Button
 {
     /// <summary>
     /// A panel over the menu: a dimmed screen that takes the clicks, a title ribbon at the top, a round
-    /// back button at the top left (bound by the caller) and an empty content area; built hidden.
+    /// back button at the top left (bound by the caller) and an empty content area; built hidden. A
+    /// <paramref name="backdrop"/> other than the dimmer lets a 3D stage show through.
     /// </summary>
-    public static MenuPanel Titled(RectTransform canvas, string name, string title, Color ribbon)
+    public static MenuPanel Titled(RectTransform canvas, string name, string title, Color ribbon, Color? backdrop = null)
     {
         var root = Rect(name, canvas, UIPlace.Fill());
-        Image(root, Plain(HudStyle.Dim, raycast: true));
+        Image(root, Plain(backdrop ?? HudStyle.Dim, raycast: true));
         var ribbonSize = new Vector2(Math.Max(460, title.Length * 40 + 140), 112);
         var top = UIPlace.At(new Vector2(0.5f, 1f), new Vector2(0, -230), ribbonSize, UIPlace.Middle);
         var face = Panel("Ribbon", root, top, Ribbon(ribbonSize, ribbon)).transform.parent!;

@@ -13,18 +13,21 @@ namespace Roadhaul.Content.Menus;
 /// <summary>What stays at the top of every menu panel: the company's name plate (it opens the profile) and the coin balance.</summary>
 internal static class MenuTopBar
 {
-    /// <summary>Shown on the plate until the player names the company.</summary>
-    public const string Unnamed = "YOUR COMPANY";
-
-    public static void Build(RectTransform canvas, MainMenuSceneHandler menu, string companyName)
+    public static void Build(RectTransform canvas, MainMenuSceneHandler menu, CompanyInfo company)
     {
         var bar = Rect("TopBar", canvas, UIPlace.Fill());
 
-        var plateSize = new Vector2(640, 100);
-        var plate = Raised("CompanyButton", bar, new Vector2(0.5f, 1), new Vector2(0, -72), plateSize, HudStyle.PanelSolid, 50);
-        Icon(plate.transform, HudSprites.Truck, new Vector2(-250, 0), 62, HudStyle.Gold);
-        Label("CompanyName", plate.transform, new Vector2(30, 2), new Vector2(500, 80), string.IsNullOrWhiteSpace(companyName) ? Unnamed : companyName, HudStyle.Body + 4, HudStyle.Text);
+        // The company's logo, name, driver and avatar follow the saved data every frame.
+        var plateSize = new Vector2(700, 110);
+        var plate = Raised("CompanyButton", bar, new Vector2(0.5f, 1), new Vector2(0, -72), plateSize, HudStyle.PanelSolid, 55);
+        company.LogoImageInMM = CompanyProfilePanelBuilder.Picture(plate.transform, "Logo", new Vector2(-290, 0), 80);
+        company.CompanyNameInMM = Label("CompanyName", plate.transform, new Vector2(0, 14), new Vector2(440, 56), "", HudStyle.Body, HudStyle.Text);
+        company.OwnerNameInMM = Label("DriverName", plate.transform, new Vector2(0, -28), new Vector2(440, 36), "", HudStyle.Small, HudStyle.Gold, shadow: false);
+        company.DriverAvatarInMM = CompanyProfilePanelBuilder.Picture(plate.transform, "Avatar", new Vector2(290, 0), 80);
         plate.onClick.Bind(menu, nameof(MainMenuSceneHandler.CompanyProfileButtonPressed));
+        plate.onClick.Bind(company, nameof(CompanyInfo.CompanyProfilePressed));
+        plate.onClick.Bind(company, nameof(CompanyInfo.RememberCompanyInfo));
+        plate.onClick.Bind(company, nameof(CompanyInfo.CompanyStats));
 
         var coins = Panel("Coins", bar, UIPlace.At(UIPlace.TopRight, new Vector2(-48, -30), new Vector2(300, 84)), Panel(HudStyle.PanelFill, 42)).rectTransform;
         Icon(coins, HudSprites.Coin, new Vector2(-104, 0), 62, Color.white);

@@ -12,7 +12,8 @@ internal static class MenuYard
     /// <summary>The middle bay of the yard, where the truck stands.</summary>
     private static readonly Vector3 Bay = new(9.2f, 0, 0);
 
-    public static void Build(int truckIndex)
+    /// <summary>Builds the yard and returns its root.</summary>
+    public static SceneObject Build(int truckIndex)
     {
         var root = TruckShowcaseScene.Yard("Menu Yard");
         var design = TruckCatalog.Get(truckIndex);
@@ -32,5 +33,6 @@ internal static class MenuYard
         orbit.radius = 6f + design.BodySize.Z * 0.75f;
         orbit.height = 1.6f + design.BodySize.Y * 0.7f;
         orbit.lookHeight = design.BodySize.Y * 0.45f;
+        return root;
     }
 }

@@ -9,7 +9,7 @@ namespace Roadhaul.Content;
 
 /// <summary>
 /// One level's course seen from above, to look at a course on its own. The player-data keys
-/// "PreviewLevel" (0–11), "PreviewView" (0 overview, 1 behind the start, 2 at the goal) and
+/// "PreviewLevel" (0–11), "PreviewView" (0 overview, 1 behind the start, 2 at the goal, 3 out to the horizon) and
 /// "PreviewRain" (1 for rain) choose what is shown.
 /// </summary>
 public static class CoursePreviewScene
@@ -30,11 +30,29 @@ public static class CoursePreviewScene
         camera.farClipPlane = 2000f;
         var points = course.Path.waypoints;
         var view = PlayerData.GetInt(PlayerDataKeys.PreviewView, 0);
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var p in points)
+        {
+            min = Vector3.Min(min, p.position);
+            max = Vector3.Max(max, p.position);
+        }
+        var centre = (min + max) / 2;
         if (view == 1)
         {
             var start = course.Start;
             camera.transform.position = start.position - start.forward * 16f + Vector3.UnitY * 6f;
             camera.transform.LookAt(start.position + start.forward * 25f);
+        }
+        else if (view == 3)
+        {
+            // Level from high over the start, out over the land away from the course: only the far country shows.
+            var start = course.Start.position;
+            var away = start - centre;
+            away.Y = 0;
+            away = away.LengthSquared() > 1 ? Vector3.Normalize(away) : -course.Start.forward;
+            camera.transform.position = start + Vector3.UnitY * 40f;
+            camera.transform.LookAt(camera.transform.position + away);
         }
         else if (view == 2)
         {
@@ -46,14 +64,6 @@ public static class CoursePreviewScene
         }
         else
         {
-            var min = new Vector3(float.MaxValue);
-            var max = new Vector3(float.MinValue);
-            foreach (var p in points)
-            {
-                min = Vector3.Min(min, p.position);
-                max = Vector3.Max(max, p.position);
-            }
-            var centre = (min + max) / 2;
             float size = MathF.Max(max.X - min.X, max.Z - min.Z) + 60f;
             var start = course.Start.position;
             var away = start - centre;

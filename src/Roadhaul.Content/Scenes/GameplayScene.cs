@@ -69,6 +69,8 @@ public static class GameplayScene
         cameraObject.AddComponent<PlayerCameraTarget>().driveCamera = driveCamera;
         cameraObject.AddComponent<ScreenShotScript>();
 
+        Gameplay.Guidance.GoalArrowBuilder.Build(controller, driveCamera);
+
         var hud = HudBuilder.Build(controller, screens, timer, damage, new HudOptions { Camera = driveCamera });
         TutorialHintsBuilder.Build(hud);
         var overlay = UnderwaterOverlay(hud.Canvas.transform);

@@ -6,6 +6,7 @@ using Roadhaul.Engine;
 using Roadhaul.Engine.UI;
 using Roadhaul.Engine.UI.Kit;
 using Roadhaul.Game.AppShell;
+using Roadhaul.Game.Garage;
 using Roadhaul.Game.Menus;
 using Roadhaul.Platform.SavedData;
 
@@ -23,7 +24,7 @@ public static class MainMenuScene
         int truck = PlayerData.GetInt(PlayerDataKeys.SelectedVehicle);
         int level = PlayerData.GetInt(PlayerDataKeys.SelectedLevel);
         if (level < 0 || level >= LevelCatalog.Levels.Length) level = 0;
-        MenuYard.Build(truck);
+        var yard = MenuYard.Build(truck);
 
         var canvas = ScreenCanvas.Create("MainMenuCanvas");
         var root = (RectTransform)canvas.transform;
@@ -34,12 +35,16 @@ public static class MainMenuScene
         var blackOut = BlackOut(root);
         menu.BlackOut = blackOut;
         menu.MainMenu = MainPanelBuilder.Build(root, menu, back, level, TruckCatalog.Get(truck));
-        menu.VehicleSelection = GaragePanelBuilder.Build(root, menu).Root;
-        menu.LevelSelection = LevelSelectionPanelBuilder.Build(root, menu).Root;
-        menu.CompanyProfile = CompanyProfilePanelBuilder.Build(root, blackOut).Root;
-        MenuTopBar.Build(root, menu, PlayerData.GetString(PlayerDataKeys.CompanyName));
+        var garage = GaragePanelBuilder.Build(root, menu, yard);
+        menu.VehicleSelection = garage.Root;
+        menu.LevelSelection = LevelSelectionPanelBuilder.Build(root, menu, level).Root;
+        var company = handler.AddComponent<CompanyInfo>();
+        menu.CompanyProfile = CompanyProfilePanelBuilder.Build(root, blackOut, company, garage.Root.GetComponent<VehiclesController>()!).Root;
+        MenuTopBar.Build(root, menu, company);
         menu.SettingsDialog = SettingsDialogBuilder.Build(root, menu);
         back.ExitDialogue = ExitDialogBuilder.Quit(root);
+        // The company's screens open over everything but the cover.
+        foreach (var screen in new[] { company.EditScreen!, company.LogoSelection!, company.AvatarSelection!, company.Dialog! }) screen.transform.SetAsLastSibling();
         // The cover draws over everything, and starts shown so the menu fades in from the splash.
         blackOut.transform.SetAsLastSibling();
     }

@@ -9,8 +9,9 @@ namespace Roadhaul.Content;
 
 /// <summary>
 /// The company yard: the five trucks parked side by side in painted bays under the afternoon sun,
-/// seen from the front corner. <see cref="DriveName"/> is the same yard with one truck to drive
-/// (the one the stored "SelectedVehicle" names) and a wall at the far end to crash into.
+/// seen from the front corner. <see cref="DriveName"/> is the same yard with one truck (the one
+/// the stored "SelectedVehicle" names) that drives itself into a wall at the far end, so the
+/// parts that break in a crash can be watched from the chase camera.
 /// </summary>
 public static class TruckShowcaseScene
 {
@@ -40,7 +41,10 @@ public static class TruckShowcaseScene
         camera.fieldOfView = 52f;
     }
 
-    /// <summary>The yard with the stored truck ready to drive, the chase camera on it, and a crash wall ahead.</summary>
+    /// <summary>Speed the yard truck is driven into the wall at: enough to break lamps, bumpers and mirrors.</summary>
+    public const float CrashSpeedKmh = 32f;
+
+    /// <summary>The yard with the stored truck driving itself at the crash wall, the chase camera on it.</summary>
     public static void BuildDrive()
     {
         var root = Yard("TruckYardDrive");
@@ -48,6 +52,10 @@ public static class TruckShowcaseScene
         var truck = TruckBuilder.Build(TruckCatalog.Get(index), index);
         truck.transform.SetParent(root.transform, false);
         truck.transform.localPosition = new Vector3(8f, 0, 30f);
+        // The path runs on through the wall, so the autopilot never brakes for its end.
+        var path = truck.AddComponent<DrivingPath>();
+        path.waypoints = [new(new Vector3(8f, 0, 30f), CrashSpeedKmh), new(new Vector3(8f, 0, -100f), CrashSpeedKmh)];
+        truck.AddComponent<VehicleAutopilot>().path = path;
         truck.SetActive(true);
 
         var wall = new SceneObject("Crash Wall");
@@ -110,17 +118,19 @@ public static class TruckShowcaseScene
         return root;
     }
 
-    private static void Slab(SceneObject parent, string name, Vector3 position, Vector3 size, Color color)
+    /// <summary>A plain lit block (or other test-track mesh) of <paramref name="color"/>, static and casting no shadow.</summary>
+    internal static MeshRenderer Slab(SceneObject parent, string name, Vector3 position, Vector3 size, Color color, string mesh = "Box")
     {
         var obj = new SceneObject(name);
         obj.transform.SetParent(parent.transform);
         obj.transform.localPosition = position;
         obj.transform.localScale = size;
-        obj.AddComponent<MeshFilter>().mesh = TestTrackAssets.Get<Mesh>("Box");
+        obj.AddComponent<MeshFilter>().mesh = TestTrackAssets.Get<Mesh>(mesh);
         var r = obj.AddComponent<MeshRenderer>();
         r.material = YardMaterial(color);
         r.isStatic = true;
         r.castShadows = false;
+        return r;
     }
 
     private static Material YardMaterial(Color color)

@@ -66,18 +66,13 @@ public static class UIGalleryScene
             int column = i % 3, row = i / 3;
             float x = 28 + column * 184, y = 116 + row * 110;
             var b = Button("Button " + states[i], panel, UIPlace.FromTopLeft(x, y, 168, 64), "Drive", MenuLooks.Button);
-            var c = b.colors;
-            // Each sample shows its state's colour at rest; all of them still react to the pointer.
-            c.normalColor = states[i] switch { "Highlighted" => c.highlightedColor, "Pressed" => c.pressedColor, "Selected" => c.selectedColor, _ => c.normalColor };
-            b.colors = c;
+            // Each sample shows its state's colour at rest (after its style); all of them still react to the pointer.
+            b.gameObject.AddComponent<SelectableStateSample>().shown = Enum.Parse<SelectionState>(states[i]);
             if (states[i] == "Disabled") b.interactable = false;
             Caption(panel, states[i], x, y + 68, 168);
         }
-        var secondary = Button("Button Secondary", panel, UIPlace.FromTopLeft(28 + 2 * 184, 226, 168, 64), "Garage", MenuLooks.ButtonIn(UIPalette.Sky, UIPalette.Dark));
+        Button("Button Secondary", panel, UIPlace.FromTopLeft(28 + 2 * 184, 226, 168, 64), "Garage", MenuLooks.Shiny(MenuLooks.SecondaryButton));
         Caption(panel, "Secondary", 28 + 2 * 184, 294, 168);
-        var shiny = secondary.gameObject.AddComponent<UIShiny>();
-        shiny.brightness = 0.6f;
-        shiny.duration = 2.2f;
 
         Section(panel, "Toggles", 336);
         Toggle("Toggle On", panel, UIPlace.FromTopLeft(28, 372, 300, 44), "Music", true, MenuLooks.Toggle);

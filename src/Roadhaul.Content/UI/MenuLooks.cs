@@ -36,35 +36,46 @@ public static class MenuLooks
 
     public static PanelLook Panel => new(Image(UIPalette.Panel, UIArt.RoundedRect) with
     {
+        StyleName = "Menu Panel",
         Effects = [new EffectLook(UIPalette.PanelEdge.WithAlpha(0.55f), Edge, Outline: true), new EffectLook(new Color(0, 0, 0, 0.35f), new Vector2(0, -6))],
     });
 
     /// <summary>The main button: amber with a dark label.</summary>
-    public static ButtonLook Button => ButtonIn(UIPalette.Amber, UIPalette.Dark);
+    public static ButtonLook Button => Styled(ButtonIn(UIPalette.Amber, UIPalette.Dark), "Menu Button");
+
+    /// <summary>A button whose face a band of light sweeps over, to draw the eye.</summary>
+    public static ButtonLook Shiny(ButtonLook look) => look with { Face = look.Face with { StyleName = "Menu Button Face Shiny" } };
+
+    /// <summary>The second button of a choice: sky blue with a dark label.</summary>
+    public static ButtonLook SecondaryButton => Styled(ButtonIn(UIPalette.Sky, UIPalette.Dark), "Menu Button Secondary");
 
     /// <summary>A button with a face of <paramref name="face"/> and a label of <paramref name="text"/>.</summary>
     public static ButtonLook ButtonIn(Color face, Color text) =>
         new(Image(Color.white, UIArt.RoundedRect) with { Effects = [new EffectLook(new Color(0, 0, 0, 0.3f), new Vector2(0, -4))] }, Tints(face))
         {
             Label = Text(26, text, TextAnchor.MiddleCenter, FontStyle.Bold),
+            Focus = FocusRing,
         };
 
-    public static ToggleLook Toggle => ToggleWith(UIArt.RoundedSmall, ImageType.Sliced, UIArt.Check, UIPlace.FromTopLeft(4, 4, 28, 28));
+    /// <summary>The ring round the menu control that holds the keyboard/gamepad focus.</summary>
+    public static UILayer FocusRing => new("Focus", UIPlace.Fill(-7), Image(UIPalette.Ink, UIArt.FocusFrame));
+
+    public static ToggleLook Toggle => ToggleWith(UIArt.RoundedSmall, ImageType.Sliced, UIArt.Check, UIPlace.FromTopLeft(4, 4, 28, 28)) with { StyleName = "Menu Toggle" };
 
     /// <summary>A toggle of a group, drawn round.</summary>
-    public static ToggleLook Radio => ToggleWith(UIArt.Circle, ImageType.Simple, UIArt.Circle, UIPlace.FromTopLeft(9, 9, 18, 18));
+    public static ToggleLook Radio => ToggleWith(UIArt.Circle, ImageType.Simple, UIArt.Circle, UIPlace.FromTopLeft(9, 9, 18, 18)) with { StyleName = "Menu Toggle" };
 
-    public static ScrollbarLook Scrollbar => new(Image(UIPalette.Field, UIArt.Pill), Image(Color.white, UIArt.Pill), Tints(UIPalette.Sky), 3);
+    public static ScrollbarLook Scrollbar => new(Image(UIPalette.Field, UIArt.Pill), Image(Color.white, UIArt.Pill), Tints(UIPalette.Sky), 3) { StyleName = "Menu Scroll Bar" };
 
     public static SliderLook Slider => new(Image(UIPalette.Field, UIArt.Pill), Image(UIPalette.Amber, UIArt.Pill) with { RaycastTarget = false },
-        Image(Color.white, UIArt.Circle, ImageType.Simple) with { Effects = [new EffectLook(new Color(0, 0, 0, 0.4f), new Vector2(0, -3))] }, Tints(Color.white), 12, 36);
+        Image(Color.white, UIArt.Circle, ImageType.Simple) with { Effects = [new EffectLook(new Color(0, 0, 0, 0.4f), new Vector2(0, -3))] }, Tints(Color.white), 12, 36) { StyleName = "Menu Slider" };
 
     public static InputFieldLook InputField => new(
         Image(Color.white, UIArt.RoundedSmall) with { Effects = [new EffectLook(UIPalette.PanelEdge, Edge, Outline: true)] },
         Tints(UIPalette.Field) with { selectedColor = Color.Lerp(UIPalette.Field, UIPalette.Sky, 0.18f) },
-        Text(24, UIPalette.Muted, style: FontStyle.Italic), Text(24), new Vector2(16, 6), UIPalette.Amber, 2, UIPalette.Sky.WithAlpha(0.45f));
+        Text(24, UIPalette.Muted, style: FontStyle.Italic), Text(24), new Vector2(16, 6), UIPalette.Amber, 2, UIPalette.Sky.WithAlpha(0.45f)) { StyleName = "Menu Input Field" };
 
-    public static ScrollViewLook ScrollView => new(Image(UIPalette.Field.WithAlpha(0.85f), UIArt.RoundedSmall), 4, Scrollbar, 10, 6, 4);
+    public static ScrollViewLook ScrollView => new(Image(UIPalette.Field.WithAlpha(0.85f), UIArt.RoundedSmall), 4, Scrollbar, 10, 6, 4) { StyleName = "Menu Scroll View" };
 
     public static DropdownLook Dropdown => new(
         Image(Color.white, UIArt.RoundedSmall), Tints(Color.Lerp(UIPalette.Field, UIPalette.PanelEdge, 0.45f)), Text(24),
@@ -73,6 +84,14 @@ public static class MenuLooks
         Image(Color.white, UIArt.RoundedSmall),
         Tints(Color.clear) with { highlightedColor = UIPalette.Sky.WithAlpha(0.35f), selectedColor = UIPalette.Sky.WithAlpha(0.25f), pressedColor = UIPalette.Sky.WithAlpha(0.5f) },
         Image(UIPalette.Amber, UIArt.Check, ImageType.Simple) with { RaycastTarget = false }, Text(24), Scrollbar);
+
+    // The menu buttons share the styles of their face and label, so a style asset re-colours all three parts.
+    private static ButtonLook Styled(ButtonLook look, string name) => look with
+    {
+        StyleName = name,
+        Face = look.Face with { StyleName = "Menu Button Face" },
+        Label = look.Label! with { StyleName = "Menu Button Label" },
+    };
 
     private static ToggleLook ToggleWith(Sprite box, ImageType boxType, Sprite mark, UIPlace markPlace) => new(
         Image(Color.white, box, boxType) with { Effects = [new EffectLook(UIPalette.PanelEdge, Edge, Outline: true)] }, UIPlace.FromTopLeft(0, 4, 36, 36),

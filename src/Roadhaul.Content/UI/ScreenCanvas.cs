@@ -5,7 +5,7 @@ using Roadhaul.Engine.UI.Kit;
 
 namespace Roadhaul.Content.UI;
 
-/// <summary>The screen-overlay canvas every screen of the game is laid out on: 1920×1080 reference, scaled between width and height.</summary>
+/// <summary>The screen-overlay canvas every screen of the game is laid out on: the whole 1920×1080 reference stays on screen at any window shape.</summary>
 public static class ScreenCanvas
 {
     public static readonly Vector2 Reference = new(1920, 1080);
@@ -15,6 +15,8 @@ public static class ScreenCanvas
         var canvas = new SceneObject(name, typeof(RectTransform)).AddComponent<Canvas>();
         canvas.referenceResolution = Reference;
         canvas.matchWidthOrHeight = 0.5f;
+        // Screens are laid out corner by corner for 1920×1080; a squat or tall window must not crowd them.
+        canvas.screenMatchMode = ScreenMatchMode.Expand;
         canvas.sortingOrder = sortingOrder;
         return canvas;
     }

@@ -13,6 +13,13 @@ public static class UIArt
 {
     public static Sprite RoundedRect => Get("UI/RoundedRect", () => Sliced(RoundedBox(48, 48, 14), 18));
     public static Sprite RoundedSmall => Get("UI/RoundedSmall", () => Sliced(RoundedBox(24, 24, 7), 9));
+    /// <summary>A bold rounded outline: the focus ring round a menu button.</summary>
+    public static Sprite FocusFrame => Get("UI/FocusFrame", () => Sliced(Shape(48, 48, (x, y) =>
+    {
+        var q = new Vector2(MathF.Abs(x - 24f), MathF.Abs(y - 24f)) - new Vector2(24f - 16f, 24f - 16f);
+        float outside = Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0) - 16f;
+        return MathF.Min(Coverage(-outside), Coverage(outside + 4.5f));
+    }), 20));
     public static Sprite Pill => Get("UI/Pill", () => Sliced(RoundedBox(40, 40, 19.5f), 19));
     public static Sprite Circle => Get("UI/Circle", () => Sprite.Create(Shape(64, 64, (x, y) => Coverage(32 - Vector2.Distance(new(x, y), new(32, 32))))));
     public static Sprite Ring => Get("UI/Ring", () => Sprite.Create(Shape(128, 128, (x, y) =>
@@ -41,6 +48,13 @@ public static class UIArt
 
     /// <summary>A soft vertical fade from white to clear, for sheens and vignettes.</summary>
     public static Sprite Fade => Get("UI/Fade", () => Sprite.Create(Shape(4, 64, (x, y) => y / 63f)));
+
+    /// <summary>Draws and registers every picture, so style documents can name any of them.</summary>
+    public static void RegisterAll()
+    {
+        Sprite[] all = [RoundedRect, RoundedSmall, Pill, Circle, Ring, Check, Chevron, Stripes, Fade];
+        _ = all;
+    }
 
     private static T Get<T>(string path, Func<T> create) where T : Asset
     {

@@ -231,7 +231,7 @@ public sealed unsafe partial class RaylibRenderer
         ShaderProgram.Set(u.TexScale, m.textureScale);
         ShaderProgram.Set(u.Shadows, receiveShadows ? (light!.shadows == LightShadows.Soft ? 2 : 1) : 0);
         Rlgl.ActiveTextureSlot(0);
-        Rlgl.EnableTexture(TextureId(m.mainTexture));
+        Rlgl.EnableTexture(m.renderTexture is { } picture && targets.TryGetValue(picture, out var drawn) ? drawn.target.ColorTexture : TextureId(m.mainTexture));
     }
 
     private void RenderShadowMap(Light light, RenderWorld rw, Camera cam, int mask)

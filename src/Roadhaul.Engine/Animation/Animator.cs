@@ -16,6 +16,13 @@ public sealed partial class Animator : Behaviour
 
     public AnimatorUpdateMode updateMode = AnimatorUpdateMode.Normal;
 
+    public Avatar? avatar;
+
+    /// <summary>Whether clips may move the object itself; the game's clips never do, so it is only kept.</summary>
+    public bool applyRootMotion;
+
+    public AnimatorCullingMode cullingMode = AnimatorCullingMode.AlwaysAnimate;
+
     private readonly AnimationRig rig = new();
     private CompiledController? model;
     private AnimatorController? boundController;

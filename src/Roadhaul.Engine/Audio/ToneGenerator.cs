@@ -97,6 +97,33 @@ public static class ToneGenerator
         return AudioClip.Wrap(name, buffer, 1, SampleRate);
     }
 
+    /// <summary>
+    /// A truck's two-tone air horn that loops without a seam: two reedy tones a major third apart
+    /// (<paramref name="hertz"/> and 5/4 of it), rich in odd harmonics. Play it while the horn is held.
+    /// </summary>
+    public static AudioClip HornLoop(float hertz = 311f, float seconds = 0.5f, float volume = 0.55f, string name = "Horn")
+    {
+        int frames = Frames(seconds);
+        float loopSeconds = (float)frames / SampleRate;
+        float low = LoopFrequency(hertz, loopSeconds), high = LoopFrequency(hertz * 1.25f, loopSeconds);
+        var buffer = new float[frames];
+        for (int i = 0; i < frames; i++)
+        {
+            float t = (float)i / SampleRate;
+            buffer[i] = Reed(low, t) + 0.8f * Reed(high, t);
+        }
+        RemoveOffset(buffer);
+        Normalize(buffer, volume);
+        return AudioClip.Wrap(name, buffer, 1, SampleRate);
+
+        // A square-ish wave softened to its first odd harmonics.
+        static float Reed(float f, float t)
+        {
+            float a = 2 * MathF.PI * f * t;
+            return MathF.Sin(a) + 0.45f * MathF.Sin(3 * a) + 0.22f * MathF.Sin(5 * a) + 0.1f * MathF.Sin(7 * a);
+        }
+    }
+
     /// <summary>A tyre squeal that loops without a seam: a wavering tone near <paramref name="hertz"/> over band-limited hiss.</summary>
     public static AudioClip TyreSqueal(float hertz = 1500f, float seconds = 1f, float volume = 0.45f, string name = "TyreSqueal")
     {

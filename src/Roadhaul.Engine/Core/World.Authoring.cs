@@ -21,6 +21,22 @@ public sealed partial class World
         pendingDestroys.Clear();
     }
 
+    private readonly List<Component> editing = new();
+
+    /// <summary>
+    /// One frame of a scene open for editing: only the components that run while authoring get their Update and
+    /// end-of-frame step; nothing else plays.
+    /// </summary>
+    internal void RunEditingFrame()
+    {
+        editing.Clear();
+        foreach (var root in roots.ToArray()) CollectAuthoring(root.gameObject, true, editing);
+        foreach (var c in editing) if (c.EnabledSelf) Call(c, static x => x.Update(), "Update");
+        foreach (var c in editing) if (c.EnabledSelf) Call(c, static x => x.LateUpdate(), "LateUpdate");
+        for (int i = 0; i < pendingDestroys.Count; i++) DestroyNow(pendingDestroys[i]);
+        pendingDestroys.Clear();
+    }
+
     private static void CollectAuthoring(SceneObject obj, bool parentActive, List<Component> into)
     {
         bool active = parentActive && obj.activeSelfFlag;

@@ -116,6 +116,31 @@ public abstract class EngineHost : IDisposable
         Frames++;
     }
 
+    /// <summary>
+    /// Opens the loaded scene for editing from now on: <c>isEditor</c> true and <c>isPlaying</c> false, so the
+    /// scene is drawn and its authoring-time components run (<see cref="StepEditingFrame"/>), but nothing plays.
+    /// </summary>
+    public void BeginEditing()
+    {
+        Run.Application.isEditor = true;
+        Run.Application.isPlaying = false;
+    }
+
+    /// <summary>One frame of editing: input, the authoring-time components' update and end-of-frame step, drawing.</summary>
+    public void StepEditingFrame(double realSeconds)
+    {
+        var run = Run;
+        run.Enter();
+        run.Input.BeginFrame();
+        InputSource?.Poll(run.Input);
+        run.Input.EndPoll((float)Math.Min(realSeconds, TimeState.MaximumDeltaTime));
+        run.MainThread.Drain();
+        run.Time.BeginFrame(realSeconds);
+        run.World.RunEditingFrame();
+        Render();
+        Frames++;
+    }
+
     /// <summary>Draws the frame; the headless host draws nothing.</summary>
     protected virtual void Render() => Run.Renderer?.RenderFrame(Run.World);
 

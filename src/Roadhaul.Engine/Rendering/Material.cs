@@ -23,6 +23,7 @@ public sealed class Material : Asset
         shader = source.shader;
         color = source.color;
         mainTexture = source.mainTexture;
+        renderTexture = source.renderTexture;
         emissionColor = source.emissionColor;
         textureScale = source.textureScale;
         foreach (var (k, v) in source.floats) floats[k] = v;
@@ -35,6 +36,9 @@ public sealed class Material : Asset
     public ShaderKind shader = ShaderKind.Lit;
     public Color color = Color.white;
     public Texture2D? mainTexture;
+
+    /// <summary>A camera's picture drawn in place of <see cref="mainTexture"/> once that camera has rendered into it (a mirror, a screen).</summary>
+    public RenderTexture? renderTexture;
 
     /// <summary>Light the surface gives off by itself, added after lighting.</summary>
     public Color emissionColor = Color.black;

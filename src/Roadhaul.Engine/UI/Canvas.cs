@@ -16,6 +16,9 @@ public class Canvas : Behaviour
     /// <summary>0 scales by width, 1 by height, values between blend them logarithmically.</summary>
     public float matchWidthOrHeight = 0.5f;
 
+    /// <summary>How the reference resolution meets the screen; <see cref="ScreenMatchMode.Expand"/> keeps all of it on screen at any shape.</summary>
+    public ScreenMatchMode screenMatchMode = ScreenMatchMode.MatchWidthOrHeight;
+
     /// <summary>Screen pixels per reference unit, set by layout.</summary>
     public float scaleFactor { get; internal set; } = 1f;
 
@@ -33,6 +36,7 @@ public class Canvas : Behaviour
     public float ScaleFor(Vector2 screen)
     {
         if (referenceResolution.X <= 0 || referenceResolution.Y <= 0) return 1f;
+        if (screenMatchMode == ScreenMatchMode.Expand) return MathF.Min(screen.X / referenceResolution.X, screen.Y / referenceResolution.Y);
         float logW = MathF.Log2(screen.X / referenceResolution.X), logH = MathF.Log2(screen.Y / referenceResolution.Y);
         float m = Math.Clamp(matchWidthOrHeight, 0, 1);
         return MathF.Pow(2, logW + (logH - logW) * m);

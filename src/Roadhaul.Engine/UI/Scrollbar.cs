@@ -38,6 +38,15 @@ public class Scrollbar : Selectable, IBeginDragHandler, IDragHandler, IInitializ
 
     public void SetValueWithoutNotify(float input) => Set(input, false);
 
+    /// <summary>Sets the direction; with <paramref name="includeRectLayouts"/> the parts are turned round to match it.</summary>
+    public void SetDirection(ScrollbarDirection value, bool includeRectLayouts)
+    {
+        var old = direction;
+        direction = value;
+        if (includeRectLayouts) RectLayoutFlip.Turn((RectTransform)transform, (int)old, (int)value);
+    }
+
+
     private void Set(float input, bool sendCallback)
     {
         float old = value;

@@ -16,6 +16,10 @@ public class Selectable : Behaviour, IPointerEnterHandler, IPointerExitHandler, 
     public SpriteState spriteState;
     public AnimationTriggers animationTriggers = new();
     public Graphic? targetGraphic;
+
+    /// <summary>Drawn only while this control holds the keyboard/gamepad selection (a focus ring); optional.</summary>
+    public Graphic? focusMark;
+
     public NavigationMode navigation = NavigationMode.Automatic;
 
     protected bool isPointerInside, isPointerDown, hasSelection;
@@ -92,15 +96,22 @@ public class Selectable : Behaviour, IPointerEnterHandler, IPointerExitHandler, 
     protected void RefreshState(bool instant)
     {
         if (destroyed || !isActiveAndEnabled) return;
+        ShowFocus(hasSelection && IsInteractable());
         var state = currentSelectionState;
         if (state == shownState && !instant) return;
         shownState = state;
         DoStateTransition(state, instant);
     }
 
+    private void ShowFocus(bool focused)
+    {
+        if (focusMark.Exists() && focusMark!.enabled != focused) focusMark.enabled = focused;
+    }
+
     private void InstantClear()
     {
         shownState = (SelectionState)(-1);
+        ShowFocus(false);
         switch (transition)
         {
             case Transition.ColorTint: targetGraphic?.CrossFadeColor(Color.white, 0, true, true); break;

@@ -44,6 +44,15 @@ public class Slider : Selectable, IDragHandler, IInitializePotentialDragHandler
 
     public void SetValueWithoutNotify(float input) => Set(input, false);
 
+    /// <summary>Sets the direction; with <paramref name="includeRectLayouts"/> the parts are turned round to match it.</summary>
+    public void SetDirection(SliderDirection value, bool includeRectLayouts)
+    {
+        var old = direction;
+        direction = value;
+        if (includeRectLayouts) RectLayoutFlip.Turn((RectTransform)transform, (int)old, (int)value);
+    }
+
+
     private float ClampValue(float input)
     {
         float lo = MathF.Min(m_MinValue, m_MaxValue), hi = MathF.Max(m_MinValue, m_MaxValue);

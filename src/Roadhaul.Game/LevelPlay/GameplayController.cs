@@ -137,7 +137,10 @@ public class GameplayController : Behaviour
         GCScreen!.SetActive(true);
         int reward = Levels[SelectedLevel].CashReward;
         CashReward!.text = reward.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        ShowStars();
+        int stars = ShowStars();
+        // The level list shows the best run's stars.
+        string starsKey = Menus.LevelStars.Key(SelectedLevel);
+        if (stars > PlayerData.GetInt(starsKey)) PlayerData.SetInt(starsKey, stars);
         damageText!.text = $"{(int)DamageManager.damageScore}%";
         CoinsCollection();
         PlayerData.AddInt(PlayerDataKeys.TotalCoins, reward);
@@ -159,10 +162,11 @@ public class GameplayController : Behaviour
         CoinsCollection();
     }
 
-    private void ShowStars()
+    private int ShowStars()
     {
         int stars = RandomRange.Int(1, 4);
         for (int i = 0; i < stars && i < LevelCompleteStars.Length; i++) LevelCompleteStars[i].SetActive(true);
+        return stars;
     }
 
     /// <summary>The coins of the damage band: below 20 % the first, from 20 % below 40 % the second, from 40 % the third.</summary>
@@ -230,13 +234,15 @@ public class GameplayController : Behaviour
         Log.Info("Show Interstitial");
     }
 
-    /// <summary>Lifts the truck 3 m, upright and facing the world's forward axis.</summary>
+    /// <summary>Lifts the truck 3 m, upright and facing the world's forward axis, and lowers it gently onto its wheels.</summary>
     public void ResetButtonPressed()
     {
         var t = currentVehicle!.transform;
         t.rotation = System.Numerics.Quaternion.Identity;
         t.position += new System.Numerics.Vector3(0, 3, 0);
         ResetBody();
+        var setDown = currentVehicle.GetComponent<Roadhaul.Game.Trucks.TruckSetDown>() ?? currentVehicle.AddComponent<Roadhaul.Game.Trucks.TruckSetDown>();
+        setDown.Begin();
     }
 
     public void ResetCarToOriginalPosition()

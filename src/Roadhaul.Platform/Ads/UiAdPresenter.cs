@@ -111,6 +111,7 @@ public sealed class UiAdPresenter : IAdPresenter
         root = new SceneObject(RootName, typeof(RectTransform));
         var canvas = root.AddComponent<Canvas>();
         canvas.sortingOrder = SortingOrder;
+        canvas.screenMatchMode = ScreenMatchMode.Expand;
         Objects.DontDestroyOnLoad(root);
         banner = null;
         card = null;

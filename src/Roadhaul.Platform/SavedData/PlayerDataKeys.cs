@@ -43,6 +43,11 @@ public static class PlayerDataKeys
     public const string EffectsVolume = "EffectsVolume";
     public const string ImageName = "ImageName";
 
+    /// <summary>Prefix of a truck's ownership key (followed by its fleet number); the showroom and the level's tiles share it.</summary>
+    public const string TruckOwnershipPrefix = "Truck";
+
+    /// <summary>Prefix of a level's best star count (followed by its zero-based number), stored when the level is completed.</summary>
+    public const string LevelStarsPrefix = "LevelStars";
     /// <summary>1 once the first drive's tutorial has been finished; it is then not shown again.</summary>
     public const string DrivingTutorialDone = "DrivingTutorialDone";
 
@@ -92,7 +97,7 @@ public static class PlayerDataKeys
         Int(DrivingTutorialDone, "1 once the first level's driving tutorial was finished."),
         Int(AdsDisabled, "1 turns house adverts off."),
         Int(PreviewLevel, "Course the course preview shows (0–11)."),
-        Int(PreviewView, "Course preview view: 0 overview, 1 start, 2 goal."),
+        Int(PreviewView, "Course preview view: 0 overview, 1 start, 2 goal, 3 horizon."),
         Int(PreviewRain, "1 shows the course preview in rain."),
         Int(PreviewScreen, "Screen the HUD preview shows."),
     ];

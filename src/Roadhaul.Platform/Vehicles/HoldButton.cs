@@ -9,6 +9,8 @@ public sealed class HoldButton : Behaviour, IPointerDownHandler, IPointerUpHandl
     /// <summary>The image darkened while the button is held.</summary>
     public Image? image;
     public Color heldTint = new(0.65f, 0.65f, 0.65f, 1f);
+    /// <summary>Scale of the button's object while held: a pressed pedal sinks a little.</summary>
+    public float heldScale = 1f;
 
     private readonly List<int> pointers = new(2);
     private Color restColor;
@@ -41,6 +43,7 @@ public sealed class HoldButton : Behaviour, IPointerDownHandler, IPointerUpHandl
         if (image is null || held == tinted) return;
         if (held) restColor = image.color;
         image.color = held ? restColor * heldTint : restColor;
+        if (heldScale != 1f) transform.localScale = System.Numerics.Vector3.One * (held ? heldScale : 1f);
         tinted = held;
     }
 }

@@ -20,8 +20,8 @@ public static class OnScreenControlsBuilder
 
         var buttons = Layout(root, "Buttons Layout");
         controls.buttonsLayout = buttons.gameObject;
-        controls.steerLeft = Button(buttons, "Steer Left", "<", UIPlace.BottomLeft, new Vector2(170, 170), new Vector2(220, 220), looks.Pad, looks.Label);
-        controls.steerRight = Button(buttons, "Steer Right", ">", UIPlace.BottomLeft, new Vector2(430, 170), new Vector2(220, 220), looks.Pad, looks.Label);
+        controls.steerLeft = Button(buttons, "Steer Left", "<", UIPlace.BottomLeft, new Vector2(170, 170), new Vector2(220, 220), looks, looks.Pad, looks.PadFace, looks.LeftIcon);
+        controls.steerRight = Button(buttons, "Steer Right", ">", UIPlace.BottomLeft, new Vector2(430, 170), new Vector2(220, 220), looks, looks.Pad, looks.PadFace, looks.RightIcon);
         (controls.buttonsGas, controls.buttonsBrake) = Pedals(buttons, looks);
 
         var tilt = Layout(root, "Tilt Layout");
@@ -30,7 +30,7 @@ public static class OnScreenControlsBuilder
 
         var wheelLayout = Layout(root, "Steering Wheel Layout");
         controls.wheelLayout = wheelLayout.gameObject;
-        var wheelRect = UIKit.Image("Steering Wheel", wheelLayout, Centred(UIPlace.BottomLeft, new Vector2(300, 300), new Vector2(440, 440)), new ImageLook(looks.Wheel, WheelSprite())).rectTransform;
+        var wheelRect = UIKit.Image("Steering Wheel", wheelLayout, Centred(UIPlace.BottomLeft, new Vector2(300, 300), new Vector2(440, 440)), new ImageLook(looks.Wheel, looks.WheelSprite ?? WheelSprite()) { PreserveAspect = true }).rectTransform;
         var wheel = wheelRect.gameObject.AddComponent<SteeringWheelControl>();
         wheel.wheel = wheelRect;
         controls.steeringWheel = wheel;
@@ -42,20 +42,36 @@ public static class OnScreenControlsBuilder
     }
 
     private static (HoldButton gas, HoldButton brake) Pedals(RectTransform layout, OnScreenControlLooks looks) =>
-        (Button(layout, "Gas", "GAS", UIPlace.BottomRight, new Vector2(-180, 200), new Vector2(220, 300), looks.Gas, looks.Label),
-         Button(layout, "Brake", "BRAKE", UIPlace.BottomRight, new Vector2(-440, 160), new Vector2(240, 220), looks.Brake, looks.Label));
+        (Button(layout, "Gas", "GAS", UIPlace.BottomRight, new Vector2(-180, 200), new Vector2(220, 300), looks, looks.Gas, looks.GasFace, looks.GasIcon),
+         Button(layout, "Brake", "BRAKE", UIPlace.BottomRight, new Vector2(-440, 160), new Vector2(240, 220), looks, looks.Brake, looks.BrakeFace, looks.BrakeIcon));
 
     private static RectTransform Layout(RectTransform root, string name) => UIKit.Rect(name, root, UIPlace.Fill());
 
     // Every control is centred on its point, measured from a corner of the screen.
     private static UIPlace Centred(Vector2 corner, Vector2 position, Vector2 size) => UIPlace.At(corner, position, size, UIPlace.Middle);
 
-    private static HoldButton Button(RectTransform parent, string name, string label, Vector2 corner, Vector2 position, Vector2 size, ImageLook look, TextLook labelLook)
+    // A flat pad, or a raised face whose body tints when held; an icon with the label under it, or the label alone.
+    private static HoldButton Button(RectTransform parent, string name, string label, Vector2 corner, Vector2 position, Vector2 size,
+        OnScreenControlLooks looks, ImageLook look, PanelLook? face, ImageLook? icon)
     {
-        var image = UIKit.Image(name, parent, Centred(corner, position, size), look);
-        var button = image.gameObject.AddComponent<HoldButton>();
+        var place = Centred(corner, position, size);
+        var image = face is null ? UIKit.Image(name, parent, place, look) : UIKit.Panel(name, parent, place, face);
+        var root = face is null ? image.gameObject : image.transform.parent!.gameObject;
+        var button = root.AddComponent<HoldButton>();
         button.image = image;
-        UIKit.Label("Label", image.transform, UIPlace.Fill(), label, labelLook);
+        button.heldScale = looks.PressedScale;
+        if (icon is null)
+        {
+            UIKit.Label("Label", image.transform, UIPlace.Fill(), label, looks.Label);
+            return button;
+        }
+        bool steering = label.Length == 1;
+        var iconPlace = steering
+            ? UIPlace.Stretch(new Vector2(0.18f), new Vector2(0.82f), UIPlace.Middle, Vector2.Zero, Vector2.Zero)
+            : UIPlace.Stretch(new Vector2(0.16f, 0.3f), new Vector2(0.84f, 0.9f), UIPlace.Middle, Vector2.Zero, Vector2.Zero);
+        UIKit.Image("Icon", image.transform, iconPlace, icon with { RaycastTarget = false });
+        if (!steering)
+            UIKit.Label("Label", image.transform, UIPlace.Stretch(new Vector2(0, 0.04f), new Vector2(1, 0.3f), UIPlace.Middle, Vector2.Zero, Vector2.Zero), label, looks.IconLabel ?? looks.Label);
         return button;
     }
 

@@ -25,6 +25,9 @@ public static class PlayerDriveInput
     /// <summary>True in the frame the player asks for the next camera (C or the gamepad's north button).</summary>
     public static bool CameraPressed() => Input.GetKeyDown(KeyCode.C) || Input.GetButtonDown(GamepadButton.North);
 
+    /// <summary>True while the player holds the horn (H or the gamepad's west button).</summary>
+    public static bool HornHeld() => Input.GetKey(KeyCode.H) || Input.GetButton(GamepadButton.West);
+
     private static float Axis(KeyCode plus, KeyCode plusAlt, KeyCode minus, KeyCode minusAlt) =>
         (Input.GetKey(plus) || Input.GetKey(plusAlt) ? 1f : 0f) - (Input.GetKey(minus) || Input.GetKey(minusAlt) ? 1f : 0f);
 

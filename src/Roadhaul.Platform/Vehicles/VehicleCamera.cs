@@ -6,7 +6,7 @@ namespace Roadhaul.Platform.Vehicles;
 
 /// <summary>
 /// Follows a vehicle with one of three cameras: a smoothed chase camera that pulls in before
-/// walls, the driver's view from the cab, or a view from above. C, the gamepad's north button or
+/// walls and scenery (tree crowns are triggers on <see cref="BlockerLayer"/>), the driver's view from the cab, or a view from above. C, the gamepad's north button or
 /// <see cref="NextCamera"/> steps through them. A device vibration shakes the view briefly.
 /// </summary>
 public sealed class VehicleCamera : Behaviour
@@ -15,17 +15,26 @@ public sealed class VehicleCamera : Behaviour
     public VehicleController? target;
     public VehicleCameraMode mode = VehicleCameraMode.Chase;
 
-    /// <summary>Chase distance behind a short vehicle; longer vehicles add their wheelbase.</summary>
-    public float chaseDistance = 7f;
-    public float chaseHeight = 3.4f;
-    /// <summary>Height above the vehicle's origin that the chase camera looks at.</summary>
-    public float lookHeight = 1.6f;
+    /// <summary>Chase distance behind the vehicle's middle besides <see cref="distancePerLength"/> of its length, metres.</summary>
+    public float chaseDistance = 5f;
+    public float distancePerLength = 0.85f;
+    /// <summary>Camera height above the ground besides <see cref="heightPerHeight"/> of the vehicle's height, metres.</summary>
+    public float chaseHeight = 2f;
+    public float heightPerHeight = 1.25f;
+    /// <summary>Height above the vehicle's origin that the chase camera looks at, as a share of the vehicle's height.</summary>
+    public float lookHeight = 0.85f;
+    /// <summary>How far ahead of the vehicle's middle the chase camera looks, as a share of its length: a long truck is looked over, not at.</summary>
+    public float lookAhead = 0.45f;
     /// <summary>How quickly the chase camera catches up, per second.</summary>
     public float followSharpness = 5f;
     public float rotationSharpness = 8f;
     /// <summary>Radius of the camera's clearance from walls, metres.</summary>
     public float clearance = 0.35f;
     public int obstacleLayers = Physics.DefaultRaycastLayers;
+
+    /// <summary>Layer of trigger shapes that only keep the chase camera out (tree crowns): nothing drives into them.</summary>
+    public const int BlockerLayer = 9;
+    public int blockerLayers = 1 << BlockerLayer;
     public float topHeight = 32f;
     /// <summary>How far the cab view looks down from straight ahead, degrees.</summary>
     public float cabPitchDegrees = 6f;
@@ -58,6 +67,12 @@ public sealed class VehicleCamera : Behaviour
 
     /// <summary>True while a shake is playing.</summary>
     public bool IsShaking => shakeLeft > 0;
+
+    protected override void Awake()
+    {
+        // The blockers are for the camera's casts only: no body or trigger ever meets them.
+        for (int layer = 0; layer < 32; layer++) Physics.IgnoreLayerCollision(BlockerLayer, layer);
+    }
 
     protected override void OnEnable()
     {
@@ -106,10 +121,11 @@ public sealed class VehicleCamera : Behaviour
 
     private void Chase(Transform vehicle, Vector3 flatForward, float dt)
     {
-        var pivot = vehicle.position + Vector3.UnitY * lookHeight;
-        float distance = chaseDistance + target!.Wheelbase * 0.8f;
-        var desired = pivot - flatForward * distance + Vector3.UnitY * (chaseHeight + target.Wheelbase * 0.3f - lookHeight);
-        var look = Transform.LookRotation(Vector3.Normalize(pivot + flatForward * 2f - desired), Vector3.UnitY);
+        var size = target!.size;
+        var pivot = vehicle.position + Vector3.UnitY * (lookHeight * size.Y);
+        float distance = chaseDistance + distancePerLength * size.Z;
+        var desired = vehicle.position - flatForward * distance + Vector3.UnitY * (chaseHeight + heightPerHeight * size.Y);
+        var look = Transform.LookRotation(Vector3.Normalize(pivot + flatForward * (2f + lookAhead * size.Z) - desired), Vector3.UnitY);
         if (!placed)
         {
             followPosition = desired;
@@ -123,8 +139,15 @@ public sealed class VehicleCamera : Behaviour
         // A wall between the vehicle and the camera pulls the camera in at once; it eases back out.
         var toCamera = followPosition - pivot;
         float reach = toCamera.Length();
-        if (reach > 0.01f && CastPastVehicle(pivot, toCamera / reach, reach, out float free))
-            followPosition = pivot + toCamera / reach * MathF.Max(0.5f, free - clearance * 0.5f);
+        if (reach <= 0.01f) return;
+        var direction = toCamera / reach;
+        bool blocked = CastPastVehicle(pivot, direction, reach, out float free);
+        if (Physics.SphereCast(pivot, clearance, direction, out var leaves, reach, blockerLayers, QueryTriggerInteraction.Collide) && leaves.distance < free)
+        {
+            free = leaves.distance;
+            blocked = true;
+        }
+        if (blocked) followPosition = pivot + direction * MathF.Max(0.5f, free - clearance * 0.5f);
     }
 
     private bool CastPastVehicle(Vector3 origin, Vector3 direction, float length, out float free)

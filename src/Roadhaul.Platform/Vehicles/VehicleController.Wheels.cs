@@ -8,6 +8,25 @@ public sealed partial class VehicleController
 {
     private Vector3 gravity;
 
+    // Per wheel: the tangent of its angle per tangent of the steering angle (1 on the steering axle).
+    private float[] followRatios = Array.Empty<float>();
+
+    private void BuildFollowRatios()
+    {
+        followRatios = new float[wheels.Length];
+        float pivot = RearAxleCentre.Z, wheelbase = Wheelbase;
+        for (int i = 0; i < wheels.Length; i++)
+            followRatios[i] = wheels[i].steers ? 1f : wheels[i].followsTurn ? (pivot - wheels[i].localPosition.Z) / wheelbase : 0f;
+    }
+
+    /// <summary>A wheel's steering angle for the steering axle's <paramref name="steerRadians"/>: all of them roll round one centre.</summary>
+    private float SteerAngleOf(int wheel, float steerRadians)
+    {
+        float ratio = followRatios[wheel];
+        if (ratio == 1f || steerRadians == 0f) return steerRadians * ratio;
+        return ratio == 0f ? 0f : MathF.Atan(MathF.Tan(steerRadians) * ratio);
+    }
+
     private void UpdateWheels(float dt)
     {
         gravity = Physics.gravity;
@@ -17,7 +36,7 @@ public sealed partial class VehicleController
         {
             ref var s = ref states[i];
             var w = wheels[i];
-            s.steerAngle = w.steers ? steerRadians : 0f;
+            s.steerAngle = SteerAngleOf(i, steerRadians);
             Probe(w, ref s);
             if (s.grounded) ApplyWheelForces(w, ref s, dt);
             else

@@ -93,6 +93,9 @@ public sealed partial class VehicleController : Behaviour
     /// <summary>Where the cab camera sits, in the root's space.</summary>
     public Vector3 cabViewPoint = new(-0.35f, 1.6f, -0.6f);
 
+    /// <summary>Outer size of the vehicle (width, height above the ground, length), metres: the cameras and the guide keep clear of it.</summary>
+    public Vector3 size = new(1.9f, 1.6f, 4.5f);
+
     /// <summary>The autopilot that drives when enabled; found on this object when empty.</summary>
     public VehicleAutopilot? autopilot;
 
@@ -190,7 +193,7 @@ public sealed partial class VehicleController : Behaviour
         }
     }
 
-    /// <summary>The point the steering turns about (middle of the non-steering axles), in the root's space.</summary>
+    /// <summary>The point the steering turns about (middle of the axles that never turn), in the root's space.</summary>
     public Vector3 RearAxleCentre
     {
         get
@@ -199,7 +202,7 @@ public sealed partial class VehicleController : Behaviour
             int n = 0;
             foreach (var w in wheels)
             {
-                if (w.steers || (w.body.Exists() && w.body != body)) continue;
+                if (w.steers || w.followsTurn || (w.body.Exists() && w.body != body)) continue;
                 sum += w.localPosition;
                 n++;
             }
@@ -238,6 +241,7 @@ public sealed partial class VehicleController : Behaviour
             states[i].axlePartner = -1;
             if (w.driven) drivenCount++;
         }
+        BuildFollowRatios();
         var own = new List<Rigidbody>();
         for (int i = 0; i < states.Length; i++) if (!own.Contains(states[i].body)) own.Add(states[i].body);
         if (body is not null && !own.Contains(body)) own.Add(body);

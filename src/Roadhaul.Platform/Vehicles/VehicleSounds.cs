@@ -4,7 +4,8 @@ namespace Roadhaul.Platform.Vehicles;
 
 /// <summary>
 /// Engine and tyre sounds of the vehicle on this object, from generated loops: the engine's pitch
-/// follows its revs and its volume the gas; tyre squeal rises with sideways sliding.
+/// follows its revs and its volume the gas; tyre squeal rises with sideways sliding. The horn
+/// sounds while H (or the gamepad's west button) is held, or while <see cref="hornHeld"/> is set.
 /// </summary>
 public sealed class VehicleSounds : Behaviour
 {
@@ -14,15 +15,24 @@ public sealed class VehicleSounds : Behaviour
     public float squealVolume = 0.5f;
     /// <summary>Sideways sliding speed at which the squeal is loudest, m/s.</summary>
     public float fullSquealSlip = 4f;
+    public float hornVolume = 0.8f;
+
+    /// <summary>Sounds the horn as if the key were held (the HUD's horn button sets it).</summary>
+    [NotSaved] public bool hornHeld;
 
     private static readonly RunLocal<Clips?> clips = new((Clips?)null);
     private VehicleController? vehicle;
-    private AudioSource? engine, squeal;
+    private AudioSource? engine, squeal, horn;
 
     /// <summary>The engine loop's source (made on start).</summary>
     public AudioSource? EngineSource => engine;
 
     public AudioSource? SquealSource => squeal;
+
+    public AudioSource? HornSource => horn;
+
+    /// <summary>True while the horn sounds.</summary>
+    public bool IsHornSounding => horn is not null && horn.volume > 0f;
 
     protected override void Start()
     {
@@ -36,11 +46,13 @@ public sealed class VehicleSounds : Behaviour
         var set = clips.Value ??= new Clips();
         engine = Loop("Engine Sound", set.engine);
         squeal = Loop("Tyre Sound", set.squeal);
+        horn = Loop("Horn Sound", set.horn);
     }
 
     protected override void Update()
     {
-        if (vehicle is null || engine is null || squeal is null) return;
+        if (vehicle is null || engine is null || squeal is null || horn is null) return;
+        horn.volume = hornHeld || PlayerDriveInput.HornHeld() ? hornVolume : 0f;
         bool running = vehicle.engineOn;
         if (running != engine.isPlaying)
         {
@@ -76,5 +88,6 @@ public sealed class VehicleSounds : Behaviour
     {
         public readonly AudioClip engine = ToneGenerator.EngineLoop(name: "Vehicle Engine");
         public readonly AudioClip squeal = ToneGenerator.TyreSqueal(name: "Vehicle Tyres");
+        public readonly AudioClip horn = ToneGenerator.HornLoop(name: "Vehicle Horn");
     }
 }

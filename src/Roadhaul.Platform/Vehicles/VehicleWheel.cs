@@ -15,6 +15,13 @@ public class VehicleWheel
     public float radius = 0.45f;
 
     public bool steers;
+
+    /// <summary>
+    /// Turns with the steering so that it rolls round the same centre as the fixed axles: a
+    /// tractor's drive axle under its trailer, which the hitch swings into the bend.
+    /// </summary>
+    public bool followsTurn;
+
     public bool driven;
 
     /// <summary>The handbrake locks this wheel.</summary>

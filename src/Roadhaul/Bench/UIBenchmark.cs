@@ -12,7 +12,7 @@ namespace Roadhaul.Cli;
 
 /// <summary>
 /// The UI gallery filled up to 500 controls on a 1920×1080 screen: the time to lay the UI out and build its
-/// draw list each frame, and what a whole engine frame allocates once everything is warm.
+/// draw list each frame, what a whole engine frame allocates once everything is warm, and the style pass of a load.
 /// </summary>
 public sealed class UIBenchmark : IBenchmark
 {
@@ -23,7 +23,7 @@ public sealed class UIBenchmark : IBenchmark
 
     public void Run(TextWriter output, BenchFolders folders)
     {
-        using var host = new TestHost(GameContent.CreateBuildList(), dataFolder: folders.New("ui"), setup: RaylibFonts.Install);
+        using var host = new TestHost(GameContent.CreateBuildList(), dataFolder: folders.New("ui"), setup: run => { GameContent.Setup(run); RaylibFonts.Install(run); });
         host.Enter();
         host.Run.Input.screenSize = new Vector2(1920, 1080);
         host.LoadScene(UIGalleryScene.Name);
@@ -51,6 +51,7 @@ public sealed class UIBenchmark : IBenchmark
         }
         BenchReport.Print(output, "UI allocations per frame in steady state", allocations, "bytes", null);
         output.WriteLine(allocations.Max() == 0 ? "allocations: 0 bytes per frame (target 0, met)" : $"allocations: up to {allocations.Max()} bytes per frame (target 0, missed)");
+        StylePassBenchmark.Run(output, folders);
     }
 
     // A grid of buttons, toggles, sliders and input fields over the gallery, to bring it to the control count.

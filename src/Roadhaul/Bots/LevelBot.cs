@@ -43,7 +43,7 @@ public static class LevelBot
         var engine = Objects.FindObjectOfType<EngineStart>();
         if (engine is not null && truck.GetComponent<VehicleController>() is { engineOn: false }) engine.ButtonClick();
 
-        var path = PlayerPath(controller.Levels[controller.SelectedLevel].LevelItem!)
+        var path = CoursePath.Of(controller.Levels[controller.SelectedLevel].LevelItem!)
             ?? throw new InvalidOperationException($"Level {level} has no driving path for the autopilot.");
         var autopilot = truck.GetComponent<VehicleAutopilot>() ?? truck.AddComponent<VehicleAutopilot>();
         autopilot.path = path;
@@ -69,13 +69,6 @@ public static class LevelBot
         var changed = SavedKeyChanges.Between(before, SavedKeyChanges.Snapshot(run.PlayerDataStore));
         return new LevelBotResult(controller.SelectedLevel, controller.selectedVehicle, outcome, Math.Max(0, used), controller.Chances,
             DamageManager.damageScore, PlayerData.GetInt(PlayerDataKeys.TotalCoins) - coinsBefore, changed);
-    }
-
-    // A course's own path runs from the start to the goal; traffic drives loops of its own.
-    private static DrivingPath? PlayerPath(SceneObject course)
-    {
-        if (course.transform.Find("Autopilot Path")?.GetComponent<DrivingPath>() is { } named) return named;
-        return course.GetComponentsInChildren<DrivingPath>().FirstOrDefault(p => !p.loop);
     }
 
     private static void Trace(TextWriter trace, double elapsed, SceneObject truck, VehicleAutopilot autopilot)

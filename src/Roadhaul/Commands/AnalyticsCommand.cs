@@ -42,7 +42,7 @@ public sealed class AnalyticsCommand : Command
             return 0;
         }
         output.WriteLine($"Analytics store: {report.StorePath}");
-        output.WriteLine($"{report.TotalEvents} events in {report.Sessions.Count} sessions.");
+        output.WriteLine($"{Count(report.TotalEvents, "event")} in {Count(report.Sessions.Count, "session")}.");
         output.WriteLine();
         int nameWidth = Math.Max("Event".Length, report.EventCounts.Max(c => c.Name.Length));
         output.WriteLine($"{"Event".PadRight(nameWidth)}  Count");
@@ -58,11 +58,16 @@ public sealed class AnalyticsCommand : Command
 
     private static void PrintUser(AnalyticsReport report, TextWriter output)
     {
-        if (report.UserId is null && report.UserProperties.Count == 0) return;
         output.WriteLine();
-        if (report.UserId is not null) output.WriteLine($"User id: {report.UserId}");
+        output.WriteLine($"User id: {report.UserId ?? NotSet}");
+        if (report.UserProperties.Count == 0) output.WriteLine($"User properties: {NotSet}");
         foreach (var (name, value) in report.UserProperties) output.WriteLine($"User property {name}: {value}");
     }
+
+    private const string NotSet = "(not set yet)";
+
+    /// <summary>"1 event", "2 events": a count with its noun in the right number.</summary>
+    private static string Count(int n, string noun) => $"{n.ToString(CultureInfo.InvariantCulture)} {noun}{(n == 1 ? "" : "s")}";
 
     private static string Time(DateTime utc) => utc.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture);
 }

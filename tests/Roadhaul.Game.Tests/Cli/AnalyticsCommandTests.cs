@@ -68,4 +68,28 @@ public class AnalyticsCommandTests
         Assert.Contains("      2  2025-05-02 10:33:00.000   2025-05-02 10:33:00.000        1", lines);
         Assert.Contains("User id: djvy_zepx_864", lines);
     }
+
+    [Theory]
+    // one event, one session: singular nouns, and the user section says nothing was set
+    [InlineData(1, false, "1 event in 1 session.", "User id: (not set yet)", "User properties: (not set yet)")]
+    // two events in one session, with the user id and a property set by the game
+    [InlineData(2, true, "2 events in 1 session.", "User id: djvy_zepx_864", "User property sign_up_method: Google")]
+    public void TheSummaryCountsInWordsAndAlwaysShowsTheUser(int events, bool withUser, string summary, string idLine, string propertyLine)
+    {
+        using var host = new TestHost().Enter();
+        var clock = new Platform.ManualTimeProvider(new DateTimeOffset(2025, 5, 2, 9, 30, 0, TimeSpan.Zero));
+        using (var analytics = new LocalAnalyticsService(host.DataFolder, clock))
+        {
+            for (int i = 0; i < events; i++) analytics.LogEvent("Level_Opened_0");
+            if (withUser)
+            {
+                analytics.SetUserId("djvy_zepx_864");
+                analytics.SetUserProperty(AnalyticsUserProperties.SignUpMethod, "Google");
+            }
+        }
+        var lines = Run(host.DataFolder).output.Split('\n').Select(l => l.TrimEnd()).ToList();
+        Assert.Contains(summary, lines);
+        Assert.Contains(idLine, lines);
+        Assert.Contains(propertyLine, lines);
+    }
 }

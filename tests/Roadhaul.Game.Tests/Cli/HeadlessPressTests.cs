@@ -55,7 +55,10 @@ public sealed class HeadlessPressTests : IDisposable
         var lines = output.Split('\n');
         Assert.Equal("scene: Gameplay", lines[0]);
         // Seeded before the run, so not a change; the level count is the gameplay scene's, written after the press.
-        Assert.Equal(["changed keys:", "  TotalCoins: (absent) -> 400", "  TotalLevels: (absent) -> 12"], lines[1..4]);
+        // The completed level also keeps its stars (one to three).
+        Assert.Equal("changed keys:", lines[1]);
+        Assert.Matches(@"^  LevelStars0: \(absent\) -> [123]$", lines[2]);
+        Assert.Equal(["  TotalCoins: (absent) -> 400", "  TotalLevels: (absent) -> 12"], lines[3..5]);
         // The pause press found the new scene's button.
         Assert.Contains("    PauseScreen [Image]", lines);
     }

@@ -110,6 +110,8 @@ public class GameScenesTests
     {
         using var host = Game();
         PlayerData.SetInt(PlayerDataKeys.SelectedLevel, 2);
+        PlayerData.SetString(PlayerDataKeys.CompanyName, "Northway Freight");
+        PlayerData.SetString(PlayerDataKeys.DriverName, "Sam");
         host.LoadScene(SceneNames.Start);
         Assert.True(host.Until(() => Engine.Scenes.GetActiveScene().name == SceneNames.MainMenu, 3));
 

@@ -98,12 +98,16 @@ public class TruckHandlingTests(ITestOutputHelper output)
             var (name, topSpeed) = Fleet[i];
             var r = runs[i];
             Assert.True(r.ZeroToSixty < 25, $"{name}: 0-60 km/h took {r.ZeroToSixty:0.0} s.");
+            // The garage shows the pull-away figure from this measurement.
+            Assert.True(Math.Abs(r.ZeroToSixty - TruckFigures.ZeroToSixtySeconds[i]) <= 0.6, $"{name}: 0-60 km/h takes {r.ZeroToSixty:0.0} s, the garage says {TruckFigures.ZeroToSixtySeconds[i]:0.0} s.");
             Assert.True(MathF.Abs(r.TopSpeed - topSpeed) <= 3f, $"{name} tops out at {r.TopSpeed:0} km/h, not {topSpeed:0}.");
             // Every truck stops from 60 km/h in about 21–23 m.
             Assert.True(r.BrakingDistance is >= 19.5f and <= 24f, $"{name} stopped from 60 km/h in {r.BrakingDistance:0.0} m.");
             Assert.True(r.MaxTilt < 12f, $"{name} leaned {r.MaxTilt:0} degrees in a full-lock turn at speed.");
             Assert.True(r.WheelsDown, $"{name} lifted a wheel in a full-lock turn at speed.");
             Assert.True(r.TurnDegrees > 30f, $"{name} turned only {r.TurnDegrees:0} degrees in 5 s at full lock.");
+            // Even the longest truck turns round in a town street's junction, not a field.
+            Assert.True(r.TurnRadius < 25f, $"{name} needs {r.TurnRadius:0.0} m to turn at full lock.");
             if (i == 0) continue;
             Assert.True(r.ZeroToSixty > runs[i - 1].ZeroToSixty, $"{name} accelerates faster than the lighter {Fleet[i - 1].Name}.");
             Assert.True(r.TurnRadius > runs[i - 1].TurnRadius, $"{name} turns tighter ({r.TurnRadius:0.0} m) than the lighter {Fleet[i - 1].Name} ({runs[i - 1].TurnRadius:0.0} m).");

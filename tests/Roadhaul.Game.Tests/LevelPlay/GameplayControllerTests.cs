@@ -137,18 +137,9 @@ public class GameplayControllerTests
         Assert.Equal(4, PlayerData.GetInt("TotalLevels"));
         Assert.Equal(3, f.Controller.Chances);
         f.Controller.LevelFailed();
-        // The local analytics store opens on a worker thread, so give it real time to catch up.
-        AnalyticsReport? report = null;
-        var deadline = DateTime.UtcNow.AddSeconds(10);
-        while (DateTime.UtcNow < deadline)
-        {
-            f.Host.Frames(1);
-            report = AnalyticsReport.Read(f.Host.DataFolder);
-            if (report?.EventCounts.Any(e => e.Name == "Level_Failed_2") == true) break;
-            Thread.Sleep(20);
-        }
-        Assert.NotNull(report);
-        var names = report!.EventCounts.Select(e => e.Name).ToList();
+        f.Host.Frames(1);
+        // Written through the game's own store (a second reader opening the file while the game creates it would race it).
+        var names = f.RecordedEvents();
         Assert.Contains("Level_Opened_2", names);
         Assert.Contains("Level_Failed_2", names);
     }

@@ -22,6 +22,9 @@ public sealed class BuiltCourse
     /// <summary>The goal's trigger: the parking bay (with <see cref="PerfectParking"/>) or the finish line (tagged "Finish").</summary>
     public required BoxCollider GoalTrigger;
 
+    /// <summary>The ground the course's features take up (gates, gantries, lifts, the bridge, the goal).</summary>
+    public IReadOnlyList<FeatureFootprint> Footprints = Array.Empty<FeatureFootprint>();
+
     /// <summary>Water zones of the course; the scene sets their underwater overlay.</summary>
     public List<UnderwaterCol> WaterZones = new();
 

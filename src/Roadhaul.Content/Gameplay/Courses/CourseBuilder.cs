@@ -1,4 +1,5 @@
 using System.Numerics;
+using Roadhaul.Game.LevelPlay;
 using Roadhaul.Content.Gameplay.Environment;
 using Roadhaul.Engine;
 using Roadhaul.Platform.Vehicles;
@@ -60,12 +61,13 @@ public static class CourseBuilder
         CourseScenery.Build(c);
         if (plan.Traffic) CourseTraffic.Build(c, built);
 
-        var pathObj = c.Child("Autopilot Path", Vector3.Zero, Quaternion.Identity);
+        var pathObj = c.Child(CoursePath.ObjectName, Vector3.Zero, Quaternion.Identity);
         var path = pathObj.AddComponent<DrivingPath>();
         float end = bay ? c.GoalDistance + 2f : c.GoalDistance + 22f;
         path.waypoints = CoursePathPlanner.Waypoints(line, plan, end, problems);
         built.Path = path;
 
+        built.Footprints = c.Footprints;
         var meshes = c.Batch.Flush(root, "Static");
         if (c.Batch.MakesMeshes) CourseMeshCache.Keep(plan, levelIndex, meshes);
         foreach (var p in problems) Log.Warning($"Course '{plan.Name}': {p}");

@@ -32,6 +32,9 @@ internal sealed class CourseContext
     /// <summary>Distance of the parking bay's centre, or of the finish line.</summary>
     public float GoalDistance => Plan.Goal == CourseGoal.ParkingBay ? Line.Length - 12f : Line.Length - 30f;
 
+    /// <summary>The ground each feature of the course takes up, as it is built.</summary>
+    public readonly List<FeatureFootprint> Footprints = new();
+
     /// <summary>Places where scenery must not stand (centre and radius on the ground).</summary>
     public readonly List<(Vector3 centre, float radius)> Keepout = new();
 
@@ -72,8 +75,11 @@ internal sealed class CourseContext
         return MathF.Abs(Vector3.Dot(d, along)) < b.Width / 2 + margin && MathF.Abs(Vector3.Dot(d, across)) < ChannelHalfLength + margin;
     }
 
-    /// <summary>Half the length of a bridge's channel across the road, metres.</summary>
-    public const float ChannelHalfLength = 45f;
+    /// <summary>Half the length of a bridge's channel across the road, metres: it runs on past the land's edge.</summary>
+    public const float ChannelHalfLength = CourseTerrain.Extent * 2;
+
+    /// <summary>The land around the course (made with the ground, before the road and scenery).</summary>
+    public CourseTerrain Terrain = null!;
 
     /// <summary>The channel's centre and axes: along the road at the bridge's middle, and across it.</summary>
     public (Vector3 centre, Vector3 along, Vector3 across) ChannelFrame(Hazard bridge)

@@ -56,7 +56,9 @@ internal static class CourseFeatures
         var roofMid = line.At(s, (left + right) / 2) + Vector3.UnitY * 6.7f;
         c.Batch.Box(a.paint, roofMid, new Vector3(left - right + 2f, 0.6f, 10f), yaw, CourseContext.Tint(0.95f, 0.62f, 0.12f));
         c.Batch.Box(a.lamp, roofMid - Vector3.UnitY * 0.32f, new Vector3(left - right + 1.6f, 0.05f, 1.2f), yaw);
+        CourseSigns.Board(c, "TOLL", CourseSigns.Blue, CourseSigns.White, roofMid + line.ForwardAt(s) * -5.1f + Vector3.UnitY * 0.05f, yaw, 4.4f, 0.5f);
         c.Keepout.Add((line.At(s, (left + right) / 2), (left - right) / 2 + 6f));
+        c.Footprints.Add(new FeatureFootprint($"Toll Plaza {n}", s - 5f, s + 5f, right - 1f, left + 1f));
 
         // The arms: one across each lane, pivoting on the island beside it; the clip raises them all.
         var clip = new AnimationClip("Toll Gate Open");
@@ -115,6 +117,7 @@ internal static class CourseFeatures
         var zone = Zone<Barrier>(c, root, "Boom Zone", s - 32f, 44f, c.RightEdge, c.Half);
         zone.Barriers = pivot;
         c.Keepout.Add((post, 5f));
+        c.Footprints.Add(new FeatureFootprint($"Boom Gate {n}", s - 0.3f, s + 0.3f, pivotX - 0.25f, c.Half + 0.75f));
     }
 
     private static void Lift(CourseContext c, Hazard h, int n)
@@ -147,6 +150,7 @@ internal static class CourseFeatures
         var zone = Zone<Lifting>(c, root, "Lift Zone", s - 25f, 40f, c.RightEdge, c.LeftEdge);
         zone.Lifter = lifter;
         c.Keepout.Add((baseAt, 7f));
+        c.Footprints.Add(new FeatureFootprint($"Goods Lift {n}", s - 2.6f, s + 2.6f, x - 2.6f, x + 2.6f));
     }
 
     private static void Checkpoint(CourseContext c, Hazard h, int n)
@@ -163,10 +167,11 @@ internal static class CourseFeatures
         c.Batch.Box(a.metal, mid + Vector3.UnitY * 6.6f, new Vector3(left - right, 0.35f, 0.35f), yaw, steel);
         c.Batch.Box(a.paint, mid + Vector3.UnitY * 5.6f, new Vector3(4.4f, 1.6f, 0.2f), yaw, CourseContext.Tint(0.12f, 0.14f, 0.16f));
 
+        c.Footprints.Add(new FeatureFootprint($"Checkpoint {n}", s - 0.2f, s + 0.2f, right - 0.2f, left + 0.2f));
         var sign = c.Child($"Checkpoint {n}", line.At(s, 0), line.RotationAt(s));
         var signAt = new Vector3(-(left + right) / 2, 5.6f, 0.12f);
-        var dark = Panel(c, sign, "Sign Dark", signAt, a.signDark);
-        var lit = Panel(c, sign, "Sign Lit", signAt, a.signLit);
+        var dark = Panel(c, sign, "Sign Dark", signAt, a.Sign("CHECKPOINT", CourseSigns.Dark, CourseSigns.DimGreen, aspect: 3f));
+        var lit = Panel(c, sign, "Sign Lit", signAt, a.Sign("CHECKPOINT", CourseSigns.Bright, CourseSigns.White, glowing: true, aspect: 3f));
         lit.SetActive(false);
         var zone = new SceneObject("Checkpoint Zone");
         zone.transform.SetParent(sign.transform, false);
@@ -182,16 +187,15 @@ internal static class CourseFeatures
         handler.triggerCallBack.Bind(dark, nameof(SceneObject.SetActive), false);
     }
 
-    /// <summary>A panel with a big tick on the front face of the checkpoint sign.</summary>
-    private static SceneObject Panel(CourseContext c, SceneObject parent, string name, Vector3 at, Material material)
+    /// <summary>The lettered face of the checkpoint sign, in front of its dark board.</summary>
+    private static SceneObject Panel(CourseContext c, SceneObject parent, string name, Vector3 at, Material face)
     {
         var panel = new SceneObject(name);
         panel.transform.SetParent(parent.transform, false);
         panel.transform.localPosition = at;
         var b = new CourseBatch();
-        b.Box(material, new Vector3(0, 0, 0), new Vector3(4f, 1.3f, 0.06f), 0f);
-        b.Add(material, c.Assets.box, Matrix4x4.CreateScale(0.28f, 0.7f, 0.08f) * Matrix4x4.CreateRotationZ(0.7f) * Matrix4x4.CreateTranslation(-0.2f, -0.05f, 0.04f), CourseContext.Tint(1, 1, 1));
-        b.Add(material, c.Assets.box, Matrix4x4.CreateScale(0.28f, 1.2f, 0.08f) * Matrix4x4.CreateRotationZ(-0.6f) * Matrix4x4.CreateTranslation(0.2f, 0.1f, 0.04f), CourseContext.Tint(1, 1, 1));
+        b.Add(face, c.Assets.signFace, Matrix4x4.CreateScale(4.2f, 1.4f, 1f) * Matrix4x4.CreateTranslation(0, 0, 0.01f));
+        b.Add(face, c.Assets.signFace, Matrix4x4.CreateScale(4.2f, 1.4f, 1f) * Matrix4x4.CreateRotationY(MathF.PI) * Matrix4x4.CreateTranslation(0, 0, -0.23f));
         b.Flush(panel, name);
         return panel;
     }

@@ -6,7 +6,7 @@ using Roadhaul.Game.Names;
 
 namespace Roadhaul.Content.Gameplay.Courses;
 
-/// <summary>The goal of a course: a painted parking bay before a depot, or a finish arch across the road.</summary>
+/// <summary>The goal of a course: a painted parking bay or a finish arch across the road, before the course's destination.</summary>
 internal static class CourseGoals
 {
     /// <summary>Inside size of the parking bay, metres: wide and long enough for the articulated truck.</summary>
@@ -39,12 +39,13 @@ internal static class CourseGoals
         c.Batch.Box(a.paint, post + Vector3.UnitY * 2.9f + line.ForwardAt(s) * -0.035f + line.LeftAt(s) * 0.12f, new Vector3(0.12f, 0.6f, 0.02f), line.YawAt(s), CourseContext.Tint(1, 1, 1));
         c.Batch.Box(a.paint, post + Vector3.UnitY * 3.08f + line.ForwardAt(s) * -0.035f + line.LeftAt(s) * -0.05f, new Vector3(0.3f, 0.24f, 0.02f), line.YawAt(s), CourseContext.Tint(1, 1, 1));
 
+        c.Footprints.Add(new FeatureFootprint("Parking Bay", s - hz - 0.2f, s + hz, -c.Half - 1.6f, hx + 0.2f));
         var bay = c.Child("Parking Bay", line.At(s, 0) + Vector3.UnitY * 1.5f, line.RotationAt(s));
         var box = bay.AddComponent<BoxCollider>();
         box.isTrigger = true;
         box.size = new Vector3(BaySize.X - 0.4f, 3f, BaySize.Y - 1f);
         bay.AddComponent<PerfectParking>();
-        CourseScenery.Depot(c, line.End);
+        CourseDestinations.Build(c, line.End);
         return box;
     }
 
@@ -62,9 +63,11 @@ internal static class CourseGoals
             c.Batch.Box(a.paint, p + Vector3.UnitY * 3f, new Vector3(0.6f, 6f, 0.6f), yaw, CourseContext.Tint(0.85f, 0.15f, 0.12f));
             c.Batch.Box(a.concrete, p + Vector3.UnitY * 0.2f, new Vector3(1f, 0.4f, 1f), yaw, grey);
         }
+        c.Footprints.Add(new FeatureFootprint("Finish Arch", s - 0.5f, s + 0.5f, right - 0.5f, left + 0.5f));
         var mid = line.At(s, (left + right) / 2);
         var across = new Vector3(left - right + 0.6f, 1.3f, 0.25f);
         c.Batch.Box(a.banner, mid + Vector3.UnitY * 5.4f, across, yaw);
+        CourseSigns.Board(c, "FINISH", CourseSigns.White, new Color(0.08f, 0.08f, 0.08f), mid + Vector3.UnitY * 6.75f, yaw, 5f, 1.25f, twoSided: true);
         // Chequered line painted across the road.
         c.Batch.Add(a.banner, CourseMeshes.Strip(line, s - 0.6f, s + 0.6f, c.RightEdge, c.LeftEdge, 0.04f, 0.5f, "Finish Line"), Matrix4x4.Identity);
 
@@ -75,6 +78,7 @@ internal static class CourseGoals
         box.isTrigger = true;
         box.center = new Vector3(0, 0, -13f);
         box.size = new Vector3(left - right, 4f, 28f);
+        CourseDestinations.Build(c, line.End);
         return box;
     }
 

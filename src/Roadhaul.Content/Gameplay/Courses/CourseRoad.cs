@@ -53,7 +53,11 @@ internal static class CourseRoad
         var walk = new MeshBuilder();
         var light = CourseContext.Tint(0.82f, 0.81f, 0.78f);
         var red = CourseContext.Tint(0.78f, 0.2f, 0.16f);
-        bool bends = c.LevelIndex % 2 == 1;
+        // Town streets have pavements; country roads a narrow gravel shoulder before the grass.
+        bool country = c.Plan.Landscape is Landscape.Farmland or Landscape.Hills or Landscape.Mountains;
+        bool bends = c.LevelIndex % 2 == 1 && !country;
+        float walkWidth = country ? 1.3f : 2.6f;
+        var gravel = CourseContext.Tint(0.78f, 0.72f, 0.62f);
         foreach (var (from, to) in spans)
         {
             if (to <= from) continue;
@@ -68,8 +72,8 @@ internal static class CourseRoad
                     new ProfileFace(edge, 0.0f, edge, 0.14f, -side, 0),
                 };
                 CourseMeshes.Sweep(kerb, c.Line, samples, faces, 1f, i => bends && (i % 2 == 0) ? red : light);
-                float far = outer + side * 2.6f;
-                CourseMeshes.Sweep(walk, c.Line, samples, new[] { new ProfileFace(Math.Min(outer, far), 0.12f, Math.Max(outer, far), 0.12f, 0, 1) }, 0.5f, null);
+                float far = outer + side * walkWidth;
+                CourseMeshes.Sweep(walk, c.Line, samples, new[] { new ProfileFace(Math.Min(outer, far), 0.12f, Math.Max(outer, far), 0.12f, 0, 1) }, 0.5f, country ? _ => gravel : null);
             }
         }
         c.Batch.Add(c.Assets.kerb, kerb.ToMesh("Kerbs"), Matrix4x4.Identity);

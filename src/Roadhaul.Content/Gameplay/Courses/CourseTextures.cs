@@ -76,4 +76,20 @@ public static class CourseTextures
         t.Apply();
         return t;
     }
+
+    /// <summary>Ploughed or sown rows, light and shaded stripes; vertex colours give each field its crop.</summary>
+    public static Texture2D Furrows(int size = 64, int seed = 17)
+    {
+        var rng = new Random(seed);
+        var t = new Texture2D(size, size) { name = "Furrows", wrapRepeat = true };
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+            {
+                float row = 0.5f + 0.5f * MathF.Sin(x * MathF.Tau * 8f / size);
+                float g = 0.72f + 0.2f * row + (float)rng.NextDouble() * 0.08f;
+                t.SetPixel(x, y, new Color(g, g * 0.98f, g * 0.92f));
+            }
+        t.Apply();
+        return t;
+    }
 }

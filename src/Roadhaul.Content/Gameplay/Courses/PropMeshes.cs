@@ -65,4 +65,29 @@ public static class PropMeshes
         }
         return Meshes.Combine(parts, "RoadBarrier");
     }
+
+    /// <summary>A gable roof 1 m wide (X) and long (Z) whose ridge runs along Z 1 m above its eaves at y = 0, with closed ends.</summary>
+    public static Mesh GableRoof()
+    {
+        var b = new MeshBuilder();
+        var ridge = new Vector3(0, 1, 0);
+        foreach (float side in new[] { -1f, 1f })
+        {
+            var n = Vector3.Normalize(new Vector3(side, 0.5f, 0));
+            var e0 = new Vector3(side * 0.5f, 0, -0.5f);
+            var e1 = new Vector3(side * 0.5f, 0, 0.5f);
+            int a = b.Vertex(e0, n, new Vector2(0, 0)), c = b.Vertex(e1, n, new Vector2(1, 0));
+            int d = b.Vertex(ridge + Vector3.UnitZ * 0.5f, n, new Vector2(1, 1)), f = b.Vertex(ridge - Vector3.UnitZ * 0.5f, n, new Vector2(0, 1));
+            b.Quad(a, c, d, f, n);
+        }
+        foreach (float end in new[] { -0.5f, 0.5f })
+        {
+            var n = new Vector3(0, 0, MathF.Sign(end));
+            int a = b.Vertex(new Vector3(-0.5f, 0, end), n, new Vector2(0, 0));
+            int c = b.Vertex(new Vector3(0.5f, 0, end), n, new Vector2(1, 0));
+            int d = b.Vertex(ridge + Vector3.UnitZ * end, n, new Vector2(0.5f, 1));
+            b.Triangle(a, c, d, n);
+        }
+        return b.ToMesh("GableRoof");
+    }
 }

@@ -17,6 +17,16 @@ public static partial class HudIcons
         return p;
     }
 
+    /// <summary>A padlock: a round shackle over a rounded body with a keyhole.</summary>
+    public static SpritePainter Lock()
+    {
+        var p = New();
+        p.Fill(Ring(Capsule(64, 84, 64, 58, 24), 7), White);
+        p.Fill(Box(64, 42, 40, 30, 9), White);
+        p.Cut(Union(Circle(64, 48, 8), Box(64, 34, 3.5f, 10, 2)));
+        return p;
+    }
+
     public static SpritePainter SoundOn()
     {
         var p = Speaker();

@@ -221,4 +221,51 @@ public static partial class HudIcons
     private static SpritePainter New() => new(Size, Size);
 
     internal static Vector2 V(float x, float y) => new(x, y);
+
+    /// <summary>A bold arrow for a steering pad, pointing left (<paramref name="direction"/> −1) or right (1).</summary>
+    public static SpritePainter SteerArrow(int direction)
+    {
+        var p = New();
+        float d = direction;
+        var head = Round(Polygon(new(64 + d * 44, 64), new(64 - d * 6, 108), new(64 - d * 6, 20)), 7);
+        var tail = Box(64 - d * 26, 64, 24, 15, 6);
+        p.Fill(Union(head, tail), White);
+        return p;
+    }
+
+    /// <summary>A pedal seen from above: a rounded plate with grip ribs, tall (gas) or wide (brake).</summary>
+    public static SpritePainter Pedal(bool tall)
+    {
+        var p = New();
+        float hw = tall ? 30 : 46, hh = tall ? 52 : 34;
+        p.Fill(Box(64, 64, hw, hh, 12), White);
+        int ribs = tall ? 6 : 4;
+        float step = (hh * 2 - 26) / (ribs - 1);
+        for (int i = 0; i < ribs; i++) p.Cut(Box(64, 64 - hh + 13 + i * step, hw - 11, 2.6f, 2.6f));
+        return p;
+    }
+
+    /// <summary>
+    /// A steering wheel on a 256-pixel grid: a thick rim with finger grips, three spokes (left,
+    /// right and down) and a hub with the company's road arrow cut out, so a turn is easy to read.
+    /// </summary>
+    public static SpritePainter DrivingWheel()
+    {
+        var p = new SpritePainter(256, 256);
+        var rim = Ring(Circle(128, 128, 108), 17);
+        var grips = Union(Circle(128 - 108, 128, 0), Circle(128 + 108, 128, 0));
+        var spokes = Union(Capsule(128, 128, 30, 138, 13), Capsule(128, 128, 226, 138, 13), Capsule(128, 128, 128, 30, 15));
+        var hub = Circle(128, 128, 38);
+        p.Fill(Union(rim, spokes, hub, grips), White);
+        // Grips: notches round the inside of the rim where the fingers go.
+        for (int i = 0; i < 24; i++)
+        {
+            float a = i * MathF.Tau / 24f;
+            p.Cut(Circle(128 + MathF.Cos(a) * 92, 128 + MathF.Sin(a) * 92, 4.5f), 0.45f);
+        }
+        p.Cut(Ring(Circle(128, 128, 38), 3), 0.5f);
+        p.Cut(Round(Polygon(new(128, 156), new(108, 120), new(148, 120)), 3), 0.6f);
+        p.Cut(Box(128, 108, 7, 14, 2), 0.6f);
+        return p;
+    }
 }

@@ -38,12 +38,16 @@ public static class HudLooks
         };
 
     /// <summary>A panel: a soft shadow under a rounded body (which takes clicks), with a thin rim unless <paramref name="frame"/> is off.</summary>
-    public static PanelLook Panel(Color color, float radius, bool frame = true) => new(Rounded(color, radius, raycast: true))
+    public static PanelLook Panel(Color color, float radius, bool frame = true) => new(Rounded(color, radius, raycast: true) with { StyleName = PanelRole(color) })
     {
         BodyName = "Body",
         Under = [new UILayer("Shadow", UIPlace.Fill(-radius * 0.45f, new Vector2(0, -radius * 0.18f)), Rounded(HudStyle.Shadow, radius, HudSprites.PanelShadow))],
         Over = frame ? [new UILayer("Rim", UIPlace.Fill(), Rounded(HudStyle.PanelRim, radius, HudSprites.PanelFrame))] : [],
     };
+
+    // A panel in one of the HUD's panel colours takes that colour from the style asset; any other colour is the caller's.
+    private static string? PanelRole(Color color) =>
+        color == HudStyle.PanelFill ? "HUD Panel" : color == HudStyle.PanelSolid ? "HUD Panel Solid" : color == HudStyle.PanelInset ? "HUD Panel Inset" : null;
 
     /// <summary>
     /// A raised button of <paramref name="size"/>: a shadow and a darker lip under a face of <paramref name="color"/> with a
@@ -61,6 +65,7 @@ public static class HudLooks
         colors.fadeDuration = 0.08f;
         return new ButtonLook(Shaped(sprite, color, radius, raycast: true) with { Gradient = TopLit }, colors)
         {
+            StyleName = "HUD Button",
             FaceName = "Face",
             Under =
             [
@@ -69,8 +74,14 @@ public static class HudLooks
                 new UILayer("Lip", UIPlace.Fill(0, new Vector2(0, -lip)), Shaped(sprite, Darken(color, LipShade), radius)),
             ],
             Over = [new UILayer("Gloss", UIPlace.At(new Vector2(0.5f, 1f), new Vector2(0, -size.Y * 0.06f), new Vector2(size.X * 0.82f, size.Y * 0.36f)), Shaped(sprite, Gloss, radius * 0.7f))],
+            Focus = FocusRing(round, radius, lip),
         };
     }
+
+    /// <summary>The bright ring round a focused button, just outside its shadow.</summary>
+    private static UILayer FocusRing(bool round, float radius, float lip) =>
+        new("Focus", UIPlace.Fill(-lip * 1.6f, new Vector2(0, -lip * 0.5f)),
+            round ? Sprite(HudSprites.Ring, HudStyle.Focus) : Rounded(HudStyle.Focus, radius + lip * 1.6f, HudSprites.FocusFrame));
 
     /// <summary>A card's title ribbon: a raised pill of <paramref name="size"/> that is not a button.</summary>
     public static PanelLook Ribbon(Vector2 size, Color color) => new(Rounded(color, size.Y / 2) with { Gradient = TopLit })
@@ -93,7 +104,21 @@ public static class HudLooks
     /// <summary>The on-screen driving controls as rounded pads with bold, shadowed labels.</summary>
     public static OnScreenControlLooks DrivingControls => OnScreenControlLooks.Plain.Reshaped(
         pad => pad with { Sprite = HudSprites.Get(HudSprites.Panel), Type = ImageType.Sliced, PixelsPerUnitMultiplier = HudSprites.PanelRadius / 40f },
-        OnScreenControlLooks.Plain.Label with { Style = FontStyle.Bold, Effects = [new EffectLook(HudStyle.TextShadow, new Vector2(1, -1))] });
+        OnScreenControlLooks.Plain.Label with { Style = FontStyle.Bold, Effects = [new EffectLook(HudStyle.TextShadow, new Vector2(1, -1))] }) with
+    {
+        // Raised pads in the HUD's button style: glass steering pads, a green gas and a red brake pedal.
+        PadFace = RaisedButton(new Vector2(220), HudStyle.PanelSolid, 48).AsPanel(),
+        GasFace = RaisedButton(new Vector2(220, 300), HudStyle.Green, 48).AsPanel(),
+        BrakeFace = RaisedButton(new Vector2(240, 220), HudStyle.Red, 48).AsPanel(),
+        LeftIcon = Icon(HudSprites.SteerLeft, HudStyle.Text),
+        RightIcon = Icon(HudSprites.SteerRight, HudStyle.Text),
+        GasIcon = Icon(HudSprites.GasPedal, HudStyle.Text),
+        BrakeIcon = Icon(HudSprites.BrakePedal, HudStyle.Text),
+        IconLabel = Text(30, HudStyle.Text),
+        WheelSprite = HudSprites.Get(HudSprites.DrivingWheel),
+        Wheel = new Color(0.92f, 0.94f, 1f, 0.92f),
+        PressedScale = 0.93f,
+    };
 
     private static GradientLook TopLit => new(GradientDirection.Vertical, FaceShade, Color.white);
 
@@ -134,6 +159,10 @@ public static class HudLooks
         Gradient = new GradientLook(GradientDirection.Vertical, HudStyle.StarWarm, Color.white),
     };
     public static ImageLook StarShine => Sprite(HudSprites.Star, HudStyle.StarShine);
+
+    /// <summary>A specification bar: a dark rounded track with a fill of <paramref name="fill"/> and no knob (it is not dragged).</summary>
+    public static SliderLook SpecBar(Color fill) =>
+        new(Rounded(HudStyle.PanelInset, 11), Rounded(fill, 11), Plain(Color.clear), ColorBlock.defaultColorBlock, 22, 0);
 
     /// <summary>The blue-green veil over the screen while the cab is under water.</summary>
     public static ImageLook Underwater => Plain(HudStyle.Underwater);

@@ -17,11 +17,12 @@ public static class HudSprites
     /// <summary>Corner radius of <see cref="Panel"/>, in its pixels; images scale it with their pixels-per-unit multiplier.</summary>
     public const float PanelRadius = 48f;
 
-    public const string Panel = "Panel", PanelFrame = "PanelFrame", BarFill = "BarFill", PanelShadow = "PanelShadow", Circle = "Circle", CircleShadow = "CircleShadow", Ring = "Ring", Glow = "Glow";
+    public const string Panel = "Panel", PanelFrame = "PanelFrame", BarFill = "BarFill", PanelShadow = "PanelShadow", Circle = "Circle", CircleShadow = "CircleShadow", Ring = "Ring", Glow = "Glow", FocusFrame = "FocusFrame";
     public const string Pause = "Pause", Play = "Play", Home = "Home", Restart = "Restart", Next = "Next", Back = "Back", Check = "Check";
     public const string Star = "Star", Heart = "Heart", Clock = "Clock", Fuel = "Fuel", Power = "Power", Camera = "Camera", Lift = "Lift";
     public const string Flag = "Flag", Wrench = "Wrench", Truck = "Truck", Coin = "Coin", SmilingFace = "SmilingFace", AngryFace = "AngryFace";
-    public const string Gear = "Gear", SoundOn = "SoundOn", SoundOff = "SoundOff", SteeringWheel = "SteeringWheel", Tilt = "Tilt", ArrowPads = "ArrowPads";
+    public const string Gear = "Gear", SoundOn = "SoundOn", SoundOff = "SoundOff", SteeringWheel = "SteeringWheel", Tilt = "Tilt", ArrowPads = "ArrowPads", Lock = "Lock";
+    public const string SteerLeft = "SteerLeft", SteerRight = "SteerRight", GasPedal = "GasPedal", BrakePedal = "BrakePedal", DrivingWheel = "DrivingWheel";
 
     // Painting is the slow part and its result never changes, so the pixels are painted once per
     // process; every run still gets its own textures and sprites.
@@ -34,7 +35,9 @@ public static class HudSprites
         (Fuel, HudIcons.Fuel), (Power, HudIcons.Power), (Camera, HudIcons.Camera), (Lift, HudIcons.Lift), (Flag, HudIcons.Flag),
         (Wrench, HudIcons.Wrench), (Truck, HudIcons.Truck), (Coin, HudIcons.Coin), (SmilingFace, HudIcons.SmilingFace), (AngryFace, HudIcons.AngryFace),
         (Gear, HudIcons.Gear), (SoundOn, HudIcons.SoundOn), (SoundOff, HudIcons.SoundOff), (SteeringWheel, HudIcons.SteeringWheel),
-        (Tilt, HudIcons.Tilt), (ArrowPads, HudIcons.ArrowPads),
+        (Tilt, HudIcons.Tilt), (ArrowPads, HudIcons.ArrowPads), (Lock, HudIcons.Lock),
+        (SteerLeft, () => HudIcons.SteerArrow(-1)), (SteerRight, () => HudIcons.SteerArrow(1)), (GasPedal, () => HudIcons.Pedal(tall: true)),
+        (BrakePedal, () => HudIcons.Pedal(tall: false)), (DrivingWheel, HudIcons.DrivingWheel),
     };
 
     /// <summary>Paints and registers every HUD sprite in the run's resource store (once; later calls do nothing).</summary>
@@ -54,6 +57,14 @@ public static class HudSprites
         {
             var frame = new SpritePainter(128, 128);
             frame.Fill(Shapes.Ring(Box(64, 64, 61, 61, PanelRadius - 3), 2.5f), Color.white);
+            return frame;
+        }, new Vector4(56));
+
+        // The keyboard focus ring round a rounded button: a bold outline of the panel's shape.
+        Add(store, FocusFrame, () =>
+        {
+            var frame = new SpritePainter(128, 128);
+            frame.Fill(Shapes.Ring(Box(64, 64, 60, 60, PanelRadius - 4), 7f), Color.white);
             return frame;
         }, new Vector4(56));
 

@@ -26,6 +26,8 @@ public static class HudStyle
     public static readonly Color Heart = new(1f, 0.3f, 0.36f);
     public static readonly Color Cyan = new(0.3f, 0.86f, 0.95f);
     public static readonly Color Grey = new(0.42f, 0.48f, 0.6f);
+    /// <summary>The ring round the control that holds the keyboard/gamepad focus.</summary>
+    public static readonly Color Focus = new(1f, 0.9f, 0.3f);
 
     public static readonly Color DamageLow = new(1f, 0.82f, 0.2f);
     public static readonly Color LeverSlot = new(0, 0, 0, 0.55f);

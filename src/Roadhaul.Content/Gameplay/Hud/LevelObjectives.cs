@@ -21,9 +21,10 @@ public static class LevelObjectives
 
     public static string Task(CoursePlan plan)
     {
+        string place = DestinationNames.Phrase(plan.Destination);
         string goal = plan.Goal == CourseGoal.ParkingBay
-            ? "Drive to the parking bay and hold the truck inside the lines until the dial fills."
-            : "Deliver the load across the finish line.";
+            ? $"Drive to the parking bay at {place} and hold the truck inside the lines until the dial fills."
+            : $"Deliver the load to {place} across the finish line.";
         bool drops = Array.Exists(plan.Hazards, h => h.Kind == HazardKind.Drop);
         string care = drops ? " Mind the edge: a fall ends the run." : " Keep clear of cones and barriers.";
         return goal + care;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Roadhaul.Engine;
 
 namespace Roadhaul.Content.Gameplay.Trucks;
@@ -36,6 +37,24 @@ public static class TruckAssets
 
     /// <summary>A tail light's lens while the vehicle brakes.</summary>
     public static Material BrakeLamp => Shared("BrakeLamp", static () => new Material(ShaderKind.Lit, new Color(1f, 0.1f, 0.08f)) { glossiness = 0.9f, emissionColor = new Color(1.6f, 0.12f, 0.08f) });
+
+    /// <summary>
+    /// A mirror's glass: a flat rectangle of <paramref name="size"/> facing back (+Z), its texture
+    /// coordinates running right to left so that a camera's picture drawn on it reads as a reflection.
+    /// </summary>
+    public static Mesh MirrorGlassMesh(Vector2 size)
+    {
+        string path = $"{Folder}/MirrorGlass/{size.X:0.000}x{size.Y:0.000}";
+        if (Resources.Load<Mesh>(path) is { } known) return known;
+        var b = new MeshBuilder();
+        float x = size.X / 2, y = size.Y / 2;
+        int a = b.Vertex(new Vector3(-x, -y, 0), Vector3.UnitZ, new Vector2(1, 0));
+        int c = b.Vertex(new Vector3(x, -y, 0), Vector3.UnitZ, new Vector2(0, 0));
+        int d = b.Vertex(new Vector3(x, y, 0), Vector3.UnitZ, new Vector2(0, 1));
+        int e = b.Vertex(new Vector3(-x, y, 0), Vector3.UnitZ, new Vector2(1, 1));
+        b.Quad(a, c, d, e, Vector3.UnitZ);
+        return Register(path, b.ToMesh("Mirror Glass"));
+    }
 
     /// <summary>The meshes and layout of one truck, made on first use in this run.</summary>
     public static TruckModel Model(TruckDesign design)

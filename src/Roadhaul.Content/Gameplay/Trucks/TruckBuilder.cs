@@ -62,6 +62,7 @@ public static class TruckBuilder
         controller.wheels = Wheels(root, design, model);
         controller.Tune(design.Handling);
         controller.cabViewPoint = layout.Eye;
+        controller.size = design.BodySize;
         controller.groundLayers = Physics.DefaultRaycastLayers & ~(1 << PartsLayer);
         if (player)
         {
@@ -101,6 +102,7 @@ public static class TruckBuilder
                     localPosition = new Vector3(side * design.Track / 2, design.WheelRadius - rest, design.Axles[a]),
                     radius = design.WheelRadius,
                     steers = a == 0,
+                    followsTurn = a < design.FollowingAxles.Length && design.FollowingAxles[a],
                     driven = a < design.DrivenAxles.Length && design.DrivenAxles[a],
                     handbrake = a > 0,
                 };

@@ -71,10 +71,10 @@ public static class TruckCatalog
             Name = "Articulated Truck", Style = TruckStyle.Articulated, Price = 15000,
             BodySize = new Vector3(2.55f, 3.95f, 15.2f), CabLength = 2.5f,
             Paint = new Color(0.1f, 0.16f, 0.34f), Livery = CompanyLivery, Cargo = new Color(0.94f, 0.94f, 0.92f),
-            Axles = new[] { -6.15f, -2.75f, 4.7f, 6.0f }, DrivenAxles = new[] { false, true, false, false }, Track = 2.05f, WheelRadius = 0.52f, TwinRearTyres = true,
+            Axles = new[] { -6.15f, -2.75f, 4.7f, 6.0f }, DrivenAxles = new[] { false, true, false, false }, FollowingAxles = new[] { false, true, false, false }, Track = 2.05f, WheelRadius = 0.52f, TwinRearTyres = true,
             Handling = new VehicleHandling
             {
-                Mass = 16000f, EngineTorque = 2100f, TopSpeedKmh = 90f, Grip = 0.93f, SteerLockDegrees = 40f, CentreOfMassHeight = 1.0f,
+                Mass = 16000f, EngineTorque = 2100f, TopSpeedKmh = 90f, Grip = 0.93f, SteerLockDegrees = 45f, CentreOfMassHeight = 1.0f,
                 GearRatios = new[] { 5.6f, 3.7f, 2.5f, 1.7f, 1.25f, 0.95f }, FinalDrive = 4.6f, PeakTorqueRpm = 1300f, MaxRpm = 2500f, BrakingG = 0.6f, DragArea = 7.5f,
             },
         },

@@ -42,6 +42,9 @@ public sealed record TruckDesign
     /// <summary>Which axles the engine drives, in the order of <see cref="Axles"/>.</summary>
     public required bool[] DrivenAxles { get; init; }
 
+    /// <summary>Axles that swing into a bend with the steering (a tractor's axles under its trailer), in the order of <see cref="Axles"/>.</summary>
+    public bool[] FollowingAxles { get; init; } = [];
+
     /// <summary>Distance between the left and right wheel centres, metres.</summary>
     public float Track { get; init; } = 1.7f;
     public float WheelRadius { get; init; } = 0.4f;

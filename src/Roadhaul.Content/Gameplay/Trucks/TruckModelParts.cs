@@ -13,6 +13,9 @@ internal static class TruckModelParts
     public static readonly Color GlassTint = new(0.55f, 0.68f, 0.78f);
     public static readonly Color Seat = new(0.16f, 0.15f, 0.15f);
     public static readonly Color White = new(0.96f, 0.96f, 0.95f);
+    /// <summary>The cab's inside: a pale headliner and grey pillar trims, so the driver sees a cab, not painted panels.</summary>
+    public static readonly Color Headliner = new(0.62f, 0.6f, 0.56f);
+    public static readonly Color InteriorTrim = new(0.28f, 0.28f, 0.3f);
 
     /// <summary>
     /// The sides of a body from <paramref name="yBottom"/> to <paramref name="yTop"/> between
@@ -70,13 +73,16 @@ internal static class TruckModelParts
     /// </summary>
     public static void Greenhouse(TruckMeshKit kit, float zBase, float zRoofFront, float zRoofRear, float zRear, float yBelt, float yRoof, float halfWidth, Color color, bool rearWall = true)
     {
-        float pillar = 0.09f;
+        float pillar = 0.07f;
         float x = halfWidth - pillar / 2;
         Span<Vector3> window = stackalloc Vector3[4];
         kit.Box(TruckSurface.Paint, new Vector3(0, yRoof - 0.05f, (zRoofFront + zRoofRear) / 2), new Vector3(halfWidth * 2, 0.1f, zRoofRear - zRoofFront + 0.04f), color);
+        kit.Box(TruckSurface.Trim, new Vector3(0, yRoof - 0.11f, (zRoofFront + zRoofRear) / 2), new Vector3(halfWidth * 2 - 0.1f, 0.02f, zRoofRear - zRoofFront - 0.04f), Headliner);
         foreach (float side in stackalloc[] { -1f, 1f })
         {
             kit.Beam(TruckSurface.Paint, new Vector3(side * x, yBelt, zBase), new Vector3(side * x, yRoof - 0.05f, zRoofFront), pillar, pillar, color);
+            // The pillar's trim on the inside, a shade lighter than the dashboard.
+            kit.Beam(TruckSurface.Trim, new Vector3(side * (x - pillar * 0.55f), yBelt + 0.02f, zBase + 0.02f), new Vector3(side * (x - pillar * 0.55f), yRoof - 0.1f, zRoofFront + 0.02f), pillar * 0.6f, pillar * 0.9f, InteriorTrim);
             kit.Beam(TruckSurface.Paint, new Vector3(side * x, yBelt, zRear - 0.1f), new Vector3(side * x, yRoof - 0.05f, zRoofRear - 0.1f), pillar, 0.2f, color);
             // Side glass, set a little inside the pillars' outer faces.
             float gx = side * (halfWidth - 0.03f);
@@ -182,6 +188,18 @@ internal static class TruckModelParts
             kit.Box(TruckSurface.Trim, new Vector3(x, yBelt + 0.3f, zSeat + 0.25f), new Vector3(0.5f, 0.56f, 0.12f), Seat);
             kit.Box(TruckSurface.Trim, new Vector3(x, yBelt + 0.66f, zSeat + 0.27f), new Vector3(0.26f, 0.16f, 0.1f), Seat);
         }
+        // The instrument cluster: two dials with white rims and red needles, and a lit display between them.
+        var cluster = new Vector3(driverX, yBelt + 0.2f, zDash + 0.5f);
+        kit.Box(TruckSurface.Trim, cluster, new Vector3(0.5f, 0.14f, 0.04f), Black);
+        foreach (float dx in stackalloc[] { -0.13f, 0.13f })
+        {
+            kit.CylinderZ(TruckSurface.Trim, cluster + new Vector3(dx, 0, 0.025f), 0.058f, 0.058f, 0.012f, White);
+            kit.CylinderZ(TruckSurface.Trim, cluster + new Vector3(dx, 0, 0.032f), 0.05f, 0.05f, 0.012f, Black);
+            kit.Beam(TruckSurface.Trim, cluster + new Vector3(dx, 0, 0.04f), cluster + new Vector3(dx - 0.03f, 0.03f, 0.04f), 0.008f, 0.004f, new Color(0.9f, 0.15f, 0.1f));
+        }
+        kit.Box(TruckSurface.Chrome, cluster + new Vector3(0, 0, 0.026f), new Vector3(0.1f, 0.06f, 0.01f), new Color(0.3f, 0.75f, 0.9f));
+        // A centre console running down from the dashboard.
+        kit.Box(TruckSurface.Trim, new Vector3(0, yBelt - 0.1f, zDash + 0.55f), new Vector3(0.34f, 0.3f, 0.5f), InteriorTrim);
         var wheel = new Vector3(driverX, yBelt + 0.24f, zSeat - 0.42f);
         kit.Beam(TruckSurface.Trim, new Vector3(driverX, yBelt + 0.08f, zSeat - 0.72f), wheel, 0.06f, 0.06f, Black);
         layout.SteeringWheel = wheel;

@@ -3,6 +3,8 @@ using Roadhaul.Engine;
 using Roadhaul.Engine.Physics;
 using Roadhaul.Game.LevelPlay;
 using Roadhaul.Game.Trucks;
+using Roadhaul.Platform.Vehicles;
+using Roadhaul.Game.Names;
 
 namespace Roadhaul.Content.Gameplay.Trucks;
 
@@ -58,7 +60,22 @@ internal static class TruckPartBuilder
 
         part.AddComponent<JointsManager>();
         part.AddComponent<BreakablePart>().truck = truck;
+        if (plan.Kind == BreakablePartKind.Mirror && tag == GameTags.Player) MirrorGlass(part, root, plan);
         return part;
+    }
+
+    // The player's mirrors show the road behind from the cab.
+    private static void MirrorGlass(SceneObject part, SceneObject root, BreakablePartPlan plan)
+    {
+        var (centre, size) = TruckPartMeshes.MirrorGlass(plan);
+        var glass = TruckBuilder.Child(part, "Mirror Glass");
+        glass.layer = TruckBuilder.PartsLayer;
+        glass.transform.localPosition = centre;
+        var renderer = TruckBuilder.Draw(glass, TruckAssets.MirrorGlassMesh(size), TruckAssets.Surface(TruckSurface.Chrome), castShadows: false).GetComponent<MeshRenderer>();
+        var view = glass.AddComponent<MirrorView>();
+        view.glass = renderer;
+        view.vehicle = root.GetComponent<VehicleController>();
+        view.outwardDegrees = plan.Centre.X < 0 ? -10f : 10f;
     }
 
     /// <summary>

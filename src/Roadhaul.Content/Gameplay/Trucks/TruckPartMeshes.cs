@@ -7,6 +7,15 @@ namespace Roadhaul.Content.Gameplay.Trucks;
 /// <summary>The drawn pieces of each kind of breakable part, in the part's own space (origin at its plan's centre).</summary>
 internal static class TruckPartMeshes
 {
+    /// <summary>Where a mirror's glass sits in the part's space (on the housing's back face) and its width and height.</summary>
+    public static (Vector3 Centre, Vector2 Size) MirrorGlass(BreakablePartPlan plan)
+    {
+        var s = plan.Size;
+        float side = MathF.Sign(plan.Centre.X);
+        float housingWidth = MathF.Min(0.16f, s.X * 0.5f);
+        return (new Vector3(side * (s.X / 2 - housingWidth / 2), 0, s.Z / 2 + 0.008f), new Vector2(housingWidth * 0.84f, s.Y * 0.88f));
+    }
+
     public static PartMesh[] For(BreakablePartPlan plan, TruckDesign design)
     {
         var s = plan.Size;
@@ -23,7 +32,8 @@ internal static class TruckPartMeshes
                     kit.Beam(TruckSurface.Trim, hinge + new Vector3(0, -s.Y * 0.25f, 0), housing + new Vector3(0, -s.Y * 0.3f, 0), 0.03f, 0.03f, Black);
                     kit.Beam(TruckSurface.Trim, hinge + new Vector3(0, s.Y * 0.2f, 0), housing + new Vector3(0, s.Y * 0.3f, 0), 0.03f, 0.03f, Black);
                     kit.Box(TruckSurface.Trim, housing, new Vector3(housingWidth, s.Y, s.Z), Black);
-                    kit.Box(TruckSurface.Chrome, housing + new Vector3(0, 0, s.Z / 2 + 0.004f), new Vector3(housingWidth * 0.84f, s.Y * 0.88f, 0.008f), new Color(0.7f, 0.78f, 0.85f));
+                    var (glassCentre, glassSize) = MirrorGlass(plan);
+                    kit.Box(TruckSurface.Chrome, glassCentre - new Vector3(0, 0, 0.004f), new Vector3(glassSize.X, glassSize.Y, 0.008f), new Color(0.7f, 0.78f, 0.85f));
                     return Pieces(kit, TruckSurface.Trim, TruckSurface.Chrome);
                 }
             case BreakablePartKind.FrontBumper:

@@ -6,9 +6,16 @@ namespace Roadhaul.Engine.UI.Kit;
 /// </summary>
 public sealed record ButtonLook(ImageLook Face, ColorBlock Tints)
 {
+    /// <summary>The style (by name) this look is kept in; the control built from it takes that style while its scene is authored.</summary>
+    public string? StyleName { get; init; }
+
     public string? FaceName { get; init; }
     public UILayer[] Under { get; init; } = [];
     public UILayer[] Over { get; init; } = [];
+
+    /// <summary>A ring drawn round the button only while it holds the keyboard/gamepad selection.</summary>
+    public UILayer? Focus { get; init; }
+
     public TextLook? Label { get; init; }
     public UIPlace LabelPlace { get; init; } = UIPlace.Fill();
 

@@ -5,4 +5,9 @@ namespace Roadhaul.Engine.UI.Kit;
 /// a background, check mark and label, and a scroll bar).
 /// </summary>
 public sealed record DropdownLook(ImageLook Box, ColorBlock Tints, TextLook Caption, ImageLook Arrow, float ArrowSize,
-    ImageLook List, float ListHeight, float ItemHeight, ImageLook ItemBack, ColorBlock ItemTints, ImageLook ItemMark, TextLook ItemLabel, ScrollbarLook Scrollbar);
+    ImageLook List, float ListHeight, float ItemHeight, ImageLook ItemBack, ColorBlock ItemTints, ImageLook ItemMark, TextLook ItemLabel, ScrollbarLook Scrollbar)
+{
+    /// <summary>The style (by name) this look is kept in; the control built from it takes that style while its scene is authored.</summary>
+    public string? StyleName { get; init; }
+}
+

@@ -6,6 +6,9 @@ namespace Roadhaul.Engine.UI.Kit;
 /// </summary>
 public sealed record ImageLook(Color Color, Sprite? Sprite = null, ImageType Type = ImageType.Simple)
 {
+    /// <summary>The style (by name) this look is kept in; the control built from it takes that style while its scene is authored.</summary>
+    public string? StyleName { get; init; }
+
     public float PixelsPerUnitMultiplier { get; init; } = 1f;
     public bool PreserveAspect { get; init; }
     public bool RaycastTarget { get; init; } = true;

@@ -3,6 +3,9 @@ namespace Roadhaul.Engine.UI.Kit;
 /// <summary>How a label looks: size, colour, style, alignment, overflow, best fit and the effects drawn with it.</summary>
 public sealed record TextLook(int Size, Color Color, FontStyle Style = FontStyle.Normal, TextAnchor Alignment = TextAnchor.MiddleLeft)
 {
+    /// <summary>The style (by name) this look is kept in; the control built from it takes that style while its scene is authored.</summary>
+    public string? StyleName { get; init; }
+
     public HorizontalWrapMode HorizontalOverflow { get; init; } = HorizontalWrapMode.Wrap;
     public VerticalWrapMode VerticalOverflow { get; init; } = VerticalWrapMode.Truncate;
 

@@ -17,7 +17,7 @@ public static partial class UIKit
         Label("Label", root, look.LabelPlace, text, look.Label);
         toggle.isOn = isOn;
         if (group is not null) toggle.group = group;
-        return toggle;
+        return UIKitStyles.Attach(toggle, look.StyleName);
     }
 
     /// <summary>A slider along its rect's longer side (left to right, or bottom to top when <paramref name="vertical"/>).</summary>
@@ -46,7 +46,7 @@ public static partial class UIKit
         // The handle spans the slider across its axis and is one knob long along it.
         handle.sizeDelta = vertical ? new Vector2(0, knob) : new Vector2(knob, 0);
         handle.anchoredPosition = Vector2.Zero;
-        return slider;
+        return UIKitStyles.Attach(slider, look.StyleName);
     }
 
     public static Scrollbar Scrollbar(string name, Transform parent, UIPlace place, ScrollbarDirection direction, float size, float value, ScrollbarLook look, int steps = 0)
@@ -62,7 +62,7 @@ public static partial class UIKit
         bar.size = size;
         bar.numberOfSteps = steps;
         bar.value = value;
-        return bar;
+        return UIKitStyles.Attach(bar, look.StyleName);
     }
 
     public static InputField InputField(string name, Transform parent, UIPlace place, string placeholder, string text, InputFieldLook look, ContentType type = ContentType.Standard)
@@ -79,7 +79,7 @@ public static partial class UIKit
         field.selectionColor = look.Selection;
         field.contentType = type;
         field.text = text;
-        return field;
+        return UIKitStyles.Attach(field, look.StyleName);
     }
 
     /// <summary>A vertically scrolling view; <paramref name="content"/> is the rect, <paramref name="contentHeight"/> tall, that holds its rows.</summary>
@@ -97,7 +97,7 @@ public static partial class UIKit
         scroll.verticalScrollbar = Scrollbar("Scrollbar Vertical", back.transform, barPlace, ScrollbarDirection.BottomToTop, 0.3f, 1f, look.Scrollbar);
         scroll.verticalScrollbarVisibility = ScrollbarVisibility.AutoHideAndExpandViewport;
         scroll.verticalScrollbarSpacing = look.BarSpacing;
-        return scroll;
+        return UIKitStyles.Attach(scroll, look.StyleName);
     }
 
     /// <summary>A drop-down whose list opens below it, built from a hidden template copied each time it opens.</summary>
@@ -137,7 +137,7 @@ public static partial class UIKit
         foreach (var option in options) dropdown.options.Add(new OptionData(option));
         dropdown.value = value;
         dropdown.RefreshShownValue();
-        return dropdown;
+        return UIKitStyles.Attach(dropdown, look.StyleName);
     }
 
     // A masked viewport: the mask's own white image is not drawn.

@@ -8,10 +8,12 @@ namespace Roadhaul.Engine.UI.Kit;
 /// </summary>
 public static partial class UIKit
 {
+    /// <summary>A root canvas that keeps its whole 1920×1080 reference area on screen at any window shape.</summary>
     public static Canvas Canvas(string name, int sortingOrder = 0)
     {
         var canvas = new SceneObject(name, typeof(RectTransform)).AddComponent<Canvas>();
         canvas.sortingOrder = sortingOrder;
+        canvas.screenMatchMode = ScreenMatchMode.Expand;
         return canvas;
     }
 
@@ -26,7 +28,7 @@ public static partial class UIKit
     public static Image Image(string name, Transform parent, UIPlace place, ImageLook look) => Image(Rect(name, parent, place), look);
 
     /// <summary>Gives an existing rect an image of <paramref name="look"/>.</summary>
-    public static Image Image(RectTransform rect, ImageLook look) => look.ApplyTo(rect.gameObject.AddComponent<Image>());
+    public static Image Image(RectTransform rect, ImageLook look) => UIKitStyles.Attach(look.ApplyTo(rect.gameObject.AddComponent<Image>()), look.StyleName);
 
     public static Text Label(string name, Transform parent, UIPlace place, string text, TextLook look) => Label(Rect(name, parent, place), text, look);
 
@@ -35,7 +37,7 @@ public static partial class UIKit
     {
         var label = rect.gameObject.AddComponent<Text>();
         label.text = text;
-        return look.ApplyTo(label);
+        return UIKitStyles.Attach(look.ApplyTo(label), look.StyleName);
     }
 
     /// <summary>A panel of <paramref name="look"/>; returns its body, which holds the panel's content.</summary>
@@ -51,7 +53,13 @@ public static partial class UIKit
         button.targetGraphic = face;
         button.colors = look.Tints;
         if (look.Label is { } label) Label("Label", root, look.LabelPlace, text, label);
-        return button;
+        if (look.Focus is { } focus)
+        {
+            var mark = Image(focus.Name, root, focus.Place, focus.Look with { RaycastTarget = false });
+            mark.enabled = false;
+            button.focusMark = mark;
+        }
+        return UIKitStyles.Attach(button, look.StyleName);
     }
 
     // The layers under the body go first in the root, the body (the root itself without a name), then the layers over it inside the body.

@@ -32,19 +32,29 @@ public class VehicleCameraTests
         Assert.InRange(Vector3.Distance(camera.transform.position, rig.Position), 5f, 16f);
     }
 
-    [Fact]
-    public void ChaseCameraPullsInBeforeAWallBehindTheVehicle()
+    [Theory]
+    [InlineData(false)] // a solid wall
+    [InlineData(true)]  // a tree's crown: a trigger that only the camera minds
+    public void ChaseCameraPullsInBeforeSceneryBehindTheVehicle(bool crown)
     {
         using var rig = new VehicleRig();
         var camera = AddCamera(rig);
         rig.Host.Seconds(1);
         float open = Vector3.Distance(camera.transform.position, rig.Position);
-        var wall = new SceneObject("Wall");
-        wall.transform.position = rig.Position + new Vector3(0, 2, 5.5f);
-        wall.AddComponent<BoxCollider>().size = new Vector3(10, 4, 0.3f);
+        var obstacle = new SceneObject(crown ? "Tree Crown" : "Wall");
+        obstacle.transform.position = rig.Position + new Vector3(0, crown ? 4 : 2, crown ? 8f : 5.5f);
+        if (crown)
+        {
+            obstacle.layer = VehicleCamera.BlockerLayer;
+            var sphere = obstacle.AddComponent<SphereCollider>();
+            sphere.radius = 3f;
+            sphere.isTrigger = true;
+        }
+        else obstacle.AddComponent<BoxCollider>().size = new Vector3(10, 4, 0.3f);
         rig.Host.Frames(2);
         var p = camera.transform.position;
-        Assert.True(p.Z < rig.Position.Z + 5.5f, $"camera at {p} behind the wall");
+        Assert.True(Vector3.Distance(p, obstacle.transform.position) > (crown ? 3f : 0f), $"camera at {p} inside the {obstacle.name}");
+        if (!crown) Assert.True(p.Z < rig.Position.Z + 5.5f, $"camera at {p} behind the wall");
         Assert.True(Vector3.Distance(p, rig.Position) < open);
     }
 
@@ -102,5 +112,21 @@ public class VehicleCameraTests
         rig.Host.Frames(2);
         Assert.False(sounds.EngineSource.isPlaying);
         Assert.Equal(0f, sounds.SquealSource!.volume, 3);
+    }
+
+    [Fact]
+    public void TheHornSoundsOnlyWhileHIsHeld()
+    {
+        using var rig = new VehicleRig();
+        var sounds = rig.Truck.AddComponent<VehicleSounds>();
+        rig.Host.Frames(2);
+        Assert.False(sounds.IsHornSounding);
+        Assert.True(sounds.HornSource!.isPlaying);
+        rig.Host.Input.Press(KeyCode.H);
+        rig.Host.Frames(2);
+        Assert.True(sounds.IsHornSounding);
+        rig.Host.Input.Release(KeyCode.H);
+        rig.Host.Frames(2);
+        Assert.False(sounds.IsHornSounding);
     }
 }

@@ -1,0 +1,94 @@
+using System.Numerics;
+using Roadhaul.Content.Gameplay.Hud;
+using Roadhaul.Engine;
+using Roadhaul.Engine.UI;
+using static Roadhaul.Content.Shapes;
+
+namespace Roadhaul.Content.Menus;
+
+/// <summary>
+/// The company logos and driver avatars to choose from, painted once: eight logos (each its own badge
+/// shape, colour and emblem) and eight drivers (each their own skin, hair and shirt).
+/// </summary>
+internal static class CompanyPictures
+{
+    private const int Px = 128;
+
+    private static readonly Color[] LogoColours =
+    {
+        new(0.93f, 0.3f, 0.2f), new(0.2f, 0.5f, 0.95f), new(0.25f, 0.72f, 0.35f), new(0.98f, 0.7f, 0.12f),
+        new(0.6f, 0.32f, 0.85f), new(0.1f, 0.7f, 0.75f), new(0.95f, 0.45f, 0.65f), new(0.3f, 0.34f, 0.45f),
+    };
+
+    private static readonly Color[] Skins = { new(0.98f, 0.83f, 0.7f), new(0.86f, 0.66f, 0.5f), new(0.62f, 0.42f, 0.28f), new(0.4f, 0.26f, 0.17f) };
+    private static readonly Color[] Hair = { new(0.2f, 0.13f, 0.08f), new(0.85f, 0.65f, 0.3f), new(0.08f, 0.08f, 0.1f), new(0.62f, 0.26f, 0.12f), new(0.7f, 0.7f, 0.72f) };
+    private static readonly Color Eye = new(0.1f, 0.1f, 0.14f), Mouth = new(0.55f, 0.2f, 0.2f);
+
+    public const int Count = 8;
+
+    public static Sprite[] Logos() => Set("Logo", Logo);
+
+    public static Sprite[] Avatars() => Set("Avatar", Avatar);
+
+    private static Sprite[] Set(string kind, Func<int, SpritePainter> paint)
+    {
+        var pictures = new Sprite[Count];
+        for (int i = 0; i < Count; i++)
+        {
+            int n = i;
+            pictures[i] = HudSprites.Painted($"Company/{kind}{i}", () => paint(n));
+        }
+        return pictures;
+    }
+
+    // Badge shapes and emblems take turns so no two logos match.
+    private static SpritePainter Logo(int i)
+    {
+        var p = new SpritePainter(Px, Px);
+        var colour = LogoColours[i];
+        Shape badge = (i % 4) switch
+        {
+            0 => Circle(64, 64, 60),
+            1 => Box(64, 64, 58, 58, 18),
+            2 => Round(Polygon(new(64, 6), new(118, 36), new(118, 92), new(64, 122), new(10, 92), new(10, 36)), 4),
+            _ => Round(Polygon(new(12, 10), new(116, 10), new(116, 64), new(64, 120), new(12, 64)), 6),
+        };
+        p.Fill(badge, (_, y) => Color.Lerp(colour, colour * 0.7f, y / Px));
+        p.Fill(Ring(Scale(badge, 64, 64, 0.84f), 3), Color.white.WithAlpha(0.8f));
+        Shape emblem = (i / 4 == 0 ? i : 7 - i) switch
+        {
+            0 => Star(64, 64, 30),
+            1 => Union(Box(56, 70, 26, 16, 3), Box(88, 74, 10, 12, 3), Circle(44, 90, 8), Circle(84, 90, 8)),
+            2 => Round(Polygon(new(64, 30), new(96, 84), new(32, 84)), 4),
+            3 => Union(Capsule(38, 52, 90, 52, 8), Capsule(38, 76, 90, 76, 8)),
+            4 => Heart(64, 94, 30),
+            5 => Ring(Circle(64, 64, 24), 7),
+            6 => Union(Capsule(40, 80, 64, 48, 8), Capsule(64, 48, 88, 80, 8)),
+            _ => Union(Box(64, 64, 8, 28, 3), Box(64, 64, 28, 8, 3)),
+        };
+        p.Fill(emblem, Color.white);
+        return p;
+    }
+
+    private static SpritePainter Avatar(int i)
+    {
+        var p = new SpritePainter(Px, Px);
+        var back = LogoColours[(i + 3) % LogoColours.Length];
+        p.Fill(Circle(64, 64, 62), (_, y) => Color.Lerp(back * 1.1f, back * 0.75f, y / Px));
+        var skin = Skins[i % Skins.Length];
+        var hair = Hair[(i * 3 + 1) % Hair.Length];
+        var shirt = LogoColours[(i * 5 + 1) % LogoColours.Length];
+        p.Fill(Intersect(Circle(64, 64, 62), Circle(64, 150, 52)), shirt);
+        p.Fill(Box(64, 96, 12, 12, 4), skin);
+        // Short hair, long hair or a cap, in turn.
+        if (i % 3 == 1) p.Fill(Box(64, 66, 34, 34, 16), hair);
+        p.Fill(Circle(64, 58, 28), skin);
+        if (i % 3 == 2) p.Fill(Union(Intersect(Circle(64, 52, 31), Box(64, 30, 34, 20)), Box(80, 40, 26, 4, 3)), shirt * 0.8f);
+        else p.Fill(Intersect(Circle(64, 54, 30), Box(64, 30, 34, 14)), hair);
+        p.Fill(Circle(54, 60, 3.5f), Eye);
+        p.Fill(Circle(74, 60, 3.5f), Eye);
+        p.Fill(Arc(64, 68, 10, 2.5f, 200, 340), Mouth);
+        if (i >= 4) p.Fill(Intersect(Circle(64, 62, 28), Box(64, 84, 26, 8)), hair * 0.9f);
+        return p;
+    }
+}

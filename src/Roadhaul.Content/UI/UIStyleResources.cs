@@ -1,0 +1,27 @@
+using Roadhaul.Engine;
+using Roadhaul.Game.UIStyle;
+
+namespace Roadhaul.Content.UI;
+
+/// <summary>
+/// What the style documents refer to, registered for every run: the UI pictures, the click of styled controls and the
+/// music mixer with its effects group; and the style documents' reader and the kit's style hook.
+/// </summary>
+public static class UIStyleResources
+{
+    public static void Register(EngineRun run)
+    {
+        var store = run.Resources;
+        UIStyleFiles.Install(store);
+        UIArt.RegisterAll();
+        if (store.Load<AudioClip>(UISoundFiles.ClickClip) is null) store.Register(UISoundFiles.ClickClip, ToneGenerator.Click("ClickSound", 0.5f));
+        if (store.Load<AudioMixer>(UISoundFiles.Mixer) is null)
+        {
+            var mixer = new AudioMixer("Music");
+            mixer.AddGroup("Music");
+            mixer.AddGroup(UISoundFiles.EffectsGroup);
+            store.Register(UISoundFiles.Mixer, mixer);
+        }
+        UIStyleKit.Install();
+    }
+}

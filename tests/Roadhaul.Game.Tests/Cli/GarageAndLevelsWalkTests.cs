@@ -1,0 +1,64 @@
+using Roadhaul.Cli;
+using Roadhaul.TestSupport;
+
+namespace Roadhaul.Game.Tests.Cli;
+
+/// <summary>A new player's way through the garage and the level list, pressed headless from fresh data.</summary>
+public sealed class GarageAndLevelsWalkTests : IDisposable
+{
+    private readonly TempDataFolder folder = new();
+
+    // The player has named the company, so the first start's edit screen stays closed.
+    public GarageAndLevelsWalkTests()
+    {
+        Run("prefs", "set", "CompanyName", "string", "Northway Freight");
+        Run("prefs", "set", "DriverName", "string", "Sam");
+    }
+
+    private (int code, string output) Run(params string[] args)
+    {
+        var output = new StringWriter();
+        var error = new StringWriter();
+        int code = CommandLine.Run([.. args, "--data-dir", folder.Path], output, error);
+        return (code, output + error.ToString());
+    }
+
+    private string Changes(params string[] presses)
+    {
+        var args = new List<string> { "headless", "--scene", "MainMenu", "--seconds", "3" };
+        foreach (var press in presses) args.AddRange(["--press", press]);
+        var (code, output) = Run([.. args]);
+        Assert.True(code == 0, output);
+        int from = output.IndexOf("changed keys:", StringComparison.Ordinal), to = output.IndexOf("frames:", StringComparison.Ordinal);
+        return output[from..to];
+    }
+
+    [Fact]
+    public void TheSecondTruckIsOutOfReachWithoutCoinsAndBoughtAndChosenWithThem()
+    {
+        string[] buy = ["GarageButtonPressed@0.5", "NextVehicle@1", "PurchaseVehicle@1.5"];
+        // No coins: the not-enough-coins dialog opens (its OK closes it), nothing is kept.
+        Assert.Equal("changed keys:\n", Changes([.. buy, "Ok_NotEnoughCoins@2"]).ReplaceLineEndings("\n"));
+
+        Assert.Equal(0, Run("prefs", "set", "TotalCoins", "int", "2000").code);
+        var changes = Changes([.. buy, "SelectBtnPressed@2"]);
+        Assert.Contains("TotalCoins: 2000 -> 500", changes);
+        Assert.Contains("Truck1: (absent) -> 1", changes);
+        Assert.Contains("SelectedVehicle: (absent) -> 1", changes);
+    }
+
+    [Fact]
+    public void LevelTwosCardOpensOnlyOnceLevelOneIsCompleted()
+    {
+        string[] pick = ["LevelSelectionPressed@0.5", "selectLevel(1)@1"];
+        var (code, output) = Run(["headless", "--scene", "MainMenu", "--seconds", "3", "--press", pick[0], "--press", pick[1]]);
+        Assert.Equal(1, code);
+        Assert.Contains("selectLevel(1)", output);
+
+        // Completing level 1 stores the next level as open.
+        Assert.Equal(0, Run("prefs", "set", "UnlockedLevelsCount", "int", "1").code);
+        Assert.Contains("SelectedLevel: (absent) -> 1", Changes([.. pick, "MainMenuCanvas/LevelSelection/Content/PlayButton@1.5"]));
+    }
+
+    public void Dispose() => folder.Dispose();
+}
