@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Jitter2;
 using Jitter2.Collision;
@@ -38,19 +37,7 @@ internal sealed class BareJitterPile : IDisposable
         }
     }
 
-    /// <summary>Wall time of each of <paramref name="steps"/> fixed steps, in milliseconds.</summary>
-    public double[] Measure(int steps)
-    {
-        var samples = new double[steps];
-        for (int i = 0; i < steps; i++)
-        {
-            long start = Stopwatch.GetTimestamp();
-            Step();
-            samples[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        }
-        return samples;
-    }
-
+    /// <summary>One fixed step: two engine sub-steps.</summary>
     public void Step()
     {
         world.Step(SubStep, multiThread: false);

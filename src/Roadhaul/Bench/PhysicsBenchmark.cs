@@ -47,7 +47,7 @@ public sealed class PhysicsBenchmark : IBenchmark
         for (int slice = 0; slice < 15; slice++)
         {
             var ourSlice = Measure(host, 10);
-            var bareSlice = bare.Measure(10);
+            var bareSlice = BenchReport.Measure(bare.Step, 10, 0);
             tumbling.AddRange(ourSlice);
             bareTumbling.AddRange(bareSlice);
             ratios.Add(ourSlice.Sum() / bareSlice.Sum());
@@ -57,7 +57,7 @@ public sealed class PhysicsBenchmark : IBenchmark
         long before = GC.GetAllocatedBytesForCurrentThread();
         var settled = Measure(host, 150);
         long allocated = (GC.GetAllocatedBytesForCurrentThread() - before) / 150;
-        var bareSettled = bare.Measure(150);
+        var bareSettled = BenchReport.Measure(bare.Step, 150, 0);
         BenchReport.Print(output, $"physics step, {Boxes} boxes tumbling on a mesh", tumbling, "ms", TargetMilliseconds);
         BenchReport.Print(output, $"physics step, {Boxes} boxes tumbling, bare Jitter2 world", bareTumbling, "ms", null);
         BenchReport.Print(output, "physics step, tumbling: our world over bare Jitter2, by slice", ratios, "x", OverheadTarget);
