@@ -13,13 +13,19 @@ public static class GameContent
         .Add(SceneNames.GamePlayLoading, LoadingScene.Build)
         .Add(SceneNames.Gameplay, GameplayScene.Build)
         .Add(SceneNames.LevelSelection, LevelSelectionScene.Build)
+        .Add(SceneNames.Yard, YardScene.Build)
         .Add(TestTrackScene.Name, TestTrackScene.Build)
         .Add(UIGalleryScene.Name, UIGalleryScene.Build)
         .Add(HudPreviewScene.Name, HudPreviewScene.Build)
         .Add(CoursePreviewScene.Name, CoursePreviewScene.Build)
         .Add(MenuPreviewScene.Name, MenuPreviewScene.Build)
         .Add(TruckShowcaseScene.Name, TruckShowcaseScene.Build)
-        .Add(TruckShowcaseScene.DriveName, TruckShowcaseScene.BuildDrive);
+        .Add(TruckShowcaseScene.DriveName, TruckShowcaseScene.BuildDrive)
+        .Add(SettingsPreviewScene.Name, SettingsPreviewScene.Build)
+        .Add(SceneNames.Store, StoreScene.Build)
+        .Add(SceneNames.ProductPurchase, ProductPurchaseScene.Build)
+        .Add(SceneNames.AdsTestScene, AdsTestScene.Build)
+        .Add(AppShellPreviewScene.Name, AppShellPreviewScene.Build);
 
     /// <summary>The first scene a player sees.</summary>
     public const string FirstScene = SceneNames.Start;

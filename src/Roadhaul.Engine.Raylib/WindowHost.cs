@@ -26,6 +26,7 @@ public sealed unsafe class WindowHost : EngineHost
     private int appliedVsync = -1;
     private bool paused;
     private bool closed;
+    private int appliedScreenRequest;
 
     public WindowHost(HostOptions options, WindowOptions window) : base(options)
     {
@@ -90,7 +91,7 @@ public sealed unsafe class WindowHost : EngineHost
             last = now;
             bool focused = RL.IsWindowFocused() && !RL.IsWindowMinimized();
             Run.Application.isFocused = focused;
-            bool hold = window.PauseWhenUnfocused && !focused;
+            bool hold = window.PauseWhenUnfocused && !Run.Application.runInBackground && !focused;
             if (hold != paused)
             {
                 paused = hold;
@@ -99,6 +100,7 @@ public sealed unsafe class WindowHost : EngineHost
             }
             StepFrame(hold ? 0 : dt);
             HandleWindowKeys();
+            ApplyScreenRequest();
             if (RL.IsWindowMinimized()) Thread.Sleep(20);
         }
         Shutdown();
@@ -137,6 +139,27 @@ public sealed unsafe class WindowHost : EngineHost
         bool alt = input.GetKey(KeyCode.LeftAlt) || input.GetKey(KeyCode.RightAlt);
         if (input.GetKeyDown(KeyCode.F11) || (alt && (input.GetKeyDown(KeyCode.Return) || input.GetKeyDown(KeyCode.KeypadEnter))))
             RL.ToggleBorderlessWindowed();
+    }
+
+    /// <summary>Applies the game's last window request (settings) and reports the window's state back.</summary>
+    private void ApplyScreenRequest()
+    {
+        var screen = Run.Application.Screen;
+        int monitor = RL.GetCurrentMonitor();
+        screen.monitorWidth = Math.Max(1, RL.GetMonitorWidth(monitor));
+        screen.monitorHeight = Math.Max(1, RL.GetMonitorHeight(monitor));
+        bool borderless = RL.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        if (screen.requestNumber != appliedScreenRequest)
+        {
+            appliedScreenRequest = screen.requestNumber;
+            if (borderless != screen.requestedFullScreen) RL.ToggleBorderlessWindowed();
+            if (!screen.requestedFullScreen && (screen.requestedWidth != RL.GetScreenWidth() || screen.requestedHeight != RL.GetScreenHeight()))
+                RL.SetWindowSize(screen.requestedWidth, screen.requestedHeight);
+            borderless = screen.requestedFullScreen;
+        }
+        screen.fullScreen = borderless;
+        screen.width = RL.GetScreenWidth();
+        screen.height = RL.GetScreenHeight();
     }
 
     private void ApplyFrameRate()

@@ -25,6 +25,10 @@ internal static class ExitDialogBuilder
     public static SceneObject LeaveLevel(RectTransform canvas) =>
         Build<ExitButtonGameplayHandler>(canvas, "LEAVE THE LEVEL?", "This delivery will not be paid.\nBack to the main menu?", "MENU", HudSprites.Home);
 
+    /// <summary>The yard's exit dialog.</summary>
+    public static SceneObject LeaveYard(RectTransform canvas) =>
+        Build<ExitButtonGameplayHandler>(canvas, "LEAVE THE YARD?", "Coins you earned here are kept.\nBack to the main menu?", "MENU", HudSprites.Home);
+
     private static SceneObject Build<THandler>(RectTransform canvas, string title, string message, string yes, string yesIcon) where THandler : Behaviour, new()
     {
         var screen = HudScreensBuilder.Screen(canvas, "ExitDialogue", HudStyle.Dim);

@@ -14,7 +14,7 @@ namespace Roadhaul.Content.Menus;
 
 /// <summary>
 /// The main panel: the game's name, the level Play starts and the truck it sends, the big Play button
-/// and Garage, Levels and Settings beside the truck in the yard, and Quit in the corner.
+/// and Garage, Levels, Settings and the practice yard beside the truck in the yard, and Quit in the corner.
 /// </summary>
 internal static class MainPanelBuilder
 {
@@ -43,6 +43,8 @@ internal static class MainPanelBuilder
             var (name, label, icon, colour, method) = Buttons[i];
             PillButton(name, column, new Vector2(0, 14 - i * 136), Wide, colour, icon, label, menu, method);
         }
+        var yard = menu.gameObject.AddComponent<YardEntrance>();
+        PillButton("YardButton", column, new Vector2(0, 14 - Buttons.Length * 136), Wide, HudStyle.Blue, HudSprites.Lift, "YARD", yard, nameof(YardEntrance.YardButtonPressed));
 
         var quit = Rect("Quit", panel, UIPlace.At(UIPlace.BottomLeft, new Vector2(64, 56), new Vector2(250, 90)));
         PillButton("QuitButton", quit, Vector2.Zero, new Vector2(250, 90), HudStyle.Red, HudSprites.Power, "QUIT", back, nameof(MainMenuBackHandler.GameExitButtonPressed));

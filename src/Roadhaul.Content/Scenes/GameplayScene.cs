@@ -72,6 +72,7 @@ public static class GameplayScene
         Gameplay.Guidance.GoalArrowBuilder.Build(controller, driveCamera);
 
         var hud = HudBuilder.Build(controller, screens, timer, damage, new HudOptions { Camera = driveCamera });
+        Audio.GameMusic.Add(Audio.GameMusic.DrivingClip());
         TutorialHintsBuilder.Build(hud);
         var overlay = UnderwaterOverlay(hud.Canvas.transform);
         foreach (var zone in water) zone.UnderWaterImage = overlay;

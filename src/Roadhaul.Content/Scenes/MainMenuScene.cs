@@ -15,7 +15,7 @@ namespace Roadhaul.Content;
 /// <summary>
 /// The main menu: the stored truck in the company yard with the camera circling it, and over it the
 /// main panel, the garage, level list and profile panels, the settings dialog, the quit dialog
-/// template and the black-out that covers each panel change.
+/// template and the black-out that covers each panel change; the menu music plays.
 /// </summary>
 public static class MainMenuScene
 {
@@ -41,12 +41,28 @@ public static class MainMenuScene
         var company = handler.AddComponent<CompanyInfo>();
         menu.CompanyProfile = CompanyProfilePanelBuilder.Build(root, blackOut, company, garage.Root.GetComponent<VehiclesController>()!).Root;
         MenuTopBar.Build(root, menu, company);
-        menu.SettingsDialog = SettingsDialogBuilder.Build(root, menu);
+        Settings(root, menu);
         back.ExitDialogue = ExitDialogBuilder.Quit(root);
         // The company's screens open over everything but the cover.
         foreach (var screen in new[] { company.EditScreen!, company.LogoSelection!, company.AvatarSelection!, company.Dialog! }) screen.transform.SetAsLastSibling();
+        // Daily reward, rate-us popup, app dialogues and the rating scheduler.
+        UI.AppShell.AppShellMenuBuilder.Build(root, menu.LevelSelection);
         // The cover draws over everything, and starts shown so the menu fades in from the splash.
         blackOut.transform.SetAsLastSibling();
+        UI.HintBuilder.FirstVisit(root, "WELCOME TO ROADHAUL", "Press PLAY to drive the level shown, or GARAGE to pick a truck. SETTINGS has sound, controls and colours.", place: new System.Numerics.Vector2(-380, -760));
+        UI.Themes.ThemeLayer.Apply(root);
+    }
+
+    // The one settings dialog of the game; the menu's handler opens it and follows its sound icon and scheme marks.
+    private static void Settings(RectTransform root, MainMenuSceneHandler menu)
+    {
+        var settings = UI.Settings.SettingsDialogBuilder.Build(root);
+        menu.SettingsDialog = settings.Dialog.gameObject;
+        menu.Sound = settings.Sound.Icon;
+        menu.SoundOn = settings.Sound.OnSprite;
+        menu.SoundOff = settings.Sound.OffSprite;
+        menu.controls = settings.SchemeSlots;
+        Audio.GameMusic.Add(Audio.GameMusic.MenuClip());
     }
 
     private static SceneObject BlackOut(RectTransform canvas)

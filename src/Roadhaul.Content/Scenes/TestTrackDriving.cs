@@ -37,7 +37,7 @@ public static class TestTrackDriving
         truck.transform.SetParent(root.transform);
         truck.transform.SetPositionAndRotation(start, Transform.LookRotation(heading, Vector3.UnitY));
         truck.SetActive(true);
-        if (truck.GetComponent<VehicleSounds>() is null) truck.AddComponent<VehicleSounds>();
+        if (truck.GetComponent<VehicleSounds>() is null) truck.AddComponent<VehicleSounds>().output = Audio.GameMixer.Effects;
         var autopilot = truck.AddComponent<VehicleAutopilot>();
         autopilot.path = path;
         autopilot.enabled = false;
@@ -52,6 +52,7 @@ public static class TestTrackDriving
         canvasObject.AddComponent<Canvas>();
         OnScreenControlsBuilder.Build(canvasObject.transform);
         CameraButton(canvasObject.transform, follow);
+        TestTrackHints.Add(canvasObject.transform, root, start, heading);
     }
 
     private static void CameraButton(Transform canvas, VehicleCamera follow)

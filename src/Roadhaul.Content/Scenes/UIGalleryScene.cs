@@ -21,12 +21,7 @@ public static class UIGalleryScene
     {
         var canvas = Canvas("Gallery Canvas");
         var root = canvas.transform;
-        var sky = Rect("Background", root, UIPlace.Fill()).gameObject.AddComponent<Image>();
-        var gradient = sky.gameObject.AddComponent<UIGradient>();
-        gradient.direction = GradientDirection.Vertical;
-        gradient.color1 = UIPalette.Night;
-        gradient.color2 = UIPalette.Dusk;
-        sky.raycastTarget = false;
+        MenuBackdrop.Build(root);
 
         Header(root);
         ButtonsPanel(root);

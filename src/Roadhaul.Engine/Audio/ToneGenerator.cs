@@ -208,7 +208,8 @@ public static class ToneGenerator
         for (int i = 0; i < buffer.Length; i++) buffer[i] -= mean;
     }
 
-    private static void Normalize(float[] buffer, float peak)
+    /// <summary>Scales the samples so the loudest peaks at <paramref name="peak"/> (at most 0.99); silence stays silent.</summary>
+    public static void Normalize(float[] buffer, float peak)
     {
         float max = 0;
         foreach (var v in buffer) max = MathF.Max(max, MathF.Abs(v));

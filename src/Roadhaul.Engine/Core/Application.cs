@@ -18,6 +18,13 @@ public static class Application
 
     public static string version => typeof(Application).Assembly.GetName().Version?.ToString(3) ?? "1.0.0";
 
+    /// <summary>Keep running while the window has no focus (false: hold time and sound, the default).</summary>
+    public static bool runInBackground
+    {
+        get => State.runInBackground;
+        set => State.runInBackground = value;
+    }
+
     public static int targetFrameRate
     {
         get => State.targetFrameRate;

@@ -11,6 +11,12 @@ public sealed class ApplicationState
     public int targetFrameRate = -1;
     public bool isFocused = true;
 
+    /// <summary>When true the window keeps the game running while it has no focus; when false (the default) it holds time and sound.</summary>
+    public bool runInBackground;
+
+    /// <summary>The window's size and mode, and the last change the game asked for.</summary>
+    public ScreenState Screen { get; } = new();
+
     /// <summary>Opens an address that has passed the http/https check; tests replace it to capture addresses.</summary>
     public Action<Uri> UrlOpener { get; set; } = OpenWithSystem;
 

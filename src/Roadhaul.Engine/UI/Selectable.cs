@@ -93,6 +93,9 @@ public class Selectable : Behaviour, IPointerEnterHandler, IPointerExitHandler, 
         RefreshState(false);
     }
 
+    /// <summary>Shows the current state again at once, after <see cref="colors"/> were changed.</summary>
+    public void RefreshColors() => RefreshState(true);
+
     protected void RefreshState(bool instant)
     {
         if (destroyed || !isActiveAndEnabled) return;

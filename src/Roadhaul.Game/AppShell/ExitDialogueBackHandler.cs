@@ -34,9 +34,7 @@ public abstract class ExitDialogueBackHandler : Behaviour
     {
         if (ExitDialogueInstance.Exists()) return;
         Log.Info("Instantiating Exit Dialogue");
-        var copy = Objects.Instantiate(ExitDialogue!, ExitDialogue!.transform.parent);
-        copy.SetActive(true);
-        ExitDialogueInstance = copy;
+        ExitDialogueInstance = DialogTemplates.Open(ExitDialogue!);
     }
 
     /// <summary>The time scale play goes on at when the back key closes the dialog.</summary>

@@ -8,6 +8,9 @@ namespace Roadhaul.Game.AppShell;
 /// </summary>
 public class GamePlaySceneBackHandler : ExitDialogueBackHandler
 {
+    /// <summary>Opens the exit dialog; a button of the scene may call it too.</summary>
+    public void ExitButtonPressed() => OpenExitDialogue();
+
     protected override float TimeScaleAfterClosing(SceneObject dialog) =>
         dialog.GetComponent<ExitButtonGameplayHandler>()?.ResumeTimeScale ?? Time.timeScale;
 }

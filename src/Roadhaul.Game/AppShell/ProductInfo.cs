@@ -16,6 +16,15 @@ public class ProductInfo
     public int PriceInCoins;
     public int PriceInDiamonds;
 
-    /// <summary>The product's card on the product screen.</summary>
-    public SceneObject? Product;
+    /// <summary>The product's cell on the store screen.</summary>
+    [NotSaved] public Store.ProductUI? Product;
+
+    // Products are never sold for money and the list is empty, so these have nothing to do.
+    public void Init() { }
+    public void RefreshPurchasedCount() { }
+    public void UpdatePurchase() { }
+    public void RefreshUI() { }
+    public bool TryPurchaseWithCoins() => true;
+    public bool TryPurchaseWithDiamonds() => true;
+    public bool CanPurchase() => false;
 }

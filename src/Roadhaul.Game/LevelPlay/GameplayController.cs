@@ -141,6 +141,8 @@ public class GameplayController : Behaviour
         // The level list shows the best run's stars.
         string starsKey = Menus.LevelStars.Key(SelectedLevel);
         if (stars > PlayerData.GetInt(starsKey)) PlayerData.SetInt(starsKey, stars);
+        // A three-star pass is a good moment to ask for a rating (on the menu, not over the result).
+        if (stars == 3) AppShell.Rating.RatingSystem.ReportOnMenu(RateEventNames.ThreeStarLevel);
         damageText!.text = $"{(int)DamageManager.damageScore}%";
         CoinsCollection();
         PlayerData.AddInt(PlayerDataKeys.TotalCoins, reward);
@@ -170,7 +172,7 @@ public class GameplayController : Behaviour
     }
 
     /// <summary>The coins of the damage band: below 20 % the first, from 20 % below 40 % the second, from 40 % the third.</summary>
-    public int BandCoins(float damage) => damage < 20f ? coins1 : damage < 40f ? coins2 : coins3;
+    public int BandCoins(float damage) => DamageBands.Coins(damage, coins1, coins2, coins3);
 
     /// <summary>Pays the damage-band coins.</summary>
     public void CoinsCollection()
@@ -216,23 +218,9 @@ public class GameplayController : Behaviour
     public void HomeButtonPressed() => gpScreensHandler!.HomeButtonPressed();
     public void MapButtonPressed() { }
 
-    public void ShowBanner()
-    {
-        AdService.Current.ShowBanner(BannerPosition.Top, BannerSize.Standard);
-        Log.Info("Show Banner");
-    }
-
-    public void HideBanner()
-    {
-        AdService.Current.HideBanner();
-        Log.Info("Hide Banner");
-    }
-
-    public void ShowInterstitial()
-    {
-        AdService.Current.ShowInterstitial();
-        Log.Info("Show Interstitial");
-    }
+    public void ShowBanner() => Utilities.AdRequests.ShowBanner();
+    public void HideBanner() => Utilities.AdRequests.HideBanner();
+    public void ShowInterstitial() => Utilities.AdRequests.ShowInterstitial();
 
     /// <summary>Lifts the truck 3 m, upright and facing the world's forward axis, and lowers it gently onto its wheels.</summary>
     public void ResetButtonPressed()

@@ -77,10 +77,15 @@ public class GameplayScreensHandler : Behaviour
 
     public void ShowLevelCompleteScreen()
     {
-        int u = PlayerData.GetInt(PlayerDataKeys.UnlockedLevelsCount);
-        int s = PlayedLevel();
-        int t = PlayerData.GetInt(PlayerDataKeys.TotalLevels);
-        if (s + 1 == u && s + 1 < t) PlayerData.SetInt(PlayerDataKeys.UnlockedLevelsCount, u + 1);
+        // After the controller's own completion (the gift cards come between) it has already unlocked the next level;
+        // counting once more here would open the level after it too.
+        if (GameplayController.instance is not { levelEnded: true })
+        {
+            int u = PlayerData.GetInt(PlayerDataKeys.UnlockedLevelsCount);
+            int s = PlayedLevel();
+            int t = PlayerData.GetInt(PlayerDataKeys.TotalLevels);
+            if (s + 1 == u && s + 1 < t) PlayerData.SetInt(PlayerDataKeys.UnlockedLevelsCount, u + 1);
+        }
         GCScreen!.SetActive(true);
     }
 

@@ -7,7 +7,8 @@ namespace Roadhaul.Game.LevelPlay;
 
 /// <summary>
 /// A parking bay: the truck's time inside fills the parking indicator over 5 seconds (summed
-/// over visits), and a full indicator completes the level.
+/// over visits), and a full indicator completes the level. In a scene without the level controller
+/// the bay fills its own <see cref="dial"/> and raises <see cref="onParked"/> instead.
 /// </summary>
 public class PerfectParking : Behaviour
 {
@@ -17,23 +18,31 @@ public class PerfectParking : Behaviour
     public float TimeValue;
     public float maxValue = 1f;
 
+    /// <summary>The fill image to use when the scene has no level controller; its parent is the indicator.</summary>
+    public Image? dial;
+
+    /// <summary>Raised when the bay is full and the scene has no level controller.</summary>
+    public SceneEvent onParked = new();
+
     protected override void Start() => gpController = Objects.FindObjectOfType<GameplayController>();
 
-    private SceneObject Indicator => gpController!.Parking!.transform.parent!.gameObject;
+    private Image? Fill => gpController is not null ? gpController.Parking!.GetComponent<Image>() : dial;
+
+    private SceneObject? Indicator => Fill?.transform.parent?.gameObject;
 
     protected override void OnTriggerStay(Collider other)
     {
         if (!other.gameObject.CompareTag(GameTags.Player)) return;
         IsParked = true;
-        Indicator.SetActive(true);
+        Indicator?.SetActive(true);
     }
 
     protected override void OnTriggerExit(Collider other)
     {
         if (!other.gameObject.CompareTag(GameTags.Player)) return;
         IsParked = false;
-        Indicator.SetActive(false);
-        gpController!.Parking!.GetComponent<Image>()!.fillAmount = 0f;
+        Indicator?.SetActive(false);
+        if (Fill is { } fill) fill.fillAmount = 0f;
     }
 
     protected override void Update()
@@ -41,13 +50,14 @@ public class PerfectParking : Behaviour
         if (!IsParked) return;
         TimeValue += Time.deltaTime;
         value = maxValue * Mathf.Clamp01(TimeValue * 0.2f);
-        gpController!.Parking!.GetComponent<Image>()!.fillAmount = value;
+        if (Fill is { } fill) fill.fillAmount = value;
         if (value >= maxValue)
         {
-            Indicator.SetActive(false);
-            gpController.LevelComplete();
+            Indicator?.SetActive(false);
+            if (gpController is not null) gpController.LevelComplete();
+            else onParked.Invoke();
             IsParked = false;
         }
-        gpController.SmilingEmoji!.SetActive(true);
+        gpController?.SmilingEmoji!.SetActive(true);
     }
 }

@@ -3,7 +3,7 @@ using Roadhaul.Platform.Vehicles;
 
 namespace Roadhaul.Game.LevelPlay;
 
-/// <summary>Points the driving camera at the player's spawned truck (never at passing traffic).</summary>
+/// <summary>Points the driving camera at the player's truck: the level's spawned one, else the one tagged "Player" (never at passing traffic).</summary>
 public class PlayerCameraTarget : Behaviour
 {
     public VehicleCamera? driveCamera;
@@ -17,9 +17,9 @@ public class PlayerCameraTarget : Behaviour
 
     private void Follow()
     {
-        var truck = GameplayController.instance?.currentVehicle;
-        if (driveCamera is null || !truck.Exists()) return;
-        driveCamera.target = truck!.GetComponent<VehicleController>();
+        if (driveCamera is null) return;
+        var truck = PlayerVehicle.Controller();
+        if (truck is not null) driveCamera.target = truck;
     }
 
     /// <summary>For the HUD's camera button.</summary>

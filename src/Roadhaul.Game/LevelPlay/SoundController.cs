@@ -8,6 +8,9 @@ public class SoundController : Behaviour
     public AudioSource? ButtonAudioSource;
     public AudioClip? ButtonAudioClip;
 
+    /// <summary>The mixer group the click plays into.</summary>
+    public AudioMixerGroup? ButtonMixer;
+
     protected override void Start()
     {
         if (ButtonAudioClip is not null) ButtonAudioSource = CreateAudioSource(ButtonAudioClip, gameObject);
@@ -21,6 +24,7 @@ public class SoundController : Behaviour
         source.playOnAwake = false;
         source.loop = false;
         source.rolloffMode = AudioRolloffMode.Linear;
+        source.outputAudioMixerGroup = ButtonMixer;
         source.Stop();
         return source;
     }

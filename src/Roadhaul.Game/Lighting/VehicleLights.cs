@@ -7,11 +7,12 @@ namespace Roadhaul.Game.Lighting;
 
 /// <summary>
 /// A vehicle's lamps. The headlights (spot lights and glowing lenses) are on at night and in rain
-/// until the player switches them with L; the tail lights glow while the headlights are on, and the
+/// until the player switches them (L unless rebound); the tail lights glow while the headlights are on, and the
 /// brake lights come on whenever the vehicle brakes. A lamp that broke off goes dark.
 /// </summary>
 public sealed class VehicleLights : Behaviour
 {
+    /// <summary>The default key of the headlights (the player can rebind it).</summary>
     public const KeyCode ToggleKey = KeyCode.L;
 
     public VehicleController? controller;
@@ -53,7 +54,7 @@ public sealed class VehicleLights : Behaviour
 
     protected override void Update()
     {
-        if (listensToKeys && Input.GetKeyDown(ToggleKey)) Toggle();
+        if (listensToKeys && PlayerDriveInput.Pressed(DriveAction.Headlights)) Toggle();
     }
 
     protected override void LateUpdate()

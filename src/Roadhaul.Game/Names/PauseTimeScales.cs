@@ -19,6 +19,9 @@ public static class PauseTimeScales
     /// <summary>The objective panel.</summary>
     public const float Objective = 0.00001f;
 
+    /// <summary>The rating dialogue: the game runs on, slowed, while it is open.</summary>
+    public const float RatingDialog = 0.1f;
+
     /// <summary>The capture tool's pause key and each frame of a recording: time stands still until it is raised again.</summary>
     public const float Frozen = 0f;
 

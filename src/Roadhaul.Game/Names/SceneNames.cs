@@ -17,11 +17,17 @@ public static class SceneNames
     /// <summary>The product purchase screen.</summary>
     public const string ProductPurchase = "ProductPurchase";
 
+    /// <summary>Buttons that request the banner and the interstitial, for checking the adverts.</summary>
+    public const string AdsTestScene = "AdsTestScene";
+
     /// <summary>The loading scene that goes on to <see cref="Gameplay"/>.</summary>
     public const string GamePlayLoading = "GamePlay";
 
     /// <summary>The level itself.</summary>
     public const string Gameplay = "Gameplay";
+
+    /// <summary>The practice yard reached from the main menu.</summary>
+    public const string Yard = "Yard";
 
     /// <summary>The build index of the main menu, which the short splash loads by number.</summary>
     public const int MainMenuBuildIndex = 1;

@@ -8,7 +8,8 @@ namespace Roadhaul.Game.Previews;
 /// <summary>
 /// Puts the HUD preview into the state named by the player-data key "PreviewScreen" once the level
 /// has started: 0 the HUD, 1 paused, 2 level complete, 3 level failed, 4 the objective panel,
-/// 5 the HUD mid-drive (engine running, parking dial, hurry warning, last chance, damage), 6 the vehicle panel.
+/// 5 the HUD mid-drive (engine running, parking dial, hurry warning, last chance, damage), 6 the vehicle panel,
+/// 7 the gift cards a completed level offers, 8 the picked card turned over.
 /// </summary>
 public class HudPreviewDirector : Behaviour
 {
@@ -16,9 +17,16 @@ public class HudPreviewDirector : Behaviour
     public DamageManager? damage;
 
     [NotSaved] public bool applied;
+    [NotSaved] public bool giftPicked;
 
     protected override void Update()
     {
+        // The gift screen starts a frame after it is shown; only then is a card picked.
+        if (applied && !giftPicked && PlayerData.GetInt(PlayerDataKeys.PreviewScreen) == 8)
+        {
+            giftPicked = true;
+            Objects.FindObjectOfType<AppShell.GiftCards.RandomCardGiftGenerator>()?.GiveRandomGiftWithSelectedLevel();
+        }
         if (applied || controller is null) return;
         applied = true;
         switch (PlayerData.GetInt(PlayerDataKeys.PreviewScreen))
@@ -27,11 +35,13 @@ public class HudPreviewDirector : Behaviour
             case 2:
                 damage?.increaseDamageScore(12.5f);
                 controller.LevelComplete();
+                GameplayScreensHandler.Instance?.GiftDidGivenNonStatic();
                 break;
             case 3: controller.LevelFailed(); break;
             case 4: controller.DisplayObjective(); break;
             case 5: MidDrive(); break;
             case 6: controller.VehicleSelectionPressed(); break;
+            case 7 or 8: controller.LevelComplete(); break;
         }
     }
 

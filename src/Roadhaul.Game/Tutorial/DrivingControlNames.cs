@@ -18,19 +18,24 @@ public static class DrivingControlNames
         return pad is null ? $"{keys} · {screen}" : $"{keys} · gamepad {pad} · {screen}";
     }
 
-    // The keys match the driving input's fixed keyboard and gamepad layout.
-    private static (string keys, string? pad, string screen) Controls(DrivingLesson lesson, SteeringScheme scheme) => lesson switch
+    // The keys and pad controls are the player's bindings, as the controls page shows them.
+    private static (string keys, string? pad, string screen) Controls(DrivingLesson lesson, SteeringScheme scheme)
     {
-        DrivingLesson.StartEngine => ("Press START", null, "bottom right"),
-        DrivingLesson.Accelerate => ("W or ↑", "RT", "hold GAS"),
-        DrivingLesson.Steer => ("A / D or ← / →", "left stick", scheme switch
+        var b = DriveBindings.Current;
+        string Pad(DriveAction a) => KeyNames.Of(b.Pad(a));
+        return lesson switch
         {
-            SteeringScheme.Tilt => "tilt (move the pointer)",
-            SteeringScheme.SteeringWheel => "turn the wheel",
-            _ => "hold < or >",
-        }),
-        DrivingLesson.Brake => ("S or ↓", "LT", "hold BRAKE"),
-        DrivingLesson.Reverse => ("Hold S or ↓ once stopped", "LT", "lever to R"),
-        _ => ("Stop inside the bay's lines", null, "the dial fills in 5 seconds"),
-    };
+            DrivingLesson.StartEngine => ("Press START", null, "bottom right"),
+            DrivingLesson.Accelerate => (b.KeysText(DriveAction.Gas), Pad(DriveAction.Gas), "hold GAS"),
+            DrivingLesson.Steer => ($"{b.KeysText(DriveAction.SteerLeft)} and {b.KeysText(DriveAction.SteerRight)}", $"{Pad(DriveAction.SteerLeft)} / {Pad(DriveAction.SteerRight)}", scheme switch
+            {
+                SteeringScheme.Tilt => "tilt (move the pointer)",
+                SteeringScheme.SteeringWheel => "turn the wheel",
+                _ => "hold < or >",
+            }),
+            DrivingLesson.Brake => (b.KeysText(DriveAction.Brake), Pad(DriveAction.Brake), "hold BRAKE"),
+            DrivingLesson.Reverse => ($"Hold {b.KeysText(DriveAction.Brake)} once stopped", Pad(DriveAction.Brake), "lever to R"),
+            _ => ("Stop inside the bay's lines", null, "the dial fills in 5 seconds"),
+        };
+    }
 }

@@ -17,6 +17,8 @@ public static class HouseAdCatalog
         new("Drive clean", "Low damage pays up to 150 bonus coins", "Drive", Gold),
         new("Your way to steer", "Steer with buttons, tilt or wheel", "Settings", Blue),
         new("Night delivery", "One course runs after dark", "Play", Orange),
+        new("Gift cards", "Pick a card after every level you finish", "Play", Gold),
+        new("Daily reward", "Come back every day for coins and diamonds", "Collect", Gold),
     ];
 
     /// <summary>Full-screen cards.</summary>

@@ -18,6 +18,9 @@ public static class PlayerDataKeys
     public const string SelectedVehicle = "SelectedVehicle";
     public const string SelectedVehicleNum = "SelectedVehicleNum";
     public const string SelectedCar = "SelectedCar";
+
+    /// <summary>The yard's challenge, kept apart from the level Play starts.</summary>
+    public const string YardChallenge = "YardChallenge";
     public const string SelectedState = "SelectedState";
     public const string Controls = "Controls";
     public const string SoundOFF = "SoundOFF";
@@ -42,6 +45,25 @@ public static class PlayerDataKeys
     public const string BackgroundMusicVolume = "BackgroundMusicVolume";
     public const string EffectsVolume = "EffectsVolume";
     public const string ImageName = "ImageName";
+
+    /// <summary>The player's driving bindings, one text per device (see the vehicle input's bindings).</summary>
+    public const string KeyboardBindings = "KeyboardBindings";
+    public const string GamepadBindings = "GamepadBindings";
+
+    /// <summary>Window settings: hold the game while the window has no focus (absent: on), fullscreen, window size.</summary>
+    public const string PauseWhenUnfocused = "PauseWhenUnfocused";
+    public const string Fullscreen = "Fullscreen";
+    public const string WindowWidth = "WindowWidth";
+    public const string WindowHeight = "WindowHeight";
+
+    /// <summary>1 shows the frame counter.</summary>
+    public const string ShowFrameCounter = "ShowFrameCounter";
+
+    /// <summary>Index of the colour theme chosen in the settings.</summary>
+    public const string ColorTheme = "ColorTheme";
+
+    /// <summary>Page the settings preview opens on.</summary>
+    public const string PreviewSettingsPage = "PreviewSettingsPage";
 
     /// <summary>Prefix of a truck's ownership key (followed by its fleet number); the showroom and the level's tiles share it.</summary>
     public const string TruckOwnershipPrefix = "Truck";
@@ -69,6 +91,7 @@ public static class PlayerDataKeys
         Int(SelectedLevel, "Zero-based index of the level to play next."),
         Int(SelectedVehicle, "Index of the truck chosen in the showroom; levels spawn it."),
         Int(SelectedVehicleNum, "Index of the truck chosen on a garage tile; the yard spawns it."),
+        Int(YardChallenge, "Zero-based index of the yard challenge to drive next."),
         Int(SelectedCar, "Truck index stored just before a level starts from the garage."),
         Int(SelectedState, "Level index stored just before a level starts from the menu."),
         Int(Controls, "Steering scheme: 0 buttons, 1 tilt, 2 steering wheel."),
@@ -94,12 +117,21 @@ public static class PlayerDataKeys
         Float(BackgroundMusicVolume, "Music volume slider."),
         Float(EffectsVolume, "Effects volume slider."),
         Int(ImageName, "Number of the newest screenshot file."),
+        Text(KeyboardBindings, "Keys of each driving action (two per action)."),
+        Text(GamepadBindings, "Gamepad control of each driving action."),
+        new(PauseWhenUnfocused, PlayerDataType.Int, 1, "0 keeps the game running while the window has no focus."),
+        Int(Fullscreen, "1 plays fullscreen."),
+        Int(WindowWidth, "Window width chosen in the settings (0: as started)."),
+        Int(WindowHeight, "Window height chosen in the settings (0: as started)."),
+        Int(ShowFrameCounter, "1 shows the frame counter."),
+        Int(ColorTheme, "Colour theme of the menus."),
         Int(DrivingTutorialDone, "1 once the first level's driving tutorial was finished."),
         Int(AdsDisabled, "1 turns house adverts off."),
         Int(PreviewLevel, "Course the course preview shows (0–11)."),
         Int(PreviewView, "Course preview view: 0 overview, 1 start, 2 goal, 3 horizon."),
         Int(PreviewRain, "1 shows the course preview in rain."),
         Int(PreviewScreen, "Screen the HUD preview shows."),
+        Int(PreviewSettingsPage, "Page the settings preview opens on."),
     ];
 
     static SavedKey Int(string name, string meaning) => new(name, PlayerDataType.Int, 0, meaning);

@@ -2,34 +2,55 @@ using Roadhaul.Engine;
 
 namespace Roadhaul.Platform.Vehicles;
 
-/// <summary>Driving input from the keyboard and the gamepad, which always drive.</summary>
+/// <summary>Driving input from the keyboard and the gamepad, which always drive, through the player's <see cref="DriveBindings"/>.</summary>
 public static class PlayerDriveInput
 {
     /// <summary>Stick travel that counts as centred.</summary>
-    public const float StickDeadZone = 0.15f;
+    public const float StickDeadZone = PadControls.StickDeadZone;
+
+    private static readonly RunLocal<bool[]> padWasDown = new(static () => new bool[DriveBindings.ActionCount]);
 
     public static DriveInput Read()
     {
-        float steer = Axis(KeyCode.D, KeyCode.RightArrow, KeyCode.A, KeyCode.LeftArrow);
-        if (steer == 0) steer = DeadZone(Input.GetGamepadAxis(GamepadAxis.LeftX));
-        float throttle = Axis(KeyCode.W, KeyCode.UpArrow, KeyCode.S, KeyCode.DownArrow);
-        if (throttle == 0) throttle = Input.GetGamepadAxis(GamepadAxis.RightTrigger) - Input.GetGamepadAxis(GamepadAxis.LeftTrigger);
+        var b = DriveBindings.Current;
+        float steer = KeyAxis(b, DriveAction.SteerRight, DriveAction.SteerLeft);
+        if (steer == 0) steer = PadControls.Value(b.Pad(DriveAction.SteerRight)) - PadControls.Value(b.Pad(DriveAction.SteerLeft));
+        float throttle = KeyAxis(b, DriveAction.Gas, DriveAction.Brake);
+        if (throttle == 0) throttle = PadControls.Value(b.Pad(DriveAction.Gas)) - PadControls.Value(b.Pad(DriveAction.Brake));
         return new DriveInput
         {
             steer = Math.Clamp(steer, -1f, 1f),
             throttle = Math.Clamp(throttle, -1f, 1f),
-            handbrake = Input.GetKey(KeyCode.Space) || Input.GetButton(GamepadButton.South),
+            handbrake = b.Held(DriveAction.Handbrake) || PadControls.Value(b.Pad(DriveAction.Handbrake)) >= PadControls.PressThreshold,
         };
     }
 
-    /// <summary>True in the frame the player asks for the next camera (C or the gamepad's north button).</summary>
-    public static bool CameraPressed() => Input.GetKeyDown(KeyCode.C) || Input.GetButtonDown(GamepadButton.North);
+    /// <summary>True in the frame the player asks for the next camera (C or the gamepad's north button unless rebound).</summary>
+    public static bool CameraPressed() => Pressed(DriveAction.NextCamera);
 
     /// <summary>True while the player holds the horn (H or the gamepad's west button).</summary>
     public static bool HornHeld() => Input.GetKey(KeyCode.H) || Input.GetButton(GamepadButton.West);
 
-    private static float Axis(KeyCode plus, KeyCode plusAlt, KeyCode minus, KeyCode minusAlt) =>
-        (Input.GetKey(plus) || Input.GetKey(plusAlt) ? 1f : 0f) - (Input.GetKey(minus) || Input.GetKey(minusAlt) ? 1f : 0f);
 
-    private static float DeadZone(float v) => MathF.Abs(v) < StickDeadZone ? 0f : (v - MathF.Sign(v) * StickDeadZone) / (1f - StickDeadZone);
+    /// <summary>
+    /// True in the frame a key or the pad control of <paramref name="action"/> went down. A stick direction or trigger
+    /// counts when it crosses half travel; call this every frame for such a control, or a press can be missed.
+    /// </summary>
+    public static bool Pressed(DriveAction action)
+    {
+        var b = DriveBindings.Current;
+        var pad = b.Pad(action);
+        bool padDown;
+        if (PadControls.IsButton(pad)) padDown = Input.GetButtonDown((GamepadButton)pad);
+        else
+        {
+            var was = padWasDown.Value;
+            bool down = PadControls.Value(pad) >= PadControls.PressThreshold;
+            padDown = down && !was[(int)action];
+            was[(int)action] = down;
+        }
+        return b.Pressed(action) || padDown;
+    }
+
+    private static float KeyAxis(DriveBindings b, DriveAction plus, DriveAction minus) => (b.Held(plus) ? 1f : 0f) - (b.Held(minus) ? 1f : 0f);
 }

@@ -20,6 +20,9 @@ public sealed class VehicleSounds : Behaviour
     /// <summary>Sounds the horn as if the key were held (the HUD's horn button sets it).</summary>
     [NotSaved] public bool hornHeld;
 
+    /// <summary>The mixer group both loops play into.</summary>
+    public AudioMixerGroup? output;
+
     private static readonly RunLocal<Clips?> clips = new((Clips?)null);
     private VehicleController? vehicle;
     private AudioSource? engine, squeal, horn;
@@ -78,6 +81,7 @@ public sealed class VehicleSounds : Behaviour
         }
         source.clip = clip;
         source.loop = true;
+        source.outputAudioMixerGroup = output;
         source.playOnAwake = false;
         source.volume = 0;
         source.Play();

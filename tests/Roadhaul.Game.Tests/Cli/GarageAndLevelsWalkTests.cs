@@ -23,14 +23,25 @@ public sealed class GarageAndLevelsWalkTests : IDisposable
         return (code, output + error.ToString());
     }
 
+    // Each start's first menu visit offers the daily reward; the player closes it before anything else.
+    private const string CloseDailyReward = "CloseButtonPressed@0.2";
+
+    // What every start writes by itself: the daily reward check and the rating prompt's launch count.
+    private static readonly string[] LaunchKeys = ["DailyRewardToShowNow", "NextDailyRewardToShowIndex", "LastLaunchTime", "DayBasedRatingTimeStart", "LaunchedCount"];
+
     private string Changes(params string[] presses)
     {
-        var args = new List<string> { "headless", "--scene", "MainMenu", "--seconds", "3" };
+        var args = new List<string> { "headless", "--scene", "MainMenu", "--seconds", "3", "--press", CloseDailyReward };
         foreach (var press in presses) args.AddRange(["--press", press]);
         var (code, output) = Run([.. args]);
         Assert.True(code == 0, output);
         int from = output.IndexOf("changed keys:", StringComparison.Ordinal), to = output.IndexOf("frames:", StringComparison.Ordinal);
-        return output[from..to];
+        // The menu's colour theme is published into the saved data on every run (sixteen channel keys), the first visit
+        // of the menu is marked under its scene name, and each start writes its launch keys; none of those are the walk's.
+        string[] theme = ["  MainColor", "  SecondaryColor", "  TextColor", "  SecondaryTextColor", "  " + Names.SceneNames.MainMenu + ":"];
+        var lines = output[from..to].ReplaceLineEndings("\n").Split('\n')
+            .Where(l => !theme.Any(l.StartsWith) && !LaunchKeys.Any(k => l.TrimStart().StartsWith(k + ":", StringComparison.Ordinal)));
+        return string.Join('\n', lines);
     }
 
     [Fact]
@@ -51,7 +62,7 @@ public sealed class GarageAndLevelsWalkTests : IDisposable
     public void LevelTwosCardOpensOnlyOnceLevelOneIsCompleted()
     {
         string[] pick = ["LevelSelectionPressed@0.5", "selectLevel(1)@1"];
-        var (code, output) = Run(["headless", "--scene", "MainMenu", "--seconds", "3", "--press", pick[0], "--press", pick[1]]);
+        var (code, output) = Run(["headless", "--scene", "MainMenu", "--seconds", "3", "--press", CloseDailyReward, "--press", pick[0], "--press", pick[1]]);
         Assert.Equal(1, code);
         Assert.Contains("selectLevel(1)", output);
 

@@ -55,10 +55,13 @@ public sealed class HeadlessPressTests : IDisposable
         var lines = output.Split('\n');
         Assert.Equal("scene: Gameplay", lines[0]);
         // Seeded before the run, so not a change; the level count is the gameplay scene's, written after the press.
-        // The completed level also keeps its stars (one to three).
-        Assert.Equal("changed keys:", lines[1]);
-        Assert.Matches(@"^  LevelStars0: \(absent\) -> [123]$", lines[2]);
-        Assert.Equal(["  TotalCoins: (absent) -> 400", "  TotalLevels: (absent) -> 12"], lines[3..5]);
+        // The completed level also keeps its stars (one to three). The level's colour theme is published into the
+        // saved data too (sixteen channel keys), so those are left out here.
+        string[] theme = ["  MainColor", "  SecondaryColor", "  TextColor", "  SecondaryTextColor"];
+        var changes = lines[1..].TakeWhile(l => l.StartsWith("changed keys:") || l.StartsWith("  ")).Where(l => !theme.Any(l.StartsWith)).ToArray();
+        Assert.Equal("changed keys:", changes[0]);
+        Assert.Matches(@"^  LevelStars0: \(absent\) -> [123]$", changes[1]);
+        Assert.Equal(["  TotalCoins: (absent) -> 400", "  TotalLevels: (absent) -> 12"], changes[2..]);
         // The pause press found the new scene's button.
         Assert.Contains("    PauseScreen [Image]", lines);
     }

@@ -117,6 +117,9 @@ public class GameScenesTests
 
         host.Seconds(0.5);
         host.Frames(1);
+        // A first start offers the daily reward over the menu.
+        host.Click(Named<Button>("ClaimButton"));
+        Assert.Equal(100, PlayerData.GetInt(PlayerDataKeys.TotalCoins));
         host.Click(Named<Button>("PlayButton"));
         Assert.Equal(2, PlayerData.GetInt(PlayerDataKeys.SelectedState));
         Assert.True(host.Until(() => Engine.Scenes.GetActiveScene().name == SceneNames.Gameplay, 5));
@@ -152,6 +155,11 @@ public class GameScenesTests
         host.LoadScene(SceneNames.Gameplay);
         host.Seconds(0.5);
         One<GameplayController>().LevelComplete();
+        // The gift cards come first: pick one, then Continue to the complete screen.
+        host.Frames(1);
+        host.Click(Named<Button>("Card2"));
+        host.Seconds(0.6);
+        host.Click(Named<Button>("ContinueButton"));
         var screen = One<GameplayScreensHandler>().GCScreen!;
         Assert.True(screen.activeInHierarchy);
         host.Frames(1);

@@ -17,7 +17,7 @@ public class HudBuilderTests
 
         Assert.NotNull(c.GCScreen);
         Assert.NotNull(c.GFScreen);
-        Assert.Same(c.GCScreen, f.Screens.GCScreen);
+        Assert.Same(c.GCScreen, f.Screens.RandomCardScreen);   // completing shows the gift cards, then the handler's complete screen
         Assert.Same(c.GFScreen, f.Screens.GFScreen);
         Assert.NotNull(f.Screens.PauseScreen);
         Assert.Same(f.Timer, c.timer);
@@ -57,6 +57,8 @@ public class HudBuilderTests
         Assert.Equal("PauseScreen", f.Screens.PauseScreen!.name);
         Assert.Equal("GameCompleteScreen", f.Screens.GCScreen!.name);
         Assert.Equal("GameFailScreen", f.Screens.GFScreen!.name);
+        Assert.Equal("RandomCardScreen", f.Screens.RandomCardScreen!.name);
+        Assert.False(f.Screens.RandomCardScreen.activeSelf);
         Assert.False(f.Screens.PauseScreen.activeSelf);
         Assert.False(f.Screens.GCScreen.activeSelf);
         Assert.False(f.Screens.GFScreen.activeSelf);
@@ -176,6 +178,7 @@ public class HudBuilderTests
         Assert.Equal("120", f.Controller.CashReward!.text);
         Assert.Equal("50", f.Controller.coinsTextOnLevelComplete!.text);
         Assert.Equal("0%", f.Controller.damageText!.text);
+        f.Screens.GiftDidGivenNonStatic();   // past the gift cards
         int shown = f.Controller.LevelCompleteStars.Count(s => s.activeInHierarchy);
         Assert.InRange(shown, 1, 3);
     }

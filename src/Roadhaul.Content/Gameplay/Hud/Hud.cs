@@ -11,6 +11,7 @@ namespace Roadhaul.Content.Gameplay.Hud;
 /// <param name="DrivingControls">The on-screen driving controls (hidden until the engine starts).</param>
 /// <param name="ParkingIndicator">The parking dial (inactive until a bay shows it).</param>
 /// <param name="CabControls">The engine button, indicator lamp and gear lever.</param>
+/// <param name="Settings">The settings dialog the pause screen opens, its keeper and frame counter.</param>
 /// <param name="VehicleList">The empty area of the in-game vehicle panel where the trucks go.</param>
 public sealed record Hud(
     Canvas Canvas,
@@ -28,7 +29,8 @@ public sealed record Hud(
     Text FuelText,
     Button PauseButton,
     Button ResetButton,
-    Button? CameraButton);
+    Button? CameraButton,
+    UI.Settings.SettingsParts? Settings = null);
 
 /// <summary>The cab's controls on the HUD: the engine button (its face image and label), the indicator lamp and the three-position gear lever with its lamps.</summary>
 public sealed record HudCabControls(

@@ -43,28 +43,35 @@ public static class HudBuilder
         var (vehiclePanel, vehicleList) = HudPanelsBuilder.Vehicles(root, controller);
         controller.vehicleSelection = vehiclePanel;
 
-        var pause = HudScreensBuilder.Pause(root, controller);
         var complete = HudScreensBuilder.Complete(root, controller);
         var fail = HudScreensBuilder.Fail(root, controller);
+        // The settings dialog opens over the pause screen.
+        var settings = options.WithSettings ? UI.Settings.SettingsDialogBuilder.Build(root) : null;
+        var pause = HudScreensBuilder.Pause(root, controller, settings?.Dialog);
+        if (settings is not null) settings.Dialog.transform.SetAsLastSibling();
         screens.PauseScreen = pause;
         screens.GCScreen = complete;
         screens.GFScreen = fail;
-        controller.GCScreen = complete;
         controller.GFScreen = fail;
+        // A completed level offers the gift cards first; their Continue shows the screens handler's complete screen.
+        screens.RandomCardScreen = HudGiftCardsBuilder.Build(root, screens);
+        controller.GCScreen = screens.RandomCardScreen;
 
         BindButtonClicks(canvas.gameObject);
 
         return new Hud(canvas, overlay.Root, driving, overlay.Parking, pause, complete, fail, objectivePanel, vehiclePanel, vehicleList,
-            overlay.Cab, overlay.Fuel, overlay.FuelText, overlay.Pause, overlay.Reset, overlay.Camera);
+            overlay.Cab, overlay.Fuel, overlay.FuelText, overlay.Pause, overlay.Reset, overlay.Camera, settings);
     }
 
     // Every button of the HUD, its panels and screens ticks when pressed (the driving pads are held, not clicked).
-    private static void BindButtonClicks(SceneObject canvas)
+    internal static SoundController BindButtonClicks(SceneObject canvas)
     {
         var soundsObject = new SceneObject("ButtonSounds");
         soundsObject.transform.SetParent(canvas.transform, false);
         var sounds = soundsObject.AddComponent<SoundController>();
         sounds.ButtonAudioClip = HudClips.ButtonClick();
+        sounds.ButtonMixer = Audio.GameMixer.Effects;
         foreach (var button in canvas.GetComponentsInChildren<Button>(true)) button.onClick.Bind(sounds, nameof(SoundController.ButtonClick));
+        return sounds;
     }
 }

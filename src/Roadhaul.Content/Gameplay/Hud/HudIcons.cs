@@ -185,6 +185,34 @@ public static partial class HudIcons
         return p;
     }
 
+    /// <summary>A cut gem in cyan, lit from the top left.</summary>
+    public static SpritePainter Diamond()
+    {
+        var p = New();
+        var deep = new Color(0.1f, 0.55f, 0.85f);
+        var shape = Round(Polygon(new(20, 84), new(42, 108), new(86, 108), new(108, 84), new(64, 18)), 3);
+        p.Fill(shape, (x, y) => Color.Lerp(deep, new Color(0.55f, 0.95f, 1f), Math.Clamp((y - 18) / 90, 0, 1)));
+        p.Fill(Polygon(new(20, 84), new(108, 84), new(104, 80), new(24, 80)), deep.WithAlpha(0.7f));
+        p.Fill(Polygon(new(44, 84), new(64, 20), new(60, 20), new(40, 84)), deep.WithAlpha(0.5f));
+        p.Fill(Polygon(new(84, 84), new(68, 20), new(64, 20), new(80, 84)), deep.WithAlpha(0.5f));
+        p.Fill(Capsule(42, 96, 56, 100, 3), new Color(1, 1, 1, 0.7f));
+        return p;
+    }
+
+    /// <summary>A wrapped present: a box and lid crossed by a ribbon, with a bow on top.</summary>
+    public static SpritePainter Gift()
+    {
+        var p = New();
+        p.Fill(Box(64, 46, 40, 32, 5), White);
+        p.Fill(Box(64, 86, 48, 11, 4), White);
+        p.Cut(Box(64, 60, 7, 60));
+        p.Cut(Box(64, 74, 60, 2.5f));
+        p.Fill(Box(64, 58, 5, 44), White);
+        p.Fill(Ring(Circle(50, 106, 11), 4), White);
+        p.Fill(Ring(Circle(78, 106, 11), 4), White);
+        return p;
+    }
+
     public static SpritePainter SmilingFace()
     {
         var p = Face(new Color(1f, 0.84f, 0.2f), new Color(1f, 0.62f, 0.1f));

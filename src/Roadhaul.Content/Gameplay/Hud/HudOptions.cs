@@ -17,6 +17,9 @@ public sealed class HudOptions
     /// <summary>The driving camera; when given, the HUD has a button that steps through its views.</summary>
     public VehicleCamera? Camera { get; init; }
 
+    /// <summary>Build the settings dialog, its saved-settings keeper and the frame counter (the pause screen opens the dialog).</summary>
+    public bool WithSettings { get; init; } = true;
+
     /// <summary>The fuel amount the fuel gauge shows.</summary>
     public float Fuel { get; init; } = 100f;
 

@@ -31,13 +31,15 @@ internal static class HudOverlayBuilder
             : null;
 
         BuildTimer(root, timer);
-        BuildChances(root, controller);
+        (controller.ChancesText, controller.SmilingEmoji, controller.AngryEmoji) = BuildChances(root);
         BuildDamage(root, damage);
         var fuelText = BuildFuel(root);
         var fuel = fuelText.transform.parent!.gameObject.AddComponent<FuelConsumption>();
         fuel.FuelText = fuelText;
         fuel.Fuel = options.Fuel;
-        var parking = BuildParking(root, controller);
+        var dial = BuildParking(root);
+        controller.Parking = dial.gameObject;
+        var parking = dial.transform.parent!.gameObject;
         var cab = BuildCab(root, options);
 
         // The arrow keys steer and Space brakes, so in-play controls must never take the keyboard
@@ -46,7 +48,7 @@ internal static class HudOverlayBuilder
         return new Result(root.gameObject, parking, cab, fuel, fuelText, pause, reset, camera);
     }
 
-    private static void BuildTimer(RectTransform root, Timer timer)
+    internal static void BuildTimer(RectTransform root, Timer timer)
     {
         var body = Panel("TimerPanel", root, UIPlace.At(UIPlace.TopLeft, new Vector2(180, -40), new Vector2(300, 108)), Panel(HudStyle.PanelFill, 54)).rectTransform;
         Icon(body, HudSprites.Clock, new Vector2(-92, 0), 64, HudStyle.Gold);
@@ -61,23 +63,23 @@ internal static class HudOverlayBuilder
         timer.HurryText = hurryRoot;
     }
 
-    private static void BuildChances(RectTransform root, GameplayController controller)
+    /// <summary>The chances panel and the driver's face: the count's text, the smiling face and the angry one (hidden).</summary>
+    internal static (Text chances, SceneObject smiling, SceneObject angry) BuildChances(RectTransform root)
     {
         var body = Panel("ChancesPanel", root, UIPlace.At(UIPlace.TopRight, new Vector2(-40, -40), new Vector2(290, 108)), Panel(HudStyle.PanelFill, 54)).rectTransform;
         Icon(body, HudSprites.Heart, new Vector2(-88, 0), 66, HudStyle.Heart);
         Label("ChancesLabel", body, new Vector2(32, 26), new Vector2(190, 30), "CHANCES", HudStyle.Small, HudStyle.Muted, shadow: false);
-        controller.ChancesText = Label("ChancesText", body, new Vector2(32, -12), new Vector2(190, 64), "0", 54, HudStyle.Text);
+        var chances = Label("ChancesText", body, new Vector2(32, -12), new Vector2(190, 64), "0", 54, HudStyle.Text);
 
         var face = Rect("DriverFace", root, UIPlace.At(UIPlace.TopRight, new Vector2(-394, -94), new Vector2(120), UIPlace.Middle));
         Image(Rect("Shadow", face, UIPlace.Fill(-10, new Vector2(0, -6))), Sprite(HudSprites.CircleShadow, HudStyle.Shadow));
         var smiling = Image(Rect("SmilingEmoji", face, UIPlace.Fill()), Sprite(HudSprites.SmilingFace, Color.white));
         var angry = Image(Rect("AngryEmoji", face, UIPlace.Fill()), Sprite(HudSprites.AngryFace, Color.white));
         angry.gameObject.SetActive(false);
-        controller.SmilingEmoji = smiling.gameObject;
-        controller.AngryEmoji = angry.gameObject;
+        return (chances, smiling.gameObject, angry.gameObject);
     }
 
-    private static void BuildDamage(RectTransform root, DamageManager damage)
+    internal static void BuildDamage(RectTransform root, DamageManager damage)
     {
         var body = Panel("DamagePanel", root, UIPlace.At(UIPlace.TopRight, new Vector2(-40, -168), new Vector2(420, 96)), Panel(HudStyle.PanelFill, 48)).rectTransform;
         Icon(body, HudSprites.Wrench, new Vector2(-160, 0), 52, HudStyle.Muted);
@@ -91,7 +93,7 @@ internal static class HudOverlayBuilder
         damage.healthPercentage = Label("DamagePercentage", body, new Vector2(164, 0), new Vector2(100, 60), "0%", 34, HudStyle.Text);
     }
 
-    private static Text BuildFuel(RectTransform root)
+    internal static Text BuildFuel(RectTransform root)
     {
         var body = Panel("FuelPanel", root, UIPlace.At(UIPlace.TopRight, new Vector2(-40, -284), new Vector2(250, 86)), Panel(HudStyle.PanelFill, 43)).rectTransform;
         Icon(body, HudSprites.Fuel, new Vector2(-80, 0), 52, HudStyle.Orange);
@@ -99,7 +101,8 @@ internal static class HudOverlayBuilder
         return Label("FuelText", body, new Vector2(74, 1), new Vector2(100, 60), "100", 40, HudStyle.Text);
     }
 
-    private static SceneObject BuildParking(RectTransform root, GameplayController controller)
+    /// <summary>The parking dial (hidden): returns its fill ring, whose parent is the dial.</summary>
+    internal static Image BuildParking(RectTransform root)
     {
         var indicator = Rect("ParkingIndicator", root, UIPlace.Centre(new Vector2(0, 150), new Vector2(230)));
         Image(Rect("Shadow", indicator, UIPlace.Fill(-24, new Vector2(0, -8))), Sprite(HudSprites.CircleShadow, HudStyle.Shadow));
@@ -111,16 +114,15 @@ internal static class HudOverlayBuilder
         fill.fillOrigin = (int)Origin360.Top;
         fill.fillClockwise = true;
         fill.fillAmount = 0f;
-        controller.Parking = fill.gameObject;
         Label("P", indicator, new Vector2(0, 12), new Vector2(160, 120), "P", 96, HudStyle.Text);
         Label("ParkingLabel", indicator, new Vector2(0, -52), new Vector2(200, 36), "PARKING", HudStyle.Small, HudStyle.Muted, shadow: false);
         indicator.gameObject.SetActive(false);
-        return indicator.gameObject;
+        return fill;
     }
 
     // The pedals of the on-screen driving controls take the bottom right corner: the engine button
     // sits above them and the gear lever beside the brake.
-    private static HudCabControls BuildCab(RectTransform root, HudOptions options)
+    internal static HudCabControls BuildCab(RectTransform root, HudOptions options)
     {
         var cab = Rect("CabControls", root, UIPlace.Fill());
 

@@ -15,19 +15,29 @@ internal static class HudPanelsBuilder
     /// <summary>The objective panel: level title, task, time limit and chances, and the button that starts driving.</summary>
     public static SceneObject Objective(RectTransform canvas, GameplayController controller, LevelObjective objective)
     {
+        var card = ObjectiveCard(canvas, controller, nameof(GameplayController.Ok_Objective));
+        (objective.titleText, objective.taskText, objective.timeText, objective.chancesText) = (card.Title, card.Task, card.Time, card.Chances);
+        return card.Screen;
+    }
+
+    /// <summary>The objective panel's parts: the screen, its four texts; OK calls <paramref name="okMethod"/> and closes the panel.</summary>
+    public sealed record ObjectiveParts(SceneObject Screen, Text Title, Text Task, Text Time, Text Chances);
+
+    public static ObjectiveParts ObjectiveCard(RectTransform canvas, EngineObject okTarget, string okMethod)
+    {
         var screen = HudScreensBuilder.Screen(canvas, "ObjectivePanel", HudStyle.Dim);
         var card = HudScreensBuilder.Card(screen, new Vector2(0, -20), new Vector2(880, 600), "OBJECTIVE", HudStyle.Orange);
 
         Icon(card, HudSprites.Flag, new Vector2(0, 168), 84, HudStyle.Gold);
-        objective.titleText = Label("LevelTitle", card, new Vector2(0, 92), new Vector2(780, 64), "", HudStyle.Big - 6, HudStyle.Text);
-        objective.taskText = Label("Task", card, new Vector2(0, -6), new Vector2(740, 120), "", 32, HudStyle.Muted, shadow: false);
+        var title = Label("LevelTitle", card, new Vector2(0, 92), new Vector2(780, 64), "", HudStyle.Big - 6, HudStyle.Text);
+        var task = Label("Task", card, new Vector2(0, -6), new Vector2(740, 120), "", 32, HudStyle.Muted, shadow: false);
 
-        objective.timeText = Chip(card, "TimeLimit", new Vector2(-150, -116), HudSprites.Clock, HudStyle.Gold, "TIME");
-        objective.chancesText = Chip(card, "Chances", new Vector2(150, -116), HudSprites.Heart, HudStyle.Heart, "CHANCES");
+        var time = Chip(card, "TimeLimit", new Vector2(-150, -116), HudSprites.Clock, HudStyle.Gold, "TIME");
+        var chances = Chip(card, "Chances", new Vector2(150, -116), HudSprites.Heart, HudStyle.Heart, "CHANCES");
 
-        var ok = PillButton("OkButton", card, new Vector2(0, -226), new Vector2(400, 110), HudStyle.Green, HudSprites.Check, "LET'S GO", controller, nameof(GameplayController.Ok_Objective));
+        var ok = PillButton("OkButton", card, new Vector2(0, -226), new Vector2(400, 110), HudStyle.Green, HudSprites.Check, "LET'S GO", okTarget, okMethod);
         ok.onClick.Bind(screen.gameObject, nameof(SceneObject.SetActive), false);
-        return screen.gameObject;
+        return new ObjectiveParts(screen.gameObject, title, task, time, chances);
     }
 
     /// <summary>The in-game vehicle panel: a title, an empty list area that the garage fills, and a back button.</summary>

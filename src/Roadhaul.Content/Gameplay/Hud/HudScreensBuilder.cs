@@ -2,6 +2,7 @@ using System.Numerics;
 using Roadhaul.Engine;
 using Roadhaul.Engine.UI;
 using Roadhaul.Game.LevelPlay;
+using Roadhaul.Game.Settings;
 using Roadhaul.Engine.UI.Kit;
 using static Roadhaul.Content.Gameplay.Hud.HudLooks;
 using static Roadhaul.Content.Gameplay.Hud.HudParts;
@@ -17,13 +18,19 @@ internal static class HudScreensBuilder
     private const string Home = nameof(GameplayController.HomeButtonPressed);
     private const string Next = nameof(GameplayController.NextButtonPressed);
 
-    public static SceneObject Pause(RectTransform canvas, GameplayController controller)
+    /// <summary>The pause screen; its round settings button in the card's corner opens <paramref name="settings"/>.</summary>
+    public static SceneObject Pause(RectTransform canvas, GameplayController controller, SettingsDialog? settings = null)
     {
         var screen = Screen(canvas, "PauseScreen", HudStyle.Dim);
-        var card = Card(screen, new Vector2(0, -10), new Vector2(660, 600), "PAUSED", HudStyle.Blue);
-        PillButton("ResumeButton", card, new Vector2(0, 110), new Vector2(440, 108), HudStyle.Green, HudSprites.Play, "RESUME", controller, Resume);
-        PillButton("RestartButton", card, new Vector2(0, -26), new Vector2(440, 108), HudStyle.Blue, HudSprites.Restart, "RESTART", controller, Restart);
-        PillButton("HomeButton", card, new Vector2(0, -162), new Vector2(440, 108), HudStyle.Orange, HudSprites.Home, "HOME", controller, Home);
+        // With settings the card grows by one row for the settings button under Home.
+        bool withSettings = settings is not null;
+        float top = withSettings ? 176 : 110, step = withSettings ? 128 : 136;
+        var card = Card(screen, new Vector2(0, withSettings ? -20 : -10), new Vector2(660, withSettings ? 720 : 600), "PAUSED", HudStyle.Blue);
+        PillButton("ResumeButton", card, new Vector2(0, top), new Vector2(440, 108), HudStyle.Green, HudSprites.Play, "RESUME", controller, Resume);
+        PillButton("RestartButton", card, new Vector2(0, top - step), new Vector2(440, 108), HudStyle.Blue, HudSprites.Restart, "RESTART", controller, Restart);
+        PillButton("HomeButton", card, new Vector2(0, top - 2 * step), new Vector2(440, 108), HudStyle.Orange, HudSprites.Home, "HOME", controller, Home);
+        if (withSettings)
+            PillButton("SettingsButton", card, new Vector2(0, top - 3 * step), new Vector2(440, 108), HudStyle.Grey, HudSprites.Wrench, "SETTINGS", settings!, nameof(SettingsDialog.Open));
         return screen.gameObject;
     }
 
@@ -87,7 +94,7 @@ internal static class HudScreensBuilder
     }
 
     // An empty star slot; the gold star inside it is the controller's star object, shown on completion.
-    private static SceneObject StarSlot(RectTransform parent, string name, Vector2 position, float size, float tilt)
+    internal static SceneObject StarSlot(RectTransform parent, string name, Vector2 position, float size, float tilt)
     {
         var slot = Rect(name + "Slot", parent, UIPlace.Centre(position, new Vector2(size)));
         slot.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, tilt * MathF.PI / 180f);

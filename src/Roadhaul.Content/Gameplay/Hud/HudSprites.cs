@@ -23,6 +23,7 @@ public static class HudSprites
     public const string Flag = "Flag", Wrench = "Wrench", Truck = "Truck", Coin = "Coin", SmilingFace = "SmilingFace", AngryFace = "AngryFace";
     public const string Gear = "Gear", SoundOn = "SoundOn", SoundOff = "SoundOff", SteeringWheel = "SteeringWheel", Tilt = "Tilt", ArrowPads = "ArrowPads", Lock = "Lock";
     public const string SteerLeft = "SteerLeft", SteerRight = "SteerRight", GasPedal = "GasPedal", BrakePedal = "BrakePedal", DrivingWheel = "DrivingWheel";
+    public const string Diamond = "Diamond", Gift = "Gift";
 
     // Painting is the slow part and its result never changes, so the pixels are painted once per
     // process; every run still gets its own textures and sprites.
@@ -38,6 +39,7 @@ public static class HudSprites
         (Tilt, HudIcons.Tilt), (ArrowPads, HudIcons.ArrowPads), (Lock, HudIcons.Lock),
         (SteerLeft, () => HudIcons.SteerArrow(-1)), (SteerRight, () => HudIcons.SteerArrow(1)), (GasPedal, () => HudIcons.Pedal(tall: true)),
         (BrakePedal, () => HudIcons.Pedal(tall: false)), (DrivingWheel, HudIcons.DrivingWheel),
+        (Diamond, HudIcons.Diamond), (Gift, HudIcons.Gift),
     };
 
     /// <summary>Paints and registers every HUD sprite in the run's resource store (once; later calls do nothing).</summary>

@@ -18,6 +18,8 @@ public static class HudStyle
     public static readonly Color Muted = new(0.68f, 0.76f, 0.92f);
     public static readonly Color Gold = new(1f, 0.8f, 0.18f);
     public static readonly Color StarSlot = new(0.18f, 0.24f, 0.38f, 1f);
+    public static readonly Color CardPattern = new(1f, 1f, 1f, 0.45f);
+    public static readonly Color GiftGlow = new(1f, 0.85f, 0.3f, 0.5f);
 
     public static readonly Color Green = new(0.3f, 0.78f, 0.3f);
     public static readonly Color Blue = new(0.22f, 0.56f, 0.96f);

@@ -66,7 +66,7 @@ public static class TruckBuilder
         controller.groundLayers = Physics.DefaultRaycastLayers & ~(1 << PartsLayer);
         if (player)
         {
-            root.AddComponent<VehicleSounds>();
+            root.AddComponent<VehicleSounds>().output = Audio.GameMixer.Effects;
             root.AddComponent<finishLineCrossed>();
         }
 

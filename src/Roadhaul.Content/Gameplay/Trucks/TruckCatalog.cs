@@ -15,6 +15,9 @@ public static class TruckCatalog
     /// <summary>The company colour on every truck: stripes, logo panels and the trailer's band.</summary>
     public static readonly Color CompanyLivery = new(0.98f, 0.66f, 0.08f);
 
+    /// <summary>The start of a truck's ownership key; its garage number follows (the pickup is "Truck0").</summary>
+    public const string OwnershipPrefix = "Truck";
+
     /// <summary>The trucks a player can own, in garage order ("SelectedVehicle" numbers them).</summary>
     public static readonly IReadOnlyList<TruckDesign> All = new[]
     {

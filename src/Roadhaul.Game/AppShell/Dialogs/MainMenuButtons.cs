@@ -1,0 +1,53 @@
+using Roadhaul.Engine;
+using Roadhaul.Game.Names;
+using Roadhaul.Game.SceneFlow;
+using Roadhaul.Game.Utilities;
+
+namespace Roadhaul.Game.AppShell.Dialogs;
+
+/// <summary>
+/// The main menu's button bar: the level panel, the outbound links, the banner and interstitial, and the
+/// rate-us popup, which shows on the 2nd, 4th, 7th, 10th … menu visit of a run and never on the first.
+/// </summary>
+public class MainMenuButtons : Behaviour
+{
+    public const string RateUsDialogueName = "RateUsDialogue";
+
+    public SceneObject? LevelSelection;
+    public SceneObject? RateusDialogue;
+    public ApplicationBrand? Brand;
+
+    protected override void Start()
+    {
+        RateusDialogue ??= Objects.Find(RateUsDialogueName);
+        CloseRateUs();
+        int n = QELDApplication.MainMenuDisplayCount;
+        if (ShowsRateUs(n) && RateusDialogue is not null) RateusDialogue.SetActive(true);
+        QELDApplication.MainMenuDisplayCount = n + 1;
+    }
+
+    /// <summary>Whether the menu visit counted <paramref name="n"/> (0 for the first of the run) shows the rate-us popup.</summary>
+    public static bool ShowsRateUs(int n) => n >= 1 && (n == 1 || n % 3 == 0);
+
+    public void StartButtonPressed() => Scenes.Load(SceneNames.Gameplay);
+    public void levelButtonPressed() => LevelSelection?.SetActive(true);
+    public void levelButtonBackPressed() => LevelSelection?.SetActive(false);
+    public void GameOjbectActivate(SceneObject go) => go.SetActive(true);
+    public void GameOjbectDeactivate(SceneObject go) => go.SetActive(false);
+    public void CloseRateUs() => RateusDialogue?.SetActive(false);
+    public void RateUsButtonClick() => AdInitializer.RateUsButtonPress();
+    public void MoreAppsButtonClick() => AdInitializer.MoreAppsButtonPress();
+    public void PrivacyPolicyButtonPress() => AdInitializer.PrivacyPolicyButtonPress();
+
+    public void HideBanner() => AdRequests.HideBanner();
+    public void ShowInterstitial() => AdRequests.ShowInterstitial();
+
+    // Hooks a scene may bind that have nothing to do in this game (no social pages, no network store).
+    public void ShowGameCompleteAd() { }
+    public void StoreButtonPressed() { }
+    public void ProductsPurchaseButtonPressed() { }
+    public void MoreAppsCBButtonClick() { }
+    public void FBButtonClick() { }
+    public void TwitterButtonClick() { }
+    public void GPlusButtonClick() { }
+}

@@ -1,0 +1,17 @@
+namespace Roadhaul.Platform.Vehicles;
+
+/// <summary>The names of the driving actions as the controls page and hints write them.</summary>
+public static class ActionNames
+{
+    public static string Of(DriveAction action) => action switch
+    {
+        DriveAction.SteerLeft => "Steer left",
+        DriveAction.SteerRight => "Steer right",
+        DriveAction.Gas => "Gas",
+        DriveAction.Brake => "Brake / reverse",
+        DriveAction.Handbrake => "Handbrake",
+        DriveAction.NextCamera => "Next camera",
+        DriveAction.Headlights => "Headlights",
+        _ => action.ToString(),
+    };
+}
