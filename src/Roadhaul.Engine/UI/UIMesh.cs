@@ -11,7 +11,6 @@ public sealed class UIMesh
     private UIQuad[] quads = new UIQuad[64];
 
     public int Count { get; private set; }
-    public static long XpCalls, XpMoved, XpCopied;
 
     public ref UIQuad this[int index] => ref quads[index];
 
@@ -47,7 +46,6 @@ public sealed class UIMesh
     public int InsertCopiesBefore(int start, int end, int copies)
     {
         int length = end - start, added = length * copies;
-        XpCalls++; XpMoved += Count - start; XpCopied += added;
         if (length <= 0 || copies <= 0) return start;
         if (Count + added > quads.Length) Array.Resize(ref quads, Math.Max(quads.Length * 2, Count + added));
         Array.Copy(quads, start, quads, start + added, Count - start);
