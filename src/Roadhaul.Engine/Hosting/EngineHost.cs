@@ -37,6 +37,9 @@ public abstract class EngineHost : IDisposable
     /// <summary>Frames run since the host started.</summary>
     public long Frames { get; private set; }
 
+    /// <summary>When set, every frame adds its time per phase here (benchmarks and profiling; null costs nothing).</summary>
+    public FramePhaseTimes? PhaseTimes { get; set; }
+
     /// <summary>True once the game asked to quit (or the window was closed).</summary>
     public bool QuitRequested => Run.Application.quitRequested;
 
@@ -51,41 +54,65 @@ public abstract class EngineHost : IDisposable
     {
         var run = Run;
         run.Enter();
+        var timer = PhaseTimes;
+        timer?.Start();
         var time = run.Time;
         run.Input.BeginFrame();
         InputSource?.Poll(run.Input);
         run.Input.EndPoll((float)Math.Min(realSeconds, TimeState.MaximumDeltaTime));
         run.MainThread.Drain();
+        timer?.Lap(FramePhase.Input);
 
         int steps = time.BeginFrame(realSeconds);
         var world = run.World;
         var systems = run.FrameSystems;
         world.RunPendingStarts();
+        timer?.Lap(FramePhase.Starts);
         for (int s = 0; s < steps; s++)
         {
             time.inFixedStep = true;
             time.fixedTimeAsDouble += time.fixedDeltaTime;
-            for (int i = 0; i < systems.Count; i++) systems[i].BeforeFixedStep();
+            for (int i = 0; i < systems.Count; i++)
+            {
+                systems[i].BeforeFixedStep();
+                timer?.Lap(FramePhase.FixedSystems, systems[i]);
+            }
             world.RunFixedUpdate();
-            for (int i = 0; i < systems.Count; i++) systems[i].FixedStep(time.fixedDeltaTime);
+            timer?.Lap(FramePhase.FixedUpdate);
+            for (int i = 0; i < systems.Count; i++)
+            {
+                systems[i].FixedStep(time.fixedDeltaTime);
+                timer?.Lap(FramePhase.FixedSystems, systems[i]);
+            }
             time.inFixedStep = false;
             world.RunPendingStarts();
+            timer?.Lap(FramePhase.Starts);
             FixedSteps++;
         }
 
-        for (int i = 0; i < systems.Count; i++) systems[i].BeforeUpdate();
+        for (int i = 0; i < systems.Count; i++)
+        {
+            systems[i].BeforeUpdate();
+            timer?.Lap(FramePhase.BeforeUpdateSystems, systems[i]);
+        }
         world.RunPendingStarts();
+        timer?.Lap(FramePhase.Starts);
         world.RunUpdate();
         world.Invoker.Run(time.timeAsDouble);
         world.Routines.Step();
+        timer?.Lap(FramePhase.Update);
         world.RunLateUpdate();
+        timer?.Lap(FramePhase.LateUpdate);
         for (int i = 0; i < systems.Count; i++) systems[i].AfterLateUpdate();
+        timer?.Lap(FramePhase.AfterLateUpdateSystems);
         Render();
         run.Audio?.Update(realSeconds);
+        timer?.Lap(FramePhase.RenderAndAudio);
 
         world.EndOfFrame(time.timeAsDouble);
         run.Scenes.EndOfFrame();
         FlushPlayerData();
+        timer?.Lap(FramePhase.EndOfFrame);
         Frames++;
     }
 

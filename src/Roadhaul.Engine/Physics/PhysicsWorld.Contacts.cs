@@ -50,16 +50,29 @@ public sealed partial class PhysicsWorld
         // Make c1 the collider on the arbiter's first body.
         if (c1.handle.body != body1) (c1, c2) = (c2, c1);
 
+        // Each valid contact is read once: its midpoint, normal, separation and impulse.
+        Span<Vector3> points = stackalloc Vector3[4];
+        Span<Vector3> normals = stackalloc Vector3[4];
+        Span<float> separations = stackalloc float[4];
+        Span<float> impulses = stackalloc float[4];
+        int count = 0;
         bool touching = false;
+        var position1 = (Vector3)body1.Position;
+        var position2 = (Vector3)body2.Position;
         for (int k = 0; k < 4; k++)
         {
             if ((valid & (1u << k)) == 0) continue;
             ref var contact = ref ContactAt(ref cd, k);
-            var p1 = (Vector3)body1.Position + (Vector3)contact.RelativePosition1;
-            var p2 = (Vector3)body2.Position + (Vector3)contact.RelativePosition2;
+            var p1 = position1 + (Vector3)contact.RelativePosition1;
+            var p2 = position2 + (Vector3)contact.RelativePosition2;
             Vector3 n = contact.Normal;
             float separation = Vector3.Dot(p2 - p1, n);
             if (separation <= TouchDistance || contact.Impulse > 0) touching = true;
+            points[count] = (p1 + p2) * 0.5f;
+            normals[count] = n;
+            separations[count] = separation;
+            impulses[count] = contact.Impulse;
+            count++;
         }
         if (!touching) return;
 
@@ -69,19 +82,13 @@ public sealed partial class PhysicsWorld
         var forOne = c1IsA ? pair.forA : pair.forB;
         var forTwo = c1IsA ? pair.forB : pair.forA;
         var impulseVector = Vector3.Zero;
-        for (int k = 0; k < 4; k++)
+        for (int k = 0; k < count; k++)
         {
-            if ((valid & (1u << k)) == 0) continue;
-            ref var contact = ref ContactAt(ref cd, k);
-            var p1 = (Vector3)body1.Position + (Vector3)contact.RelativePosition1;
-            var p2 = (Vector3)body2.Position + (Vector3)contact.RelativePosition2;
-            Vector3 n = contact.Normal;
-            float separation = Vector3.Dot(p2 - p1, n);
-            var point = (p1 + p2) * 0.5f;
+            var n = normals[k];
             // The engine's normal points from the first body towards the second: it pushes the second along it.
-            if (forOne.contactList.Count < MaximumContactsPerPair) forOne.contactList.Add(new ContactPoint(point, -n, separation, c1, c2));
-            if (forTwo.contactList.Count < MaximumContactsPerPair) forTwo.contactList.Add(new ContactPoint(point, n, separation, c2, c1));
-            impulseVector -= n * contact.Impulse;
+            if (forOne.contactList.Count < MaximumContactsPerPair) forOne.contactList.Add(new ContactPoint(points[k], -n, separations[k], c1, c2));
+            if (forTwo.contactList.Count < MaximumContactsPerPair) forTwo.contactList.Add(new ContactPoint(points[k], n, separations[k], c2, c1));
+            impulseVector -= n * impulses[k];
         }
         if (!float.IsFinite(impulseVector.X + impulseVector.Y + impulseVector.Z)) impulseVector = Vector3.Zero;
         forOne.impulse += impulseVector;

@@ -7,6 +7,7 @@ namespace Roadhaul.Engine.Physics;
 public sealed partial class PhysicsWorld
 {
     private readonly List<IDynamicTreeProxy> candidates = new();
+    private readonly List<JBoundingBox> movingBoxes = new();
 
     /// <summary>
     /// The engine has no trigger volumes, so trigger shapes never make contacts (the layer filter
@@ -16,6 +17,8 @@ public sealed partial class PhysicsWorld
     /// </summary>
     private void UpdateTriggers()
     {
+        if (triggerColliders.Count == 0) return;
+        GatherMovingBoxes();
         for (int i = 0; i < triggerColliders.Count; i++)
         {
             var trigger = triggerColliders[i];
@@ -25,6 +28,8 @@ public sealed partial class PhysicsWorld
             {
                 candidates.Clear();
                 var box = shape.WorldBoundingBox;
+                // A static trigger pairs only with shapes of rigid bodies: when none is near, the broad phase need not be asked.
+                if (th.IsStatic && !AnyMovingBoxOverlaps(box)) continue;
                 world.DynamicTree.Query(candidates, box);
                 for (int k = 0; k < candidates.Count; k++)
                 {
@@ -43,6 +48,20 @@ public sealed partial class PhysicsWorld
             }
         }
         candidates.Clear();
+    }
+
+    private void GatherMovingBoxes()
+    {
+        movingBoxes.Clear();
+        for (int i = 0; i < bodies.Count; i++)
+            foreach (var shape in bodies[i].body.Shapes) movingBoxes.Add(shape.WorldBoundingBox);
+    }
+
+    private bool AnyMovingBoxOverlaps(in JBoundingBox box)
+    {
+        for (int i = 0; i < movingBoxes.Count; i++)
+            if (!JBoundingBox.Disjoint(movingBoxes[i], box)) return true;
+        return false;
     }
 
     private static bool Overlaps(RigidBodyShape a, RigidBodyShape b)

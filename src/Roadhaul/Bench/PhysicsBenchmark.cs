@@ -9,13 +9,18 @@ namespace Roadhaul.Cli;
 /// <summary>
 /// 500 dynamic boxes dropped in a loose pile on a static mesh ground: the cost of one fixed
 /// physics step (both engine sub-steps, pose write-back, contact tracking), while the pile is
-/// still tumbling and once it has settled.
+/// still tumbling and once it has settled; beside it the same pile in a bare Jitter2 world,
+/// and our world's ratio to it (its overhead).
 /// </summary>
 public sealed class PhysicsBenchmark : IBenchmark
 {
     private const int Boxes = 500;
     // A fixed step runs 50 times a second; this stress pile may take half a core, the game's own scenes far less.
     private const double TargetMilliseconds = 10.0;
+    // Our world may cost this much more than the bare engine on the same pile.
+    private const double OverheadTarget = 1.2;
+    private const int GroundCells = 24;
+    private const float GroundSize = 60f;
 
     public string Name => "physics";
 
@@ -23,26 +28,51 @@ public sealed class PhysicsBenchmark : IBenchmark
     {
         using var host = new TestHost(frameTime: 0.02, dataFolder: folders.New("physics"));
         host.Enter();
-        BuildGround(60f, 24);
+        var (vertices, triangles) = Ground(GroundSize, GroundCells);
+        new SceneObject("Ground").AddComponent<MeshCollider>().SetGeometry(vertices, triangles);
         for (int i = 0; i < Boxes; i++)
         {
-            int x = i % 10, z = i / 10 % 10, y = i / 100;
             var obj = new SceneObject("Box" + i);
-            obj.transform.position = new Vector3(x * 1.3f - 6f, 1f + y * 1.4f, z * 1.3f - 6f);
-            obj.transform.rotation = Quaternion.CreateFromYawPitchRoll(i * 0.37f, i * 0.11f, 0);
+            (obj.transform.position, obj.transform.rotation) = Place(i);
             obj.AddComponent<BoxCollider>();
             obj.AddComponent<Rigidbody>();
         }
         var physics = host.Run.GetSystem<PhysicsWorld>();
+        using var bare = new BareJitterPile(Boxes, vertices, triangles, Place);
 
-        var tumbling = Measure(host, 150);
+        // The two worlds take turns in short slices, so a busy machine slows both alike; the ratio is the median of the slices' ratios.
+        var tumbling = new List<double>();
+        var bareTumbling = new List<double>();
+        var ratios = new List<double>();
+        for (int slice = 0; slice < 15; slice++)
+        {
+            var ourSlice = Measure(host, 10);
+            var bareSlice = BenchReport.Measure(bare.Step, 10, 0);
+            tumbling.AddRange(ourSlice);
+            bareTumbling.AddRange(bareSlice);
+            ratios.Add(ourSlice.Sum() / bareSlice.Sum());
+        }
         host.Frames(300);
+        for (int i = 0; i < 300; i++) bare.Step();
         long before = GC.GetAllocatedBytesForCurrentThread();
         var settled = Measure(host, 150);
         long allocated = (GC.GetAllocatedBytesForCurrentThread() - before) / 150;
+        var bareSettled = BenchReport.Measure(bare.Step, 150, 0);
         BenchReport.Print(output, $"physics step, {Boxes} boxes tumbling on a mesh", tumbling, "ms", TargetMilliseconds);
-        BenchReport.Print(output, $"physics step, {Boxes} boxes settled", settled, "ms", TargetMilliseconds);
+        BenchReport.Print(output, $"physics step, {Boxes} boxes tumbling, bare Jitter2 world", bareTumbling, "ms", null);
+        BenchReport.Print(output, "physics step, tumbling: our world over bare Jitter2, by slice", ratios, "x", OverheadTarget);
+        double oursSettled = BenchReport.Print(output, $"physics step, {Boxes} boxes settled", settled, "ms", TargetMilliseconds);
+        double bareSettledMedian = BenchReport.Print(output, $"physics step, {Boxes} boxes settled, bare Jitter2 world", bareSettled, "ms", null);
+        // Resting bodies cost the bare engine next to nothing, while our world still reads their contacts and sends their stay callbacks.
+        BenchReport.Print(output, "physics step, settled: our world over bare Jitter2", new[] { oursSettled / bareSettledMedian }, "x", null);
         output.WriteLine($"bodies in world: {physics.BodyCount}, fixed steps run: {physics.StepCount}, allocated per settled frame: {allocated} bytes");
+    }
+
+    // A loose pile, ten by ten boxes a layer, each turned a little differently.
+    private static (Vector3 position, Quaternion rotation) Place(int i)
+    {
+        int x = i % 10, z = i / 10 % 10, y = i / 100;
+        return (new Vector3(x * 1.3f - 6f, 1f + y * 1.4f, z * 1.3f - 6f), Quaternion.CreateFromYawPitchRoll(i * 0.37f, i * 0.11f, 0));
     }
 
     private static double[] Measure(TestHost host, int steps)
@@ -57,7 +87,7 @@ public sealed class PhysicsBenchmark : IBenchmark
         return samples;
     }
 
-    private static void BuildGround(float size, int cells)
+    private static (Vector3[] vertices, int[] triangles) Ground(float size, int cells)
     {
         var vertices = new Vector3[(cells + 1) * (cells + 1)];
         for (int z = 0; z <= cells; z++)
@@ -70,7 +100,6 @@ public sealed class PhysicsBenchmark : IBenchmark
                 int a = z * (cells + 1) + x, b = a + 1, c = a + cells + 1, d = c + 1;
                 triangles.AddRange(new[] { a, c, b, b, c, d });
             }
-        var ground = new SceneObject("Ground");
-        ground.AddComponent<MeshCollider>().SetGeometry(vertices, triangles.ToArray());
+        return (vertices, triangles.ToArray());
     }
 }

@@ -17,7 +17,7 @@ namespace Roadhaul.Cli;
 public sealed class UIBenchmark : IBenchmark
 {
     private const int Controls = 500;
-    private const double TargetMilliseconds = 2.0;
+    private const double TargetMilliseconds = 1.5;
 
     public string Name => "ui";
 
