@@ -124,6 +124,7 @@ public static partial class UIKit
         var itemToggle = item.gameObject.AddComponent<Toggle>();
         itemToggle.targetGraphic = Image("Item Background", item, UIPlace.Fill(2), look.ItemBack);
         itemToggle.colors = look.ItemTints;
+        UIKitStyles.Attach(itemToggle, look.ItemStyleName);
         float mark = row - 20;
         itemToggle.graphic = Image("Item Checkmark", item, UIPlace.FromTopLeft(10, 10, mark, mark), look.ItemMark);
         dropdown.itemText = Label("Item Label", item, UIPlace.Stretch(TopEdge, TopRightCorner, TopEdge, new(row, 0), new(-(row + 18), row)), "Option", look.ItemLabel);
