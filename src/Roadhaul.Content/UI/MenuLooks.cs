@@ -13,6 +13,10 @@ namespace Roadhaul.Content.UI;
 public static class MenuLooks
 {
     private static readonly Vector2 Edge = new(1.5f, -1.5f);
+    private const string MaskStyle = "Menu Mask";
+
+    /// <summary>The style of a picture (a course map, a truck, a logo) drawn as it is.</summary>
+    public const string PictureStyle = "Menu Picture";
 
     /// <summary>Tints for a control whose resting colour is <paramref name="normal"/>: lighter under the pointer, darker pressed.</summary>
     public static ColorBlock Tints(Color normal) => new()
@@ -57,6 +61,7 @@ public static class MenuLooks
     public static ButtonLook ButtonIn(Color face, Color text) =>
         new(Image(Color.white, UIArt.RoundedRect) with { StyleName = "Menu Button Face", Effects = [new EffectLook(new Color(0, 0, 0, 0.3f), new Vector2(0, -4))] }, Tints(face))
         {
+            StyleName = "Menu Button Plain",
             Label = Text(26, text, TextAnchor.MiddleCenter, FontStyle.Bold),
             Focus = FocusRing,
         };
@@ -79,7 +84,7 @@ public static class MenuLooks
         Tints(UIPalette.Field) with { selectedColor = Color.Lerp(UIPalette.Field, UIPalette.Sky, 0.18f) },
         Text(24, UIPalette.Muted, style: FontStyle.Italic), Text(24), new Vector2(16, 6), UIPalette.Amber, 2, UIPalette.Sky.WithAlpha(0.45f)) { StyleName = "Menu Input Field" };
 
-    public static ScrollViewLook ScrollView => new(Image(UIPalette.Field.WithAlpha(0.85f), UIArt.RoundedSmall), 4, Scrollbar, 10, 6, 4) { StyleName = "Menu Scroll View" };
+    public static ScrollViewLook ScrollView => new(Image(UIPalette.Field.WithAlpha(0.85f), UIArt.RoundedSmall), 4, Scrollbar, 10, 6, 4) { StyleName = "Menu Scroll View", MaskStyleName = MaskStyle };
 
     public static DropdownLook Dropdown => new(
         Image(Color.white, UIArt.RoundedSmall), Tints(Color.Lerp(UIPalette.Field, UIPalette.PanelEdge, 0.45f)), Text(24),
@@ -87,7 +92,7 @@ public static class MenuLooks
         Edged(Color.Lerp(UIPalette.Panel, UIPalette.Dusk, 0.3f).WithAlpha(1), UIArt.RoundedSmall), 236, 48,
         Image(Color.white, UIArt.RoundedSmall),
         Tints(Color.clear) with { highlightedColor = UIPalette.Sky.WithAlpha(0.35f), selectedColor = UIPalette.Sky.WithAlpha(0.25f), pressedColor = UIPalette.Sky.WithAlpha(0.5f) },
-        Image(UIPalette.Amber, UIArt.Check, ImageType.Simple) with { RaycastTarget = false }, Text(24), Scrollbar) { ItemStyleName = "Menu List Item" };
+        Image(UIPalette.Amber, UIArt.Check, ImageType.Simple) with { RaycastTarget = false }, Text(24), Scrollbar) { ItemStyleName = "Menu List Item", MaskStyleName = MaskStyle };
 
     // The menu buttons share the styles of their face and label, so a style asset re-colours all three parts.
     private static ButtonLook Styled(ButtonLook look, string name) => look with

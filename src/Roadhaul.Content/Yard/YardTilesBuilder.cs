@@ -1,3 +1,4 @@
+using Roadhaul.Content.UI;
 using System.Numerics;
 using Roadhaul.Content.Gameplay.Hud;
 using Roadhaul.Content.Gameplay.Trucks;
@@ -48,7 +49,7 @@ internal static class YardTilesBuilder
     private static void Tile(RectTransform list, int id, TruckDesign design, float x, VehicleContentHandlerGP tiles, YardNavigation navigation)
     {
         var tile = Raised($"Tile {id + 1}", list, UIPlace.Middle, new Vector2(x, 0), TileSize, HudStyle.PanelSolid, 28);
-        Image(Rect("Picture", tile.transform, UIPlace.Centre(new Vector2(0, 40), new Vector2(200, 112))), new ImageLook(Color.white, TruckPicture.Get(id)) { PreserveAspect = true });
+        Image(Rect("Picture", tile.transform, UIPlace.Centre(new Vector2(0, 40), new Vector2(200, 112))), new ImageLook(Color.white, TruckPicture.Get(id)) { PreserveAspect = true, StyleName = MenuLooks.PictureStyle });
         Label("Name", tile.transform, new Vector2(0, -58), new Vector2(210, 44), design.Name.ToUpperInvariant(), HudStyle.Small, HudStyle.Text);
 
         var padlock = Image(Rect("Lock", tile.transform, UIPlace.Fill(6)), Rounded(HudStyle.Dim, 24)).gameObject;

@@ -56,8 +56,8 @@ public static class HudLooks
     };
 
     // A panel in one of the HUD's panel colours takes that colour from the style asset; any other colour is the caller's.
-    private static string? PanelRole(Color color) =>
-        color == HudStyle.PanelFill ? "HUD Panel" : color == HudStyle.PanelSolid ? "HUD Panel Solid" : color == HudStyle.PanelInset ? "HUD Panel Inset" : null;
+    private static string PanelRole(Color color) =>
+        color == HudStyle.PanelFill ? "HUD Panel" : color == HudStyle.PanelSolid ? "HUD Panel Solid" : color == HudStyle.PanelInset ? "HUD Panel Inset" : PlainStyle;
 
     /// <summary>
     /// A raised button of <paramref name="size"/>: a shadow and a darker lip under a face of <paramref name="color"/> with a
@@ -126,6 +126,7 @@ public static class HudLooks
         BrakeIcon = Icon(HudSprites.BrakePedal, HudStyle.Text),
         IconLabel = Text(30, HudStyle.Text),
         WheelSprite = HudSprites.Get(HudSprites.DrivingWheel),
+        WheelStyleName = PlainStyle,
         Wheel = new Color(0.92f, 0.94f, 1f, 0.92f),
         PressedScale = 0.93f,
     };
@@ -179,7 +180,7 @@ public static class HudLooks
 
     /// <summary>A specification bar: a dark rounded track with a fill of <paramref name="fill"/> and no knob (it is not dragged).</summary>
     public static SliderLook SpecBar(Color fill) =>
-        new(Rounded(HudStyle.PanelInset, 11), Rounded(fill, 11), Plain(Color.clear), ColorBlock.defaultColorBlock, 22, 0);
+        new(Rounded(HudStyle.PanelInset, 11), Rounded(fill, 11), Plain(Color.clear), ColorBlock.defaultColorBlock, 22, 0) { StyleName = "HUD Spec Bar" };
 
     /// <summary>The blue-green veil over the screen while the cab is under water.</summary>
     public static ImageLook Underwater => Plain(HudStyle.Underwater);
