@@ -23,6 +23,19 @@ public class StyleCoverageTests
         Assert.True(unstyled.Count == 0, $"{unstyled.Count} parts of {scene} take no style:\n" + string.Join("\n", unstyled));
     }
 
+    // A drop-down style replaces the entries, so each drop-down's style holds the entries its builder gives it.
+    [Fact]
+    public void DropDownsKeepTheirOwnEntriesThroughTheirStyles()
+    {
+        using var host = new TestHost(GameContent.CreateBuildList(), setup: GameContent.Setup).Enter();
+        host.LoadScene(SceneNames.MainMenu);
+        var quality = Objects.FindObjectsOfType<Dropdown>(includeInactive: true).First(d => d.name == "QualityDropdown");
+        Assert.Equal(QualitySettings.names, quality.options.Select(o => o.text));
+        host.LoadScene(global::Roadhaul.Content.UIGalleryScene.Name);
+        var cargo = Objects.FindObjectsOfType<Dropdown>(includeInactive: true).First(d => d.name == "Cargo");
+        Assert.Equal((8, 2, "Fresh fruit"), (cargo.options.Count, cargo.value, cargo.captionText!.text));
+    }
+
     // A part is styled when it carries a style applier of its kind whose index names a style of the current asset.
     private static void Check(IEnumerable<Component> parts, List<string> unstyled)
     {
