@@ -149,7 +149,7 @@ internal static class GaragePanelBuilder
         var screen = HudScreensBuilder.Screen(canvas, name, HudStyle.Dim);
         var card = HudScreensBuilder.Card(screen, new Vector2(0, -10), new Vector2(800, 470), "NOT ENOUGH COINS", HudStyle.Red);
         Icon(card, HudSprites.Coin, new Vector2(0, 90), 100, Color.white);
-        Label("Message", card, new Vector2(0, -10), new Vector2(700, 100), "Complete more deliveries to earn the coins\nfor this truck.", HudStyle.Body - 4, HudStyle.Text);
+        Label("Message", card, new Vector2(0, -10), new Vector2(700, 100), "Complete more deliveries to earn\nthe coins for this truck.", HudStyle.Body - 4, HudStyle.Text);
         PillButton("OkButton", card, new Vector2(0, -140), new Vector2(300, 108), HudStyle.Green, HudSprites.Check, "OK", target, method);
         return screen.gameObject;
     }

@@ -10,7 +10,8 @@ namespace Roadhaul.Content;
 /// <summary>
 /// One level's course seen from above, to look at a course on its own. The player-data keys
 /// "PreviewLevel" (0–11), "PreviewView" (0 overview, 1 behind the start, 2 at the goal, 3 out to the horizon) and
-/// "PreviewRain" (1 for rain) choose what is shown.
+/// "PreviewRain" (1 for rain) choose what is shown; views 4 to 6 put the stored truck at the start and
+/// look from the chase camera, the cab and above, and "PreviewNight" (1) shows any course at night.
 /// </summary>
 public static class CoursePreviewScene
 {
@@ -24,7 +25,9 @@ public static class CoursePreviewScene
             Log.Warning($"PreviewLevel {level} is not a level (0–{LevelCatalog.Levels.Length - 1}); showing level 0.");
             level = 0;
         }
-        var course = CourseBuilder.Build(LevelCatalog.Levels[level], level);
+        var plan = LevelCatalog.Levels[level];
+        if (PlayerData.GetInt(PlayerDataKeys.PreviewNight, 0) == 1) plan = plan with { Night = true };
+        var course = CourseBuilder.Build(plan, level);
         var camera = new SceneObject("Main Camera") { tag = BuiltInTags.MainCamera }.AddComponent<Camera>();
         camera.fieldOfView = 50f;
         camera.farClipPlane = 2000f;
@@ -38,7 +41,8 @@ public static class CoursePreviewScene
             max = Vector3.Max(max, p.position);
         }
         var centre = (min + max) / 2;
-        if (view == 1)
+        if (CoursePreviewDrive.Shows(view)) CoursePreviewDrive.Build(view, course.Start, camera);
+        else if (view == 1)
         {
             var start = course.Start;
             camera.transform.position = start.position - start.forward * 16f + Vector3.UnitY * 6f;

@@ -37,9 +37,13 @@ public static class MainMenuScene
         menu.MainMenu = MainPanelBuilder.Build(root, menu, back, level, TruckCatalog.Get(truck));
         var garage = GaragePanelBuilder.Build(root, menu, yard);
         menu.VehicleSelection = garage.Root;
-        menu.LevelSelection = LevelSelectionPanelBuilder.Build(root, menu, level).Root;
+        var levels = LevelSelectionPanelBuilder.Build(root, menu, level);
+        menu.LevelSelection = levels.Root;
         var company = handler.AddComponent<CompanyInfo>();
-        menu.CompanyProfile = CompanyProfilePanelBuilder.Build(root, blackOut, company, garage.Root.GetComponent<VehiclesController>()!).Root;
+        var profile = CompanyProfilePanelBuilder.Build(root, blackOut, company, garage.Root.GetComponent<VehiclesController>()!);
+        menu.CompanyProfile = profile.Root;
+        // The back key closes an open panel through its own back button before it opens the quit dialog.
+        foreach (var panel in new[] { garage, levels, profile }) panel.Root.AddComponent<ClosesOnBack>().closeButton = panel.Back;
         MenuTopBar.Build(root, menu, company);
         Settings(root, menu);
         back.ExitDialogue = ExitDialogBuilder.Quit(root);

@@ -116,6 +116,9 @@ internal static class ShaderSources
                 float sky = 0.75 + 0.25 * n.y;
                 color = albedo.rgb * (uAmbient * sky + uLightColor * ndl * visible) + uLightColor * highlight * visible;
                 if (uLocalCount > 0) color += localLight(n, v, albedo.rgb);
+                // Very glossy ground (a wet road, still water) mirrors the sky's haze at a glancing look.
+                float sheen = pow(1.0 - max(dot(n, v), 0.0), 4.0) * smoothstep(0.6, 0.9, uGloss) * step(0.7, n.y);
+                color = mix(color, uFogMode > 0 ? uFogColor : uAmbient, sheen * 0.55);
             }
             color += uEmission;
             if (uFogMode > 0)

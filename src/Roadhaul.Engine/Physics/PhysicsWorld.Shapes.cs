@@ -32,6 +32,10 @@ public sealed partial class PhysicsWorld
         var body = h.body;
         Vector3 anchorPosition;
         Quaternion anchorRotation;
+        // A query can build the shapes between a move of the transform and the step that takes it in
+        // (a truck switched on and put at its start in the same frame): the body goes there first,
+        // or the shapes would be placed against the body's old pose and stay behind it.
+        if (h.owner is { isKinematic: false } && h.anchor.version != h.syncedVersion) TakeTransformPose(h);
         if (h.IsStatic)
         {
             anchorPosition = h.anchor.position;

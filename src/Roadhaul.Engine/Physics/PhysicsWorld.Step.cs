@@ -89,13 +89,7 @@ public sealed partial class PhysicsWorld
                 h.ReadPose(out var p, out var r);
                 h.WriteTransform(p, r);
             }
-            else
-            {
-                h.WritePose(t.position, t.rotation);
-                h.previousPosition = h.currentPosition = t.position;
-                h.previousRotation = h.currentRotation = t.rotation;
-                h.syncedVersion = t.version;
-            }
+            else TakeTransformPose(h);
         }
         for (int i = 0; i < statics.Count; i++)
         {
@@ -105,6 +99,16 @@ public sealed partial class PhysicsWorld
             h.WritePose(t.position, t.rotation);
             h.syncedVersion = t.version;
         }
+    }
+
+    /// <summary>Puts a dynamic body where game code moved its transform.</summary>
+    private static void TakeTransformPose(BodyHandle h)
+    {
+        var t = h.anchor;
+        h.WritePose(t.position, t.rotation);
+        h.previousPosition = h.currentPosition = t.position;
+        h.previousRotation = h.currentRotation = t.rotation;
+        h.syncedVersion = t.version;
     }
 
     private static void StartKinematicMove(BodyHandle h, Rigidbody rb, float deltaTime)

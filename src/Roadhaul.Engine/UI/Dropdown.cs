@@ -90,7 +90,12 @@ public class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler, ICance
 
     public void OnSubmit(BaseEventData eventData) => Show();
 
-    public void OnCancel(BaseEventData eventData) => Hide();
+    public void OnCancel(BaseEventData eventData)
+    {
+        if (!isExpanded) return;
+        eventData.eventSystem.UseCancel();
+        Hide();
+    }
 
     /// <summary>Opens the pop-up list.</summary>
     public void Show()

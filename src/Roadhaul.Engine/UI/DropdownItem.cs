@@ -8,6 +8,7 @@ public sealed class DropdownItem : Behaviour, ICancelHandler
     public void OnCancel(BaseEventData eventData)
     {
         if (owner is null) return;
+        eventData.eventSystem.UseCancel();
         owner.Hide();
         owner.Select();
     }

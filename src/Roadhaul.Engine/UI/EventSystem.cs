@@ -26,6 +26,7 @@ public sealed class EventSystem
     private MoveDirection heldDirection = MoveDirection.None;
     private double nextRepeat;
     private bool selecting;
+    private int cancelUsedFrame = -1;
 
     internal EventSystem(UISystem ui)
     {
@@ -49,6 +50,15 @@ public sealed class EventSystem
 
     /// <summary>True while the pointer is over a UI graphic that takes hits.</summary>
     public bool IsPointerOverGameObject() => mouse.pointerCurrentRaycast is not null;
+
+    /// <summary>
+    /// True when a control already used this frame's Escape (or east button): an open list closed, a
+    /// text entry cancelled, a key listened for given up. Screens behind it then leave the key alone.
+    /// </summary>
+    public bool cancelUsedThisFrame => cancelUsedFrame == ui.Run.Time.frameCount;
+
+    /// <summary>Marks this frame's Escape as used by a control.</summary>
+    public void UseCancel() => cancelUsedFrame = ui.Run.Time.frameCount;
 
     public void SetSelectedGameObject(SceneObject? obj)
     {

@@ -317,7 +317,12 @@ public class InputField : Selectable, IUpdateSelectedHandler, IPointerClickHandl
         var input = gameObject.world.Run.Input;
         bool ctrl = input.GetKey(KeyCode.LeftControl) || input.GetKey(KeyCode.RightControl);
         bool shift = input.GetKey(KeyCode.LeftShift) || input.GetKey(KeyCode.RightShift);
-        if (input.GetKeyDown(KeyCode.Escape)) { Deactivate(true); return; }
+        if (input.GetKeyDown(KeyCode.Escape))
+        {
+            eventData.eventSystem.UseCancel();
+            Deactivate(true);
+            return;
+        }
         if (input.GetKeyDown(KeyCode.Tab)) { Deactivate(false); Selectable.FindByTabOrder(this, shift ? -1 : 1)?.Select(); return; }
         if (input.GetKeyDown(KeyCode.Return) || input.GetKeyDown(KeyCode.KeypadEnter))
         {

@@ -5,7 +5,8 @@ namespace Roadhaul.Game.AppShell;
 /// <summary>
 /// The back key of a scene with an exit dialog: the first press copies <see cref="ExitDialogue"/>
 /// into the scene, the next closes the copy. A copy that closed itself through its own buttons
-/// counts as gone, so the next press opens a fresh one.
+/// counts as gone, so the next press opens a fresh one. An open settings, profile or garage dialog
+/// closes first.
 /// </summary>
 public abstract class ExitDialogueBackHandler : Behaviour
 {
@@ -15,9 +16,9 @@ public abstract class ExitDialogueBackHandler : Behaviour
     /// <summary>The open copy; reads as empty once it is destroyed.</summary>
     [NotSaved] public SceneObject? ExitDialogueInstance;
 
-    protected override void Update()
+    protected override void LateUpdate()
     {
-        if (!BackKey.WentDown()) return;
+        if (!BackKey.WentDown() || ClosesOnBack.CloseTopmost()) return;
         Log.Info("Escape Button Pressed");
         if (ExitDialogueInstance.Exists())
         {

@@ -8,9 +8,9 @@ public abstract class SceneBackHandler : Behaviour
     /// <summary>The scene the back key loads.</summary>
     protected abstract string BackScene { get; }
 
-    protected override void Update()
+    protected override void LateUpdate()
     {
-        if (!BackKey.WentDown()) return;
+        if (!BackKey.WentDown() || ClosesOnBack.CloseTopmost()) return;
         Log.Info("selectionscene Back1 ");
         Scenes.Load(BackScene);
         Log.Info("selectionscene Back 2");

@@ -1,5 +1,6 @@
 using Roadhaul.Engine;
 using Roadhaul.Engine.UI;
+using Roadhaul.Game.Garage;
 using Roadhaul.Game.LevelPlay;
 using Roadhaul.Platform.SavedData;
 
@@ -9,7 +10,8 @@ namespace Roadhaul.Game.Previews;
 /// Puts the HUD preview into the state named by the player-data key "PreviewScreen" once the level
 /// has started: 0 the HUD, 1 paused, 2 level complete, 3 level failed, 4 the objective panel,
 /// 5 the HUD mid-drive (engine running, parking dial, hurry warning, last chance, damage), 6 the vehicle panel,
-/// 7 the gift cards a completed level offers, 8 the picked card turned over.
+/// 7 the gift cards a completed level offers, 8 the picked card turned over, 9 the vehicle panel with its
+/// first locked tile tapped (the purchase or the not-enough-coins dialog), 10 a house advert card over a completed level.
 /// </summary>
 public class HudPreviewDirector : Behaviour
 {
@@ -42,6 +44,25 @@ public class HudPreviewDirector : Behaviour
             case 5: MidDrive(); break;
             case 6: controller.VehicleSelectionPressed(); break;
             case 7 or 8: controller.LevelComplete(); break;
+            case 9:
+                controller.VehicleSelectionPressed();
+                TapFirstLockedTile();
+                break;
+            case 10:
+                controller.LevelComplete();
+                controller.ShowInterstitial();
+                break;
+        }
+    }
+
+    private static void TapFirstLockedTile()
+    {
+        var tiles = Objects.FindObjectOfType<VehicleContentHandlerGP>();
+        foreach (var tile in Objects.FindObjectsOfType<LockControllerGP>())
+        {
+            if (!tile.isLock) continue;
+            tiles?.VehicleSelect(tile.gameObject);
+            return;
         }
     }
 

@@ -69,6 +69,7 @@ public sealed class ControlsRebinder : Behaviour
         if (!IsListening || Time.frameCount == listenFrame) return;
         if (Input.GetKeyDown(KeyCode.Escape))
         {
+            EventSystem.current.UseCancel();
             listeningKey = listeningPad = -1;
             Refresh();
             return;

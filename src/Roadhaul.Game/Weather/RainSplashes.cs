@@ -47,10 +47,5 @@ public sealed class RainSplashes : Behaviour
         }
     }
 
-    // A cheap repeatable number in −1..1 (no allocation, no shared random state).
-    private float Next()
-    {
-        seed = seed * 1103515245 + 12345;
-        return ((seed >> 8) & 0xFFFF) / 32767.5f - 1f;
-    }
+    private float Next() => RainNumbers.Next(ref seed);
 }

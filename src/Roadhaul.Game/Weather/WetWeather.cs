@@ -16,7 +16,7 @@ public sealed class WetWeather : Behaviour
     /// <summary>Share of their colour left when wet.</summary>
     public float darken = 0.62f;
     /// <summary>Glossiness of a wet surface.</summary>
-    public float wetGloss = 0.7f;
+    public float wetGloss = 0.88f;
 
     [NotSaved] public Color[] dryColors = Array.Empty<Color>();
     [NotSaved] public float[] dryGloss = Array.Empty<float>();

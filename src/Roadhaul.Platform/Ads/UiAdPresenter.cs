@@ -18,6 +18,8 @@ public sealed class UiAdPresenter : IAdPresenter
 
     public const string RootName = "House Ads";
 
+    private const float SignpostAlpha = 0.18f;
+
     private SceneObject? root;
     private SceneObject? banner;
     private Image? bannerAccent;
@@ -67,7 +69,9 @@ public sealed class UiAdPresenter : IAdPresenter
         EnsureCard();
         this.close = close;
         cardHeader!.color = ad.Accent;
-        cardAction!.color = ad.Accent;
+        // The call to action is a signpost, not a button: a tinted plate with the words in the accent colour.
+        cardAction!.color = new Color(ad.Accent.r, ad.Accent.g, ad.Accent.b, SignpostAlpha);
+        cardActionText!.color = ad.Accent;
         cardHeadline!.text = ad.Headline;
         cardBody!.text = ad.Body;
         cardActionText!.text = ad.CallToAction;

@@ -80,6 +80,7 @@ public static class PlayerDataKeys
     public const string PreviewLevel = "PreviewLevel";
     public const string PreviewView = "PreviewView";
     public const string PreviewRain = "PreviewRain";
+    public const string PreviewNight = "PreviewNight";
     public const string PreviewScreen = "PreviewScreen";
 
     public static readonly IReadOnlyList<SavedKey> All =
@@ -128,8 +129,9 @@ public static class PlayerDataKeys
         Int(DrivingTutorialDone, "1 once the first level's driving tutorial was finished."),
         Int(AdsDisabled, "1 turns house adverts off."),
         Int(PreviewLevel, "Course the course preview shows (0–11)."),
-        Int(PreviewView, "Course preview view: 0 overview, 1 start, 2 goal, 3 horizon."),
+        Int(PreviewView, "Course preview view: 0 overview, 1 start, 2 goal, 3 horizon; the stored truck at the start from 4 the chase camera, 5 the cab, 6 above."),
         Int(PreviewRain, "1 shows the course preview in rain."),
+        Int(PreviewNight, "1 shows the course preview at night."),
         Int(PreviewScreen, "Screen the HUD preview shows."),
         Int(PreviewSettingsPage, "Page the settings preview opens on."),
     ];

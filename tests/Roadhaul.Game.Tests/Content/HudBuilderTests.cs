@@ -85,7 +85,7 @@ public class HudBuilderTests
                     PersistentArgumentKind.Int => typeof(int),
                     PersistentArgumentKind.Float => typeof(float),
                     PersistentArgumentKind.String => typeof(string),
-                    _ => typeof(EngineObject),
+                    _ => call.objectArgument?.GetType() ?? typeof(EngineObject),
                 };
                 var method = call.target!.GetType().GetMethod(call.methodName, BindingFlags.Public | BindingFlags.Instance, parameter is null ? Type.EmptyTypes : new[] { parameter });
                 Assert.True(method is not null, $"{name} calls {call.target.GetType().Name}.{call.methodName}, which is not a public method");
@@ -94,7 +94,7 @@ public class HudBuilderTests
 
         // Buttons that must reach the controller, by the handler each is bound to.
         var bound = buttons.SelectMany(b => b.onClick.persistentCalls).Where(p => p.target == f.Controller).Select(p => p.methodName).ToHashSet();
-        foreach (var method in new[] { "PauseButtonPressed", "ResumeButtonPressed", "RestartButtonPressed", "HomeButtonPressed", "NextButtonPressed", "Ok_Objective", "BackFromVehicleSelection", "ResetButtonPressed" })
+        foreach (var method in new[] { "PauseButtonPressed", "ResumeButtonPressed", "RestartButtonPressed", "HomeButtonPressed", "NextButtonPressed", "Ok_Objective", "BackFromVehicleSelection", "VehicleSelectionPressed", "ResetButtonPressed" })
             Assert.Contains(method, bound);
     }
 

@@ -77,6 +77,10 @@ public class HouseAdPresentationTests
         host.Seconds(1.0);
         Assert.True(ui.CloseButton.gameObject.activeInHierarchy);
         Assert.False(ui.Countdown.gameObject.activeSelf);
+        // The call to action only names a place: clicking it neither closes the card nor reaches the game.
+        host.Click(ui.InterstitialObject.GetComponentsInChildren<Image>().Single(i => i.name == "Action"));
+        Assert.True(ads.InterstitialOpen);
+        Assert.Equal(0, gameClicks);
         host.Click(closeRect);
         Assert.False(ads.InterstitialOpen);
         Assert.False(ui.InterstitialObject.activeSelf);

@@ -12,7 +12,7 @@ namespace Roadhaul.Content.Gameplay.Hud;
 /// <param name="ParkingIndicator">The parking dial (inactive until a bay shows it).</param>
 /// <param name="CabControls">The engine button, indicator lamp and gear lever.</param>
 /// <param name="Settings">The settings dialog the pause screen opens, its keeper and frame counter.</param>
-/// <param name="VehicleList">The empty area of the in-game vehicle panel where the trucks go.</param>
+/// <param name="VehicleList">The in-game vehicle panel's list, holding one truck tile per fleet truck.</param>
 public sealed record Hud(
     Canvas Canvas,
     SceneObject Overlay,

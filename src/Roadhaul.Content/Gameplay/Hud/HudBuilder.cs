@@ -40,8 +40,9 @@ public static class HudBuilder
         var objectivePanel = HudPanelsBuilder.Objective(root, controller, objective);
         controller.missionSelection = objectivePanel;
 
-        var (vehiclePanel, vehicleList) = HudPanelsBuilder.Vehicles(root, controller);
+        var (vehiclePanel, vehicleList) = HudPanelsBuilder.Vehicles(root, controller, nameof(GameplayController.BackFromVehicleSelection), "THE NEXT LEVEL STARTS WITH YOUR CHOICE");
         controller.vehicleSelection = vehiclePanel;
+        Garage.TruckTilesBuilder.Build(root, vehicleList, controller);
 
         var complete = HudScreensBuilder.Complete(root, controller);
         var fail = HudScreensBuilder.Fail(root, controller);

@@ -130,6 +130,37 @@ public static partial class HudIcons
         return p;
     }
 
+    /// <summary>A horn's flared bell with sound going out of it.</summary>
+    public static SpritePainter Horn()
+    {
+        var p = New();
+        p.Fill(Box(22, 64, 9, 13, 3), White);
+        p.Fill(Round(Polygon(new(28, 56), new(28, 72), new(78, 98), new(78, 30)), 4), White);
+        p.Fill(Arc(70, 64, 34, 6, -38, 38), White);
+        p.Fill(Arc(70, 64, 50, 6, -32, 32), White);
+        return p;
+    }
+
+    /// <summary>
+    /// A water drop on glass: a clear lens, darker towards its rim where it bends the light, a dark
+    /// lower edge and a bright glint at the top left (the sky it mirrors).
+    /// </summary>
+    public static SpritePainter Raindrop()
+    {
+        var p = New();
+        p.Fill(Circle(64, 64, 58), (x, y) =>
+        {
+            float dx = (x - 64) / 58f, dy = (y - 64) / 58f;
+            float edge = Math.Clamp(dx * dx + dy * dy, 0f, 1f);
+            float shade = 0.72f + 0.22f * dy;
+            return new Color(shade, shade + 0.03f, shade + 0.08f, 0.18f + 0.5f * edge * edge);
+        });
+        p.Fill(Arc(64, 64, 52, 7, 205, 335), new Color(0.12f, 0.14f, 0.17f, 0.55f));
+        p.Fill(Circle(44, 86, 11), new Color(1f, 1f, 1f, 0.85f));
+        p.Fill(Circle(80, 40, 5), new Color(1f, 1f, 1f, 0.4f));
+        return p;
+    }
+
     /// <summary>Lift and set upright: an arrow up over the ground line.</summary>
     public static SpritePainter Lift()
     {

@@ -182,6 +182,9 @@ public static class HudLooks
     public static SliderLook SpecBar(Color fill) =>
         new(Rounded(HudStyle.PanelInset, 11), Rounded(fill, 11), Plain(Color.clear), ColorBlock.defaultColorBlock, 22, 0) { StyleName = "HUD Spec Bar" };
 
+    /// <summary>One raindrop on the windscreen (its own colours; the drops' alpha fades it in and out).</summary>
+    public static ImageLook WindscreenDrop => Sprite(HudSprites.Raindrop, Color.white);
+
     /// <summary>The blue-green veil over the screen while the cab is under water.</summary>
     public static ImageLook Underwater => Plain(HudStyle.Underwater);
 }

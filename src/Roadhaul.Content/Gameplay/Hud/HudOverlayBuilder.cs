@@ -29,6 +29,9 @@ internal static class HudOverlayBuilder
         var camera = options.Camera is { } view
             ? RoundButton("CameraButton", root, UIPlace.TopLeft, new Vector2(98, -460), 92, HudStyle.Blue, HudSprites.Camera, view, nameof(VehicleCamera.NextCamera))
             : null;
+        if (options.Camera is { } driving) BuildHorn(root, driving);
+        // Beside the objective button: the horn sits beside the camera, and the steering wheel's scheme below.
+        RoundButton("TrucksButton", root, UIPlace.TopLeft, new Vector2(210, -348), 92, HudStyle.Blue, HudSprites.Truck, controller, nameof(GameplayController.VehicleSelectionPressed));
 
         BuildTimer(root, timer);
         (controller.ChancesText, controller.SmilingEmoji, controller.AngryEmoji) = BuildChances(root);
@@ -46,6 +49,16 @@ internal static class HudOverlayBuilder
         // selection: a selected pause or engine button would be pressed by the handbrake.
         foreach (var control in root.GetComponentsInChildren<Selectable>(true)) control.navigation = NavigationMode.None;
         return new Result(root.gameObject, parking, cab, fuel, fuelText, pause, reset, camera);
+    }
+
+    // Beside the camera button, clear of the steering wheel. Held, not clicked: the horn sounds for as long as a finger or the mouse stays on it.
+    private static void BuildHorn(RectTransform root, VehicleCamera view)
+    {
+        var button = Raised("HornButton", root, UIPlace.TopLeft, new Vector2(210, -460), new Vector2(92), HudStyle.Blue, 46, HudSprites.Circle);
+        GlyphShadow.AddTo(Icon(button.transform, HudSprites.Horn, Vector2.Zero, 92 * 0.54f, Color.white).gameObject);
+        var horn = button.gameObject.AddComponent<HornButton>();
+        horn.button = button.gameObject.AddComponent<HoldButton>();
+        horn.view = view;
     }
 
     internal static void BuildTimer(RectTransform root, Timer timer)

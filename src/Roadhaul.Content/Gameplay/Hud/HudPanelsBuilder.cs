@@ -40,15 +40,18 @@ internal static class HudPanelsBuilder
         return new ObjectiveParts(screen.gameObject, title, task, time, chances);
     }
 
-    /// <summary>The in-game vehicle panel: a title, an empty list area that the garage fills, and a back button.</summary>
-    public static (SceneObject panel, RectTransform list) Vehicles(RectTransform canvas, GameplayController controller)
+    /// <summary>
+    /// A truck panel: a title, <paramref name="hint"/> on what a tap does, an empty list area that the
+    /// truck tiles fill, and a back button bound to <paramref name="backMethod"/> of <paramref name="backTarget"/>.
+    /// </summary>
+    public static (SceneObject panel, RectTransform list) Vehicles(RectTransform canvas, EngineObject backTarget, string backMethod, string hint)
     {
         var screen = HudScreensBuilder.Screen(canvas, "VehicleSelection", HudStyle.Dim);
         var card = HudScreensBuilder.Card(screen, new Vector2(0, -20), new Vector2(1320, 760), "CHOOSE YOUR TRUCK", HudStyle.Blue);
-        Icon(card, HudSprites.Truck, new Vector2(0, 236), 90, HudStyle.Muted);
+        Icon(card, HudSprites.Truck, new Vector2(-560, 236), 64, HudStyle.Muted);
+        Label("Hint", card, new Vector2(-250, 236), new Vector2(540, 50), hint, HudStyle.Small, HudStyle.Muted, TextAnchor.MiddleLeft, shadow: false);
         var list = Image("VehicleList", card, UIPlace.Centre(new Vector2(0, -10), new Vector2(1200, 380)), Rounded(HudStyle.PanelInset, 40)).rectTransform;
-        var back = PillButton("BackButton", card, new Vector2(-400, -284), new Vector2(300, 104), HudStyle.Orange, HudSprites.Back, "BACK", controller, nameof(GameplayController.BackFromVehicleSelection));
-        _ = back;
+        PillButton("BackButton", card, new Vector2(0, -284), new Vector2(300, 104), HudStyle.Orange, HudSprites.Back, "BACK", backTarget, backMethod);
         return (screen.gameObject, list);
     }
 

@@ -19,7 +19,7 @@ public static class HudSprites
 
     public const string Panel = "Panel", PanelFrame = "PanelFrame", BarFill = "BarFill", PanelShadow = "PanelShadow", Circle = "Circle", CircleShadow = "CircleShadow", Ring = "Ring", Glow = "Glow", FocusFrame = "FocusFrame";
     public const string Pause = "Pause", Play = "Play", Home = "Home", Restart = "Restart", Next = "Next", Back = "Back", Check = "Check";
-    public const string Star = "Star", Heart = "Heart", Clock = "Clock", Fuel = "Fuel", Power = "Power", Camera = "Camera", Lift = "Lift";
+    public const string Star = "Star", Heart = "Heart", Clock = "Clock", Fuel = "Fuel", Power = "Power", Camera = "Camera", Lift = "Lift", Horn = "Horn", Raindrop = "Raindrop";
     public const string Flag = "Flag", Wrench = "Wrench", Truck = "Truck", Coin = "Coin", SmilingFace = "SmilingFace", AngryFace = "AngryFace";
     public const string Gear = "Gear", SoundOn = "SoundOn", SoundOff = "SoundOff", SteeringWheel = "SteeringWheel", Tilt = "Tilt", ArrowPads = "ArrowPads", Lock = "Lock";
     public const string SteerLeft = "SteerLeft", SteerRight = "SteerRight", GasPedal = "GasPedal", BrakePedal = "BrakePedal", DrivingWheel = "DrivingWheel";
@@ -33,7 +33,7 @@ public static class HudSprites
     {
         (Pause, HudIcons.Pause), (Play, HudIcons.Play), (Home, HudIcons.Home), (Restart, HudIcons.Restart), (Next, HudIcons.Next),
         (Back, HudIcons.Back), (Check, HudIcons.Check), (Star, HudIcons.Star), (Heart, HudIcons.Heart), (Clock, HudIcons.Clock),
-        (Fuel, HudIcons.Fuel), (Power, HudIcons.Power), (Camera, HudIcons.Camera), (Lift, HudIcons.Lift), (Flag, HudIcons.Flag),
+        (Fuel, HudIcons.Fuel), (Power, HudIcons.Power), (Camera, HudIcons.Camera), (Horn, HudIcons.Horn), (Raindrop, HudIcons.Raindrop), (Lift, HudIcons.Lift), (Flag, HudIcons.Flag),
         (Wrench, HudIcons.Wrench), (Truck, HudIcons.Truck), (Coin, HudIcons.Coin), (SmilingFace, HudIcons.SmilingFace), (AngryFace, HudIcons.AngryFace),
         (Gear, HudIcons.Gear), (SoundOn, HudIcons.SoundOn), (SoundOff, HudIcons.SoundOff), (SteeringWheel, HudIcons.SteeringWheel),
         (Tilt, HudIcons.Tilt), (ArrowPads, HudIcons.ArrowPads), (Lock, HudIcons.Lock),

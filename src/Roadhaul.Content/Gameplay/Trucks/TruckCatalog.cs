@@ -16,7 +16,7 @@ public static class TruckCatalog
     public static readonly Color CompanyLivery = new(0.98f, 0.66f, 0.08f);
 
     /// <summary>The start of a truck's ownership key; its garage number follows (the pickup is "Truck0").</summary>
-    public const string OwnershipPrefix = "Truck";
+    public const string OwnershipPrefix = Platform.SavedData.PlayerDataKeys.TruckOwnershipPrefix;
 
     /// <summary>The trucks a player can own, in garage order ("SelectedVehicle" numbers them).</summary>
     public static readonly IReadOnlyList<TruckDesign> All = new[]

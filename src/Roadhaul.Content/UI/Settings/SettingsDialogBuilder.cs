@@ -5,6 +5,7 @@ using Roadhaul.Content.UI.Themes;
 using Roadhaul.Engine;
 using Roadhaul.Engine.UI;
 using Roadhaul.Engine.UI.Kit;
+using Roadhaul.Game.AppShell;
 using Roadhaul.Game.Settings;
 using Roadhaul.Game.Utilities.Enablers;
 using Roadhaul.Game.Utilities.Sound;
@@ -37,6 +38,7 @@ public static class SettingsDialogBuilder
         var close = Button("CloseButton", panel, UIPlace.FromTopLeft(DialogSize.X - Margin - CloseSize, 26, CloseSize, CloseSize), "×", Close);
         close.gameObject.AddComponent<ImageAlphaHitThreshold>();
         close.onClick.Bind(dialog, nameof(SettingsDialog.Close));
+        root.gameObject.AddComponent<ClosesOnBack>().closeButton = close;
         Image("Divider", panel, UIPlace.FromTopLeft(Margin, TabTop + TabHeight + 10, DialogSize.X - 2 * Margin, 2), Divider);
 
         var pageArea = Rect("Pages", panel, UIPlace.FromTopLeft(Margin, PageTop, DialogSize.X - 2 * Margin, DialogSize.Y - PageTop - Margin));
