@@ -114,7 +114,7 @@ public static class TruckTilesBuilder
         return FormattableString.Invariant($"{figures.TopSpeedKmh:0} KM/H · {figures.PowerKw:0} KW");
     }
 
-    private static ImageLook Picture(int id) => new(Color.white, TruckPicture.Get(id)) { PreserveAspect = true, RaycastTarget = false };
+    private static ImageLook Picture(int id) => new(Color.white, TruckPicture.Get(id)) { PreserveAspect = true, RaycastTarget = false, StyleName = UI.MenuLooks.PictureStyle };
 
     // The balance sits above the list's top-right corner.
     private static CoinsDiamondsDisplayCount Coins(RectTransform list)

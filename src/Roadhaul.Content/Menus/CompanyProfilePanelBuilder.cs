@@ -105,7 +105,7 @@ internal static class CompanyProfilePanelBuilder
         {
             var at = new Vector2(-255 + i % 4 * 170, 110 - i / 4 * 170);
             var button = Raised($"Picture{i + 1}", card, UIPlace.Middle, at, new Vector2(140), HudStyle.PanelInset, 28);
-            Image("Picture", button.transform, UIPlace.Fill(12), new ImageLook(Color.white, pictures[i]) { PreserveAspect = true, RaycastTarget = false });
+            Image("Picture", button.transform, UIPlace.Fill(12), new ImageLook(Color.white, pictures[i]) { PreserveAspect = true, RaycastTarget = false, StyleName = MenuLooks.PictureStyle });
             button.onClick.Bind(company, select, i);
         }
         PillButton("ChooseButton", card, new Vector2(0, -250), new Vector2(340, 100), HudStyle.Green, HudSprites.Check, "CHOOSE", company, choose);
@@ -127,6 +127,6 @@ internal static class CompanyProfilePanelBuilder
     public static Image Picture(Transform parent, string name, Vector2 position, float size)
     {
         var frame = Image(name + "Frame", parent, UIPlace.Centre(position, new Vector2(size + 12)), Sprite(HudSprites.Circle, HudStyle.PanelRim));
-        return Image(name, frame.transform, UIPlace.Fill(6), new ImageLook(Color.white) { PreserveAspect = true });
+        return Image(name, frame.transform, UIPlace.Fill(6), new ImageLook(Color.white) { PreserveAspect = true, StyleName = MenuLooks.PictureStyle });
     }
 }

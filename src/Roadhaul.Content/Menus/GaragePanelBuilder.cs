@@ -131,7 +131,7 @@ internal static class GaragePanelBuilder
     private static Button CameraButton(string name, RectTransform content, Color colour)
     {
         var button = Raised(name, content, new Vector2(0.5f, 0), new Vector2(0, 200), new Vector2(96), colour, 48, HudSprites.Circle);
-        GlyphShadow.AddTo(Icon(button.transform, HudSprites.Camera, Vector2.Zero, 52, Color.white).gameObject);
+        Glyph(button.transform, HudSprites.Camera, Vector2.Zero, 52, Color.white);
         return button;
     }
 

@@ -1,3 +1,4 @@
+using Roadhaul.Content.UI;
 using System.Numerics;
 using Roadhaul.Content.Gameplay;
 using Roadhaul.Content.Gameplay.Hud;
@@ -21,6 +22,9 @@ internal static class LevelCardBuilder
 {
     public static readonly Vector2 Size = new(262, 244);
 
+    /// <summary>The style of the control made of a card (it keeps the card's own tints).</summary>
+    public const string Style = "Level Card";
+
     public sealed record Card(RectTransform Root, Image Face, RectTransform Selected);
 
     public static Card Build(Transform parent, int level, Vector2 position)
@@ -28,7 +32,7 @@ internal static class LevelCardBuilder
         var root = Rect($"Level {level + 1}", parent, UIPlace.Centre(position, Size));
         var selected = Image("Selected", root, UIPlace.Fill(-8), Rounded(HudStyle.Gold, 34)).rectTransform;
         var face = Image("Face", root, UIPlace.Fill(), Rounded(HudStyle.PanelSolid, 28, raycast: true));
-        var picture = Image("Course", face.transform, UIPlace.At(new Vector2(0.5f, 1), new Vector2(0, -10), new Vector2(242, 136)), new ImageLook(Color.white, CoursePicture.Get(level)));
+        var picture = Image("Course", face.transform, UIPlace.At(new Vector2(0.5f, 1), new Vector2(0, -10), new Vector2(242, 136)), new ImageLook(Color.white, CoursePicture.Get(level)) { StyleName = MenuLooks.PictureStyle });
         picture.raycastTarget = false;
 
         var badge = Image("Number", face.transform, UIPlace.At(UIPlace.TopLeft, new Vector2(6, -4), new Vector2(60), UIPlace.TopLeft), Sprite(HudSprites.Circle, HudStyle.Blue)).rectTransform;

@@ -1,3 +1,4 @@
+using Roadhaul.Engine.UI.Kit;
 using System.Numerics;
 using Roadhaul.Content.Gameplay;
 using Roadhaul.Content.Gameplay.Hud;
@@ -32,6 +33,7 @@ internal static class LevelSelectionPanelBuilder
             toggle.colors = HudLooks.RaisedButton(LevelCardBuilder.Size, Color.white, 28).Tints;
             toggle.isOn = i == storedLevel;
             toggle.group = group;
+            UIKitStyles.Attach(toggle, LevelCardBuilder.Style);
             toggle.onValueChanged.Bind(list, nameof(levelSelection.selectLevel), i);
             list.levels[i] = card.Root.gameObject;
         }

@@ -26,7 +26,7 @@ internal sealed record MenuPanel(SceneObject Root, RectTransform Content, Button
         var face = Panel("Ribbon", root, top, Ribbon(ribbonSize, ribbon)).transform.parent!;
         Label("Title", face, new Vector2(0, 4), ribbonSize, title, HudStyle.Title - 8, HudStyle.Text);
         var back = Raised("BackButton", root, UIPlace.TopLeft, new Vector2(110, -230), new Vector2(112), HudStyle.Orange, 56, HudSprites.Circle);
-        GlyphShadow.AddTo(Icon(back.transform, HudSprites.Back, Vector2.Zero, 60, HudStyle.Text).gameObject);
+        Glyph(back.transform, HudSprites.Back, Vector2.Zero, 60, HudStyle.Text);
         var content = Rect("Content", root, new UIPlace(Vector2.Zero, Vector2.One, UIPlace.Middle, new Vector2(0, -130), new Vector2(-240, -440)));
         root.gameObject.SetActive(false);
         return new MenuPanel(root.gameObject, content, back);

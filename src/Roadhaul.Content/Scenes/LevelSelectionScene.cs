@@ -38,6 +38,7 @@ public static class LevelSelectionScene
             button.targetGraphic = card.Face;
             button.colors = HudLooks.RaisedButton(LevelCardBuilder.Size, Color.white, 28).Tints;
             button.onClick.Bind(screen, nameof(SelectionSceneButtons.LevelDidSelected), i);
+            UIKitStyles.Attach(button, LevelCardBuilder.Style);
             card.Selected.gameObject.SetActive(false);
         }
         screen.LevelButtonStyleParents = [layout.gameObject];

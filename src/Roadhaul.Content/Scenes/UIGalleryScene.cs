@@ -32,14 +32,14 @@ public static class UIGalleryScene
 
     private static void Header(Transform root)
     {
-        var title = Label("Title", root, UIPlace.FromTopLeft(48, 26, 700, 64), "UI GALLERY", MenuLooks.Text(54, UIPalette.Ink, style: FontStyle.Bold));
+        var title = Label("Title", root, UIPlace.FromTopLeft(48, 26, 700, 64), "UI GALLERY", MenuLooks.Text(54, UIPalette.Ink, style: FontStyle.Bold) with { StyleName = "Gallery Title" });
         var shadow = title.gameObject.AddComponent<Shadow>();
         shadow.effectColor = new Color(0, 0, 0, 0.6f);
         shadow.effectDistance = new Vector2(3, -3);
         Label("Subtitle", root, UIPlace.FromTopLeft(50, 88, 900, 34), "Every control of the Roadhaul toolkit, in every state", MenuLooks.Text(24, UIPalette.Muted));
 
         var coins = Image("Coins", root, UIPlace.FromTopLeft(1540, 34, 330, 64), MenuLooks.Image(UIPalette.Panel, UIArt.Pill));
-        var coinIcon = Image("Coin", coins.transform, UIPlace.FromTopLeft(10, 8, 48, 48), MenuLooks.Image(UIPalette.Amber, UIArt.Circle, ImageType.Simple));
+        var coinIcon = Image("Coin", coins.transform, UIPlace.FromTopLeft(10, 8, 48, 48), MenuLooks.Image(UIPalette.Amber, UIArt.Circle, ImageType.Simple) with { StyleName = "Gallery Shiny Coin" });
         coinIcon.gameObject.AddComponent<UIShiny>().duration = 1.6f;
         Label("Amount", coins.transform, UIPlace.FromTopLeft(72, 0, 250, 64), "<b>12 450</b>  <color=#8DA2BF>coins</color>", MenuLooks.Text(30));
     }
@@ -115,6 +115,7 @@ public static class UIGalleryScene
             b.targetGraphic = rowImage;
             b.colors = MenuLooks.Tints(rowImage.color);
             rowImage.color = Color.white;
+            UIKitStyles.Attach(b, i % 2 == 0 ? "Gallery Route Row" : "Gallery Route Row Alt");
             Label("Name", rowImage.transform, UIPlace.FromTopLeft(14, 0, 300, 46), $"<b>{i + 1,2}</b>   {routes[i]}", MenuLooks.Text(22));
             Label("Stars", rowImage.transform, UIPlace.FromTopLeft(330, 0, 100, 46), new string('★', 1 + i % 3) + new string('☆', 2 - i % 3), MenuLooks.Text(22, UIPalette.Amber, TextAnchor.MiddleRight));
         }
@@ -135,8 +136,8 @@ public static class UIGalleryScene
         ro.readOnly = true;
 
         Section(panel, "Drop-downs", 392);
-        Dropdown("Truck", panel, UIPlace.FromTopLeft(28, 428, 264, 56), new[] { "Atlas 400", "Mule 220", "Titan XL", "Comet Van" }, 0, MenuLooks.Dropdown);
-        var open = Dropdown("Cargo", panel, UIPlace.FromTopLeft(308, 428, 264, 56), new[] { "Timber", "Steel coils", "Fresh fruit", "Fuel tank", "Livestock", "Containers", "Gravel", "Mail sacks" }, 2, MenuLooks.Dropdown);
+        Dropdown("Truck", panel, UIPlace.FromTopLeft(28, 428, 264, 56), new[] { "Atlas 400", "Mule 220", "Titan XL", "Comet Van" }, 0, MenuLooks.Dropdown with { StyleName = "Gallery Truck List" });
+        var open = Dropdown("Cargo", panel, UIPlace.FromTopLeft(308, 428, 264, 56), new[] { "Timber", "Steel coils", "Fresh fruit", "Fuel tank", "Livestock", "Containers", "Gravel", "Mail sacks" }, 2, MenuLooks.Dropdown with { StyleName = "Gallery Cargo List" });
         Caption(panel, "closed", 28, 488, 264);
         Caption(panel, "open, scrolling", 308, 488, 264);
         panel.gameObject.AddComponent<GalleryDropdownOpener>().target = open;
@@ -167,7 +168,7 @@ public static class UIGalleryScene
 
         Label("Fuel Label", panel, UIPlace.FromTopLeft(x, y - 10, 180, 28), "Fuel", MenuLooks.Text(20, UIPalette.Muted));
         Image("Fuel Back", panel, UIPlace.FromTopLeft(x, y + 20, 180, 26), MenuLooks.Image(UIPalette.Field, UIArt.Pill));
-        var fuel = Image("Fuel", panel, UIPlace.FromTopLeft(x, y + 20, 180, 26), MenuLooks.Image(UIPalette.Amber, null));
+        var fuel = Image("Fuel", panel, UIPlace.FromTopLeft(x, y + 20, 180, 26), MenuLooks.Image(UIPalette.Amber, null) with { StyleName = "Gallery Fuel Gradient" });
         fuel.type = ImageType.Filled;
         fuel.fillMethod = FillMethod.Horizontal;
         fuel.fillAmount = 0.6f;
@@ -208,15 +209,15 @@ public static class UIGalleryScene
         wrap.verticalOverflow = VerticalWrapMode.Truncate;
 
         float x = 400, y = 168;
-        var shadowText = Label("Shadow Text", panel, UIPlace.FromTopLeft(x, y, 260, 44), "Shadow", MenuLooks.Text(34, UIPalette.Ink, TextAnchor.MiddleCenter, FontStyle.Bold));
+        var shadowText = Label("Shadow Text", panel, UIPlace.FromTopLeft(x, y, 260, 44), "Shadow", MenuLooks.Text(34, UIPalette.Ink, TextAnchor.MiddleCenter, FontStyle.Bold) with { StyleName = "Gallery Shadow Text" });
         var s = shadowText.gameObject.AddComponent<Shadow>();
         s.effectColor = new Color(0, 0, 0, 0.8f);
         s.effectDistance = new Vector2(3, -3);
-        var outlineText = Label("Outline Text", panel, UIPlace.FromTopLeft(x, y + 50, 260, 44), "Outline", MenuLooks.Text(34, UIPalette.Amber, TextAnchor.MiddleCenter, FontStyle.Bold));
+        var outlineText = Label("Outline Text", panel, UIPlace.FromTopLeft(x, y + 50, 260, 44), "Outline", MenuLooks.Text(34, UIPalette.Amber, TextAnchor.MiddleCenter, FontStyle.Bold) with { StyleName = "Gallery Outline Text" });
         var o = outlineText.gameObject.AddComponent<Outline>();
         o.effectColor = UIPalette.Dark;
         o.effectDistance = new Vector2(2, -2);
-        var banner = Image("Gradient Banner", panel, UIPlace.FromTopLeft(x, y + 102, 260, 44), MenuLooks.Image(Color.white, UIArt.RoundedSmall));
+        var banner = Image("Gradient Banner", panel, UIPlace.FromTopLeft(x, y + 102, 260, 44), MenuLooks.Image(Color.white, UIArt.RoundedSmall) with { StyleName = "Gallery Gradient Banner" });
         var g = banner.gameObject.AddComponent<UIGradient>();
         g.direction = GradientDirection.Diagonal;
         g.color1 = UIPalette.Sky; g.color2 = UIPalette.Mint; g.color3 = UIPalette.Berry; g.color4 = UIPalette.Amber;

@@ -9,11 +9,11 @@ public static class MenuBackdrop
 {
     public static Image Build(Transform root)
     {
-        var sky = UIKit.Image("Background", root, UIPlace.Fill(), MenuLooks.Image(Color.white) with { RaycastTarget = false });
-        var gradient = sky.gameObject.AddComponent<UIGradient>();
-        gradient.direction = GradientDirection.Vertical;
-        gradient.color1 = UIPalette.Night;
-        gradient.color2 = UIPalette.Dusk;
-        return sky;
+        return UIKit.Image("Background", root, UIPlace.Fill(), MenuLooks.Image(Color.white) with
+        {
+            RaycastTarget = false,
+            StyleName = "Menu Backdrop",
+            Gradient = new GradientLook(GradientDirection.Vertical, UIPalette.Night, UIPalette.Dusk),
+        });
     }
 }

@@ -13,6 +13,10 @@ namespace Roadhaul.Content.UI;
 public static class MenuLooks
 {
     private static readonly Vector2 Edge = new(1.5f, -1.5f);
+    private const string MaskStyle = "Menu Mask";
+
+    /// <summary>The style of a picture (a course map, a truck, a logo) drawn as it is.</summary>
+    public const string PictureStyle = "Menu Picture";
 
     /// <summary>Tints for a control whose resting colour is <paramref name="normal"/>: lighter under the pointer, darker pressed.</summary>
     public static ColorBlock Tints(Color normal) => new()
@@ -28,11 +32,15 @@ public static class MenuLooks
 
     /// <summary>Menu type: <see cref="UIPalette.Ink"/> unless another colour is given.</summary>
     public static TextLook Text(int size = 24, Color? color = null, TextAnchor alignment = TextAnchor.MiddleLeft, FontStyle style = FontStyle.Normal) =>
-        new(size, color ?? UIPalette.Ink, style, alignment);
+        new(size, color ?? UIPalette.Ink, style, alignment) { StyleName = "Menu Text" };
 
     /// <summary>An image tinted <paramref name="color"/>; a sprite is drawn sliced unless another type is given.</summary>
     public static ImageLook Image(Color color, Sprite? sprite = null, ImageType type = ImageType.Sliced) =>
-        new(color, sprite, sprite is null ? ImageType.Simple : type);
+        new(color, sprite, sprite is null ? ImageType.Simple : type) { StyleName = "Menu Image" };
+
+    /// <summary>An <see cref="Image"/> with the thin panel-edge outline of boxes and lists.</summary>
+    public static ImageLook Edged(Color color, Sprite sprite) =>
+        Image(color, sprite) with { StyleName = "Menu Edged Box", Effects = [new EffectLook(UIPalette.PanelEdge, Edge, Outline: true)] };
 
     public static PanelLook Panel => new(Image(UIPalette.Panel, UIArt.RoundedRect) with
     {
@@ -51,8 +59,9 @@ public static class MenuLooks
 
     /// <summary>A button with a face of <paramref name="face"/> and a label of <paramref name="text"/>.</summary>
     public static ButtonLook ButtonIn(Color face, Color text) =>
-        new(Image(Color.white, UIArt.RoundedRect) with { Effects = [new EffectLook(new Color(0, 0, 0, 0.3f), new Vector2(0, -4))] }, Tints(face))
+        new(Image(Color.white, UIArt.RoundedRect) with { StyleName = "Menu Button Face", Effects = [new EffectLook(new Color(0, 0, 0, 0.3f), new Vector2(0, -4))] }, Tints(face))
         {
+            StyleName = "Menu Button Plain",
             Label = Text(26, text, TextAnchor.MiddleCenter, FontStyle.Bold),
             Focus = FocusRing,
         };
@@ -68,22 +77,22 @@ public static class MenuLooks
     public static ScrollbarLook Scrollbar => new(Image(UIPalette.Field, UIArt.Pill), Image(Color.white, UIArt.Pill), Tints(UIPalette.Sky), 3) { StyleName = "Menu Scroll Bar" };
 
     public static SliderLook Slider => new(Image(UIPalette.Field, UIArt.Pill), Image(UIPalette.Amber, UIArt.Pill) with { RaycastTarget = false },
-        Image(Color.white, UIArt.Circle, ImageType.Simple) with { Effects = [new EffectLook(new Color(0, 0, 0, 0.4f), new Vector2(0, -3))] }, Tints(Color.white), 12, 36) { StyleName = "Menu Slider" };
+        Image(Color.white, UIArt.Circle, ImageType.Simple) with { StyleName = "Menu Knob", Effects = [new EffectLook(new Color(0, 0, 0, 0.4f), new Vector2(0, -3))] }, Tints(Color.white), 12, 36) { StyleName = "Menu Slider" };
 
     public static InputFieldLook InputField => new(
-        Image(Color.white, UIArt.RoundedSmall) with { Effects = [new EffectLook(UIPalette.PanelEdge, Edge, Outline: true)] },
+        Edged(Color.white, UIArt.RoundedSmall),
         Tints(UIPalette.Field) with { selectedColor = Color.Lerp(UIPalette.Field, UIPalette.Sky, 0.18f) },
         Text(24, UIPalette.Muted, style: FontStyle.Italic), Text(24), new Vector2(16, 6), UIPalette.Amber, 2, UIPalette.Sky.WithAlpha(0.45f)) { StyleName = "Menu Input Field" };
 
-    public static ScrollViewLook ScrollView => new(Image(UIPalette.Field.WithAlpha(0.85f), UIArt.RoundedSmall), 4, Scrollbar, 10, 6, 4) { StyleName = "Menu Scroll View" };
+    public static ScrollViewLook ScrollView => new(Image(UIPalette.Field.WithAlpha(0.85f), UIArt.RoundedSmall), 4, Scrollbar, 10, 6, 4) { StyleName = "Menu Scroll View", MaskStyleName = MaskStyle };
 
     public static DropdownLook Dropdown => new(
         Image(Color.white, UIArt.RoundedSmall), Tints(Color.Lerp(UIPalette.Field, UIPalette.PanelEdge, 0.45f)), Text(24),
         Image(UIPalette.Amber, UIArt.Chevron, ImageType.Simple) with { RaycastTarget = false }, 28,
-        Image(Color.Lerp(UIPalette.Panel, UIPalette.Dusk, 0.3f).WithAlpha(1), UIArt.RoundedSmall) with { Effects = [new EffectLook(UIPalette.PanelEdge, Edge, Outline: true)] }, 236, 48,
+        Edged(Color.Lerp(UIPalette.Panel, UIPalette.Dusk, 0.3f).WithAlpha(1), UIArt.RoundedSmall), 236, 48,
         Image(Color.white, UIArt.RoundedSmall),
         Tints(Color.clear) with { highlightedColor = UIPalette.Sky.WithAlpha(0.35f), selectedColor = UIPalette.Sky.WithAlpha(0.25f), pressedColor = UIPalette.Sky.WithAlpha(0.5f) },
-        Image(UIPalette.Amber, UIArt.Check, ImageType.Simple) with { RaycastTarget = false }, Text(24), Scrollbar);
+        Image(UIPalette.Amber, UIArt.Check, ImageType.Simple) with { RaycastTarget = false }, Text(24), Scrollbar) { ItemStyleName = "Menu List Item", MaskStyleName = MaskStyle };
 
     // The menu buttons share the styles of their face and label, so a style asset re-colours all three parts.
     private static ButtonLook Styled(ButtonLook look, string name) => look with
@@ -94,7 +103,7 @@ public static class MenuLooks
     };
 
     private static ToggleLook ToggleWith(Sprite box, ImageType boxType, Sprite mark, UIPlace markPlace) => new(
-        Image(Color.white, box, boxType) with { Effects = [new EffectLook(UIPalette.PanelEdge, Edge, Outline: true)] }, UIPlace.FromTopLeft(0, 4, 36, 36),
+        Edged(Color.white, box) with { Type = boxType }, UIPlace.FromTopLeft(0, 4, 36, 36),
         Image(UIPalette.Amber, mark, ImageType.Simple) with { RaycastTarget = false }, markPlace,
         Tints(UIPalette.Field.WithAlpha(1) * new Color(1.6f, 1.6f, 1.6f, 1)), Text(24), UIPlace.FromTopLeft(50, 0, 250, 44));
 }

@@ -33,6 +33,9 @@ public sealed record OnScreenControlLooks(ImageLook Pad, ImageLook Gas, ImageLoo
     /// <summary>The steering wheel's picture; a plain wheel drawn in code when empty.</summary>
     public Sprite? WheelSprite { get; init; }
 
+    /// <summary>The style (by name) of the steering wheel picture.</summary>
+    public string? WheelStyleName { get; init; }
+
     /// <summary>How far a held control shrinks, as a share of its size (1: not at all).</summary>
     public float PressedScale { get; init; } = 1f;
 

@@ -30,7 +30,7 @@ public static class OnScreenControlsBuilder
 
         var wheelLayout = Layout(root, "Steering Wheel Layout");
         controls.wheelLayout = wheelLayout.gameObject;
-        var wheelRect = UIKit.Image("Steering Wheel", wheelLayout, Centred(UIPlace.BottomLeft, new Vector2(300, 300), new Vector2(440, 440)), new ImageLook(looks.Wheel, looks.WheelSprite ?? WheelSprite()) { PreserveAspect = true }).rectTransform;
+        var wheelRect = UIKit.Image("Steering Wheel", wheelLayout, Centred(UIPlace.BottomLeft, new Vector2(300, 300), new Vector2(440, 440)), new ImageLook(looks.Wheel, looks.WheelSprite ?? WheelSprite()) { PreserveAspect = true, StyleName = looks.WheelStyleName }).rectTransform;
         var wheel = wheelRect.gameObject.AddComponent<SteeringWheelControl>();
         wheel.wheel = wheelRect;
         controls.steeringWheel = wheel;

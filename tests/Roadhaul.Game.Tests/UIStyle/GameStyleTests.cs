@@ -20,8 +20,6 @@ public class GameStyleTests
         host.Enter();
         foreach (var control in Objects.FindObjectsOfType<Selectable>())
         {
-            // Drop-downs keep their own entries (a drop-down style would replace them); the route rows are plain rows made clickable.
-            if (control is Dropdown || control.GetComponentInParent<Dropdown>() is not null || control.name.StartsWith("Route ", StringComparison.Ordinal)) continue;
             var kind = UIStyleKit.KindOf(control)!.Value;
             Assert.True(control.GetComponents<QELDUIStyleApply>().Any(a => a.Type == kind), $"{control.name} ({kind}) has no style");
         }

@@ -66,7 +66,7 @@ internal static class HudGiftCardsBuilder
     private static void Back(Transform card, Vector2 size)
     {
         Image(Rect("Pattern", card, UIPlace.Fill(14)), Rounded(HudStyle.CardPattern, 26, HudSprites.PanelFrame));
-        GlyphShadow.AddTo(Icon(card, HudSprites.Gift, new Vector2(0, size.Y * 0.06f), size.X * 0.56f, Color.white).gameObject);
+        Glyph(card, HudSprites.Gift, new Vector2(0, size.Y * 0.06f), size.X * 0.56f, Color.white);
     }
 
     // The picked card, turning over: its back, then its face with the gift's message, which is returned.

@@ -17,22 +17,32 @@ public static class HudLooks
     private const float LipShade = 0.62f;
 
     /// <summary>One of the HUD's white sprites tinted <paramref name="color"/>.</summary>
-    public static ImageLook Sprite(string sprite, Color color, bool raycast = false) => new(color, HudSprites.Get(sprite)) { RaycastTarget = raycast };
+    public static ImageLook Sprite(string sprite, Color color, bool raycast = false) => new(color, HudSprites.Get(sprite)) { RaycastTarget = raycast, StyleName = PlainStyle };
 
     /// <summary>A plain rectangle (the screens' dimmers).</summary>
-    public static ImageLook Plain(Color color, bool raycast = false) => new(color) { RaycastTarget = raycast };
+    public static ImageLook Plain(Color color, bool raycast = false) => new(color) { RaycastTarget = raycast, StyleName = PlainStyle };
 
     /// <summary>An icon keeps its proportions inside its rect.</summary>
     public static ImageLook Icon(string sprite, Color color) => Sprite(sprite, color) with { PreserveAspect = true };
 
+    /// <summary>A white icon drawn on a button, with its soft shadow.</summary>
+    public static ImageLook Glyph(string sprite, Color color) => Icon(sprite, color) with { StyleName = "HUD Glyph", Effects = [GlyphShadow] };
+
+    // The HUD's images keep their own tint and sprite; their style holds their effects (none for this one).
+    private const string PlainStyle = "HUD Image";
+
     /// <summary>A nine-slice rounded rectangle whose corners have radius <paramref name="radius"/> reference units.</summary>
     public static ImageLook Rounded(Color color, float radius, string sprite = HudSprites.Panel, bool raycast = false) =>
-        new(color, HudSprites.Get(sprite), ImageType.Sliced) { PixelsPerUnitMultiplier = HudSprites.PanelRadius / Math.Max(1f, radius), RaycastTarget = raycast };
+        new(color, HudSprites.Get(sprite), ImageType.Sliced) { PixelsPerUnitMultiplier = HudSprites.PanelRadius / Math.Max(1f, radius), RaycastTarget = raycast, StyleName = PlainStyle };
+
+    // Type up to this size shares one shadow; larger type's shadow grows with it, so each larger size is a style of its own.
+    private const int SmallType = 28;
 
     /// <summary>Bold type, with a drop shadow that grows with the size.</summary>
     public static TextLook Text(int size, Color color, TextAnchor alignment = TextAnchor.MiddleCenter, bool shadow = true, FontStyle style = FontStyle.Bold) =>
         new(size, color, style, alignment)
         {
+            StyleName = !shadow ? "HUD Text Flat" : size <= SmallType ? "HUD Text" : $"HUD Text {size}",
             VerticalOverflow = VerticalWrapMode.Overflow,
             Effects = shadow ? [new EffectLook(HudStyle.TextShadow, new Vector2(0, -Math.Max(2f, size / 14f)))] : [],
         };
@@ -46,8 +56,8 @@ public static class HudLooks
     };
 
     // A panel in one of the HUD's panel colours takes that colour from the style asset; any other colour is the caller's.
-    private static string? PanelRole(Color color) =>
-        color == HudStyle.PanelFill ? "HUD Panel" : color == HudStyle.PanelSolid ? "HUD Panel Solid" : color == HudStyle.PanelInset ? "HUD Panel Inset" : null;
+    private static string PanelRole(Color color) =>
+        color == HudStyle.PanelFill ? "HUD Panel" : color == HudStyle.PanelSolid ? "HUD Panel Solid" : color == HudStyle.PanelInset ? "HUD Panel Inset" : PlainStyle;
 
     /// <summary>
     /// A raised button of <paramref name="size"/>: a shadow and a darker lip under a face of <paramref name="color"/> with a
@@ -63,7 +73,7 @@ public static class HudLooks
         colors.selectedColor = Color.white;
         colors.pressedColor = new Color(0.74f, 0.74f, 0.76f);
         colors.fadeDuration = 0.08f;
-        return new ButtonLook(Shaped(sprite, color, radius, raycast: true) with { Gradient = TopLit }, colors)
+        return new ButtonLook(Shaped(sprite, color, radius, raycast: true) with { Gradient = TopLit, StyleName = TopLitStyle }, colors)
         {
             StyleName = "HUD Button",
             FaceName = "Face",
@@ -84,7 +94,7 @@ public static class HudLooks
             round ? Sprite(HudSprites.Ring, HudStyle.Focus) : Rounded(HudStyle.Focus, radius + lip * 1.6f, HudSprites.FocusFrame));
 
     /// <summary>A card's title ribbon: a raised pill of <paramref name="size"/> that is not a button.</summary>
-    public static PanelLook Ribbon(Vector2 size, Color color) => new(Rounded(color, size.Y / 2) with { Gradient = TopLit })
+    public static PanelLook Ribbon(Vector2 size, Color color) => new(Rounded(color, size.Y / 2) with { Gradient = TopLit, StyleName = TopLitStyle })
     {
         BodyName = "Face",
         Under =
@@ -116,9 +126,12 @@ public static class HudLooks
         BrakeIcon = Icon(HudSprites.BrakePedal, HudStyle.Text),
         IconLabel = Text(30, HudStyle.Text),
         WheelSprite = HudSprites.Get(HudSprites.DrivingWheel),
+        WheelStyleName = PlainStyle,
         Wheel = new Color(0.92f, 0.94f, 1f, 0.92f),
         PressedScale = 0.93f,
     };
+
+    private const string TopLitStyle = "HUD Top Lit";
 
     private static GradientLook TopLit => new(GradientDirection.Vertical, FaceShade, Color.white);
 
@@ -130,6 +143,7 @@ public static class HudLooks
     /// <summary>The damage bar's fill: warm yellow at no damage, red at full.</summary>
     public static ImageLook DamageFill => Sprite(HudSprites.BarFill, Color.white) with
     {
+        StyleName = "HUD Damage Fill",
         Type = ImageType.Filled,
         Gradient = new GradientLook(GradientDirection.Horizontal, HudStyle.DamageLow, HudStyle.Red),
     };
@@ -138,6 +152,7 @@ public static class HudLooks
     public static ImageLook LeverSlot => Rounded(HudStyle.LeverSlot, 5);
     public static ImageLook LeverKnob => Rounded(HudStyle.LeverKnob, 22, raycast: true) with
     {
+        StyleName = "HUD Lever Knob",
         Gradient = new GradientLook(GradientDirection.Vertical, HudStyle.LeverKnobShade, Color.white),
     };
     public static ImageLook LeverGrip => Rounded(HudStyle.LeverGrip, 2.5f);
@@ -145,24 +160,27 @@ public static class HudLooks
     /// <summary>The soft glow behind a result card, fading out towards the bottom.</summary>
     public static ImageLook CardGlow => Rounded(HudStyle.CardGlow, 46) with
     {
+        StyleName = "HUD Card Glow",
         Gradient = new GradientLook(GradientDirection.Vertical, new Color(1, 1, 1, 0), Color.white),
     };
 
     /// <summary>A star's empty slot, its glow, its gold face and its shine.</summary>
     public static ImageLook StarSlot => Sprite(HudSprites.Star, HudStyle.StarSlot) with
     {
+        StyleName = "HUD Star Slot",
         Effects = [new EffectLook(HudStyle.StarRim, new Vector2(3, 3), Outline: true)],
     };
     public static ImageLook StarGlow => Sprite(HudSprites.Glow, HudStyle.StarGlow);
     public static ImageLook StarGold => Sprite(HudSprites.Star, HudStyle.Gold) with
     {
+        StyleName = "HUD Star Gold",
         Gradient = new GradientLook(GradientDirection.Vertical, HudStyle.StarWarm, Color.white),
     };
     public static ImageLook StarShine => Sprite(HudSprites.Star, HudStyle.StarShine);
 
     /// <summary>A specification bar: a dark rounded track with a fill of <paramref name="fill"/> and no knob (it is not dragged).</summary>
     public static SliderLook SpecBar(Color fill) =>
-        new(Rounded(HudStyle.PanelInset, 11), Rounded(fill, 11), Plain(Color.clear), ColorBlock.defaultColorBlock, 22, 0);
+        new(Rounded(HudStyle.PanelInset, 11), Rounded(fill, 11), Plain(Color.clear), ColorBlock.defaultColorBlock, 22, 0) { StyleName = "HUD Spec Bar" };
 
     /// <summary>One raindrop on the windscreen (its own colours; the drops' alpha fades it in and out).</summary>
     public static ImageLook WindscreenDrop => Sprite(HudSprites.Raindrop, Color.white);

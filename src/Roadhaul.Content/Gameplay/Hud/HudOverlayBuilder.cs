@@ -179,8 +179,8 @@ internal static class HudOverlayBuilder
         var blink = button.gameObject.AddComponent<VehicleEffect>();
         blink.Meshes = new[] { lamp };
         // Invisible but hit by the pointer.
-        var cover = Image(Rect("IndicatorOff", button.transform, UIPlace.Fill()), ImageLook.Plain(Color.clear)).gameObject;
-        var off = cover.AddComponent<Button>();
+        var cover = Image(Rect("IndicatorOff", button.transform, UIPlace.Fill()), Plain(Color.clear, raycast: true)).gameObject;
+        var off = UIKitStyles.Attach(cover.AddComponent<Button>(), "HUD Cover Button");
         off.transition = Transition.None;
         button.onClick.Bind(blink, nameof(VehicleEffect.StartBlinking));
         button.onClick.Bind(cover, nameof(SceneObject.SetActive), true);
@@ -224,7 +224,7 @@ internal static class HudOverlayBuilder
         for (int i = -1; i <= 1; i++)
             Image(Rect("Grip", knob, UIPlace.Centre(new Vector2(0, i * 12), new Vector2(34, 5))), LeverGrip);
 
-        var lever = trackRt.gameObject.AddComponent<Scrollbar>();
+        var lever = UIKitStyles.Attach(trackRt.gameObject.AddComponent<Scrollbar>(), "HUD Gear Lever");
         lever.handleRect = handle;
         lever.targetGraphic = knobImage;
         lever.direction = ScrollbarDirection.TopToBottom;

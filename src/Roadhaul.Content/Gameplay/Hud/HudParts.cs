@@ -13,6 +13,10 @@ internal static class HudParts
     public static Image Icon(Transform parent, string sprite, Vector2 position, float size, Color color) =>
         UIKit.Image(sprite + "Icon", parent, UIPlace.Centre(position, new Vector2(size)), HudLooks.Icon(sprite, color));
 
+    /// <summary>An <see cref="Icon"/> drawn on a button, with its soft shadow.</summary>
+    public static Image Glyph(Transform parent, string sprite, Vector2 position, float size, Color color) =>
+        UIKit.Image(sprite + "Icon", parent, UIPlace.Centre(position, new Vector2(size)), HudLooks.Glyph(sprite, color));
+
     /// <summary>A label centred on a point of its parent's centre space.</summary>
     public static Text Label(string name, Transform parent, Vector2 position, Vector2 size, string text, int fontSize, Color color, TextAnchor alignment = TextAnchor.MiddleCenter, bool shadow = true) =>
         UIKit.Label(name, parent, UIPlace.Centre(position, size), text, Text(fontSize, color, alignment, shadow));
@@ -25,7 +29,7 @@ internal static class HudParts
     public static Button RoundButton(string name, Transform parent, Vector2 anchor, Vector2 position, float diameter, Color color, string icon, EngineObject target, string method)
     {
         var button = Raised(name, parent, anchor, position, new Vector2(diameter), color, diameter / 2, HudSprites.Circle);
-        GlyphShadow.AddTo(Icon(button.transform, icon, Vector2.Zero, diameter * 0.54f, Color.white).gameObject);
+        Glyph(button.transform, icon, Vector2.Zero, diameter * 0.54f, Color.white);
         button.onClick.Bind(target, method);
         return button;
     }
@@ -40,7 +44,7 @@ internal static class HudParts
         float x = -total / 2;
         if (icon is not null)
         {
-            GlyphShadow.AddTo(Icon(button.transform, icon, new Vector2(x + iconSize / 2, 0), iconSize, Color.white).gameObject);
+            Glyph(button.transform, icon, new Vector2(x + iconSize / 2, 0), iconSize, Color.white);
             x += iconSize + 18;
         }
         Label("Label", button.transform, new Vector2(x + textWidth / 2, 2), new Vector2(textWidth + 40, size.Y), label, (int)(size.Y * 0.4f), Color.white);

@@ -36,7 +36,7 @@ public static class AppShellLooks
     public static ImageLook ClaimedTick => MenuLooks.Image(UIPalette.Mint, UIArt.Check, ImageType.Simple) with { RaycastTarget = false, PreserveAspect = true };
 
     /// <summary>The soft light behind the claim button.</summary>
-    public static ImageLook ClaimGlow => new(UIPalette.Amber.WithAlpha(0.5f), HudSprites.Get(HudSprites.Glow)) { RaycastTarget = false };
+    public static ImageLook ClaimGlow => new(UIPalette.Amber.WithAlpha(0.5f), HudSprites.Get(HudSprites.Glow)) { RaycastTarget = false, StyleName = MenuLooks.PictureStyle };
 
     public static ImageLook Coin => Icon(HudSprites.Coin);
     public static ImageLook Diamond => Icon(HudSprites.Diamond);
@@ -69,5 +69,5 @@ public static class AppShellLooks
     private static readonly EffectLook TitleShadow = new(new Color(0, 0, 0, 0.45f), new Vector2(0, -3));
 
     private static ImageLook Icon(string sprite, Color? tint = null) =>
-        new(tint ?? Color.white, HudSprites.Get(sprite)) { PreserveAspect = true, RaycastTarget = false };
+        new(tint ?? Color.white, HudSprites.Get(sprite)) { PreserveAspect = true, RaycastTarget = false, StyleName = MenuLooks.PictureStyle };
 }

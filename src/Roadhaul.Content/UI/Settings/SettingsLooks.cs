@@ -28,7 +28,7 @@ public static class SettingsLooks
     public static TextLook Hint => MenuLooks.Text(22, UIPalette.Muted, TextAnchor.MiddleLeft) with { BestFitMinSize = 14 };
     public static TextLook SwitchState => MenuLooks.Text(26, UIPalette.Muted, TextAnchor.MiddleLeft, FontStyle.Bold);
 
-    public static ImageLook Backdrop => new ImageLook(Dim) { RaycastTarget = true };
+    public static ImageLook Backdrop => new ImageLook(Dim) { RaycastTarget = true, StyleName = MenuLooks.PictureStyle };
     public static ImageLook Divider => MenuLooks.Image(UIPalette.PanelEdge.WithAlpha(0.6f));
     public static ImageLook TabAccent => MenuLooks.Image(UIPalette.Amber, UIArt.Pill) with { RaycastTarget = false };
     public static ImageLook SwatchStripe => MenuLooks.Image(Color.white, UIArt.RoundedSmall) with { RaycastTarget = false };
@@ -76,7 +76,7 @@ public static class SettingsLooks
     /// <summary>The frame round the chosen choice.</summary>
     public static ImageLook SchemeMark => MenuLooks.Image(UIPalette.Amber, UIArt.RoundedSmall) with { RaycastTarget = false };
 
-    public static ImageLook SoundIcon => new ImageLook(UIPalette.Ink) { RaycastTarget = false, PreserveAspect = true };
+    public static ImageLook SoundIcon => new ImageLook(UIPalette.Ink) { RaycastTarget = false, PreserveAspect = true, StyleName = MenuLooks.PictureStyle };
 
     public static ButtonLook Swatch => MenuLooks.ButtonIn(Color.white, UIPalette.Dark) with { Label = null };
 

@@ -33,7 +33,7 @@ internal static class SettingsPagesBuilder
         parts.Sound = switcher;
 
         RowLabel(page, 3, "Graphics quality");
-        var quality = Dropdown("QualityDropdown", page, Control(3, ControlHeight, 360), QualitySettings.names, QualitySettingsDropDown.DefaultLevel, MenuLooks.Dropdown);
+        var quality = Dropdown("QualityDropdown", page, Control(3, ControlHeight, 360), QualitySettings.names, QualitySettingsDropDown.DefaultLevel, MenuLooks.Dropdown with { StyleName = "Settings Quality List" });
         var qualitySetting = quality.gameObject.AddComponent<QualitySettingsDropDown>();
         quality.onValueChanged.Bind(qualitySetting, nameof(QualitySettingsDropDown.SetValue));
 
@@ -67,7 +67,7 @@ internal static class SettingsPagesBuilder
         settings.Fullscreen.onValueChanged.BindDynamic(settings, nameof(WindowSettings.SetFullscreen));
 
         RowLabel(page, 1, "Window size");
-        settings.Resolution = Dropdown("ResolutionDropdown", page, Control(1, ControlHeight, 360), ["1280 × 720"], 0, MenuLooks.Dropdown);
+        settings.Resolution = Dropdown("ResolutionDropdown", page, Control(1, ControlHeight, 360), ["1280 × 720"], 0, MenuLooks.Dropdown with { StyleName = "Settings Resolution List" });
         settings.Resolution.onValueChanged.BindDynamic(settings, nameof(WindowSettings.SetResolution));
 
         RowLabel(page, 2, "Focus");

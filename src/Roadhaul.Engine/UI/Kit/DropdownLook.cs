@@ -9,5 +9,11 @@ public sealed record DropdownLook(ImageLook Box, ColorBlock Tints, TextLook Capt
 {
     /// <summary>The style (by name) this look is kept in; the control built from it takes that style while its scene is authored.</summary>
     public string? StyleName { get; init; }
+
+    /// <summary>The style (by name) of the undrawn image that clips the scrolled content.</summary>
+    public string? MaskStyleName { get; init; }
+
+    /// <summary>The style (by name) of the list's rows.</summary>
+    public string? ItemStyleName { get; init; }
 }
 

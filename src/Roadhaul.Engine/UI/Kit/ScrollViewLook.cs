@@ -5,5 +5,8 @@ public sealed record ScrollViewLook(ImageLook Back, float ViewportInset, Scrollb
 {
     /// <summary>The style (by name) this look is kept in; the control built from it takes that style while its scene is authored.</summary>
     public string? StyleName { get; init; }
+
+    /// <summary>The style (by name) of the undrawn image that clips the scrolled content.</summary>
+    public string? MaskStyleName { get; init; }
 }
 

@@ -89,7 +89,7 @@ public static partial class UIKit
         var scroll = back.gameObject.AddComponent<ScrollRect>();
         scroll.horizontal = false;
         scroll.movementType = MovementType.Elastic;
-        var viewport = Viewport(back.transform, UIPlace.Fill(look.ViewportInset));
+        var viewport = Viewport(back.transform, UIPlace.Fill(look.ViewportInset), look.MaskStyleName);
         content = Rect("Content", viewport, UIPlace.Stretch(TopEdge, TopRightCorner, TopEdge, Vector2.Zero, new(0, contentHeight)));
         scroll.viewport = viewport;
         scroll.content = content;
@@ -116,7 +116,7 @@ public static partial class UIKit
         var scroll = template.gameObject.AddComponent<ScrollRect>();
         scroll.horizontal = false;
         scroll.movementType = MovementType.Clamped;
-        var viewport = Viewport(template.transform, UIPlace.Stretch(Vector2.Zero, Vector2.One, UIPlace.Middle, new(-8, 0), new(-24, -8)));
+        var viewport = Viewport(template.transform, UIPlace.Stretch(Vector2.Zero, Vector2.One, UIPlace.Middle, new(-8, 0), new(-24, -8)), look.MaskStyleName);
         float row = look.ItemHeight;
         var rowPlace = UIPlace.Stretch(TopEdge, TopRightCorner, TopEdge, Vector2.Zero, new(0, row));
         var content = Rect("Content", viewport, rowPlace);
@@ -124,6 +124,7 @@ public static partial class UIKit
         var itemToggle = item.gameObject.AddComponent<Toggle>();
         itemToggle.targetGraphic = Image("Item Background", item, UIPlace.Fill(2), look.ItemBack);
         itemToggle.colors = look.ItemTints;
+        UIKitStyles.Attach(itemToggle, look.ItemStyleName);
         float mark = row - 20;
         itemToggle.graphic = Image("Item Checkmark", item, UIPlace.FromTopLeft(10, 10, mark, mark), look.ItemMark);
         dropdown.itemText = Label("Item Label", item, UIPlace.Stretch(TopEdge, TopRightCorner, TopEdge, new(row, 0), new(-(row + 18), row)), "Option", look.ItemLabel);
@@ -141,10 +142,10 @@ public static partial class UIKit
     }
 
     // A masked viewport: the mask's own white image is not drawn.
-    private static RectTransform Viewport(Transform parent, UIPlace place)
+    private static RectTransform Viewport(Transform parent, UIPlace place, string? style)
     {
         var viewport = Rect("Viewport", parent, place);
-        viewport.gameObject.AddComponent<Image>().color = Color.white;
+        UIKitStyles.Attach(viewport.gameObject.AddComponent<Image>(), style).color = Color.white;
         viewport.gameObject.AddComponent<Mask>().showMaskGraphic = false;
         return viewport;
     }

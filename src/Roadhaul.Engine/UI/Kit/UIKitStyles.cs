@@ -11,7 +11,8 @@ public static class UIKitStyles
     /// <summary>Sets, for this run, what happens to a control built from a look with a style name.</summary>
     public static void Install(Action<Component, string>? styler) => hook.Value = styler;
 
-    internal static T Attach<T>(T control, string? style) where T : Component
+    /// <summary>Gives a control built outside the kit's looks the style named <paramref name="style"/> (none for null).</summary>
+    public static T Attach<T>(T control, string? style) where T : Component
     {
         if (style is not null) hook.Value?.Invoke(control, style);
         return control;
