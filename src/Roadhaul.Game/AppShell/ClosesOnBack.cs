@@ -13,10 +13,11 @@ public class ClosesOnBack : Behaviour
     /// <summary>The button that closes this dialog; without one the back key just hides it.</summary>
     public Button? closeButton;
 
-    private static long openings;
+    // Per run, so hosts side by side in one process keep their own order.
+    private static readonly RunLocal<long> openings = new(0L);
     private long openedAt;
 
-    protected override void OnEnable() => openedAt = ++openings;
+    protected override void OnEnable() => openedAt = ++openings.Value;
 
     public void Close()
     {
