@@ -15,7 +15,7 @@ namespace Roadhaul.Content.Menus;
 
 /// <summary>
 /// The garage panel of the main menu: the showroom. The studio's turntable shows through the middle;
-/// on the left the browsed truck's name, drive type, points and specification bars; on the right its
+/// on the left the browsed truck's name, drive type, points and rating bars; on the right its
 /// price and lock with Buy, or Select for an owned truck, and the truck now chosen; next and previous
 /// round the fleet below; a button to switch between the dragged and the touring camera; and the
 /// not-enough-coins dialog. Its back button returns to the main panel.
@@ -58,13 +58,13 @@ internal static class GaragePanelBuilder
     {
         var design = TruckCatalog.All[index];
         var figures = TruckFigures.Of(index);
-        var specs = truck.AddComponent<VehicleSpecifications>();
-        specs.Name = design.Name.ToUpperInvariant();
-        specs.DriveTerrain = figures.DriveType;
-        (specs.TopSpeedKmh, specs.BrakingG, specs.PowerKw, specs.PullAwayMs2) = (figures.TopSpeedKmh, figures.BrakingG, figures.PowerKw, figures.PullAwayMs2);
+        var ratings = truck.AddComponent<VehicleSpecifications>();
+        ratings.Name = design.Name.ToUpperInvariant();
+        ratings.DriveTerrain = figures.DriveType;
+        (ratings.TopSpeedKmh, ratings.BrakingG, ratings.PowerKw, ratings.PullAwayMs2) = (figures.TopSpeedKmh, figures.BrakingG, figures.PowerKw, figures.PullAwayMs2);
         // No truck has a boost: the bar is left out and the value stays 0.
-        specs.Nos = 0;
-        specs.ApplyHandling();
+        ratings.Nos = 0;
+        ratings.ApplyHandling();
         var lockState = truck.AddComponent<VehicleLockController>();
         (lockState.price, lockState.id, lockState.prefix) = (design.Price, index, PlayerDataKeys.TruckOwnershipPrefix);
     }

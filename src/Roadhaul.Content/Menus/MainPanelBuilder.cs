@@ -7,6 +7,7 @@ using Roadhaul.Engine.UI;
 using Roadhaul.Engine.UI.Kit;
 using Roadhaul.Game.AppShell;
 using Roadhaul.Game.Menus;
+using Roadhaul.Game.Utilities.Animations;
 using static Roadhaul.Content.Gameplay.Hud.HudParts;
 using static Roadhaul.Engine.UI.Kit.UIKit;
 
@@ -37,12 +38,23 @@ internal static class MainPanelBuilder
         var next = Panel("NextLevel", column, UIPlace.Centre(new Vector2(0, 316), new Vector2(560, 110)), HudLooks.Panel(HudStyle.PanelFill, 36)).rectTransform;
         Label("Level", next, new Vector2(0, 20), new Vector2(540, 56), $"LEVEL {level + 1} · {plan.Name.ToUpperInvariant()}", HudStyle.Body, HudStyle.Text);
         Label("Truck", next, new Vector2(0, -26), new Vector2(540, 40), $"{truck.Name.ToUpperInvariant()} · {Goal(plan.Goal)}", HudStyle.Label, HudStyle.Gold, shadow: false);
-        PillButton("PlayButton", column, new Vector2(0, 170), Big, HudStyle.Green, HudSprites.Play, "PLAY", menu, nameof(MainMenuSceneHandler.PlaySelectedLevel));
+        // A soft glow pulses behind Play, and the button itself breathes a little.
+        var glow = Image("PlayGlow", column, UIPlace.Centre(new Vector2(0, 170), Big + new Vector2(90, 70)), HudLooks.Sprite(HudSprites.Glow, HudStyle.Green with { a = 0.55f }) with { RaycastTarget = false });
+        glow.gameObject.AddComponent<CanvasGroup>().blocksRaycasts = false;
+        glow.gameObject.AddComponent<FadeInOut>().TimeScale = 0.8f;
+        var play = PillButton("PlayButton", column, new Vector2(0, 170), Big, HudStyle.Green, HudSprites.Play, "PLAY", menu, nameof(MainMenuSceneHandler.PlaySelectedLevel));
+        var breathe = play.gameObject.AddComponent<ScaleUpDown>();
+        (breathe.length, breathe.scalingSpeed, breathe.targetScale) = (0.035f, 0.05f, 1f);
         for (int i = 0; i < Buttons.Length; i++)
         {
             var (name, label, icon, colour, method) = Buttons[i];
-            PillButton(name, column, new Vector2(0, 14 - i * 136), Wide, colour, icon, label, menu, method);
+            var button = PillButton(name, column, new Vector2(0, 14 - i * 136), Wide, colour, icon, label, menu, method);
+            // The settings gear turns slowly.
+            if (icon == HudSprites.Gear && button.transform.Find("GearIcon") is { } gear)
+                (gear.gameObject.AddComponent<RotateLoop>().RotateZ, gear.gameObject.GetComponent<RotateLoop>()!.Speed) = (true, -25f);
         }
+        // The column slides in from the right each time the main panel shows.
+        column.gameObject.AddComponent<UI_SlideIn>().slideType = SlideType.FromRight;
         var yard = menu.gameObject.AddComponent<YardEntrance>();
         PillButton("YardButton", column, new Vector2(0, 14 - Buttons.Length * 136), Wide, HudStyle.Blue, HudSprites.Lift, "YARD", yard, nameof(YardEntrance.YardButtonPressed));
 

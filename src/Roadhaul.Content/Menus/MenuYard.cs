@@ -2,6 +2,7 @@ using System.Numerics;
 using Roadhaul.Content.Gameplay.Trucks;
 using Roadhaul.Engine;
 using Roadhaul.Game.Menus;
+using Roadhaul.Game.Utilities.Animations;
 using Roadhaul.Platform.Vehicles;
 
 namespace Roadhaul.Content.Menus;
@@ -28,6 +29,8 @@ internal static class MenuYard
         var camera = TruckShowcaseScene.MainCamera(root);
         camera.fieldOfView = 50f;
         var orbit = camera.gameObject.AddComponent<MenuCameraOrbit>();
+        // The clouds drift slowly behind the turning view.
+        camera.gameObject.AddComponent<SkyboxRotation>().RotationSpeed = 1.5f;
         orbit.centre = centre;
         // Longer trucks are seen from further away, so each fills about the same part of the view.
         orbit.radius = 6f + design.BodySize.Z * 0.75f;

@@ -69,9 +69,9 @@ public static class StrokeFont
     private static Dictionary<char, Vector2[][]> Parse()
     {
         var result = new Dictionary<char, Vector2[][]>();
-        foreach (var (ch, spec) in Glyphs)
+        foreach (var (ch, outline) in Glyphs)
         {
-            var lines = spec.Split('|');
+            var lines = outline.Split('|');
             var strokes = new Vector2[lines.Length][];
             for (int i = 0; i < lines.Length; i++)
             {

@@ -7,7 +7,7 @@ using Roadhaul.Platform.SavedData;
 namespace Roadhaul.Game.Garage;
 
 /// <summary>
-/// The garage showroom: one truck at a time with its name, drive type, points and specification bars;
+/// The garage showroom: one truck at a time with its name, drive type, points and rating bars;
 /// next and previous wrap round the fleet; a locked truck can be bought and an owned one chosen. The
 /// choice is stored under "SelectedVehicle", which the next level spawns. A locked truck never
 /// becomes the choice, and buying is refused for a truck already owned.

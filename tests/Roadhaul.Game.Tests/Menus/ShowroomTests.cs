@@ -113,7 +113,7 @@ public class ShowroomTests
     [Fact]
     public void BarsCloseAFifthOfTheGapInA50msFrameAndPointsAreTheTruncatedSum()
     {
-        using var s = Showroom(specs: (spec, i) => (spec.Speed, spec.Brakes, spec.Power, spec.Acceleration, spec.Nos) = (3.5f, 2f, 1f, 1f, 0.9f));
+        using var s = Showroom(specs: (truck, i) => (truck.Speed, truck.Brakes, truck.Power, truck.Acceleration, truck.Nos) = (3.5f, 2f, 1f, 1f, 0.9f));
         Assert.Equal(3.5f * 0.2f, Room.Speed!.value, 3);
         Assert.Equal(0.9f * 0.2f, Room.Nos!.value, 3);
         Assert.Equal("8", Room.TotalPointsText!.text);
@@ -124,10 +124,10 @@ public class ShowroomTests
     public void BarsComeFromTheTrucksHandling()
     {
         // A quick light truck and a slow heavy one, rated against the full-bar measures.
-        using var s = Showroom(specs: (spec, i) =>
+        using var s = Showroom(specs: (truck, i) =>
         {
-            if (i == 0) (spec.TopSpeedKmh, spec.BrakingG, spec.PowerKw, spec.PullAwayMs2) = (150f, 0.8f, 200f, 2.5f);
-            if (i == 1) (spec.TopSpeedKmh, spec.BrakingG, spec.PowerKw, spec.PullAwayMs2) = (89f, 0.7f, 300f, 1f);
+            if (i == 0) (truck.TopSpeedKmh, truck.BrakingG, truck.PowerKw, truck.PullAwayMs2) = (150f, 0.8f, 200f, 2.5f);
+            if (i == 1) (truck.TopSpeedKmh, truck.BrakingG, truck.PowerKw, truck.PullAwayMs2) = (89f, 0.7f, 300f, 1f);
         });
         var quick = Room.Vehicles[0].GetComponent<VehicleSpecifications>()!;
         var heavy = Room.Vehicles[1].GetComponent<VehicleSpecifications>()!;

@@ -178,9 +178,9 @@ public static class HudLooks
     };
     public static ImageLook StarShine => Sprite(HudSprites.Star, HudStyle.StarShine);
 
-    /// <summary>A specification bar: a dark rounded track with a fill of <paramref name="fill"/> and no knob (it is not dragged).</summary>
+    /// <summary>A rating bar (a truck's speed, brakes, power): a dark rounded track with a fill of <paramref name="fill"/> and no knob (it is not dragged).</summary>
     public static SliderLook SpecBar(Color fill) =>
-        new(Rounded(HudStyle.PanelInset, 11), Rounded(fill, 11), Plain(Color.clear), ColorBlock.defaultColorBlock, 22, 0) { StyleName = "HUD Spec Bar" };
+        new(Rounded(HudStyle.PanelInset, 11), Rounded(fill, 11), Plain(Color.clear), ColorBlock.defaultColorBlock, 22, 0) { StyleName = "HUD Rating Bar" };
 
     /// <summary>One raindrop on the windscreen (its own colours; the drops' alpha fades it in and out).</summary>
     public static ImageLook WindscreenDrop => Sprite(HudSprites.Raindrop, Color.white);
