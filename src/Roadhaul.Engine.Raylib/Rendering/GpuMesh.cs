@@ -12,6 +12,8 @@ internal sealed unsafe class GpuMesh : IDisposable
     private const int MaxPartVertices = 65535;
     private const int GlFloat = 0x1406;
     private const int GlUnsignedByte = 0x1401;
+    // Two mat4 per instance (model, normal matrix): eight vec4 attributes from location 4.
+    private const int FirstInstanceAttribute = 4, InstanceAttributes = 8;
     private readonly List<Part> parts = new();
 
     public GpuMesh(Mesh mesh)
@@ -34,12 +36,41 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     public void Draw()
     {
+        long t = GlClock.Start();
         for (int i = 0; i < parts.Count; i++)
         {
             var p = parts[i];
             Rlgl.EnableVertexArray(p.vao);
             Rlgl.DrawVertexArrayElements(0, p.indexCount, null);
         }
+        GlClock.Stop(t);
+    }
+
+    /// <summary>
+    /// Draws <paramref name="count"/> copies whose <see cref="InstanceData"/> start at
+    /// <paramref name="byteOffset"/> in <paramref name="instances"/>. The per-instance attributes are
+    /// switched off again afterwards, so single draws of the same vertex arrays never read them.
+    /// </summary>
+    public void DrawInstanced(uint instances, int byteOffset, int count)
+    {
+        long t = GlClock.Start();
+        for (int i = 0; i < parts.Count; i++)
+        {
+            var p = parts[i];
+            Rlgl.EnableVertexArray(p.vao);
+            Rlgl.EnableVertexBuffer(instances);
+            for (int c = 0; c < InstanceAttributes; c++)
+            {
+                uint index = (uint)(FirstInstanceAttribute + c);
+                Rlgl.SetVertexAttribute(index, 4, GlFloat, false, InstanceData.Size, byteOffset + c * 16);
+                Rlgl.EnableVertexAttribute(index);
+                Rlgl.SetVertexAttributeDivisor(index, 1);
+            }
+            Rlgl.DrawVertexArrayElementsInstanced(0, p.indexCount, null, count);
+            for (int c = 0; c < InstanceAttributes; c++) Rlgl.DisableVertexAttribute((uint)(FirstInstanceAttribute + c));
+        }
+        Rlgl.DisableVertexBuffer();
+        GlClock.Stop(t);
     }
 
     public void Dispose()

@@ -5,11 +5,12 @@ namespace Roadhaul.Engine.Raylib.Rendering;
 
 public sealed unsafe partial class RaylibRenderer
 {
-    private long[] drawKeys = new long[256];
-    private int[] drawItems = new int[256];
-    private Matrix4x4[] drawMatrices = new Matrix4x4[256];
-    private MeshRenderer?[] drawRenderers = new MeshRenderer?[256];
-    private GpuMesh?[] drawMeshes = new GpuMesh?[256];
+    private ShaderProgram? activeSurface;
+    private bool plainFrameSet, instancedFrameSet;
+    private readonly DrawQueue draws = new();
+    private readonly DrawQueue casters = new();
+    private readonly InstanceBuffer drawInstances = new();
+    private readonly InstanceBuffer casterInstances = new();
     private Matrix4x4 lightViewProj;
     private float shadowTexelWorld;
     private bool shadowCacheValid;
@@ -46,8 +47,9 @@ public sealed unsafe partial class RaylibRenderer
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
         Rlgl.DisableColorBlend();
-        surface.Use();
-        SetFrameUniforms(viewProj, camPos, light, shadows);
+        plainFrameSet = instancedFrameSet = false;
+        activeSurface = null;
+        UseSurface(false, viewProj, camPos, light, shadows);
         if (shadows)
         {
             Rlgl.ActiveTextureSlot(1);
@@ -75,12 +77,14 @@ public sealed unsafe partial class RaylibRenderer
             DrawCalls += b.Mesh.PartCount;
         }
 
-        Array.Sort(drawKeys, drawItems, 0, drawn);
+        draws.Sort();
+        bool instancing = Instancing && drawn > 1 && SurfaceInstanced is { Valid: true };
+        if (instancing) drawInstances.Begin(drawn);
         bool blending = false;
         bool skyDrawn = false;
         for (int k = 0; k <= drawn; k++)
         {
-            bool transparent = k == drawn || drawKeys[k] >= 1L << 62;
+            bool transparent = k == drawn || draws.Key(k) >= 1L << 62;
             if (transparent && !skyDrawn)
             {
                 // The sky goes after opaque surfaces and before see-through ones: the depth test skips every covered pixel.
@@ -88,13 +92,12 @@ public sealed unsafe partial class RaylibRenderer
                 if (cam.clearFlags == CameraClearFlags.Skybox && RenderSettings.State.skybox is { } skyMaterial && sky.Valid)
                 {
                     DrawSky(viewProj, skyMaterial, light);
-                    surface.Use();
+                    UseSurface(false, viewProj, camPos, light, shadows);
                     bound = null;
                 }
             }
             if (k == drawn) break;
-            int item = drawItems[k];
-            var renderer = drawRenderers[item]!;
+            var renderer = draws.Renderer(k);
             var material = renderer.material!;
             if (transparent && !blending)
             {
@@ -102,22 +105,33 @@ public sealed unsafe partial class RaylibRenderer
                 Rlgl.DisableDepthMask();
                 blending = true;
             }
+            // Opaque copies of one mesh in one material go out as one draw; see-through ones keep their own.
+            int run = instancing && !transparent ? draws.RunLength(k, sameShadows: true) : 1;
+            if (UseSurface(run > 1, viewProj, camPos, light, shadows)) bound = null;
             if (!ReferenceEquals(bound, material) || boundReceive != renderer.receiveShadows)
             {
                 ApplyMaterial(material, shadows && renderer.receiveShadows, light);
                 bound = material;
                 boundReceive = renderer.receiveShadows;
             }
-            ref var m = ref drawMatrices[item];
+            var gpu = draws.Mesh(k);
+            DrawCalls += gpu.PartCount;
+            if (run > 1)
+            {
+                var copies = drawInstances.Next(run);
+                for (int j = 0; j < run; j++) copies[j] = InstanceData.For(draws.Matrix(k + j), withNormals: true);
+                gpu.DrawInstanced(drawInstances.Id, drawInstances.Commit(run), run);
+                k += run - 1;
+                continue;
+            }
+            ref readonly var m = ref draws.Matrix(k);
             ShaderProgram.SetMatrix(u.Model, m);
             Matrix4x4.Invert(m, out var inverse);
             ShaderProgram.SetMatrixRaw(u.NormalMatrix, inverse);
-            var gpu = drawMeshes[item]!;
             gpu.Draw();
-            DrawCalls += gpu.PartCount;
         }
-        Array.Clear(drawRenderers, 0, drawn);
-        Array.Clear(drawMeshes, 0, drawn);
+        draws.Reset(0);
+        activeSurface = null;
 
         Rlgl.DisableVertexArray();
         Rlgl.DisableShader();
@@ -134,12 +148,29 @@ public sealed unsafe partial class RaylibRenderer
         Rlgl.Viewport(0, 0, surfaceWidth, surfaceHeight);
     }
 
+    // Binds the surface program for single or instanced draws, with this view's frame uniforms on
+    // its first use; true when the program changed (materials must then be applied again).
+    private bool UseSurface(bool instanced, in Matrix4x4 viewProj, Vector3 camPos, Light? light, bool shadows)
+    {
+        var program = instanced ? SurfaceInstanced! : surface;
+        if (ReferenceEquals(activeSurface, program)) return false;
+        program.Use();
+        activeSurface = program;
+        u = instanced ? instancedUniforms! : plainUniforms;
+        ref bool set = ref instanced ? ref instancedFrameSet : ref plainFrameSet;
+        if (!set)
+        {
+            SetFrameUniforms(viewProj, camPos, light, shadows);
+            set = true;
+        }
+        return true;
+    }
+
     // Gathers the visible renderers that are not in static batches; returns how many.
     private int CollectDraws(RenderWorld rw, int mask, in Frustum frustum, Vector3 camPos, float drawDistanceSq)
     {
         var list = rw.renderers;
-        EnsureDrawCapacity(list.Count);
-        int n = 0;
+        draws.Reset(list.Count);
         int batched = statics.Version;
         for (int i = 0; i < list.Count; i++)
         {
@@ -154,32 +185,17 @@ public sealed unsafe partial class RaylibRenderer
             if (!frustum.Intersects(box) || box.SqrDistance(camPos) > drawDistanceSq) continue;
             var gpu = Gpu(mesh);
             if (gpu is null) continue;
-            // See-through materials sort after every opaque one.
+            // See-through materials sort after every opaque one; copies that receive shadows sit apart from those that do not.
             long transparent = material.color.a < 1f ? 1L << 62 : 0;
-            drawKeys[n] = transparent | ((long)(material.id & 0x3FFFFFFF) << 31) | (uint)(gpu.Id & 0x7FFFFFFF);
-            drawItems[n] = n;
-            drawMatrices[n] = matrix;
-            drawRenderers[n] = r;
-            drawMeshes[n] = gpu;
-            n++;
+            draws.Add(transparent | ((long)(material.id & 0x3FFFFFFF) << 31) | ((long)(gpu.Id & 0x3FFFFFFF) << 1) | (r.receiveShadows ? 1L : 0), r, matrix, gpu);
         }
-        return n;
-    }
-
-    private void EnsureDrawCapacity(int count)
-    {
-        if (drawKeys.Length >= count) return;
-        int size = Math.Max(count, drawKeys.Length * 2);
-        drawKeys = new long[size];
-        drawItems = new int[size];
-        drawMatrices = new Matrix4x4[size];
-        drawRenderers = new MeshRenderer?[size];
-        drawMeshes = new GpuMesh?[size];
+        return draws.Count;
     }
 
     private static void Clear(Camera cam, int x, int y, int w, int h)
     {
         if (cam.clearFlags == CameraClearFlags.Nothing) return;
+        long t = GlClock.Start();
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(x, y, w, h);
         Rlgl.EnableDepthMask();
@@ -197,6 +213,7 @@ public sealed unsafe partial class RaylibRenderer
             Rlgl.ClearScreenBuffers();
         }
         Rlgl.DisableScissorTest();
+        GlClock.Stop(t);
     }
 
     private void SetFrameUniforms(in Matrix4x4 viewProj, Vector3 camPos, Light? light, bool shadows)
@@ -269,7 +286,9 @@ public sealed unsafe partial class RaylibRenderer
         Rlgl.Viewport(0, 0, size, size);
         Rlgl.EnableDepthMask();
         Rlgl.ColorMask(false, false, false, false);
+        long t = GlClock.Start();
         Rlgl.ClearScreenBuffers();
+        GlClock.Stop(t);
         Rlgl.EnableDepthTest();
         Rlgl.SetCullFace(0); // front faces: back faces write depth, which keeps lit faces free of acne
         Rlgl.ColorMask(false, false, false, false);
@@ -284,7 +303,18 @@ public sealed unsafe partial class RaylibRenderer
             b.Mesh.Draw();
             DrawCalls += b.Mesh.PartCount;
         }
+        DrawCasters(rw, frustum, mask);
+        Rlgl.SetCullFace(1);
+        Rlgl.ColorMask(true, true, true, true);
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableShader();
+    }
+
+    // The moving shadow casters in the light's view, copies of one mesh in one instanced draw.
+    private void DrawCasters(RenderWorld rw, in Frustum frustum, int mask)
+    {
         var list = rw.renderers;
+        casters.Reset(list.Count);
         int batched = statics.Version;
         for (int i = 0; i < list.Count; i++)
         {
@@ -296,14 +326,48 @@ public sealed unsafe partial class RaylibRenderer
             if (!frustum.Intersects(mesh.bounds.Transformed(matrix))) continue;
             var gpu = Gpu(mesh);
             if (gpu is null) continue;
-            ShaderProgram.SetMatrix(depthModel, matrix);
-            gpu.Draw();
-            DrawCalls += gpu.PartCount;
+            casters.Add(gpu.Id, r, matrix, gpu);
         }
-        Rlgl.SetCullFace(1);
-        Rlgl.ColorMask(true, true, true, true);
-        Rlgl.DisableVertexArray();
-        Rlgl.DisableShader();
+        bool instancing = Instancing && casters.Count > 1 && DepthInstanced is { Valid: true };
+        if (instancing)
+        {
+            casters.Sort();
+            casterInstances.Begin(casters.Count);
+        }
+        bool instancedBound = false;
+        for (int k = 0; k < casters.Count; k++)
+        {
+            var gpu = casters.Mesh(k);
+            DrawCalls += gpu.PartCount;
+            int run = 1;
+            if (instancing)
+            {
+                // Depth needs no material: the same mesh is enough.
+                while (k + run < casters.Count && ReferenceEquals(casters.Mesh(k + run), gpu)) run++;
+            }
+            if (run > 1)
+            {
+                if (!instancedBound)
+                {
+                    DepthInstanced!.Use();
+                    ShaderProgram.SetMatrix(depthInstancedViewProj, lightViewProj);
+                    instancedBound = true;
+                }
+                var copies = casterInstances.Next(run);
+                for (int j = 0; j < run; j++) copies[j] = InstanceData.For(casters.Matrix(k + j), withNormals: false);
+                gpu.DrawInstanced(casterInstances.Id, casterInstances.Commit(run), run);
+                k += run - 1;
+                continue;
+            }
+            if (instancedBound)
+            {
+                depthOnly.Use();
+                instancedBound = false;
+            }
+            ShaderProgram.SetMatrix(depthModel, casters.Matrix(k));
+            gpu.Draw();
+        }
+        casters.Reset(0);
     }
 
     private bool HasDynamicCasters(RenderWorld rw, in Frustum frustum, int mask)
@@ -336,7 +400,9 @@ public sealed unsafe partial class RaylibRenderer
         Rlgl.EnableDepthTest();
         Rlgl.DisableDepthMask();
         Rlgl.EnableVertexArray(skyVao);
+        long t = GlClock.Start();
         Rlgl.DrawVertexArray(0, 3);
+        GlClock.Stop(t);
         DrawCalls++;
         Rlgl.DisableVertexArray();
         Rlgl.EnableDepthMask();

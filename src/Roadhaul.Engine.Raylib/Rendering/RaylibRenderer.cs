@@ -17,8 +17,12 @@ public sealed unsafe partial class RaylibRenderer : IRenderer
     private readonly ShaderProgram surface;
     private readonly ShaderProgram depthOnly;
     private readonly ShaderProgram sky;
-    private readonly SurfaceUniforms u;
+    private readonly SurfaceUniforms plainUniforms;
+    private SurfaceUniforms u;
     private readonly int depthModel, depthViewProj;
+    private ShaderProgram? surfaceInstanced, depthInstanced;
+    private SurfaceUniforms? instancedUniforms;
+    private int depthInstancedViewProj;
     private readonly Dictionary<Mesh, GpuMesh> meshes = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Roadhaul.Engine.Texture2D, GpuTexture> textures = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<RenderTexture, (RenderTarget target, int version)> targets = new(ReferenceEqualityComparer.Instance);
@@ -44,7 +48,7 @@ public sealed unsafe partial class RaylibRenderer : IRenderer
         surface = new ShaderProgram("surface", ShaderSources.SurfaceVertex, ShaderSources.SurfaceFragment);
         depthOnly = new ShaderProgram("shadow depth", ShaderSources.DepthVertex, ShaderSources.DepthFragment);
         sky = new ShaderProgram("sky", ShaderSources.SkyVertex, ShaderSources.SkyFragment);
-        u = new SurfaceUniforms(surface);
+        u = plainUniforms = new SurfaceUniforms(surface);
         depthModel = depthOnly.Location("uModel");
         depthViewProj = depthOnly.Location("uViewProj");
         surface.Use();
@@ -88,6 +92,48 @@ public sealed unsafe partial class RaylibRenderer : IRenderer
             if (textures.Remove(texture, out var gpu)) gpu.Dispose();
     }
 
+    /// <summary>
+    /// Whether copies of one mesh in one material are drawn with one instanced draw (on by default;
+    /// off draws each renderer on its own, the same picture with more draw calls).
+    /// </summary>
+    public bool Instancing { get; set; } = true;
+
+    /// <summary>Stopwatch ticks spent inside the graphics driver's draws, clears, uploads and swaps so far (see <see cref="GlClock"/>).</summary>
+    public static long GlTicks => GlClock.Ticks;
+
+    // The instanced programs are compiled when a frame first has copies to draw, so start-up does not wait for them.
+    private ShaderProgram? SurfaceInstanced
+    {
+        get
+        {
+            if (surfaceInstanced is null)
+            {
+                surfaceInstanced = new ShaderProgram("instanced surface", ShaderSources.SurfaceVertexInstanced, ShaderSources.SurfaceFragment);
+                instancedUniforms = new SurfaceUniforms(surfaceInstanced);
+                surfaceInstanced.Use();
+                ShaderProgram.Set(instancedUniforms.Albedo, 0);
+                ShaderProgram.Set(instancedUniforms.ShadowMap, 1);
+                if (activeSurface is not null) activeSurface.Use();
+                else Rlgl.DisableShader();
+            }
+            return surfaceInstanced;
+        }
+    }
+
+    private ShaderProgram? DepthInstanced
+    {
+        get
+        {
+            if (depthInstanced is null)
+            {
+                depthInstanced = new ShaderProgram("instanced shadow depth", ShaderSources.DepthVertexInstanced, ShaderSources.DepthFragment);
+                depthInstancedViewProj = depthInstanced.Location("uViewProj");
+                depthOnly.Use();
+            }
+            return depthInstanced;
+        }
+    }
+
     /// <summary>True when the window was opened with multisampling.</summary>
     public bool MsaaAtStart { get; }
 
@@ -107,8 +153,10 @@ public sealed unsafe partial class RaylibRenderer : IRenderer
         for (int i = 0; i < count; i++)
             if (cameraOrder[i].targetTexture is not null) RenderToTexture(cameraOrder[i], rw);
 
+        long t = GlClock.Start();
         RL.BeginDrawing();
         RL.ClearBackground(Raylib_cs.Color.Black);
+        GlClock.Stop(t);
         bool scaled = profile.ResolutionScale < 0.999f;
         uint framebuffer = 0;
         int vw = sw, vh = sh;
@@ -121,7 +169,9 @@ public sealed unsafe partial class RaylibRenderer : IRenderer
             Rlgl.EnableFramebuffer(framebuffer);
             Rlgl.Viewport(0, 0, vw, vh);
             Rlgl.ClearColor(0, 0, 0, 255);
+            t = GlClock.Start();
             Rlgl.ClearScreenBuffers();
+            GlClock.Stop(t);
         }
         for (int i = 0; i < count; i++)
             if (cameraOrder[i].targetTexture is null) RenderView(cameraOrder[i], rw, framebuffer, vw, vh);
@@ -133,7 +183,10 @@ public sealed unsafe partial class RaylibRenderer : IRenderer
             RL.DrawTexturePro(tex, new Rectangle(0, 0, vw, -vh), new Rectangle(0, 0, RL.GetScreenWidth(), RL.GetScreenHeight()), Vector2.Zero, 0, Raylib_cs.Color.White);
         }
         PaintOverlays(world, RL.GetScreenWidth(), RL.GetScreenHeight());
+        // Ending the frame draws raylib's batched 2D and swaps: the driver's time, mostly.
+        t = GlClock.Start();
         RL.EndDrawing();
+        GlClock.Stop(t);
         Array.Clear(cameraOrder, 0, count);
     }
 
@@ -334,6 +387,10 @@ public sealed unsafe partial class RaylibRenderer : IRenderer
         Rlgl.UnloadVertexBuffer(skyVbo);
         surface.Dispose();
         depthOnly.Dispose();
+        surfaceInstanced?.Dispose();
+        depthInstanced?.Dispose();
+        drawInstances.Dispose();
+        casterInstances.Dispose();
         sky.Dispose();
     }
 }

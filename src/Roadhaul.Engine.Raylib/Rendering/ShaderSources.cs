@@ -1,19 +1,29 @@
 namespace Roadhaul.Engine.Raylib.Rendering;
 
-/// <summary>The GLSL 330 programs of the renderer: lit/unlit surfaces, the shadow depth pass and the sky.</summary>
+/// <summary>The GLSL 330 programs of the renderer: lit/unlit surfaces, the shadow depth pass and the sky (surfaces and depth also instanced).</summary>
 internal static class ShaderSources
 {
     /// <summary>Point and spot lights one surface draw can shade (the size of the surface program's light arrays).</summary>
     public const int MaxLocalLights = 12;
 
-    public const string SurfaceVertex = """
-        #version 330
+    // One vertex program in two variants: a draw's model and normal matrices come from uniforms, or
+    // (INSTANCED) from per-instance attributes 4–7 and 8–11, so one draw places every copy of a mesh.
+    private const string SurfaceVertexBody = """
         layout(location = 0) in vec3 vertexPosition;
         layout(location = 1) in vec2 vertexTexCoord;
         layout(location = 2) in vec3 vertexNormal;
         layout(location = 3) in vec4 vertexColor;
+        #ifdef INSTANCED
+        layout(location = 4) in mat4 instanceModel;
+        layout(location = 8) in mat4 instanceNormalMatrix;
+        #define MODEL instanceModel
+        #define NORMAL_MATRIX instanceNormalMatrix
+        #else
         uniform mat4 uModel;
         uniform mat4 uNormalMatrix;
+        #define MODEL uModel
+        #define NORMAL_MATRIX uNormalMatrix
+        #endif
         uniform mat4 uViewProj;
         uniform vec2 uTexScale;
         out vec3 vWorld;
@@ -22,14 +32,18 @@ internal static class ShaderSources
         out vec4 vColor;
         void main()
         {
-            vec4 world = uModel * vec4(vertexPosition, 1.0);
+            vec4 world = MODEL * vec4(vertexPosition, 1.0);
             vWorld = world.xyz;
-            vNormal = mat3(uNormalMatrix) * vertexNormal;
+            vNormal = mat3(NORMAL_MATRIX) * vertexNormal;
             vUv = vertexTexCoord * uTexScale;
             vColor = vertexColor;
             gl_Position = uViewProj * world;
         }
         """;
+
+    public const string SurfaceVertex = "#version 330\n" + SurfaceVertexBody;
+
+    public const string SurfaceVertexInstanced = "#version 330\n#define INSTANCED\n" + SurfaceVertexBody;
 
     public const string SurfaceFragment = """
         #version 330
@@ -133,13 +147,22 @@ internal static class ShaderSources
         }
         """;
 
-    public const string DepthVertex = """
-        #version 330
+    private const string DepthVertexBody = """
         layout(location = 0) in vec3 vertexPosition;
+        #ifdef INSTANCED
+        layout(location = 4) in mat4 instanceModel;
+        #define MODEL instanceModel
+        #else
         uniform mat4 uModel;
+        #define MODEL uModel
+        #endif
         uniform mat4 uViewProj;
-        void main() { gl_Position = uViewProj * (uModel * vec4(vertexPosition, 1.0)); }
+        void main() { gl_Position = uViewProj * (MODEL * vec4(vertexPosition, 1.0)); }
         """;
+
+    public const string DepthVertex = "#version 330\n" + DepthVertexBody;
+
+    public const string DepthVertexInstanced = "#version 330\n#define INSTANCED\n" + DepthVertexBody;
 
     public const string DepthFragment = """
         #version 330
