@@ -5,6 +5,7 @@ namespace Roadhaul.Engine.Raylib.Rendering;
 
 public sealed unsafe partial class RaylibRenderer
 {
+    private readonly ViewPlan view = new();
     private ShaderProgram? activeSurface;
     private bool plainFrameSet, instancedFrameSet;
     private readonly DrawQueue draws = new();
@@ -21,35 +22,66 @@ public sealed unsafe partial class RaylibRenderer
     private void RenderView(Camera cam, RenderWorld rw, uint framebuffer, int surfaceWidth, int surfaceHeight)
     {
         Rlgl.DrawRenderBatchActive();
+        PlanView(cam, rw, surfaceWidth, surfaceHeight);
+        if (view.ShadowRedraw) PaintShadowMap();
+        PaintView(framebuffer);
+    }
+
+    // Works out what the camera sees: the view, the visible static batches and renderers (sorted), the
+    // shadow casters when the shadow map must be drawn again, and the nearest point and spot lights.
+    private void PlanView(Camera cam, RenderWorld rw, int surfaceWidth, int surfaceHeight)
+    {
+        var v = view;
         var r = cam.rect;
-        int x = (int)MathF.Round(Math.Clamp(r.x, 0f, 1f) * surfaceWidth);
-        int y = (int)MathF.Round(Math.Clamp(r.y, 0f, 1f) * surfaceHeight);
-        int w = Math.Clamp((int)MathF.Round(r.width * surfaceWidth), 1, Math.Max(1, surfaceWidth - x));
-        int h = Math.Clamp((int)MathF.Round(r.height * surfaceHeight), 1, Math.Max(1, surfaceHeight - y));
-        var view = cam.worldToCameraMatrix;
-        var viewProj = view * cam.Projection(w / (float)h, cam.farClipPlane);
-        var frustum = Frustum.From(viewProj);
-        var camPos = cam.transform.position;
+        v.Camera = cam;
+        v.SurfaceWidth = surfaceWidth;
+        v.SurfaceHeight = surfaceHeight;
+        v.X = (int)MathF.Round(Math.Clamp(r.x, 0f, 1f) * surfaceWidth);
+        v.Y = (int)MathF.Round(Math.Clamp(r.y, 0f, 1f) * surfaceHeight);
+        v.Width = Math.Clamp((int)MathF.Round(r.width * surfaceWidth), 1, Math.Max(1, surfaceWidth - v.X));
+        v.Height = Math.Clamp((int)MathF.Round(r.height * surfaceHeight), 1, Math.Max(1, surfaceHeight - v.Y));
+        v.ViewProj = cam.worldToCameraMatrix * cam.Projection(v.Width / (float)v.Height, cam.farClipPlane);
+        var frustum = Frustum.From(v.ViewProj);
+        var camPos = v.CameraPosition = cam.transform.position;
         float drawDistance = Math.Min(profile.DrawDistance, cam.farClipPlane);
         float drawDistanceSq = float.IsInfinity(drawDistance) ? float.PositiveInfinity : drawDistance * drawDistance;
         int mask = cam.cullingMask;
 
-        var light = rw.MainLight;
-        bool shadows = profile.Shadows && light is not null && light.shadows != LightShadows.None && light.intensity > 0 && depthOnly.Valid;
-        int drawn = CollectDraws(rw, mask, frustum, camPos, drawDistanceSq);
-        if (shadows) RenderShadowMap(light!, rw, cam, mask);
+        var light = v.Light = rw.MainLight;
+        v.Shadows = profile.Shadows && light is not null && light.shadows != LightShadows.None && light.intensity > 0 && depthOnly.Valid;
+        CollectDraws(rw, mask, frustum, camPos, drawDistanceSq);
+        draws.Sort();
+        v.ShadowRedraw = v.Shadows && PlanShadowMap(light!, rw, cam, mask);
         PickLocalLights(rw, frustum, camPos, mask);
+        v.Statics.Clear();
+        var batches = statics.Batches;
+        for (int i = 0; i < batches.Count; i++)
+        {
+            var b = batches[i];
+            if ((mask & (1 << b.Layer)) == 0 || !frustum.Intersects(b.Bounds) || b.Bounds.SqrDistance(camPos) > drawDistanceSq) continue;
+            if (b.Material.color.a < 1f) continue;
+            v.Statics.Add(b);
+        }
+    }
 
+    // Draws the planned view: static batches, the sky, then the renderers, copies of one mesh in one
+    // material as one instanced draw.
+    private void PaintView(uint framebuffer)
+    {
+        var v = view;
+        var cam = v.Camera!;
+        var light = v.Light;
+        bool shadows = v.Shadows;
         Rlgl.EnableFramebuffer(framebuffer);
-        Rlgl.Viewport(x, y, w, h);
-        Clear(cam, x, y, w, h);
+        Rlgl.Viewport(v.X, v.Y, v.Width, v.Height);
+        Clear(cam, v.X, v.Y, v.Width, v.Height);
 
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
         Rlgl.DisableColorBlend();
         plainFrameSet = instancedFrameSet = false;
         activeSurface = null;
-        UseSurface(false, viewProj, camPos, light, shadows);
+        UseSurface(false);
         if (shadows)
         {
             Rlgl.ActiveTextureSlot(1);
@@ -61,12 +93,10 @@ public sealed unsafe partial class RaylibRenderer
         ShaderProgram.SetMatrixRaw(u.NormalMatrix, Matrix4x4.Identity);
         Material? bound = null;
         bool boundReceive = false;
-        var batches = statics.Batches;
+        var batches = v.Statics;
         for (int i = 0; i < batches.Count; i++)
         {
             var b = batches[i];
-            if ((mask & (1 << b.Layer)) == 0 || !frustum.Intersects(b.Bounds) || b.Bounds.SqrDistance(camPos) > drawDistanceSq) continue;
-            if (b.Material.color.a < 1f) continue;
             if (!ReferenceEquals(bound, b.Material) || boundReceive != b.ReceiveShadows)
             {
                 ApplyMaterial(b.Material, shadows && b.ReceiveShadows, light);
@@ -77,7 +107,7 @@ public sealed unsafe partial class RaylibRenderer
             DrawCalls += b.Mesh.PartCount;
         }
 
-        draws.Sort();
+        int drawn = draws.Count;
         bool instancing = Instancing && drawn > 1 && SurfaceInstanced is { Valid: true };
         if (instancing) drawInstances.Begin(drawn);
         bool blending = false;
@@ -91,8 +121,8 @@ public sealed unsafe partial class RaylibRenderer
                 skyDrawn = true;
                 if (cam.clearFlags == CameraClearFlags.Skybox && RenderSettings.State.skybox is { } skyMaterial && sky.Valid)
                 {
-                    DrawSky(viewProj, skyMaterial, light);
-                    UseSurface(false, viewProj, camPos, light, shadows);
+                    DrawSky(v.ViewProj, skyMaterial, light);
+                    UseSurface(false);
                     bound = null;
                 }
             }
@@ -107,7 +137,7 @@ public sealed unsafe partial class RaylibRenderer
             }
             // Opaque copies of one mesh in one material go out as one draw; see-through ones keep their own.
             int run = instancing && !transparent ? draws.RunLength(k, sameShadows: true) : 1;
-            if (UseSurface(run > 1, viewProj, camPos, light, shadows)) bound = null;
+            if (UseSurface(run > 1)) bound = null;
             if (!ReferenceEquals(bound, material) || boundReceive != renderer.receiveShadows)
             {
                 ApplyMaterial(material, shadows && renderer.receiveShadows, light);
@@ -130,7 +160,6 @@ public sealed unsafe partial class RaylibRenderer
             ShaderProgram.SetMatrixRaw(u.NormalMatrix, inverse);
             gpu.Draw();
         }
-        draws.Reset(0);
         activeSurface = null;
 
         Rlgl.DisableVertexArray();
@@ -145,12 +174,12 @@ public sealed unsafe partial class RaylibRenderer
         Rlgl.EnableColorBlend();
         Rlgl.EnableDepthMask();
         Rlgl.DisableDepthTest();
-        Rlgl.Viewport(0, 0, surfaceWidth, surfaceHeight);
+        Rlgl.Viewport(0, 0, v.SurfaceWidth, v.SurfaceHeight);
     }
 
-    // Binds the surface program for single or instanced draws, with this view's frame uniforms on
-    // its first use; true when the program changed (materials must then be applied again).
-    private bool UseSurface(bool instanced, in Matrix4x4 viewProj, Vector3 camPos, Light? light, bool shadows)
+    // Binds the surface program for single or instanced draws, with the view's frame uniforms on its
+    // first use; true when the program changed (materials must then be applied again).
+    private bool UseSurface(bool instanced)
     {
         var program = instanced ? SurfaceInstanced! : surface;
         if (ReferenceEquals(activeSurface, program)) return false;
@@ -160,14 +189,14 @@ public sealed unsafe partial class RaylibRenderer
         ref bool set = ref instanced ? ref instancedFrameSet : ref plainFrameSet;
         if (!set)
         {
-            SetFrameUniforms(viewProj, camPos, light, shadows);
+            SetFrameUniforms(view.ViewProj, view.CameraPosition, view.Light, view.Shadows);
             set = true;
         }
         return true;
     }
 
     // Gathers the visible renderers that are not in static batches; returns how many.
-    private int CollectDraws(RenderWorld rw, int mask, in Frustum frustum, Vector3 camPos, float drawDistanceSq)
+    private void CollectDraws(RenderWorld rw, int mask, in Frustum frustum, Vector3 camPos, float drawDistanceSq)
     {
         var list = rw.renderers;
         draws.Reset(list.Count);
@@ -189,7 +218,6 @@ public sealed unsafe partial class RaylibRenderer
             long transparent = material.color.a < 1f ? 1L << 62 : 0;
             draws.Add(transparent | ((long)(material.id & 0x3FFFFFFF) << 31) | ((long)(gpu.Id & 0x3FFFFFFF) << 1) | (r.receiveShadows ? 1L : 0), r, matrix, gpu);
         }
-        return draws.Count;
     }
 
     private static void Clear(Camera cam, int x, int y, int w, int h)
@@ -251,7 +279,45 @@ public sealed unsafe partial class RaylibRenderer
         Rlgl.EnableTexture(m.renderTexture is { } picture && targets.TryGetValue(picture, out var drawn) ? drawn.target.ColorTexture : TextureId(m.mainTexture));
     }
 
-    private void RenderShadowMap(Light light, RenderWorld rw, Camera cam, int mask)
+    // Aims the shadow map and, unless the map from last time still holds, gathers its casters; true when it must be drawn.
+    private bool PlanShadowMap(Light light, RenderWorld rw, Camera cam, int mask)
+    {
+        PlaceShadowMap(light, cam);
+        var frustum = Frustum.From(lightViewProj);
+        bool dynamicCasters = HasDynamicCasters(rw, frustum, mask);
+        view.DynamicCasters = dynamicCasters;
+        // Only static geometry casts and nothing moved: the map from last time still holds.
+        if (!dynamicCasters && shadowCacheValid && shadowCacheVersion == statics.Version && shadowCacheMask == mask && lightViewProj == shadowCacheMatrix) return false;
+        shadowCacheValid = !dynamicCasters;
+        shadowCacheVersion = statics.Version;
+        shadowCacheMask = mask;
+        shadowCacheMatrix = lightViewProj;
+        view.StaticCasters.Clear();
+        var batches = statics.Batches;
+        for (int i = 0; i < batches.Count; i++)
+        {
+            var b = batches[i];
+            if (b.CastShadows && (mask & (1 << b.Layer)) != 0 && frustum.Intersects(b.Bounds)) view.StaticCasters.Add(b);
+        }
+        CollectCasters(rw, frustum, mask);
+        return true;
+    }
+
+    private void PaintShadowMap()
+    {
+        BeginShadowPass();
+        var batches = view.StaticCasters;
+        for (int i = 0; i < batches.Count; i++)
+        {
+            batches[i].Mesh.Draw();
+            DrawCalls += batches[i].Mesh.PartCount;
+        }
+        DrawCasters();
+        EndShadowPass();
+    }
+
+    // Sizes the shadow map for the quality level and aims it from the sun at the ground ahead of the camera.
+    private void PlaceShadowMap(Light light, Camera cam)
     {
         int size = profile.ShadowMapSize;
         if (shadowMap is null || shadowMap.Width != size)
@@ -273,15 +339,11 @@ public sealed unsafe partial class RaylibRenderer
         var lc = Vector3.Transform(centre, lightView);
         lightView *= Matrix4x4.CreateTranslation(MathF.Round(lc.X / shadowTexelWorld) * shadowTexelWorld - lc.X, MathF.Round(lc.Y / shadowTexelWorld) * shadowTexelWorld - lc.Y, 0);
         lightViewProj = lightView * Projections.Orthographic(radius, radius, 1f, 1000f);
-        var frustum = Frustum.From(lightViewProj);
-        bool dynamicCasters = HasDynamicCasters(rw, frustum, mask);
-        // Only static geometry casts and nothing moved: the map from last time still holds.
-        if (!dynamicCasters && shadowCacheValid && shadowCacheVersion == statics.Version && shadowCacheMask == mask && lightViewProj == shadowCacheMatrix) return;
-        shadowCacheValid = !dynamicCasters;
-        shadowCacheVersion = statics.Version;
-        shadowCacheMask = mask;
-        shadowCacheMatrix = lightViewProj;
+    }
 
+    private void BeginShadowPass()
+    {
+        int size = shadowMap!.Width;
         Rlgl.EnableFramebuffer(shadowMap.Framebuffer);
         Rlgl.Viewport(0, 0, size, size);
         Rlgl.EnableDepthMask();
@@ -291,27 +353,21 @@ public sealed unsafe partial class RaylibRenderer
         GlClock.Stop(t);
         Rlgl.EnableDepthTest();
         Rlgl.SetCullFace(0); // front faces: back faces write depth, which keeps lit faces free of acne
-        Rlgl.ColorMask(false, false, false, false);
         depthOnly.Use();
         ShaderProgram.SetMatrix(depthViewProj, lightViewProj);
         ShaderProgram.SetMatrix(depthModel, Matrix4x4.Identity);
-        var batches = statics.Batches;
-        for (int i = 0; i < batches.Count; i++)
-        {
-            var b = batches[i];
-            if (!b.CastShadows || (mask & (1 << b.Layer)) == 0 || !frustum.Intersects(b.Bounds)) continue;
-            b.Mesh.Draw();
-            DrawCalls += b.Mesh.PartCount;
-        }
-        DrawCasters(rw, frustum, mask);
+    }
+
+    private static void EndShadowPass()
+    {
         Rlgl.SetCullFace(1);
         Rlgl.ColorMask(true, true, true, true);
         Rlgl.DisableVertexArray();
         Rlgl.DisableShader();
     }
 
-    // The moving shadow casters in the light's view, copies of one mesh in one instanced draw.
-    private void DrawCasters(RenderWorld rw, in Frustum frustum, int mask)
+    // The moving shadow casters in the light's view, sorted so copies of one mesh sit together.
+    private void CollectCasters(RenderWorld rw, in Frustum frustum, int mask)
     {
         var list = rw.renderers;
         casters.Reset(list.Count);
@@ -328,12 +384,14 @@ public sealed unsafe partial class RaylibRenderer
             if (gpu is null) continue;
             casters.Add(gpu.Id, r, matrix, gpu);
         }
+        casters.Sort();
+    }
+
+    // Draws the collected casters into the bound shadow map, copies of one mesh in one instanced draw (the depth pass needs no material).
+    private void DrawCasters()
+    {
         bool instancing = Instancing && casters.Count > 1 && DepthInstanced is { Valid: true };
-        if (instancing)
-        {
-            casters.Sort();
-            casterInstances.Begin(casters.Count);
-        }
+        if (instancing) casterInstances.Begin(casters.Count);
         bool instancedBound = false;
         for (int k = 0; k < casters.Count; k++)
         {
@@ -341,10 +399,7 @@ public sealed unsafe partial class RaylibRenderer
             DrawCalls += gpu.PartCount;
             int run = 1;
             if (instancing)
-            {
-                // Depth needs no material: the same mesh is enough.
                 while (k + run < casters.Count && ReferenceEquals(casters.Mesh(k + run), gpu)) run++;
-            }
             if (run > 1)
             {
                 if (!instancedBound)
@@ -367,7 +422,6 @@ public sealed unsafe partial class RaylibRenderer
             ShaderProgram.SetMatrix(depthModel, casters.Matrix(k));
             gpu.Draw();
         }
-        casters.Reset(0);
     }
 
     private bool HasDynamicCasters(RenderWorld rw, in Frustum frustum, int mask)
