@@ -6,6 +6,8 @@ namespace Roadhaul.Engine.Raylib.Rendering;
 public sealed unsafe partial class RaylibRenderer
 {
     private readonly ViewPlan view = new();
+    // Set by a benchmark: the views drawn are recorded step by step (see ViewRecording).
+    private ViewRecording? recording;
     private ShaderProgram? activeSurface;
     private bool plainFrameSet, instancedFrameSet;
     private readonly DrawQueue draws = new();
@@ -22,6 +24,7 @@ public sealed unsafe partial class RaylibRenderer
     private void RenderView(Camera cam, RenderWorld rw, uint framebuffer, int surfaceWidth, int surfaceHeight)
     {
         Rlgl.DrawRenderBatchActive();
+        recording?.Clear();
         PlanView(cam, rw, surfaceWidth, surfaceHeight);
         if (view.ShadowRedraw) PaintShadowMap();
         PaintView(framebuffer);
@@ -72,25 +75,8 @@ public sealed unsafe partial class RaylibRenderer
         var cam = v.Camera!;
         var light = v.Light;
         bool shadows = v.Shadows;
-        Rlgl.EnableFramebuffer(framebuffer);
-        Rlgl.Viewport(v.X, v.Y, v.Width, v.Height);
-        Clear(cam, v.X, v.Y, v.Width, v.Height);
-
-        Rlgl.EnableDepthTest();
-        Rlgl.EnableDepthMask();
-        Rlgl.DisableColorBlend();
-        plainFrameSet = instancedFrameSet = false;
-        activeSurface = null;
-        UseSurface(false);
-        if (shadows)
-        {
-            Rlgl.ActiveTextureSlot(1);
-            Rlgl.EnableTexture(shadowMap!.DepthBuffer);
-            Rlgl.ActiveTextureSlot(0);
-        }
-
-        ShaderProgram.SetMatrix(u.Model, Matrix4x4.Identity);
-        ShaderProgram.SetMatrixRaw(u.NormalMatrix, Matrix4x4.Identity);
+        BeginViewPass(framebuffer);
+        SetModel(Matrix4x4.Identity, Matrix4x4.Identity);
         Material? bound = null;
         bool boundReceive = false;
         var batches = v.Statics;
@@ -105,6 +91,7 @@ public sealed unsafe partial class RaylibRenderer
             }
             b.Mesh.Draw();
             DrawCalls += b.Mesh.PartCount;
+            if (recording is { } rec) ViewRecording.Add(rec.View, RecordedOp.Draw, b.Mesh);
         }
 
         int drawn = draws.Count;
@@ -122,6 +109,9 @@ public sealed unsafe partial class RaylibRenderer
                 if (cam.clearFlags == CameraClearFlags.Skybox && RenderSettings.State.skybox is { } skyMaterial && sky.Valid)
                 {
                     DrawSky(v.ViewProj, skyMaterial, light);
+                    if (recording is { } rec) ViewRecording.Add(rec.View, RecordedOp.Sky);
+                    // The sky left its own program bound: the surface program goes back on.
+                    activeSurface = null;
                     UseSurface(false);
                     bound = null;
                 }
@@ -134,6 +124,7 @@ public sealed unsafe partial class RaylibRenderer
                 Rlgl.EnableColorBlend();
                 Rlgl.DisableDepthMask();
                 blending = true;
+                if (recording is { } rec) ViewRecording.Add(rec.View, RecordedOp.Blend);
             }
             // Opaque copies of one mesh in one material go out as one draw; see-through ones keep their own.
             int run = instancing && !transparent ? draws.RunLength(k, sameShadows: true) : 1;
@@ -151,17 +142,50 @@ public sealed unsafe partial class RaylibRenderer
                 var copies = drawInstances.Next(run);
                 for (int j = 0; j < run; j++) copies[j] = InstanceData.For(draws.Matrix(k + j), withNormals: true);
                 gpu.DrawInstanced(drawInstances.Id, drawInstances.Commit(run), run);
+                if (recording is { } rec)
+                {
+                    ViewRecording.Add(rec.View, RecordedOp.DrawInstanced, gpu, first: rec.ViewInstances.Count, count: run);
+                    for (int j = 0; j < run; j++) rec.ViewInstances.Add(copies[j]);
+                }
                 k += run - 1;
                 continue;
             }
             ref readonly var m = ref draws.Matrix(k);
-            ShaderProgram.SetMatrix(u.Model, m);
             Matrix4x4.Invert(m, out var inverse);
-            ShaderProgram.SetMatrixRaw(u.NormalMatrix, inverse);
+            SetModel(m, inverse);
             gpu.Draw();
+            if (recording is { } rec2) ViewRecording.Add(rec2.View, RecordedOp.Draw, gpu);
         }
-        activeSurface = null;
+        EndViewPass();
+    }
 
+    // Binds the view's framebuffer and clears it, sets the depth and blend state for opaque surfaces,
+    // binds the surface program and the shadow map.
+    private void BeginViewPass(uint framebuffer)
+    {
+        var v = view;
+        Rlgl.EnableFramebuffer(framebuffer);
+        Rlgl.Viewport(v.X, v.Y, v.Width, v.Height);
+        Clear(v.Camera!, v.X, v.Y, v.Width, v.Height);
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableColorBlend();
+        plainFrameSet = instancedFrameSet = false;
+        activeSurface = null;
+        UseSurface(false);
+        if (v.Shadows)
+        {
+            Rlgl.ActiveTextureSlot(1);
+            Rlgl.EnableTexture(shadowMap!.DepthBuffer);
+            Rlgl.ActiveTextureSlot(0);
+        }
+    }
+
+    private void EndViewPass()
+    {
+        var v = view;
+        bool shadows = v.Shadows;
+        activeSurface = null;
         Rlgl.DisableVertexArray();
         Rlgl.DisableShader();
         if (shadows)
@@ -183,6 +207,7 @@ public sealed unsafe partial class RaylibRenderer
     {
         var program = instanced ? SurfaceInstanced! : surface;
         if (ReferenceEquals(activeSurface, program)) return false;
+        if (recording is { } rec) ViewRecording.Add(rec.View, RecordedOp.UseSurface, count: instanced ? 1 : 0);
         program.Use();
         activeSurface = program;
         u = instanced ? instancedUniforms! : plainUniforms;
@@ -269,14 +294,31 @@ public sealed unsafe partial class RaylibRenderer
 
     private void ApplyMaterial(Material m, bool receiveShadows, Light? light)
     {
-        ShaderProgram.Set(u.Color, m.color.ToVector4());
-        ShaderProgram.Set(u.Emission, Rgb(m.emissionColor));
-        ShaderProgram.Set(u.Gloss, Math.Clamp(m.glossiness, 0f, 1f));
-        ShaderProgram.Set(u.Lit, m.shader == ShaderKind.Lit ? 1 : 0);
-        ShaderProgram.Set(u.TexScale, m.textureScale);
-        ShaderProgram.Set(u.Shadows, receiveShadows ? (light!.shadows == LightShadows.Soft ? 2 : 1) : 0);
+        var values = new SurfaceMaterial(m.color.ToVector4(), Rgb(m.emissionColor), Math.Clamp(m.glossiness, 0f, 1f), m.shader == ShaderKind.Lit ? 1 : 0, m.textureScale,
+            receiveShadows ? (light!.shadows == LightShadows.Soft ? 2 : 1) : 0,
+            m.renderTexture is { } picture && targets.TryGetValue(picture, out var drawn) ? drawn.target.ColorTexture : TextureId(m.mainTexture));
+        SetMaterial(values);
+        if (recording is { } rec) ViewRecording.Add(rec.View, values);
+    }
+
+    private void SetMaterial(in SurfaceMaterial m)
+    {
+        ShaderProgram.Set(u.Color, m.Color);
+        ShaderProgram.Set(u.Emission, m.Emission);
+        ShaderProgram.Set(u.Gloss, m.Gloss);
+        ShaderProgram.Set(u.Lit, m.Lit);
+        ShaderProgram.Set(u.TexScale, m.TexScale);
+        ShaderProgram.Set(u.Shadows, m.Shadows);
         Rlgl.ActiveTextureSlot(0);
-        Rlgl.EnableTexture(m.renderTexture is { } picture && targets.TryGetValue(picture, out var drawn) ? drawn.target.ColorTexture : TextureId(m.mainTexture));
+        Rlgl.EnableTexture(m.Texture);
+    }
+
+    // The model matrix and the normal matrix (the model's inverse, which the upload transposes) of a single draw.
+    private void SetModel(in Matrix4x4 model, in Matrix4x4 inverse)
+    {
+        ShaderProgram.SetMatrix(u.Model, model);
+        ShaderProgram.SetMatrixRaw(u.NormalMatrix, inverse);
+        if (recording is { } rec) ViewRecording.Add(rec.View, RecordedOp.SetModel, model: model, inverse: inverse);
     }
 
     // Aims the shadow map and, unless the map from last time still holds, gathers its casters; true when it must be drawn.
@@ -306,11 +348,14 @@ public sealed unsafe partial class RaylibRenderer
     private void PaintShadowMap()
     {
         BeginShadowPass();
+        var rec = recording;
+        if (rec is not null) rec.ShadowDrawn = true;
         var batches = view.StaticCasters;
         for (int i = 0; i < batches.Count; i++)
         {
             batches[i].Mesh.Draw();
             DrawCalls += batches[i].Mesh.PartCount;
+            if (rec is not null) ViewRecording.Add(rec.Shadow, RecordedOp.DepthDraw, batches[i].Mesh);
         }
         DrawCasters();
         EndShadowPass();
@@ -407,10 +452,16 @@ public sealed unsafe partial class RaylibRenderer
                     DepthInstanced!.Use();
                     ShaderProgram.SetMatrix(depthInstancedViewProj, lightViewProj);
                     instancedBound = true;
+                    if (recording is { } rec) ViewRecording.Add(rec.Shadow, RecordedOp.UseDepth, count: 1);
                 }
                 var copies = casterInstances.Next(run);
                 for (int j = 0; j < run; j++) copies[j] = InstanceData.For(casters.Matrix(k + j), withNormals: false);
                 gpu.DrawInstanced(casterInstances.Id, casterInstances.Commit(run), run);
+                if (recording is { } rec3)
+                {
+                    ViewRecording.Add(rec3.Shadow, RecordedOp.DepthDrawInstanced, gpu, first: rec3.ShadowInstances.Count, count: run);
+                    for (int j = 0; j < run; j++) rec3.ShadowInstances.Add(copies[j]);
+                }
                 k += run - 1;
                 continue;
             }
@@ -418,9 +469,15 @@ public sealed unsafe partial class RaylibRenderer
             {
                 depthOnly.Use();
                 instancedBound = false;
+                if (recording is { } rec) ViewRecording.Add(rec.Shadow, RecordedOp.UseDepth);
             }
             ShaderProgram.SetMatrix(depthModel, casters.Matrix(k));
             gpu.Draw();
+            if (recording is { } rec4)
+            {
+                ViewRecording.Add(rec4.Shadow, RecordedOp.SetDepthModel, model: casters.Matrix(k));
+                ViewRecording.Add(rec4.Shadow, RecordedOp.DepthDraw, gpu);
+            }
         }
     }
 

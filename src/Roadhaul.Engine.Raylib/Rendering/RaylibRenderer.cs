@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using Roadhaul.Engine.Hosting;
@@ -144,8 +145,12 @@ public sealed unsafe partial class RaylibRenderer : IRenderer
 
     public int ScreenHeight => overrideHeight > 0 ? overrideHeight : Math.Max(1, RL.GetScreenHeight());
 
+    /// <summary>Wall time of the last <see cref="RenderFrame"/>, the driver's share of it, and the overlays' painting within it.</summary>
+    public RenderFrameTimes LastFrameTimes { get; private set; }
+
     public void RenderFrame(World world)
     {
+        long frameStart = Stopwatch.GetTimestamp(), driverStart = GlClock.Ticks;
         var rw = world.Run.GetSystem<RenderWorld>();
         BeginWork(rw);
         int count = SortCameras(rw);
@@ -182,12 +187,15 @@ public sealed unsafe partial class RaylibRenderer : IRenderer
             var tex = sceneTarget!.AsRaylib.Texture;
             RL.DrawTexturePro(tex, new Rectangle(0, 0, vw, -vh), new Rectangle(0, 0, RL.GetScreenWidth(), RL.GetScreenHeight()), Vector2.Zero, 0, Raylib_cs.Color.White);
         }
+        long overlayStart = Stopwatch.GetTimestamp();
         PaintOverlays(world, RL.GetScreenWidth(), RL.GetScreenHeight());
+        long overlayTicks = Stopwatch.GetTimestamp() - overlayStart;
         // Ending the frame draws raylib's batched 2D and swaps: the driver's time, mostly.
         t = GlClock.Start();
         RL.EndDrawing();
         GlClock.Stop(t);
         Array.Clear(cameraOrder, 0, count);
+        LastFrameTimes = new RenderFrameTimes(Stopwatch.GetTimestamp() - frameStart, GlClock.Ticks - driverStart, overlayTicks);
     }
 
     public void RenderCamera(Camera camera)

@@ -8,4 +8,10 @@ public interface IBenchmark
 
     /// <summary>Runs the measurements and prints one report line per measurement; scratch data goes in <paramref name="folders"/>.</summary>
     void Run(TextWriter output, BenchFolders folders);
+
+    /// <summary>The scenes <c>--scene</c> can narrow it to (none: it takes no <c>--scene</c>).</summary>
+    IReadOnlyList<string> Scenes => [];
+
+    /// <summary>Runs the measurements of one of <see cref="Scenes"/>, or all of them when <paramref name="scene"/> is null.</summary>
+    void Run(TextWriter output, BenchFolders folders, string? scene) => Run(output, folders);
 }

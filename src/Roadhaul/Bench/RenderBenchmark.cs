@@ -1,5 +1,3 @@
-using System.Diagnostics;
-using System.Numerics;
 using Roadhaul.Content;
 using Roadhaul.Engine;
 using Roadhaul.Engine.Hosting;
@@ -9,8 +7,10 @@ using Roadhaul.Engine.Raylib.Benchmarks;
 namespace Roadhaul.Cli;
 
 /// <summary>
-/// Frame time of the TestTrack with 2,000 box props at 1280×720 against a bare raylib loop
-/// drawing the same boxes, in the same window. Needs a display (xvfb-run works).
+/// Frame time of the TestTrack with 2,000 box props at 1280×720 against the bare raylib replay of
+/// the same view (<see cref="BareRaylibLoop"/>: the same draws, shadow pass, multisampling and
+/// resolution), in the same window, then the Gameplay levels (<see cref="GameplayRenderBenchmark"/>).
+/// <c>--scene TestTrack</c> or <c>--scene Gameplay</c> runs one of the two. Needs a display (xvfb-run works).
 /// </summary>
 public sealed class RenderBenchmark : IBenchmark
 {
@@ -18,13 +18,20 @@ public sealed class RenderBenchmark : IBenchmark
 
     public string Name => "render";
 
-    public void Run(TextWriter output, BenchFolders folders)
+    public IReadOnlyList<string> Scenes => [TestTrackScene.Name, Roadhaul.Game.Names.SceneNames.Gameplay];
+
+    public void Run(TextWriter output, BenchFolders folders) => Run(output, folders, null);
+
+    public void Run(TextWriter output, BenchFolders folders, string? scene)
     {
-        foreach (bool staticProps in new[] { true, false })
-            foreach (int quality in new[] { 2, 1, 0 })
-                Measure(output, folders, staticProps, quality);
-        foreach (int quality in new[] { 2, 0 })
-            NightLevelRenderBenchmark.Measure(output, folders, quality);
+        if (scene is null || scene == TestTrackScene.Name)
+            foreach (bool staticProps in new[] { true, false })
+                foreach (int quality in new[] { 2, 1, 0 })
+                    Measure(output, folders, staticProps, quality);
+        if (scene is null || scene == Roadhaul.Game.Names.SceneNames.Gameplay)
+            foreach (int level in new[] { GameplayRenderBenchmark.NightLevel, GameplayRenderBenchmark.DayLevel })
+                foreach (int quality in new[] { 2, 1, 0 })
+                    GameplayRenderBenchmark.Measure(output, folders, level, quality);
     }
 
     private static void Measure(TextWriter output, BenchFolders folders, bool staticProps, int quality)
@@ -53,21 +60,15 @@ public sealed class RenderBenchmark : IBenchmark
         {
             host.LoadScene(TestTrackScene.Name);
             host.StepFixed(Warmup, 1.0 / 60);
-            var ours = new double[Frames];
-            for (int i = 0; i < Frames; i++)
-            {
-                long start = Stopwatch.GetTimestamp();
-                host.StepFixed(1, 1.0 / 60);
-                ours[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            }
             host.Run.Enter();
-            var boxes = new List<Matrix4x4>();
+            int boxes = 0;
             foreach (var r in RenderWorld.Current.Renderers)
-                if (r.gameObject.name == "Box") boxes.Add(r.transform.localToWorldMatrix);
-            var bare = BareRaylibLoop.Measure(boxes, Camera.main!, Frames, Warmup);
+                if (r.gameObject.name == "Box") boxes++;
+            var pairs = RenderFramePairs.Measure(host, Frames, Warmup);
+            int calls = pairs.DrawCalls;
             string label = $"{(staticProps ? "static" : "moving")} props, {QualitySettings.names[quality]}";
-            double bareMedian = BenchReport.Print(output, $"render: bare raylib, {boxes.Count} boxes ({label} run)", bare, "ms", null);
-            BenchReport.Print(output, $"render: TestTrack frame, {boxes.Count} {label} ({host.Renderer.DrawCalls} draw calls)", ours, "ms", bareMedian * 1.25);
+            double bareMedian = BenchReport.Print(output, $"render: bare raylib, the same view of {boxes} boxes ({label} run)", pairs.Bare, "ms", null);
+            BenchReport.Print(output, $"render: TestTrack frame, {boxes} {label} ({calls} draw calls)", pairs.Ours, "ms", bareMedian * 1.10);
         }
         try { Directory.Delete(folder, true); } catch (IOException) { }
     }

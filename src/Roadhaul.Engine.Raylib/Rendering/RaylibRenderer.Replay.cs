@@ -1,0 +1,138 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Roadhaul.Engine.Raylib.Rendering;
+
+public sealed unsafe partial class RaylibRenderer
+{
+    private ViewRecording? recorded;
+
+    /// <summary>Records the views of the next frame drawn; its last view is kept for <see cref="ReplayRecorded"/>.</summary>
+    internal void RecordNextFrame() => recording = new ViewRecording();
+
+    /// <summary>
+    /// Draws the last recorded view again from its flat list of steps: the same programs, materials,
+    /// meshes, matrices, instance uploads, shadow pass (when the view drew one), sky, resolution and
+    /// swap, with none of the renderer's culling, sorting or bookkeeping. Returns the frame's
+    /// milliseconds and the driver's share of them.
+    /// </summary>
+    internal (double Total, double Driver) ReplayRecorded()
+    {
+        if (recording is not null)
+        {
+            recorded = recording;
+            recording = null;
+        }
+        var rec = recorded ?? throw new InvalidOperationException("No view was recorded.");
+        if (view.Camera is null) throw new InvalidOperationException("No view was recorded.");
+        bool scaled = profile.ResolutionScale < 0.999f;
+        long start = Stopwatch.GetTimestamp(), gl = GlClock.Ticks;
+        long t = GlClock.Start();
+        RL.BeginDrawing();
+        RL.ClearBackground(Raylib_cs.Color.Black);
+        GlClock.Stop(t);
+        int sw = RL.GetRenderWidth(), sh = RL.GetRenderHeight();
+        uint framebuffer = 0;
+        int vw = sw, vh = sh;
+        if (scaled)
+        {
+            vw = Math.Max(1, (int)(sw * profile.ResolutionScale));
+            vh = Math.Max(1, (int)(sh * profile.ResolutionScale));
+            sceneTarget = EnsureTarget(sceneTarget, vw, vh);
+            framebuffer = sceneTarget.Framebuffer;
+            Rlgl.EnableFramebuffer(framebuffer);
+            Rlgl.Viewport(0, 0, vw, vh);
+            Rlgl.ClearColor(0, 0, 0, 255);
+            t = GlClock.Start();
+            Rlgl.ClearScreenBuffers();
+            GlClock.Stop(t);
+        }
+        Rlgl.DrawRenderBatchActive();
+        if (rec.ShadowDrawn) ReplayShadow(rec);
+        ReplayView(rec, framebuffer);
+        if (scaled)
+        {
+            Rlgl.DisableFramebuffer();
+            Rlgl.Viewport(0, 0, sw, sh);
+            RL.DrawTexturePro(sceneTarget!.AsRaylib.Texture, new Rectangle(0, 0, vw, -vh), new Rectangle(0, 0, RL.GetScreenWidth(), RL.GetScreenHeight()), System.Numerics.Vector2.Zero, 0, Raylib_cs.Color.White);
+        }
+        t = GlClock.Start();
+        RL.EndDrawing();
+        GlClock.Stop(t);
+        return (Stopwatch.GetElapsedTime(start).TotalMilliseconds, (GlClock.Ticks - gl) * 1000.0 / Stopwatch.Frequency);
+    }
+
+    private void ReplayShadow(ViewRecording rec)
+    {
+        BeginShadowPass();
+        var instances = CollectionsMarshal.AsSpan(rec.ShadowInstances);
+        if (instances.Length > 0) casterInstances.Begin(instances.Length);
+        foreach (ref readonly var s in CollectionsMarshal.AsSpan(rec.Shadow))
+        {
+            switch (s.Op)
+            {
+                case RecordedOp.UseDepth when s.Count == 1:
+                    DepthInstanced!.Use();
+                    ShaderProgram.SetMatrix(depthInstancedViewProj, lightViewProj);
+                    break;
+                case RecordedOp.UseDepth:
+                    depthOnly.Use();
+                    break;
+                case RecordedOp.SetDepthModel:
+                    ShaderProgram.SetMatrix(depthModel, s.Model);
+                    break;
+                case RecordedOp.DepthDraw:
+                    s.Mesh!.Draw();
+                    break;
+                case RecordedOp.DepthDrawInstanced:
+                    instances.Slice(s.First, s.Count).CopyTo(casterInstances.Next(s.Count));
+                    s.Mesh!.DrawInstanced(casterInstances.Id, casterInstances.Commit(s.Count), s.Count);
+                    break;
+            }
+        }
+        EndShadowPass();
+    }
+
+    private void ReplayView(ViewRecording rec, uint framebuffer)
+    {
+        // The recording's first step binds the single-draw program, as the pass's own start does.
+        BeginViewPass(framebuffer);
+        var instances = CollectionsMarshal.AsSpan(rec.ViewInstances);
+        if (instances.Length > 0) drawInstances.Begin(instances.Length);
+        var steps = CollectionsMarshal.AsSpan(rec.View);
+        for (int i = 1; i < steps.Length; i++)
+        {
+            ref readonly var s = ref steps[i];
+            switch (s.Op)
+            {
+                case RecordedOp.UseSurface:
+                    UseSurface(s.Count == 1);
+                    break;
+                case RecordedOp.Material:
+                    SetMaterial(s.Material);
+                    break;
+                case RecordedOp.SetModel:
+                    ShaderProgram.SetMatrix(u.Model, s.Model);
+                    ShaderProgram.SetMatrixRaw(u.NormalMatrix, s.Inverse);
+                    break;
+                case RecordedOp.Draw:
+                    s.Mesh!.Draw();
+                    break;
+                case RecordedOp.DrawInstanced:
+                    instances.Slice(s.First, s.Count).CopyTo(drawInstances.Next(s.Count));
+                    s.Mesh!.DrawInstanced(drawInstances.Id, drawInstances.Commit(s.Count), s.Count);
+                    break;
+                case RecordedOp.Sky:
+                    DrawSky(view.ViewProj, RenderSettings.State.skybox!, view.Light);
+                    break;
+                case RecordedOp.Blend:
+                    Rlgl.EnableColorBlend();
+                    Rlgl.DisableDepthMask();
+                    break;
+            }
+        }
+        EndViewPass();
+    }
+}

@@ -1,0 +1,85 @@
+using System.Diagnostics;
+using Roadhaul.Engine;
+using Roadhaul.Engine.Raylib;
+using Roadhaul.Engine.Raylib.Benchmarks;
+using Roadhaul.Game.Names;
+using Roadhaul.Platform.SavedData;
+
+namespace Roadhaul.Cli;
+
+/// <summary>
+/// Frame time of a level in the Gameplay scene at 1280×720 (the night level with its street lamps and
+/// headlights, a day level), the renderer's own time per frame outside the graphics driver, and the
+/// bare raylib replay of the same view (<see cref="BareRaylibLoop"/>), in the same window. At night
+/// also the frame with every point and spot light dark (what the lights cost). Part of <see cref="RenderBenchmark"/>.
+/// </summary>
+internal static class GameplayRenderBenchmark
+{
+    public const int NightLevel = 6, DayLevel = 3;
+    private const int Frames = 120, Warmup = 30;
+    private const double CpuTargetMs = 2.0;
+
+    public static void Measure(TextWriter output, BenchFolders folders, int level, int quality)
+    {
+        var folder = folders.New("render-gameplay");
+        var options = GameHosts.Options(folder, noAds: true, logToConsole: false);
+        options.LogToFile = false;
+        var setup = options.Setup;
+        options.Setup = run =>
+        {
+            setup?.Invoke(run);
+            QualitySettings.SetQualityLevel(quality);
+            QualitySettings.vSyncCount = 0;
+        };
+        WindowHost host;
+        try { host = new WindowHost(options, new WindowOptions { Width = 1280, Height = 720, PauseWhenUnfocused = false }); }
+        catch (InvalidOperationException e)
+        {
+            output.WriteLine($"render: level {level} skipped, {e.Message}");
+            return;
+        }
+        using (host)
+        {
+            host.Run.Enter();
+            PlayerData.SetInt(PlayerDataKeys.SelectedLevel, level);
+            host.LoadScene(SceneNames.Gameplay);
+            host.StepFixed(Warmup, 1.0 / 60);
+            host.Run.Enter();
+            string label = $"{(level == NightLevel ? "night" : "day")} level {level}, {QualitySettings.names[quality]}";
+            var lights = new List<Light>();
+            foreach (var l in RenderWorld.Current.Lights)
+                if (l.type != LightType.Directional) lights.Add(l);
+            double[]? dark = null;
+            if (level == NightLevel)
+            {
+                // Switched off by disabling, so the lamps' own components cannot turn them on again.
+                foreach (var l in lights) l.enabled = false;
+                dark = Frame(host);
+                host.Run.Enter();
+                foreach (var l in lights) l.enabled = true;
+                host.StepFixed(10, 1.0 / 60);
+            }
+            var pairs = RenderFramePairs.Measure(host, Frames, Warmup);
+            int shaded = pairs.LightsShaded, calls = pairs.DrawCalls;
+            double bareMedian = BenchReport.Print(output, $"render: bare raylib, the same view of the {label}", pairs.Bare, "ms", null);
+            if (dark is not null) BenchReport.Print(output, $"render: {label}, point and spot lights dark", dark, "ms", null);
+            BenchReport.Print(output, $"render: {label}, {lights.Count} lights, {shaded} shaded ({calls} draw calls)", pairs.Ours, "ms", bareMedian * 1.25);
+            BenchReport.Print(output, $"render: bare raylib CPU outside the driver, {label}", pairs.BareCpu, "ms", null);
+            BenchReport.Print(output, $"render: renderer CPU outside the driver (overlays left out), {label}", pairs.OursCpu, "ms", CpuTargetMs);
+        }
+        try { Directory.Delete(folder, true); } catch (IOException) { }
+    }
+
+    private static double[] Frame(WindowHost host)
+    {
+        host.StepFixed(10, 1.0 / 60);
+        var times = new double[Frames];
+        for (int i = 0; i < Frames; i++)
+        {
+            long start = Stopwatch.GetTimestamp();
+            host.StepFixed(1, 1.0 / 60);
+            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+        return times;
+    }
+}
