@@ -7,28 +7,46 @@ namespace Roadhaul.Engine.Raylib.Rendering;
 
 public sealed unsafe partial class RaylibRenderer
 {
-    private ViewRecording? recorded;
+    private bool recordNext;
+    private List<ViewRecording>? recorded;
 
-    /// <summary>Records the views of the next frame drawn; its last view is kept for <see cref="ReplayRecorded"/>.</summary>
-    internal void RecordNextFrame() => recording = new ViewRecording();
+    /// <summary>Records the views of the next frame drawn, for <see cref="ReplayRecorded"/>.</summary>
+    internal void RecordNextFrame() => recordNext = true;
+
+    private void BeginRecording()
+    {
+        if (!recordNext) return;
+        recordNext = false;
+        frameRecording = new List<ViewRecording>();
+    }
+
+    private void EndRecording()
+    {
+        if (frameRecording is null) return;
+        recorded = frameRecording;
+        frameRecording = null;
+        recording = null;
+    }
 
     /// <summary>
-    /// Draws the last recorded view again from its flat list of steps: the same programs, materials,
-    /// meshes, matrices, instance uploads, shadow pass (when the view drew one), sky, resolution and
-    /// swap, with none of the renderer's culling, sorting or bookkeeping. Returns the frame's
-    /// milliseconds and the driver's share of them.
+    /// Draws the recorded frame's views again from their flat lists of steps: the same programs,
+    /// materials, meshes, matrices, instance uploads, shadow passes (where a view drew one), sky,
+    /// targets, resolution and swap, with none of the renderer's culling, sorting or bookkeeping (and
+    /// no overlays). Returns the frame's milliseconds and the driver's share of them.
     /// </summary>
     internal (double Total, double Driver) ReplayRecorded()
     {
-        if (recording is not null)
-        {
-            recorded = recording;
-            recording = null;
-        }
-        var rec = recorded ?? throw new InvalidOperationException("No view was recorded.");
-        if (view.Camera is null) throw new InvalidOperationException("No view was recorded.");
+        var views = recorded ?? throw new InvalidOperationException("No frame was recorded.");
         bool scaled = profile.ResolutionScale < 0.999f;
         long start = Stopwatch.GetTimestamp(), gl = GlClock.Ticks;
+        foreach (var rec in views)
+            if (rec.Offscreen)
+            {
+                Rlgl.DrawRenderBatchActive();
+                ReplayPasses(rec, rec.Framebuffer);
+                Rlgl.DisableFramebuffer();
+                Rlgl.Viewport(0, 0, RL.GetRenderWidth(), RL.GetRenderHeight());
+            }
         long t = GlClock.Start();
         RL.BeginDrawing();
         RL.ClearBackground(Raylib_cs.Color.Black);
@@ -49,9 +67,12 @@ public sealed unsafe partial class RaylibRenderer
             Rlgl.ClearScreenBuffers();
             GlClock.Stop(t);
         }
-        Rlgl.DrawRenderBatchActive();
-        if (rec.ShadowDrawn) ReplayShadow(rec);
-        ReplayView(rec, framebuffer);
+        foreach (var rec in views)
+            if (!rec.Offscreen)
+            {
+                Rlgl.DrawRenderBatchActive();
+                ReplayPasses(rec, framebuffer);
+            }
         if (scaled)
         {
             Rlgl.DisableFramebuffer();
@@ -62,6 +83,38 @@ public sealed unsafe partial class RaylibRenderer
         RL.EndDrawing();
         GlClock.Stop(t);
         return (Stopwatch.GetElapsedTime(start).TotalMilliseconds, (GlClock.Ticks - gl) * 1000.0 / Stopwatch.Frequency);
+    }
+
+    private void ReplayPasses(ViewRecording rec, uint framebuffer)
+    {
+        RestorePlan(rec);
+        if (rec.ShadowDrawn) ReplayShadow(rec);
+        ReplayView(rec, framebuffer);
+    }
+
+    private void KeepPlan(ViewRecording rec, uint framebuffer, bool offscreen)
+    {
+        rec.Plan.CopyFrom(view);
+        rec.Framebuffer = framebuffer;
+        rec.Offscreen = offscreen;
+        rec.LightViewProj = lightViewProj;
+        rec.ShadowTexelWorld = shadowTexelWorld;
+        rec.LocalCount = LocalLightsShaded;
+        Array.Copy(localPos, rec.LocalPos, localPos.Length);
+        Array.Copy(localColor, rec.LocalColor, localColor.Length);
+        Array.Copy(localSpot, rec.LocalSpot, localSpot.Length);
+    }
+
+    // Puts back what the recorded view's frame uniforms were made from (the next real frame plans its own again).
+    private void RestorePlan(ViewRecording rec)
+    {
+        view.CopyFrom(rec.Plan);
+        lightViewProj = rec.LightViewProj;
+        shadowTexelWorld = rec.ShadowTexelWorld;
+        LocalLightsShaded = rec.LocalCount;
+        Array.Copy(rec.LocalPos, localPos, localPos.Length);
+        Array.Copy(rec.LocalColor, localColor, localColor.Length);
+        Array.Copy(rec.LocalSpot, localSpot, localSpot.Length);
     }
 
     private void ReplayShadow(ViewRecording rec)

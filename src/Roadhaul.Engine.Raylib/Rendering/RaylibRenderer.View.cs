@@ -6,7 +6,8 @@ namespace Roadhaul.Engine.Raylib.Rendering;
 public sealed unsafe partial class RaylibRenderer
 {
     private readonly ViewPlan view = new();
-    // Set by a benchmark: the views drawn are recorded step by step (see ViewRecording).
+    // Set by a benchmark for one frame: its views are recorded step by step (see ViewRecording).
+    private List<ViewRecording>? frameRecording;
     private ViewRecording? recording;
     private ShaderProgram? activeSurface;
     private bool plainFrameSet, instancedFrameSet;
@@ -24,8 +25,9 @@ public sealed unsafe partial class RaylibRenderer
     private void RenderView(Camera cam, RenderWorld rw, uint framebuffer, int surfaceWidth, int surfaceHeight)
     {
         Rlgl.DrawRenderBatchActive();
-        recording?.Clear();
+        if (frameRecording is not null) frameRecording.Add(recording = new ViewRecording());
         PlanView(cam, rw, surfaceWidth, surfaceHeight);
+        if (recording is { } rec) KeepPlan(rec, framebuffer, cam.targetTexture is not null);
         if (view.ShadowRedraw) PaintShadowMap();
         PaintView(framebuffer);
     }

@@ -151,6 +151,7 @@ public sealed unsafe partial class RaylibRenderer : IRenderer
     public void RenderFrame(World world)
     {
         long frameStart = Stopwatch.GetTimestamp(), driverStart = GlClock.Ticks;
+        BeginRecording();
         var rw = world.Run.GetSystem<RenderWorld>();
         BeginWork(rw);
         int count = SortCameras(rw);
@@ -195,6 +196,7 @@ public sealed unsafe partial class RaylibRenderer : IRenderer
         RL.EndDrawing();
         GlClock.Stop(t);
         Array.Clear(cameraOrder, 0, count);
+        EndRecording();
         LastFrameTimes = new RenderFrameTimes(Stopwatch.GetTimestamp() - frameStart, GlClock.Ticks - driverStart, overlayTicks);
     }
 

@@ -22,6 +22,19 @@ internal sealed class ViewPlan
     /// <summary>Moving renderers cast into the shadow map, so it is drawn every frame.</summary>
     public bool DynamicCasters;
 
+    /// <summary>Copies the view's placement, matrices and sun from <paramref name="other"/> (not the lists).</summary>
+    public void CopyFrom(ViewPlan other)
+    {
+        Camera = other.Camera;
+        (X, Y, Width, Height, SurfaceWidth, SurfaceHeight) = (other.X, other.Y, other.Width, other.Height, other.SurfaceWidth, other.SurfaceHeight);
+        ViewProj = other.ViewProj;
+        CameraPosition = other.CameraPosition;
+        Light = other.Light;
+        Shadows = other.Shadows;
+        ShadowRedraw = other.ShadowRedraw;
+        DynamicCasters = other.DynamicCasters;
+    }
+
     public readonly List<StaticBatch> Statics = new();
     public readonly List<StaticBatch> StaticCasters = new();
 }

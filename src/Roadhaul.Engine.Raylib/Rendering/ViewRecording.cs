@@ -16,14 +16,16 @@ internal sealed class ViewRecording
     /// <summary>Whether the shadow map was drawn in the recorded view (it is kept from frame to frame when nothing moved).</summary>
     public bool ShadowDrawn;
 
-    public void Clear()
-    {
-        Shadow.Clear();
-        View.Clear();
-        ShadowInstances.Clear();
-        ViewInstances.Clear();
-        ShadowDrawn = false;
-    }
+    // What the view's frame uniforms and target were made from.
+    public readonly ViewPlan Plan = new();
+    public uint Framebuffer;
+    public bool Offscreen;
+    public Matrix4x4 LightViewProj;
+    public float ShadowTexelWorld;
+    public int LocalCount;
+    public readonly Vector4[] LocalPos = new Vector4[ShaderSources.MaxLocalLights];
+    public readonly Vector4[] LocalColor = new Vector4[ShaderSources.MaxLocalLights];
+    public readonly Vector4[] LocalSpot = new Vector4[ShaderSources.MaxLocalLights];
 
     public static void Add(List<RecordedViewStep> steps, RecordedOp op, GpuMesh? mesh = null, in Matrix4x4 model = default, in Matrix4x4 inverse = default, int first = 0, int count = 0) =>
         steps.Add(new RecordedViewStep { Op = op, Mesh = mesh, Model = model, Inverse = inverse, First = first, Count = count });

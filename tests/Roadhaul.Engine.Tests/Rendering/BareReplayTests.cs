@@ -1,0 +1,106 @@
+using System.Numerics;
+using Roadhaul.Engine.Hosting;
+using Roadhaul.Engine.Raylib;
+using Roadhaul.Engine.Raylib.Benchmarks;
+
+namespace Roadhaul.Engine.Tests.Rendering;
+
+/// <summary>
+/// The render benchmark's yardstick replays a recorded frame: if it drew less or other than the
+/// renderer did, its times would not be the same work. The same picture shows it drew the same.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public class BareReplayTests
+{
+    private const int Width = 320, Height = 200;
+
+    // Static lit ground (a batch), moving boxes in two materials (instanced), a see-through set drawn
+    // after the sky, a sun with soft shadows and a street lamp, seen by a camera into a render texture.
+    private static (Camera Camera, RenderTexture Picture) Scene()
+    {
+        var ground = new SceneObject("Ground");
+        ground.AddComponent<MeshFilter>().mesh = Meshes.Plane(60, 60);
+        var groundRenderer = ground.AddComponent<MeshRenderer>();
+        groundRenderer.material = new Material(ShaderKind.Lit, Color.white) { glossiness = 0.3f };
+        groundRenderer.isStatic = true;
+        var box = Meshes.Box(1f);
+        var red = new Material(ShaderKind.Lit, Color.red) { glossiness = 0.5f };
+        var green = new Material(ShaderKind.Lit, Color.green);
+        var glass = new Material(ShaderKind.Lit, new Color(0.3f, 0.4f, 1f, 0.5f));
+        for (int i = 0; i < 40; i++)
+        {
+            var obj = new SceneObject("Box");
+            obj.transform.position = new Vector3(i % 10 * 4f - 18f, 0.5f + i % 3, i / 10 * 4f - 6f);
+            obj.transform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, i * 0.7f);
+            obj.AddComponent<MeshFilter>().mesh = box;
+            obj.AddComponent<MeshRenderer>().material = i % 7 == 0 ? glass : i % 2 == 0 ? red : green;
+        }
+        var sun = new SceneObject("Sun").AddComponent<Light>();
+        sun.transform.forward = Vector3.Normalize(new Vector3(0.5f, -1, 0.3f));
+        var lamp = new SceneObject("Lamp").AddComponent<Light>();
+        lamp.type = LightType.Point;
+        lamp.range = 12f;
+        lamp.intensity = 2f;
+        lamp.transform.position = new Vector3(4, 4, 0);
+        RenderSettings.State.ambientLight = new Color(0.25f, 0.25f, 0.3f);
+        RenderSettings.State.skybox = new Material(ShaderKind.Unlit, Color.white);
+        var cam = new SceneObject("Cam").AddComponent<Camera>();
+        cam.transform.position = new Vector3(0, 12, -30);
+        cam.transform.LookAt(Vector3.Zero);
+        cam.clearFlags = CameraClearFlags.Skybox;
+        var picture = new RenderTexture(Width, Height, 24, hasAlpha: false);
+        cam.targetTexture = picture;
+        return (cam, picture);
+    }
+
+    [WindowFact]
+    public void TheReplayOfARecordedFrameDrawsTheSamePicture()
+    {
+        // High adds the shadow pass and the shadow-map lookups; Low leaves both out.
+        foreach (int quality in new[] { 2, 0 })
+        {
+            using var folder = new TempDataFolder();
+            var options = new HostOptions
+            {
+                DataFolder = folder.Path,
+                LogToFile = false,
+                OpenPlayerData = false,
+                Setup = _ =>
+                {
+                    QualitySettings.SetQualityLevel(quality);
+                    QualitySettings.vSyncCount = 0;
+                },
+            };
+            using var host = new WindowHost(options, new WindowOptions { Width = Width, Height = Height, Hidden = true, PauseWhenUnfocused = false });
+            host.Run.Enter();
+            var (cam, picture) = Scene();
+            host.StepFixed(1, 1.0 / 60);
+            BareRaylibLoop.RecordNextFrame(host.Renderer);
+            host.StepFixed(1, 1.0 / 60);
+            var recorded = picture.ReadPixels()!;
+            // Another view in between, so a replay that drew nothing would not pass.
+            cam.transform.position = new Vector3(10, 6, -20);
+            cam.transform.LookAt(Vector3.Zero);
+            host.StepFixed(1, 1.0 / 60);
+            var moved = picture.ReadPixels()!;
+            BareRaylibLoop.DrawFrame(host.Renderer);
+            var replayed = picture.ReadPixels()!;
+
+            Assert.True(Differing(recorded, moved).Count > Width * Height / 10, $"quality {quality}: moving the camera barely changed the picture");
+            var (count, worst) = Differing(recorded, replayed);
+            Assert.True(count == 0, $"quality {quality}: the replay differs in {count} pixels, by up to {worst}");
+        }
+    }
+
+    private static (int Count, int Worst) Differing(Color32[] a, Color32[] b)
+    {
+        int count = 0, worst = 0;
+        for (int i = 0; i < a.Length; i++)
+        {
+            int d = Math.Max(Math.Abs(a[i].r - b[i].r), Math.Max(Math.Abs(a[i].g - b[i].g), Math.Abs(a[i].b - b[i].b)));
+            worst = Math.Max(worst, d);
+            if (d > 0) count++;
+        }
+        return (count, worst);
+    }
+}
