@@ -66,6 +66,8 @@ internal static class GameplayRenderBenchmark
             BenchReport.Print(output, $"render: {label}, {lights.Count} lights, {shaded} shaded ({calls} draw calls)", pairs.Ours, "ms", bareMedian * 1.25);
             BenchReport.Print(output, $"render: bare raylib CPU outside the driver, {label}", pairs.BareCpu, "ms", null);
             BenchReport.Print(output, $"render: renderer CPU outside the driver (overlays left out), {label}", pairs.OursCpu, "ms", CpuTargetMs);
+            BenchReport.Print(output, $"render: overlays painted (HUD), {label}", pairs.Overlays, "ms", null);
+            BenchReport.Print(output, $"render: game step outside drawing, {label}", pairs.Step, "ms", null);
         }
         try { Directory.Delete(folder, true); } catch (IOException) { }
     }

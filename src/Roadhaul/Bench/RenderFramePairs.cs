@@ -10,8 +10,12 @@ namespace Roadhaul.Cli;
 /// </summary>
 internal static class RenderFramePairs
 {
-    /// <summary>Milliseconds per frame, ours and the replay's, in all and outside the driver; the draw calls and lights of our last frame.</summary>
-    public sealed record Result(double[] Ours, double[] OursCpu, double[] Bare, double[] BareCpu)
+    /// <summary>
+    /// Milliseconds per frame: ours in all, our drawing's CPU time outside the driver, our overlays'
+    /// painting, the rest of our frame outside drawing (the game's step); the replay's in all and
+    /// outside the driver. The draw calls and lights of our last frame.
+    /// </summary>
+    public sealed record Result(double[] Ours, double[] OursCpu, double[] Overlays, double[] Step, double[] Bare, double[] BareCpu)
     {
         public int DrawCalls { get; set; }
         public int LightsShaded { get; set; }
@@ -21,20 +25,22 @@ internal static class RenderFramePairs
     {
         BareRaylibLoop.RecordNextFrame(host.Renderer);
         host.StepFixed(1, 1.0 / 60);
-        var result = new Result(new double[frames], new double[frames], new double[frames], new double[frames]);
+        var result = new Result(new double[frames], new double[frames], new double[frames], new double[frames], new double[frames], new double[frames]);
         for (int i = -warmup; i < frames; i++)
         {
             long start = Stopwatch.GetTimestamp();
             host.StepFixed(1, 1.0 / 60);
             double ours = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            double oursCpu = host.Renderer.LastFrameTimes.WorldCpuMilliseconds;
+            var drawing = host.Renderer.LastFrameTimes;
             result.DrawCalls = host.Renderer.DrawCalls;
             result.LightsShaded = host.Renderer.LocalLightsShaded;
             host.Run.Enter();
             var (bare, driver) = BareRaylibLoop.DrawFrame(host.Renderer);
             if (i < 0) continue;
             result.Ours[i] = ours;
-            result.OursCpu[i] = oursCpu;
+            result.OursCpu[i] = drawing.WorldCpuMilliseconds;
+            result.Overlays[i] = drawing.OverlayMilliseconds;
+            result.Step[i] = ours - drawing.TotalMilliseconds;
             result.Bare[i] = bare;
             result.BareCpu[i] = bare - driver;
         }
