@@ -4,7 +4,7 @@ namespace Roadhaul.Engine.UI;
 
 /// <summary>
 /// What the UI draws this frame, backend-neutral: quads in screen pixels (origin lower left), grouped
-/// into batches that share a texture, blend mode and clip rectangle. Rebuilt each frame into the same arrays.
+/// into batches that share a texture, blend mode and clip rectangle. Rebuilt each frame into the same arrays, from quads each graphic keeps placed.
 /// </summary>
 public sealed class UIDrawList
 {
@@ -35,40 +35,28 @@ public sealed class UIDrawList
         batches[BatchCount - 1].quadCount++;
     }
 
-    /// <summary>Transforms a local quad by <paramref name="m"/>, multiplies its alpha, and appends it (written in place, no copies).</summary>
-    public void AddTransformed(in UIQuad local, in Matrix4x4 m, float alpha, bool clipped, Rect clip)
+    /// <summary>
+    /// Appends quads already in screen space, split in runs (<paramref name="runs"/> are lengths, each run sharing
+    /// its first quad's texture and blend); a run that matches the last batch joins it.
+    /// </summary>
+    public void AddRuns(ReadOnlySpan<UIQuad> source, ReadOnlySpan<int> runs, bool clipped, Rect clip)
     {
-        if (QuadCount == quads.Length) Array.Resize(ref quads, quads.Length * 2);
-        ref var q = ref quads[QuadCount];
-        q = local;
-        Transform(ref q.v0, m, alpha);
-        Transform(ref q.v1, m, alpha);
-        Transform(ref q.v2, m, alpha);
-        Transform(ref q.v3, m, alpha);
-        if (clipped && !Overlaps(q, clip)) return;
-        if (BatchCount == 0 || !batches[BatchCount - 1].Matches(q.texture, q.blend, clipped, clip))
+        if (source.Length == 0) return;
+        if (QuadCount + source.Length > quads.Length) Array.Resize(ref quads, Math.Max(quads.Length * 2, QuadCount + source.Length));
+        source.CopyTo(quads.AsSpan(QuadCount));
+        int at = QuadCount;
+        for (int r = 0; r < runs.Length; r++)
         {
-            if (BatchCount == batches.Length) Array.Resize(ref batches, batches.Length * 2);
-            batches[BatchCount++] = new UIDrawBatch(q.texture, q.blend, clipped, clip, QuadCount, 0);
+            ref readonly var first = ref quads[at];
+            if (BatchCount == 0 || !batches[BatchCount - 1].Matches(first.texture, first.blend, clipped, clip))
+            {
+                if (BatchCount == batches.Length) Array.Resize(ref batches, batches.Length * 2);
+                batches[BatchCount++] = new UIDrawBatch(first.texture, first.blend, clipped, clip, at, 0);
+            }
+            batches[BatchCount - 1].quadCount += runs[r];
+            at += runs[r];
         }
-        QuadCount++;
-        batches[BatchCount - 1].quadCount++;
-    }
-
-    private static void Transform(ref UIVertex v, in Matrix4x4 m, float alpha)
-    {
-        var p = v.position;
-        v.position = new Vector2(p.X * m.M11 + p.Y * m.M21 + m.M41, p.X * m.M12 + p.Y * m.M22 + m.M42);
-        if (alpha < 1f) v.color.a = (byte)(v.color.a * alpha + 0.5f);
-    }
-
-    private static bool Overlaps(in UIQuad q, Rect clip)
-    {
-        float x0 = MathF.Min(MathF.Min(q.v0.position.X, q.v1.position.X), MathF.Min(q.v2.position.X, q.v3.position.X));
-        float x1 = MathF.Max(MathF.Max(q.v0.position.X, q.v1.position.X), MathF.Max(q.v2.position.X, q.v3.position.X));
-        float y0 = MathF.Min(MathF.Min(q.v0.position.Y, q.v1.position.Y), MathF.Min(q.v2.position.Y, q.v3.position.Y));
-        float y1 = MathF.Max(MathF.Max(q.v0.position.Y, q.v1.position.Y), MathF.Max(q.v2.position.Y, q.v3.position.Y));
-        return x1 > clip.xMin && x0 < clip.xMax && y1 > clip.yMin && y0 < clip.yMax;
+        QuadCount = at;
     }
 }
 

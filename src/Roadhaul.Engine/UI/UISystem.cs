@@ -120,7 +120,9 @@ public sealed class UISystem : IFrameSystem
             c.scaleFactor = scale;
             PlaceRootCanvas(rt, screen, scale);
             LayoutControllers(rt);
-            PlaceChildren(rt, rt.rect, scale);
+            var rootRect = rt.rect;
+            SetLayoutState(rt, rootRect, scale);
+            PlaceChildren(rt, rootRect, scale);
         }
         RecordDrawOrder();
     }
@@ -209,18 +211,22 @@ public sealed class UISystem : IFrameSystem
                 var size = rt.ApplyLayout(rect);
                 var pivot = rt.pivot;
                 var own = new Rect(-pivot.X * size.X, -pivot.Y * size.Y, size.X, size.Y);
-                SetPixelScale(rt, scale);
+                SetLayoutState(rt, own, scale);
                 PlaceChildren(rt, own, scale);
             }
             else PlaceChildren(child, default, scale);
         }
     }
 
-    private static void SetPixelScale(Transform t, float scale)
+    private static void SetLayoutState(Transform t, Rect rect, float scale)
     {
         var list = t.gameObject.components;
         for (int i = 0; i < list.Count; i++)
-            if (list[i] is Graphic g) g.pixelScale = scale;
+            if (list[i] is Graphic g)
+            {
+                g.pixelScale = scale;
+                g.layoutRect = rect;
+            }
     }
 
     private void RecordDrawOrder()
@@ -305,7 +311,10 @@ public sealed class UISystem : IFrameSystem
         return Rect.MinMax(x0, y0, MathF.Max(x0, x1), MathF.Max(y0, y1));
     }
 
-    /// <summary>Lays the UI out for <paramref name="screen"/> and builds the draw list from the draw order.</summary>
+    /// <summary>
+    /// Lays the UI out for <paramref name="screen"/> and builds the draw list from the draw order. Each graphic's
+    /// quads are rebuilt only when something they come from has changed, and placed again only when it moved.
+    /// </summary>
     public UIDrawList BuildDrawList(Vector2 screen)
     {
         Layout(screen);
@@ -316,23 +325,30 @@ public sealed class UISystem : IFrameSystem
             ref var e = ref entries[i];
             if (!e.draw || e.alpha <= 0.002f) continue;
             var g = e.graphic;
-            mesh.Clear();
+            var cache = g.meshCache;
             try
             {
-                g.PopulateMesh(mesh);
-                if (mesh.Count == 0) continue;
-                ApplyModifiers(g);
+                if (!cache.LocalCurrent(g, g.layoutRect, g.pixelScale, g.color, g.tintColor)) Rebuild(g, cache);
             }
             catch (Exception ex)
             {
+                cache.Invalidate();
                 Log.Exception(ex, $"drawing {g}");
                 continue;
             }
-            var m = g.transform.localToWorldMatrix;
-            var quads = mesh.Quads;
-            for (int q = 0; q < quads.Length; q++) list.AddTransformed(quads[q], m, e.alpha, e.clipped, e.clip);
+            cache.Place(g.transform.localToWorldMatrix, e.alpha, e.clipped, e.clip);
+            list.AddRuns(cache.ScreenQuads, cache.Runs, e.clipped, e.clip);
         }
         return list;
+    }
+
+    private void Rebuild(Graphic g, GraphicMeshCache cache)
+    {
+        mesh.Clear();
+        g.PopulateMesh(mesh);
+        // Effects work on quads; an empty mesh stays empty.
+        if (mesh.Count > 0) ApplyModifiers(g);
+        cache.StoreLocal(mesh);
     }
 
     private void ApplyModifiers(Graphic g)
