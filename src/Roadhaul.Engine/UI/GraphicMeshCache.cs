@@ -29,7 +29,8 @@ internal sealed class GraphicMeshCache
     private bool clipped;
     private Rect clip;
 
-    public ReadOnlySpan<UIQuad> ScreenQuads => screen.AsSpan(0, screenCount);
+    /// <summary>The placed quads: the first <see cref="Runs"/>' total of the array (draw lists refer to it, so it changes only in <see cref="Place"/>).</summary>
+    public UIQuad[] ScreenQuads => screen;
 
     /// <summary>Run lengths of <see cref="ScreenQuads"/>: each run shares the texture and blend of its first quad.</summary>
     public ReadOnlySpan<int> Runs => runs.AsSpan(0, runCount);
