@@ -119,7 +119,7 @@ public sealed class UISystem : IFrameSystem
             float scale = c.ScaleFor(screen);
             c.scaleFactor = scale;
             PlaceRootCanvas(rt, screen, scale);
-            LayoutControllers(rt);
+            LayoutControllers(rt, scale);
             var rootRect = rt.rect;
             SetLayoutState(rt, rootRect, scale);
             PlaceChildren(rt, rootRect, scale);
@@ -141,11 +141,11 @@ public sealed class UISystem : IFrameSystem
         if (rt.localPosition != pos) rt.localPosition = pos;
     }
 
-    private void LayoutControllers(RectTransform root)
+    private void LayoutControllers(RectTransform root, float scale)
     {
         layoutElements.Clear();
         layoutControllers.Clear();
-        CollectLayout(root, false);
+        CollectLayout(root, false, scale);
         if (layoutControllers.Count == 0) return;
         for (int i = layoutElements.Count - 1; i >= 0; i--) Safe(layoutElements[i], 0);
         for (int i = 0; i < layoutControllers.Count; i++) Safe(layoutControllers[i], 1);
@@ -168,7 +168,8 @@ public sealed class UISystem : IFrameSystem
         catch (Exception e) { Log.Exception(e, $"UI layout of {target}"); }
     }
 
-    private void CollectLayout(Transform t, bool parentIsGroup)
+    // Also hands every graphic the canvas scale before anything measures it (text measures at its pixel size).
+    private void CollectLayout(Transform t, bool parentIsGroup, float scale)
     {
         var obj = t.gameObject;
         if (!obj.activeInHierarchy) return;
@@ -177,6 +178,7 @@ public sealed class UISystem : IFrameSystem
         for (int i = 0; i < list.Count; i++)
         {
             var c = list[i];
+            if (c is Graphic g) g.pixelScale = scale;
             if (c is ILayoutController && c is Behaviour { enabled: true } && !c.destroyed)
             {
                 relevant = true;
@@ -196,7 +198,7 @@ public sealed class UISystem : IFrameSystem
             for (int i = 0; i < list.Count; i++)
                 if (list[i] is LayoutGroup g && g.enabled && !g.destroyed) layoutControllers.Add(g);
         var children = t.children;
-        for (int i = 0; i < children.Count; i++) CollectLayout(children[i], isGroup);
+        for (int i = 0; i < children.Count; i++) CollectLayout(children[i], isGroup, scale);
     }
 
     private static void PlaceChildren(Transform t, Rect rect, float scale)
