@@ -85,6 +85,7 @@ public class DrawListStaleCacheTests
         "shadow removed",
         "shadow colour",
         "override sprite",
+        "sprite's texture resized",
         "image type",
         "font style",
         "screen size",
@@ -148,6 +149,7 @@ public class DrawListStaleCacheTests
             case "shadow removed": Objects.DestroyImmediate(s.Shadow); break;
             case "shadow colour": s.Shadow.effectColor = new Color(1, 0, 0, 0.5f); break;
             case "override sprite": s.Badge.overrideSprite = Sprite.Create(new Texture2D(16, 16)); break;
+            case "sprite's texture resized": s.Badge.sprite!.texture.Resize(32, 32); break;
             case "image type":
                 s.Badge.type = ImageType.Filled;
                 s.Badge.fillAmount = 0.4f;
