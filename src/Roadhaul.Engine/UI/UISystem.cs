@@ -121,8 +121,8 @@ public sealed class UISystem : IFrameSystem
             PlaceRootCanvas(rt, screen, scale);
             LayoutControllers(rt, scale);
             var rootRect = rt.rect;
-            SetLayoutState(rt, rootRect, scale);
-            PlaceChildren(rt, rootRect, scale);
+            SetLayoutRect(rt, rootRect);
+            PlaceChildren(rt, rootRect);
         }
         RecordDrawOrder();
     }
@@ -201,7 +201,7 @@ public sealed class UISystem : IFrameSystem
         for (int i = 0; i < children.Count; i++) CollectLayout(children[i], isGroup, scale);
     }
 
-    private static void PlaceChildren(Transform t, Rect rect, float scale)
+    private static void PlaceChildren(Transform t, Rect rect)
     {
         var children = t.children;
         for (int i = 0; i < children.Count; i++)
@@ -213,22 +213,18 @@ public sealed class UISystem : IFrameSystem
                 var size = rt.ApplyLayout(rect);
                 var pivot = rt.pivot;
                 var own = new Rect(-pivot.X * size.X, -pivot.Y * size.Y, size.X, size.Y);
-                SetLayoutState(rt, own, scale);
-                PlaceChildren(rt, own, scale);
+                SetLayoutRect(rt, own);
+                PlaceChildren(rt, own);
             }
-            else PlaceChildren(child, default, scale);
+            else PlaceChildren(child, default);
         }
     }
 
-    private static void SetLayoutState(Transform t, Rect rect, float scale)
+    private static void SetLayoutRect(Transform t, Rect rect)
     {
         var list = t.gameObject.components;
         for (int i = 0; i < list.Count; i++)
-            if (list[i] is Graphic g)
-            {
-                g.pixelScale = scale;
-                g.layoutRect = rect;
-            }
+            if (list[i] is Graphic g) g.layoutRect = rect;
     }
 
     private void RecordDrawOrder()
