@@ -69,6 +69,9 @@ public sealed class RenderBenchmark : IBenchmark
             string label = $"{(staticProps ? "static" : "moving")} props, {QualitySettings.names[quality]}";
             double bareMedian = BenchReport.Print(output, $"render: bare raylib, the same view of {boxes} boxes ({label} run)", pairs.Bare, "ms", null);
             BenchReport.Print(output, $"render: TestTrack frame, {boxes} {label} ({calls} draw calls)", pairs.Ours, "ms", bareMedian * 1.10);
+            BenchReport.Print(output, $"render: bare raylib CPU outside the driver, TestTrack {label}", pairs.BareCpu, "ms", null);
+            BenchReport.Print(output, $"render: renderer CPU outside the driver, TestTrack {label}", pairs.OursCpu, "ms", null);
+            BenchReport.Print(output, $"render: game step outside drawing, TestTrack {label}", pairs.Step, "ms", null);
         }
         try { Directory.Delete(folder, true); } catch (IOException) { }
     }
