@@ -78,6 +78,10 @@ public sealed unsafe partial class RaylibRenderer
             Rlgl.DisableFramebuffer();
             Rlgl.Viewport(0, 0, sw, sh);
             RL.DrawTexturePro(sceneTarget!.AsRaylib.Texture, new Rectangle(0, 0, vw, -vh), new Rectangle(0, 0, RL.GetScreenWidth(), RL.GetScreenHeight()), System.Numerics.Vector2.Zero, 0, Raylib_cs.Color.White);
+            // Drawn now, so the wait for the scene picture it shows is the driver's time rather than the overlays'.
+            t = GlClock.Start();
+            Rlgl.DrawRenderBatchActive();
+            GlClock.Stop(t);
         }
         t = GlClock.Start();
         RL.EndDrawing();

@@ -187,6 +187,10 @@ public sealed unsafe partial class RaylibRenderer : IRenderer
             Rlgl.Viewport(0, 0, sw, sh);
             var tex = sceneTarget!.AsRaylib.Texture;
             RL.DrawTexturePro(tex, new Rectangle(0, 0, vw, -vh), new Rectangle(0, 0, RL.GetScreenWidth(), RL.GetScreenHeight()), Vector2.Zero, 0, Raylib_cs.Color.White);
+            // Drawn now, so the wait for the scene picture it shows is the driver's time rather than the overlays'.
+            t = GlClock.Start();
+            Rlgl.DrawRenderBatchActive();
+            GlClock.Stop(t);
         }
         long overlayStart = Stopwatch.GetTimestamp();
         PaintOverlays(world, RL.GetScreenWidth(), RL.GetScreenHeight());
