@@ -93,7 +93,7 @@ public sealed unsafe partial class RaylibRenderer
             }
             b.Mesh.Draw();
             DrawCalls += b.Mesh.PartCount;
-            if (recording is { } rec) ViewRecording.Add(rec.View, RecordedOp.Draw, b.Mesh);
+            recording?.AddView(RecordedOp.Draw, b.Mesh);
         }
 
         int drawn = draws.Count;
@@ -111,7 +111,7 @@ public sealed unsafe partial class RaylibRenderer
                 if (cam.clearFlags == CameraClearFlags.Skybox && RenderSettings.State.skybox is { } skyMaterial && sky.Valid)
                 {
                     DrawSky(v.ViewProj, skyMaterial, light);
-                    if (recording is { } rec) ViewRecording.Add(rec.View, RecordedOp.Sky);
+                    recording?.AddView(RecordedOp.Sky);
                     // The sky left its own program bound: the surface program goes back on.
                     activeSurface = null;
                     UseSurface(false);
@@ -126,7 +126,7 @@ public sealed unsafe partial class RaylibRenderer
                 Rlgl.EnableColorBlend();
                 Rlgl.DisableDepthMask();
                 blending = true;
-                if (recording is { } rec) ViewRecording.Add(rec.View, RecordedOp.Blend);
+                recording?.AddView(RecordedOp.Blend);
             }
             // Opaque copies of one mesh in one material go out as one draw; see-through ones keep their own.
             int run = instancing && !transparent ? draws.RunLength(k, sameShadows: true) : 1;
@@ -144,11 +144,7 @@ public sealed unsafe partial class RaylibRenderer
                 var copies = drawInstances.Next(run);
                 for (int j = 0; j < run; j++) copies[j] = InstanceData.For(draws.Matrix(k + j), withNormals: true);
                 gpu.DrawInstanced(drawInstances.Id, drawInstances.Commit(run), run);
-                if (recording is { } rec)
-                {
-                    ViewRecording.Add(rec.View, RecordedOp.DrawInstanced, gpu, first: rec.ViewInstances.Count, count: run);
-                    for (int j = 0; j < run; j++) rec.ViewInstances.Add(copies[j]);
-                }
+                recording?.AddViewCopies(gpu, copies);
                 k += run - 1;
                 continue;
             }
@@ -156,7 +152,7 @@ public sealed unsafe partial class RaylibRenderer
             Matrix4x4.Invert(m, out var inverse);
             SetModel(m, inverse);
             gpu.Draw();
-            if (recording is { } rec2) ViewRecording.Add(rec2.View, RecordedOp.Draw, gpu);
+            recording?.AddView(RecordedOp.Draw, gpu);
         }
         EndViewPass();
     }
@@ -209,7 +205,7 @@ public sealed unsafe partial class RaylibRenderer
     {
         var program = instanced ? SurfaceInstanced! : surface;
         if (ReferenceEquals(activeSurface, program)) return false;
-        if (recording is { } rec) ViewRecording.Add(rec.View, RecordedOp.UseSurface, count: instanced ? 1 : 0);
+        recording?.AddView(RecordedOp.UseSurface, count: instanced ? 1 : 0);
         program.Use();
         activeSurface = program;
         u = instanced ? instancedUniforms! : plainUniforms;
@@ -300,7 +296,7 @@ public sealed unsafe partial class RaylibRenderer
             receiveShadows ? (light!.shadows == LightShadows.Soft ? 2 : 1) : 0,
             m.renderTexture is { } picture && targets.TryGetValue(picture, out var drawn) ? drawn.target.ColorTexture : TextureId(m.mainTexture));
         SetMaterial(values);
-        if (recording is { } rec) ViewRecording.Add(rec.View, values);
+        recording?.AddMaterial(values);
     }
 
     private void SetMaterial(in SurfaceMaterial m)
@@ -320,7 +316,7 @@ public sealed unsafe partial class RaylibRenderer
     {
         ShaderProgram.SetMatrix(u.Model, model);
         ShaderProgram.SetMatrixRaw(u.NormalMatrix, inverse);
-        if (recording is { } rec) ViewRecording.Add(rec.View, RecordedOp.SetModel, model: model, inverse: inverse);
+        recording?.AddView(RecordedOp.SetModel, model: model, inverse: inverse);
     }
 
     // Aims the shadow map and, unless the map from last time still holds, gathers its casters; true when it must be drawn.
@@ -350,14 +346,13 @@ public sealed unsafe partial class RaylibRenderer
     private void PaintShadowMap()
     {
         BeginShadowPass();
-        var rec = recording;
-        if (rec is not null) rec.ShadowDrawn = true;
+        if (recording is not null) recording.ShadowDrawn = true;
         var batches = view.StaticCasters;
         for (int i = 0; i < batches.Count; i++)
         {
             batches[i].Mesh.Draw();
             DrawCalls += batches[i].Mesh.PartCount;
-            if (rec is not null) ViewRecording.Add(rec.Shadow, RecordedOp.DepthDraw, batches[i].Mesh);
+            recording?.AddShadow(RecordedOp.DepthDraw, batches[i].Mesh);
         }
         DrawCasters();
         EndShadowPass();
@@ -454,16 +449,12 @@ public sealed unsafe partial class RaylibRenderer
                     DepthInstanced!.Use();
                     ShaderProgram.SetMatrix(depthInstancedViewProj, lightViewProj);
                     instancedBound = true;
-                    if (recording is { } rec) ViewRecording.Add(rec.Shadow, RecordedOp.UseDepth, count: 1);
+                    recording?.AddShadow(RecordedOp.UseDepth, count: 1);
                 }
                 var copies = casterInstances.Next(run);
                 for (int j = 0; j < run; j++) copies[j] = InstanceData.For(casters.Matrix(k + j), withNormals: false);
                 gpu.DrawInstanced(casterInstances.Id, casterInstances.Commit(run), run);
-                if (recording is { } rec3)
-                {
-                    ViewRecording.Add(rec3.Shadow, RecordedOp.DepthDrawInstanced, gpu, first: rec3.ShadowInstances.Count, count: run);
-                    for (int j = 0; j < run; j++) rec3.ShadowInstances.Add(copies[j]);
-                }
+                recording?.AddShadowCopies(gpu, copies);
                 k += run - 1;
                 continue;
             }
@@ -471,15 +462,12 @@ public sealed unsafe partial class RaylibRenderer
             {
                 depthOnly.Use();
                 instancedBound = false;
-                if (recording is { } rec) ViewRecording.Add(rec.Shadow, RecordedOp.UseDepth);
+                recording?.AddShadow(RecordedOp.UseDepth);
             }
             ShaderProgram.SetMatrix(depthModel, casters.Matrix(k));
             gpu.Draw();
-            if (recording is { } rec4)
-            {
-                ViewRecording.Add(rec4.Shadow, RecordedOp.SetDepthModel, model: casters.Matrix(k));
-                ViewRecording.Add(rec4.Shadow, RecordedOp.DepthDraw, gpu);
-            }
+            recording?.AddShadow(RecordedOp.SetDepthModel, model: casters.Matrix(k));
+            recording?.AddShadow(RecordedOp.DepthDraw, gpu);
         }
     }
 

@@ -27,9 +27,23 @@ internal sealed class ViewRecording
     public readonly Vector4[] LocalColor = new Vector4[ShaderSources.MaxLocalLights];
     public readonly Vector4[] LocalSpot = new Vector4[ShaderSources.MaxLocalLights];
 
-    public static void Add(List<RecordedViewStep> steps, RecordedOp op, GpuMesh? mesh = null, in Matrix4x4 model = default, in Matrix4x4 inverse = default, int first = 0, int count = 0) =>
-        steps.Add(new RecordedViewStep { Op = op, Mesh = mesh, Model = model, Inverse = inverse, First = first, Count = count });
+    public void AddView(RecordedOp op, GpuMesh? mesh = null, in Matrix4x4 model = default, in Matrix4x4 inverse = default, int count = 0) =>
+        View.Add(new RecordedViewStep { Op = op, Mesh = mesh, Model = model, Inverse = inverse, Count = count });
 
-    public static void Add(List<RecordedViewStep> steps, in SurfaceMaterial material) =>
-        steps.Add(new RecordedViewStep { Op = RecordedOp.Material, Material = material });
+    public void AddMaterial(in SurfaceMaterial material) => View.Add(new RecordedViewStep { Op = RecordedOp.Material, Material = material });
+
+    /// <summary>An instanced camera-pass draw of <paramref name="mesh"/> with these copies.</summary>
+    public void AddViewCopies(GpuMesh mesh, ReadOnlySpan<InstanceData> copies) => AddCopies(View, ViewInstances, RecordedOp.DrawInstanced, mesh, copies);
+
+    public void AddShadow(RecordedOp op, GpuMesh? mesh = null, in Matrix4x4 model = default, int count = 0) =>
+        Shadow.Add(new RecordedViewStep { Op = op, Mesh = mesh, Model = model, Count = count });
+
+    /// <summary>An instanced shadow-pass draw of <paramref name="mesh"/> with these copies.</summary>
+    public void AddShadowCopies(GpuMesh mesh, ReadOnlySpan<InstanceData> copies) => AddCopies(Shadow, ShadowInstances, RecordedOp.DepthDrawInstanced, mesh, copies);
+
+    private static void AddCopies(List<RecordedViewStep> steps, List<InstanceData> instances, RecordedOp op, GpuMesh mesh, ReadOnlySpan<InstanceData> copies)
+    {
+        steps.Add(new RecordedViewStep { Op = op, Mesh = mesh, First = instances.Count, Count = copies.Length });
+        instances.AddRange(copies);
+    }
 }

@@ -19,6 +19,8 @@ public class CommandLineTests
     [InlineData(new[] { "headless", "--scene" }, "--scene needs a value")]
     [InlineData(new[] { "export-scene" }, "missing NAME")]
     [InlineData(new[] { "bench", "nothing" }, "unknown benchmark 'nothing'")]
+    [InlineData(new[] { "bench", "render", "--scene", "Nope" }, "unknown scene 'Nope'; benchmark 'render' has scenes TestTrack, Gameplay")]
+    [InlineData(new[] { "bench", "core", "--scene", "Gameplay" }, "benchmark 'core' takes no --scene")]
     public void BadArgumentsPrintOneClearLineAndExitTwo(string[] args, string expected)
     {
         var (code, _, error) = Run(args);
