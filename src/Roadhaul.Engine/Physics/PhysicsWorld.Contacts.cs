@@ -21,21 +21,33 @@ public sealed partial class PhysicsWorld
 
     internal enum ContactEvent { Enter, Stay, Exit }
 
-    /// <summary>Reads the engine's contacts after one sub-step and marks the collider pairs that touch.</summary>
+    /// <summary>
+    /// Reads the engine's contacts after one sub-step and marks the collider pairs that touch.
+    /// Contacts between bodies at rest (asleep, or static) are not read: the engine keeps them as
+    /// they were, and their pairs stay touching without stay callbacks until a body wakes.
+    /// </summary>
     private void GatherContacts()
     {
         for (int i = 0; i < bodies.Count; i++)
         {
             var h = bodies[i];
+            bool awake = h.body.IsActive;
             foreach (var arbiter in h.body.Contacts)
             {
                 var other = arbiter.Body1 == h.body ? arbiter.Body2 : arbiter.Body1;
-                // Each arbiter between two rigid bodies is read once, from the body made first.
-                if (other.Tag is BodyHandle { IsStatic: false } oh && oh.order < h.order) continue;
+                if (other.Tag is BodyHandle { IsStatic: false } oh)
+                {
+                    if (!awake && !other.IsActive) continue;
+                    // Each arbiter between two rigid bodies is read once, from the body made first.
+                    if (oh.order < h.order) continue;
+                }
+                else if (!awake) continue;
                 ReadArbiter(arbiter);
             }
         }
     }
+
+    private static bool AtRest(Collider c) => c.handle is { } h && (h.IsStatic || !h.body.IsActive);
 
     private void ReadArbiter(Arbiter arbiter)
     {
@@ -135,14 +147,23 @@ public sealed partial class PhysicsWorld
         return pair;
     }
 
-    /// <summary>After the step: pairs seen for the first time enter, pairs seen again stay, trigger pairs not seen and contact pairs not seen for two steps exit.</summary>
+    /// <summary>
+    /// After the step: pairs seen for the first time enter, pairs seen again stay, pairs at rest
+    /// stay touching silently, trigger pairs not seen and contact pairs not seen for two steps exit.
+    /// </summary>
     private void BuildContactEvents()
     {
         int write = 0;
         for (int i = 0; i < pairs.Count; i++)
         {
             var pair = pairs[i];
-            if (pair.lastSeen == stepIndex)
+            if (pair.lastSeen != stepIndex && !pair.trigger && pair.entered && AtRest(pair.a) && AtRest(pair.b))
+            {
+                // Sleeping bodies send no stay; their contacts are still there when they wake.
+                pair.lastSeen = stepIndex;
+                pairs[write++] = pair;
+            }
+            else if (pair.lastSeen == stepIndex)
             {
                 events.Add((pair.entered ? ContactEvent.Stay : ContactEvent.Enter, pair));
                 pair.entered = true;

@@ -1,0 +1,70 @@
+using System.Numerics;
+using Roadhaul.Engine.Physics;
+
+namespace Roadhaul.Engine.Tests.Physics;
+
+/// <summary>Contacts of sleeping bodies: no stay callbacks while asleep, no exit either, and the pair carries on when a body wakes.</summary>
+public class SleepingContactTests
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_sleeping_pile_is_silent_keeps_its_contacts_and_carries_on_when_woken(bool onAnotherCrate)
+    {
+        using var f = new PhysicsFixture();
+        var ground = f.Ground();
+        Rigidbody? below = onAnotherCrate ? PhysicsFixture.Body("Below", new Vector3(0, 0.5f, 0)) : null;
+        var crate = PhysicsFixture.Body("Crate", new Vector3(0, onAnotherCrate ? 1.6f : 0.6f, 0));
+        var log = crate.gameObject.AddComponent<ContactLog>();
+        string other = onAnotherCrate ? "Below" : "Ground";
+        var otherLog = (below?.gameObject ?? ground.gameObject).AddComponent<ContactLog>();
+
+        f.Steps(300);
+        Assert.True(crate.IsSleeping(), "the crate should have fallen asleep by now");
+        Assert.Equal(1, log.Count("hit"));
+        Assert.Equal(0, log.Count("part"));
+
+        // Asleep: nothing is sent, and the pair is not ended.
+        log.lines.Clear();
+        otherLog.lines.Clear();
+        f.Steps(20);
+        Assert.True(log.lines.Count == 0 && otherLog.lines.Count == 0, log.Summary() + " / " + otherLog.Summary());
+
+        // Woken, still resting: the pair stays (no second enter) and stay callbacks come again.
+        crate.WakeUp();
+        f.Steps(1);
+        Assert.Equal("touch " + other + " x1", log.Summary());
+        Assert.Contains("touch Crate", otherLog.lines);
+
+        // Lifted away: the pair ends once, on both sides.
+        log.lines.Clear();
+        otherLog.lines.Clear();
+        crate.useGravity = false;
+        crate.velocity = new Vector3(0, 3, 0);
+        f.Steps(30);
+        Assert.Equal(1, log.Count("part"));
+        Assert.Equal(0, log.Count("hit"));
+        Assert.Equal(1, otherLog.Count("part"));
+    }
+
+    [Fact]
+    public void A_body_landing_on_a_sleeping_one_wakes_the_pair_and_enters()
+    {
+        using var f = new PhysicsFixture();
+        f.Ground();
+        var below = PhysicsFixture.Body("Below", new Vector3(0, 0.5f, 0));
+        var belowLog = below.gameObject.AddComponent<ContactLog>();
+        f.Steps(300);
+        Assert.True(below.IsSleeping());
+        belowLog.lines.Clear();
+
+        var dropped = PhysicsFixture.Body("Dropped", new Vector3(0, 3f, 0));
+        f.Steps(120);
+        Assert.Equal(1, belowLog.Count("hit"));
+        Assert.Equal("hit Dropped", belowLog.lines.First(l => l.StartsWith("hit ", StringComparison.Ordinal)));
+        // The ground pair lived on through the sleep: no new enter, no exit.
+        Assert.DoesNotContain("hit Ground", belowLog.lines);
+        Assert.DoesNotContain("part Ground", belowLog.lines);
+        Assert.True(dropped.position.Y > 1.3f, $"dropped crate at {dropped.position}");
+    }
+}
