@@ -89,7 +89,8 @@ public sealed partial class PhysicsWorld
         if (!touching) return;
 
         var pair = TouchPair(c1, c2, trigger: false);
-        if (pair is null) return;
+        // Nobody hears this pair: it is tracked (for a listener added later) but its points are not gathered.
+        if (pair is null || !pair.heard) return;
         bool c1IsA = pair.a == c1;
         var forOne = c1IsA ? pair.forA : pair.forB;
         var forTwo = c1IsA ? pair.forB : pair.forA;
@@ -142,6 +143,7 @@ public sealed partial class PhysicsWorld
             pair.ClearStep();
             pair.lastSeen = stepIndex;
             pair.firstTouchThisStep = true;
+            if (!trigger) pair.heard = ContactCallbacks.HearsCollisions(pair.a, pair.bodyA) || ContactCallbacks.HearsCollisions(pair.b, pair.bodyB);
         }
         else pair.firstTouchThisStep = false;
         return pair;

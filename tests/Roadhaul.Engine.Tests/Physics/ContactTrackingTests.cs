@@ -3,8 +3,12 @@ using Roadhaul.Engine.Physics;
 
 namespace Roadhaul.Engine.Tests.Physics;
 
-/// <summary>Contacts of sleeping bodies: no stay callbacks while asleep, no exit either, and the pair carries on when a body wakes.</summary>
-public class SleepingContactTests
+/// <summary>
+/// Pairs tracked without the full work: those of sleeping bodies (no stay callbacks while asleep,
+/// no exit either, the pair carries on when a body wakes) and those nobody listens to (no contact
+/// points gathered, until a listener comes).
+/// </summary>
+public class ContactTrackingTests
 {
     [Theory]
     [InlineData(false)]
@@ -66,5 +70,36 @@ public class SleepingContactTests
         Assert.DoesNotContain("hit Ground", belowLog.lines);
         Assert.DoesNotContain("part Ground", belowLog.lines);
         Assert.True(dropped.position.Y > 1.3f, $"dropped crate at {dropped.position}");
+    }
+
+    [Fact]
+    public void A_listener_added_to_touching_bodies_gets_stay_with_contact_points_not_enter()
+    {
+        using var f = new PhysicsFixture();
+        f.Ground();
+        var crate = PhysicsFixture.Body("Crate", new Vector3(0, 0.6f, 0));
+        f.Steps(20);
+        Assert.False(crate.IsSleeping());
+
+        var probe = crate.gameObject.AddComponent<StayProbe>();
+        f.Steps(1);
+        Assert.Equal(0, probe.enters);
+        Assert.True(probe.stayContacts.Count == 1 && probe.stayContacts[0] > 0, string.Join(",", probe.stayContacts));
+        Assert.True(probe.lastImpulse.Y > 0, $"impulse {probe.lastImpulse}");
+    }
+
+    private sealed class StayProbe : Behaviour
+    {
+        public int enters;
+        public readonly List<int> stayContacts = new();
+        public Vector3 lastImpulse;
+
+        protected internal override void OnCollisionEnter(Collision collision) => enters++;
+
+        protected internal override void OnCollisionStay(Collision collision)
+        {
+            stayContacts.Add(collision.contactCount);
+            lastImpulse = collision.impulse;
+        }
     }
 }
