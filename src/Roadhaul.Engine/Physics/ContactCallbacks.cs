@@ -79,9 +79,15 @@ internal static class ContactCallbacks
         return scratch[depth];
     }
 
-    /// <summary>Whether a collision callback sent for this collider would reach any component (on its object or its body's).</summary>
-    public static bool HearsCollisions(Collider self, Rigidbody? body)
-        => HasCollisionCallback(self.gameObject) || (body is not null && body.gameObject != self.gameObject && HasCollisionCallback(body.gameObject));
+    /// <summary>Whether a collision callback for any collider of this engine body could reach a component (on the collider's object or the body's).</summary>
+    public static bool HearsCollisions(BodyHandle h)
+    {
+        if (h.owner is { } rb && HasCollisionCallback(rb.gameObject)) return true;
+        var colliders = h.colliders;
+        for (int i = 0; i < colliders.Count; i++)
+            if (HasCollisionCallback(colliders[i].gameObject)) return true;
+        return false;
+    }
 
     private static bool HasCollisionCallback(SceneObject target)
     {

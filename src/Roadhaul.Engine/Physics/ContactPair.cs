@@ -11,8 +11,6 @@ internal sealed class ContactPair
     public bool entered;
     public long lastSeen = -1;
     public bool firstTouchThisStep;
-    /// <summary>Whether any component hears this pair's collision callbacks; contact points are gathered only then.</summary>
-    public bool heard;
     public long key;
     public readonly Collision forA = new(), forB = new();
 

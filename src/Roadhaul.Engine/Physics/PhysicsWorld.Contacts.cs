@@ -21,6 +21,37 @@ public sealed partial class PhysicsWorld
 
     internal enum ContactEvent { Enter, Stay, Exit }
 
+    /// <summary>Whether an arbiter's contacts touch, and its colliders.</summary>
+    private bool TouchingColliders(Arbiter arbiter, out Collider c1, out Collider c2)
+    {
+        c1 = c2 = null!;
+        ref var cd = ref arbiter.Handle.Data;
+        uint valid = (cd.UsageMask | (cd.UsageMask >> 4)) & ContactData.MaskContactAll;
+        if (valid == 0) return false;
+        if (!ResolveColliders(arbiter, ref cd, out c1, out c2)) return false;
+        var position1 = (Vector3)arbiter.Body1.Position;
+        var position2 = (Vector3)arbiter.Body2.Position;
+        for (int k = 0; k < 4; k++)
+        {
+            if ((valid & (1u << k)) == 0) continue;
+            ref var contact = ref ContactAt(ref cd, k);
+            Vector3 n = contact.Normal;
+            float separation = Vector3.Dot(position2 + (Vector3)contact.RelativePosition2 - position1 - (Vector3)contact.RelativePosition1, n);
+            if (separation <= TouchDistance || contact.Impulse > 0) return true;
+        }
+        return false;
+    }
+
+    /// <summary>The colliders of an arbiter's two shapes, the first on the arbiter's first body.</summary>
+    private bool ResolveColliders(Arbiter arbiter, ref ContactData cd, out Collider c1, out Collider c2)
+    {
+        c2 = null!;
+        if (!shapeOwners.TryGetValue(cd.Key.Key1, out c1!) || !shapeOwners.TryGetValue(cd.Key.Key2, out c2!)) return false;
+        if (c1 == c2 || c1.handle is null || c2.handle is null) return false;
+        if (c1.handle.body != arbiter.Body1) (c1, c2) = (c2, c1);
+        return true;
+    }
+
     /// <summary>
     /// Reads the engine's contacts after one sub-step and marks the collider pairs that touch.
     /// Contacts between bodies at rest (asleep, or static) are not read: the engine keeps them as
@@ -32,10 +63,13 @@ public sealed partial class PhysicsWorld
         {
             var h = bodies[i];
             bool awake = h.body.IsActive;
+            bool heard = h.hearsCollisions;
             foreach (var arbiter in h.body.Contacts)
             {
                 var other = arbiter.Body1 == h.body ? arbiter.Body2 : arbiter.Body1;
-                if (other.Tag is BodyHandle { IsStatic: false } oh)
+                var oh = other.Tag as BodyHandle;
+                if (!heard && oh is not { hearsCollisions: true }) continue;
+                if (oh is { IsStatic: false })
                 {
                     if (!awake && !other.IsActive) continue;
                     // Each arbiter between two rigid bodies is read once, from the body made first.
@@ -55,12 +89,9 @@ public sealed partial class PhysicsWorld
         // Low bits: contacts valid now; high bits: contacts the solver used this step (a swept contact may stop a body and then lapse).
         uint valid = (cd.UsageMask | (cd.UsageMask >> 4)) & ContactData.MaskContactAll;
         if (valid == 0) return;
-        if (!shapeOwners.TryGetValue(cd.Key.Key1, out var c1) || !shapeOwners.TryGetValue(cd.Key.Key2, out var c2)) return;
-        if (c1 == c2 || c1.handle is null || c2.handle is null) return;
+        if (!ResolveColliders(arbiter, ref cd, out var c1, out var c2)) return;
         var body1 = arbiter.Body1;
         var body2 = arbiter.Body2;
-        // Make c1 the collider on the arbiter's first body.
-        if (c1.handle.body != body1) (c1, c2) = (c2, c1);
 
         // Each valid contact is read once: its midpoint, normal, separation and impulse.
         Span<Vector3> points = stackalloc Vector3[4];
@@ -89,8 +120,7 @@ public sealed partial class PhysicsWorld
         if (!touching) return;
 
         var pair = TouchPair(c1, c2, trigger: false);
-        // Nobody hears this pair: it is tracked (for a listener added later) but its points are not gathered.
-        if (pair is null || !pair.heard) return;
+        if (pair is null) return;
         bool c1IsA = pair.a == c1;
         var forOne = c1IsA ? pair.forA : pair.forB;
         var forTwo = c1IsA ? pair.forB : pair.forA;
@@ -143,7 +173,6 @@ public sealed partial class PhysicsWorld
             pair.ClearStep();
             pair.lastSeen = stepIndex;
             pair.firstTouchThisStep = true;
-            if (!trigger) pair.heard = ContactCallbacks.HearsCollisions(pair.a, pair.bodyA) || ContactCallbacks.HearsCollisions(pair.b, pair.bodyB);
         }
         else pair.firstTouchThisStep = false;
         return pair;

@@ -5,8 +5,8 @@ namespace Roadhaul.Engine.Tests.Physics;
 
 /// <summary>
 /// Pairs tracked without the full work: those of sleeping bodies (no stay callbacks while asleep,
-/// no exit either, the pair carries on when a body wakes) and those nobody listens to (no contact
-/// points gathered, until a listener comes).
+/// no exit either, the pair carries on when a body wakes) and those nobody listens to (not tracked
+/// until a listener comes, which then hears the contacts already there as staying).
 /// </summary>
 public class ContactTrackingTests
 {
@@ -72,20 +72,23 @@ public class ContactTrackingTests
         Assert.True(dropped.position.Y > 1.3f, $"dropped crate at {dropped.position}");
     }
 
-    [Fact]
-    public void A_listener_added_to_touching_bodies_gets_stay_with_contact_points_not_enter()
+    [Theory]
+    [InlineData(false)] // on the crate resting on the ground
+    [InlineData(true)] // on the static ground under it
+    public void A_listener_added_to_touching_bodies_gets_stay_with_contact_points_not_enter(bool onTheGround)
     {
         using var f = new PhysicsFixture();
-        f.Ground();
+        var ground = f.Ground();
         var crate = PhysicsFixture.Body("Crate", new Vector3(0, 0.6f, 0));
         f.Steps(20);
         Assert.False(crate.IsSleeping());
 
-        var probe = crate.gameObject.AddComponent<StayProbe>();
+        var probe = (onTheGround ? ground.gameObject : crate.gameObject).AddComponent<StayProbe>();
         f.Steps(1);
         Assert.Equal(0, probe.enters);
         Assert.True(probe.stayContacts.Count == 1 && probe.stayContacts[0] > 0, string.Join(",", probe.stayContacts));
-        Assert.True(probe.lastImpulse.Y > 0, $"impulse {probe.lastImpulse}");
+        // The impulse is on the listener's side of the pair: up for the crate, down for the ground.
+        Assert.True(onTheGround ? probe.lastImpulse.Y < 0 : probe.lastImpulse.Y > 0, $"impulse {probe.lastImpulse}");
     }
 
     private sealed class StayProbe : Behaviour
