@@ -3,18 +3,27 @@ namespace Roadhaul.Engine.Physics;
 public sealed partial class PhysicsWorld
 {
     private readonly List<BodyHandle> newlyHeard = new();
+    private int listenersMarkedAt = -1;
+    // Set when a collider moves onto, off or between bodies: which bodies are heard may have changed.
+    private bool listenersStale = true;
+    private bool anyListener;
 
     /// <summary>
     /// Before the sub-steps: marks the bodies whose collision callbacks some component hears, and
     /// says whether there is any. Contacts between two bodies nobody hears are not tracked at all;
     /// a body that comes to be heard takes over the contacts it already has as touching pairs, so
-    /// its new listener gets stay callbacks for them, not enters.
+    /// its new listener gets stay callbacks for them, not enters. The marks are kept until a
+    /// component is added or destroyed or a collider changes body.
     /// </summary>
     private bool MarkCollisionListeners()
     {
-        bool any = MarkListeners(bodies) | MarkListeners(statics);
+        int changes = Volatile.Read(ref SceneObject.componentChanges);
+        if (!listenersStale && changes == listenersMarkedAt) return anyListener;
+        listenersStale = false;
+        listenersMarkedAt = changes;
+        anyListener = MarkListeners(bodies) | MarkListeners(statics);
         if (newlyHeard.Count > 0) AdoptTouchingPairs();
-        return any;
+        return anyListener;
     }
 
     private bool MarkListeners(List<BodyHandle> handles)

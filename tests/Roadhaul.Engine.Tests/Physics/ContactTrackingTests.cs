@@ -91,6 +91,26 @@ public class ContactTrackingTests
         Assert.True(onTheGround ? probe.lastImpulse.Y < 0 : probe.lastImpulse.Y > 0, $"impulse {probe.lastImpulse}");
     }
 
+    [Fact]
+    public void A_listening_collider_switched_on_later_hears_its_body_land()
+    {
+        // No component comes or goes here: the collider joining the body is what makes the body heard.
+        using var f = new PhysicsFixture();
+        f.Ground();
+        var cart = PhysicsFixture.Body("Cart", new Vector3(0, 2f, 0));
+        var bumper = new SceneObject("Bumper");
+        bumper.transform.SetParent(cart.transform, worldPositionStays: false);
+        var bumperBox = bumper.AddComponent<BoxCollider>();
+        bumperBox.enabled = false;
+        var log = bumper.AddComponent<ContactLog>();
+        f.Steps(5);
+
+        bumperBox.enabled = true;
+        f.Steps(120);
+        Assert.Equal(1, log.Count("hit"));
+        Assert.Contains("hit Ground", log.lines);
+    }
+
     private sealed class StayProbe : Behaviour
     {
         public int enters;
