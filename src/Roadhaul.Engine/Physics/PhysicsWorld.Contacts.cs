@@ -6,8 +6,6 @@ namespace Roadhaul.Engine.Physics;
 
 public sealed partial class PhysicsWorld
 {
-    private const int MaximumContactsPerPair = 16;
-
     // A contact counts as touching while its surfaces are this close (the engine keeps contacts a little past parting).
     private const float TouchDistance = 0.02f;
 
@@ -129,8 +127,7 @@ public sealed partial class PhysicsWorld
         {
             var n = normals[k];
             // The engine's normal points from the first body towards the second: it pushes the second along it.
-            if (forOne.contactList.Count < MaximumContactsPerPair) forOne.contactList.Add(new ContactPoint(points[k], -n, separations[k], c1, c2));
-            if (forTwo.contactList.Count < MaximumContactsPerPair) forTwo.contactList.Add(new ContactPoint(points[k], n, separations[k], c2, c1));
+            pair.AddSample(new ContactSample(points[k], c1IsA ? -n : n, separations[k]));
             impulseVector -= n * impulses[k];
         }
         if (!float.IsFinite(impulseVector.X + impulseVector.Y + impulseVector.Z)) impulseVector = Vector3.Zero;
