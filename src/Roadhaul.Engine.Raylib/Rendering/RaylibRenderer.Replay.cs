@@ -9,6 +9,7 @@ public sealed unsafe partial class RaylibRenderer
 {
     private bool recordNext;
     private List<ViewRecording>? recorded;
+    private OverlayRecording? recordedOverlay;
 
     /// <summary>Records the views of the next frame drawn, for <see cref="ReplayRecorded"/>.</summary>
     internal void RecordNextFrame() => recordNext = true;
@@ -18,6 +19,8 @@ public sealed unsafe partial class RaylibRenderer
         if (!recordNext) return;
         recordNext = false;
         frameRecording = new List<ViewRecording>();
+        recordedOverlay = new OverlayRecording();
+        RecordOverlaysInto(recordedOverlay);
     }
 
     private void EndRecording()
@@ -26,15 +29,23 @@ public sealed unsafe partial class RaylibRenderer
         recorded = frameRecording;
         frameRecording = null;
         recording = null;
+        RecordOverlaysInto(null);
+    }
+
+    private static void RecordOverlaysInto(OverlayRecording? into)
+    {
+        foreach (var painter in OverlayPainters.All)
+            if (painter is UI.UIOverlayPainter ui) ui.Recording = into;
     }
 
     /// <summary>
     /// Draws the recorded frame's views again from their flat lists of steps: the same programs,
     /// materials, meshes, matrices, instance uploads, shadow passes (where a view drew one), sky,
-    /// targets, resolution and swap, with none of the renderer's culling, sorting or bookkeeping (and
-    /// no overlays). Returns the frame's milliseconds and the driver's share of them.
+    /// targets, resolution, UI overlay (its batches as painted) and swap, with none of the renderer's
+    /// culling, sorting or bookkeeping, nor the UI's layout. Returns the frame's milliseconds, the
+    /// driver's share of them and the overlay's painting (outside the driver's share, as in ours).
     /// </summary>
-    internal (double Total, double Driver) ReplayRecorded()
+    internal (double Total, double Driver, double Overlays) ReplayRecorded()
     {
         var views = recorded ?? throw new InvalidOperationException("No frame was recorded.");
         bool scaled = profile.ResolutionScale < 0.999f;
@@ -83,10 +94,13 @@ public sealed unsafe partial class RaylibRenderer
             Rlgl.DrawRenderBatchActive();
             GlClock.Stop(t);
         }
+        long overlayStart = Stopwatch.GetTimestamp();
+        recordedOverlay?.Replay();
+        double overlays = Stopwatch.GetElapsedTime(overlayStart).TotalMilliseconds;
         t = GlClock.Start();
         RL.EndDrawing();
         GlClock.Stop(t);
-        return (Stopwatch.GetElapsedTime(start).TotalMilliseconds, (GlClock.Ticks - gl) * 1000.0 / Stopwatch.Frequency);
+        return (Stopwatch.GetElapsedTime(start).TotalMilliseconds, (GlClock.Ticks - gl) * 1000.0 / Stopwatch.Frequency, overlays);
     }
 
     private void ReplayPasses(ViewRecording rec, uint framebuffer)

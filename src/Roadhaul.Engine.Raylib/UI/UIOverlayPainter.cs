@@ -1,6 +1,7 @@
 using Roadhaul.Engine.UI;
 using System.Numerics;
 using Raylib_cs;
+using Roadhaul.Engine.Raylib.Rendering;
 
 namespace Roadhaul.Engine.Raylib.UI;
 
@@ -10,6 +11,9 @@ public sealed class UIOverlayPainter : IOverlayPainter, IDisposable
     private readonly UITextureCache textures = new();
 
     public int Order => 0;
+
+    /// <summary>Set by the renderer while it records a frame for a benchmark's replay: what is painted is kept there too.</summary>
+    internal OverlayRecording? Recording { get; set; }
 
     public void Paint(World world, int screenWidth, int screenHeight)
     {
@@ -23,6 +27,7 @@ public sealed class UIOverlayPainter : IOverlayPainter, IDisposable
     /// <summary>Draws a built list on a screen <paramref name="screenHeight"/> pixels tall.</summary>
     public void Draw(UIDrawList list, int screenHeight)
     {
+        Recording?.Begin(screenHeight);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthTest();
@@ -40,11 +45,13 @@ public sealed class UIOverlayPainter : IOverlayPainter, IDisposable
                 Raylib_cs.Raylib.BeginBlendMode(batch.blend == UIBlend.Additive ? BlendMode.Additive : BlendMode.Alpha);
                 blend = batch.blend;
             }
+            (int X, int Y, int W, int H)? box = null;
             if (batch.clipped)
             {
                 var c = batch.clip;
                 int x = (int)MathF.Floor(c.xMin), y = (int)MathF.Floor(screenHeight - c.yMax);
                 int w = (int)MathF.Ceiling(c.xMax) - x, h = (int)MathF.Ceiling(screenHeight - c.yMin) - y;
+                box = (x, y, Math.Max(0, w), Math.Max(0, h));
                 Raylib_cs.Raylib.BeginScissorMode(x, y, Math.Max(0, w), Math.Max(0, h));
                 scissor = true;
             }
@@ -53,12 +60,15 @@ public sealed class UIOverlayPainter : IOverlayPainter, IDisposable
                 Raylib_cs.Raylib.EndScissorMode();
                 scissor = false;
             }
-            Rlgl.SetTexture(textures.Get(batch.texture));
+            uint texture = textures.Get(batch.texture);
+            Rlgl.SetTexture(texture);
+            Recording?.AddBatch(batch.blend == UIBlend.Additive, box, texture);
             Rlgl.Begin(DrawMode.Quads);
             int end = batch.firstSegment + batch.segmentCount;
             for (int s = batch.firstSegment; s < end; s++)
             {
                 var quads = segments[s].Quads;
+                Recording?.AddQuads(quads);
                 for (int i = 0; i < quads.Length; i++)
                 {
                     ref readonly var q = ref quads[i];

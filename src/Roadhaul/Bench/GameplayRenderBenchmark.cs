@@ -10,7 +10,7 @@ namespace Roadhaul.Cli;
 /// <summary>
 /// Frame time of a level in the Gameplay scene at 1280×720 (the night level with its street lamps and
 /// headlights, a day level), the renderer's own time per frame outside the graphics driver, and the
-/// bare raylib replay of the same view (<see cref="BareRaylibLoop"/>), in the same window. At night
+/// bare raylib replay of the same view and HUD (<see cref="BareRaylibLoop"/>), in the same window. At night
 /// also the frame with every point and spot light dark (what the lights cost). Part of <see cref="RenderBenchmark"/>.
 /// </summary>
 internal static class GameplayRenderBenchmark
@@ -61,16 +61,21 @@ internal static class GameplayRenderBenchmark
             }
             var pairs = RenderFramePairs.Measure(host, Frames, Warmup);
             int shaded = pairs.LightsShaded, calls = pairs.DrawCalls;
-            double bareMedian = BenchReport.Print(output, $"render: bare raylib, the same view of the {label}", pairs.Bare, "ms", null);
+            double bareMedian = BenchReport.Print(output, $"render: bare raylib, the same view and HUD of the {label}", pairs.Bare, "ms", null);
             if (dark is not null) BenchReport.Print(output, $"render: {label}, point and spot lights dark", dark, "ms", null);
-            BenchReport.Print(output, $"render: {label}, {lights.Count} lights, {shaded} shaded ({calls} draw calls)", pairs.Ours, "ms", bareMedian * 1.25);
+            BenchReport.Print(output, $"render: {label}, {lights.Count} lights, {shaded} shaded ({calls} draw calls)", pairs.Ours, "ms", bareMedian * FrameRatioTarget(level));
             BenchReport.Print(output, $"render: bare raylib CPU outside the driver, {label}", pairs.BareCpu, "ms", null);
             BenchReport.Print(output, $"render: renderer CPU outside the driver (overlays left out), {label}", pairs.OursCpu, "ms", CpuTargetMs);
             BenchReport.Print(output, $"render: overlays painted (HUD), {label}", pairs.Overlays, "ms", null);
+            BenchReport.Print(output, $"render: bare raylib HUD painted again, {label}", pairs.BareOverlays, "ms", null);
             BenchReport.Print(output, $"render: game step outside drawing, {label}", pairs.Step, "ms", null);
         }
         try { Directory.Delete(folder, true); } catch (IOException) { }
     }
+
+    // How much longer than the bare replay of the same view and HUD our frame may take. The night
+    // level's many local lights keep the bound it has always had.
+    private static double FrameRatioTarget(int level) => level == NightLevel ? 1.25 : 1.10;
 
     private static double[] Frame(WindowHost host)
     {

@@ -2,6 +2,8 @@ using System.Numerics;
 using Roadhaul.Engine.Hosting;
 using Roadhaul.Engine.Raylib;
 using Roadhaul.Engine.Raylib.Benchmarks;
+using Roadhaul.Engine.UI;
+using Rlgl = Raylib_cs.Rlgl;
 
 namespace Roadhaul.Engine.Tests.Rendering;
 
@@ -16,7 +18,7 @@ public class BareReplayTests
 
     // Static lit ground (a batch), moving boxes in two materials (instanced), a see-through set drawn
     // after the sky, a sun with soft shadows and a street lamp, seen by a camera into a render texture.
-    private static (Camera Camera, RenderTexture Picture) Scene()
+    private static (Camera Camera, RenderTexture? Picture) Scene(bool toScreen = false)
     {
         var ground = new SceneObject("Ground");
         ground.AddComponent<MeshFilter>().mesh = Meshes.Plane(60, 60);
@@ -48,9 +50,40 @@ public class BareReplayTests
         cam.transform.position = new Vector3(0, 12, -30);
         cam.transform.LookAt(Vector3.Zero);
         cam.clearFlags = CameraClearFlags.Skybox;
+        if (toScreen) return (cam, null);
         var picture = new RenderTexture(Width, Height, 24, hasAlpha: false);
         cam.targetTexture = picture;
         return (cam, picture);
+    }
+
+    // A HUD over the screen: a see-through panel, text, an additive shine, and a mask that clips a
+    // bar (a scissored batch) beside unclipped ones.
+    private static SceneObject Hud()
+    {
+        var canvas = new SceneObject("Canvas", typeof(RectTransform));
+        canvas.AddComponent<Canvas>().referenceResolution = new Vector2(Width, Height);
+        RectTransform Rect(string name, Transform parent, Vector2 size, Vector2 position)
+        {
+            var rt = (RectTransform)new SceneObject(name, typeof(RectTransform)).transform;
+            rt.SetParent(parent, false);
+            rt.sizeDelta = size;
+            rt.anchoredPosition = position;
+            return rt;
+        }
+        var panel = Rect("Panel", canvas.transform, new Vector2(180, 60), new Vector2(-40, 50)).gameObject.AddComponent<Image>();
+        panel.color = new Color(0.1f, 0.1f, 0.2f, 0.6f);
+        panel.gameObject.AddComponent<UIShiny>();
+        var text = Rect("Speed", panel.transform, new Vector2(170, 50), Vector2.Zero).gameObject.AddComponent<Text>();
+        text.font = new Font("DejaVu Sans");
+        text.fontSize = 28;
+        text.text = "88 km/h";
+        text.color = Color.yellow;
+        var window = Rect("Gauge", canvas.transform, new Vector2(80, 30), new Vector2(90, -60));
+        window.gameObject.AddComponent<Image>().color = new Color(1, 1, 1, 0.3f);
+        window.gameObject.AddComponent<Mask>();
+        Rect("Fill", window, new Vector2(140, 20), new Vector2(20, 0)).gameObject.AddComponent<Image>().color = new Color(0.9f, 0.3f, 0.1f, 0.9f);
+        Rect("Corner", canvas.transform, new Vector2(30, 30), new Vector2(-130, -70)).gameObject.AddComponent<Image>().color = Color.green;
+        return canvas;
     }
 
     [WindowFact]
@@ -73,7 +106,8 @@ public class BareReplayTests
             };
             using var host = new WindowHost(options, new WindowOptions { Width = Width, Height = Height, Hidden = true, PauseWhenUnfocused = false });
             host.Run.Enter();
-            var (cam, picture) = Scene();
+            var (cam, target) = Scene();
+            var picture = target!;
             host.StepFixed(1, 1.0 / 60);
             BareRaylibLoop.RecordNextFrame(host.Renderer);
             host.StepFixed(1, 1.0 / 60);
@@ -90,6 +124,61 @@ public class BareReplayTests
             var (count, worst) = Differing(recorded, replayed);
             Assert.True(count == 0, $"quality {quality}: the replay differs in {count} pixels, by up to {worst}");
         }
+    }
+
+    [WindowFact]
+    public void TheReplayPaintsTheSameScreenWithTheHud()
+    {
+        // Low draws the scene at a lower resolution and scales it up under the HUD.
+        foreach (int quality in new[] { 2, 0 })
+        {
+            using var folder = new TempDataFolder();
+            var options = new HostOptions
+            {
+                DataFolder = folder.Path,
+                LogToFile = false,
+                OpenPlayerData = false,
+                Setup = _ =>
+                {
+                    QualitySettings.SetQualityLevel(quality);
+                    QualitySettings.vSyncCount = 0;
+                },
+            };
+            using var host = new WindowHost(options, new WindowOptions { Width = Width, Height = Height, Hidden = true, PauseWhenUnfocused = false });
+            host.Run.Enter();
+            var (cam, _) = Scene(toScreen: true);
+            var hud = Hud();
+            host.StepFixed(1, 1.0 / 60);
+            BareRaylibLoop.RecordNextFrame(host.Renderer);
+            host.StepFixed(1, 1.0 / 60);
+            var recorded = ReadScreen();
+            // Without the HUD and from elsewhere, so a replay that left the HUD out would not pass.
+            hud.SetActive(false);
+            host.StepFixed(1, 1.0 / 60);
+            var bare = ReadScreen();
+            cam.transform.position = new Vector3(10, 6, -20);
+            cam.transform.LookAt(Vector3.Zero);
+            host.StepFixed(1, 1.0 / 60);
+            var moved = ReadScreen();
+            BareRaylibLoop.DrawFrame(host.Renderer);
+            var replayed = ReadScreen();
+
+            Assert.True(Differing(recorded, bare).Count > Width * Height / 20, $"quality {quality}: the HUD barely shows");
+            Assert.True(Differing(bare, moved).Count > Width * Height / 10, $"quality {quality}: moving the camera barely changed the picture");
+            var (count, worst) = Differing(recorded, replayed);
+            Assert.True(count == 0, $"quality {quality}: the replay differs in {count} pixels, by up to {worst}");
+        }
+    }
+
+    // The window's last frame as it was swapped to the screen.
+    private static unsafe Color32[] ReadScreen()
+    {
+        int w = Raylib_cs.Raylib.GetRenderWidth(), h = Raylib_cs.Raylib.GetRenderHeight();
+        byte* p = Rlgl.ReadScreenPixels(w, h);
+        var pixels = new Color32[w * h];
+        for (int i = 0; i < pixels.Length; i++) pixels[i] = new Color32(p[i * 4], p[i * 4 + 1], p[i * 4 + 2], 255);
+        Raylib_cs.Raylib.MemFree(p);
+        return pixels;
     }
 
     private static (int Count, int Worst) Differing(Color32[] a, Color32[] b)
