@@ -73,8 +73,8 @@ internal static class GameplayRenderBenchmark
         try { Directory.Delete(folder, true); } catch (IOException) { }
     }
 
-    // How much longer than the bare replay of the same view and HUD our frame may take. The night
-    // level's many local lights keep the bound it has always had.
+    // How much longer than the bare replay of the same view and HUD our frame may take: the night
+    // level's frame keeps its wider bound, the day level's has the 1.10 of the other renderer lines.
     private static double FrameRatioTarget(int level) => level == NightLevel ? 1.25 : 1.10;
 
     private static double[] Frame(WindowHost host)
