@@ -54,9 +54,15 @@ public sealed unsafe partial class RaylibRenderer
 
         var light = v.Light = rw.MainLight;
         v.Shadows = profile.Shadows && light is not null && light.shadows != LightShadows.None && light.intensity > 0 && depthOnly.Valid;
-        CollectDraws(rw, mask, frustum, camPos, drawDistanceSq);
+        var lightFrustum = default(Frustum);
+        if (v.Shadows)
+        {
+            PlaceShadowMap(light!, cam);
+            lightFrustum = Frustum.From(lightViewProj);
+        }
+        CollectDraws(rw, mask, frustum, camPos, drawDistanceSq, v.Shadows, lightFrustum);
         draws.Sort();
-        v.ShadowRedraw = v.Shadows && PlanShadowMap(light!, rw, cam, mask);
+        v.ShadowRedraw = v.Shadows && PlanShadowMap(lightFrustum, mask);
         PickLocalLights(rw, frustum, camPos, mask);
         v.Statics.Clear();
         var batches = statics.Batches;
@@ -218,11 +224,14 @@ public sealed unsafe partial class RaylibRenderer
         return true;
     }
 
-    // Gathers the visible renderers that are not in static batches; returns how many.
-    private void CollectDraws(RenderWorld rw, int mask, in Frustum frustum, Vector3 camPos, float drawDistanceSq)
+    // Gathers the visible renderers that are not in static batches and, with shadows, the moving
+    // casters in the light's view, in one walk over the renderers (each matrix and box worked out once).
+    private void CollectDraws(RenderWorld rw, int mask, in Frustum frustum, Vector3 camPos, float drawDistanceSq, bool shadows, in Frustum lightFrustum)
     {
         var list = rw.renderers;
         draws.Reset(list.Count);
+        if (shadows) casters.Reset(list.Count);
+        bool dynamicCasters = false;
         int batched = statics.Version;
         for (int i = 0; i < list.Count; i++)
         {
@@ -234,13 +243,18 @@ public sealed unsafe partial class RaylibRenderer
             if (mesh is null || material is null) continue;
             var matrix = r.transform.localToWorldMatrix;
             var box = mesh.bounds.Transformed(matrix);
-            if (!frustum.Intersects(box) || box.SqrDistance(camPos) > drawDistanceSq) continue;
+            bool seen = frustum.Intersects(box) && box.SqrDistance(camPos) <= drawDistanceSq;
+            bool casts = shadows && r.castShadows && lightFrustum.Intersects(box);
+            dynamicCasters |= casts;
+            if (!seen && !casts) continue;
             var gpu = Gpu(mesh);
             if (gpu is null) continue;
             // See-through materials sort after every opaque one; copies that receive shadows sit apart from those that do not.
             long transparent = material.color.a < 1f ? 1L << 62 : 0;
-            draws.Add(transparent | ((long)(material.id & 0x3FFFFFFF) << 31) | ((long)(gpu.Id & 0x3FFFFFFF) << 1) | (r.receiveShadows ? 1L : 0), r, matrix, gpu);
+            if (seen) draws.Add(transparent | ((long)(material.id & 0x3FFFFFFF) << 31) | ((long)(gpu.Id & 0x3FFFFFFF) << 1) | (r.receiveShadows ? 1L : 0), r, matrix, gpu);
+            if (casts) casters.Add(gpu.Id, r, matrix, gpu);
         }
+        view.DynamicCasters = dynamicCasters;
     }
 
     private static void Clear(Camera cam, int x, int y, int w, int h)
@@ -319,13 +333,10 @@ public sealed unsafe partial class RaylibRenderer
         recording?.AddView(RecordedOp.SetModel, model: model, inverse: inverse);
     }
 
-    // Aims the shadow map and, unless the map from last time still holds, gathers its casters; true when it must be drawn.
-    private bool PlanShadowMap(Light light, RenderWorld rw, Camera cam, int mask)
+    // Unless the map from last time still holds, sorts the moving casters and gathers the static ones; true when it must be drawn.
+    private bool PlanShadowMap(in Frustum frustum, int mask)
     {
-        PlaceShadowMap(light, cam);
-        var frustum = Frustum.From(lightViewProj);
-        bool dynamicCasters = HasDynamicCasters(rw, frustum, mask);
-        view.DynamicCasters = dynamicCasters;
+        bool dynamicCasters = view.DynamicCasters;
         // Only static geometry casts and nothing moved: the map from last time still holds.
         if (!dynamicCasters && shadowCacheValid && shadowCacheVersion == statics.Version && shadowCacheMask == mask && lightViewProj == shadowCacheMatrix) return false;
         shadowCacheValid = !dynamicCasters;
@@ -339,7 +350,7 @@ public sealed unsafe partial class RaylibRenderer
             var b = batches[i];
             if (b.CastShadows && (mask & (1 << b.Layer)) != 0 && frustum.Intersects(b.Bounds)) view.StaticCasters.Add(b);
         }
-        CollectCasters(rw, frustum, mask);
+        casters.Sort();
         return true;
     }
 
@@ -408,27 +419,6 @@ public sealed unsafe partial class RaylibRenderer
         Rlgl.DisableShader();
     }
 
-    // The moving shadow casters in the light's view, sorted so copies of one mesh sit together.
-    private void CollectCasters(RenderWorld rw, in Frustum frustum, int mask)
-    {
-        var list = rw.renderers;
-        casters.Reset(list.Count);
-        int batched = statics.Version;
-        for (int i = 0; i < list.Count; i++)
-        {
-            var r = list[i];
-            if (!r.castShadows || (r.isStatic && r.batchedVersion == batched) || (mask & (1 << r.gameObject.layer)) == 0) continue;
-            var mesh = r.mesh;
-            if (mesh is null || r.material is null) continue;
-            var matrix = r.transform.localToWorldMatrix;
-            if (!frustum.Intersects(mesh.bounds.Transformed(matrix))) continue;
-            var gpu = Gpu(mesh);
-            if (gpu is null) continue;
-            casters.Add(gpu.Id, r, matrix, gpu);
-        }
-        casters.Sort();
-    }
-
     // Draws the collected casters into the bound shadow map, copies of one mesh in one instanced draw (the depth pass needs no material).
     private void DrawCasters()
     {
@@ -469,20 +459,6 @@ public sealed unsafe partial class RaylibRenderer
             recording?.AddShadow(RecordedOp.SetDepthModel, model: casters.Matrix(k));
             recording?.AddShadow(RecordedOp.DepthDraw, gpu);
         }
-    }
-
-    private bool HasDynamicCasters(RenderWorld rw, in Frustum frustum, int mask)
-    {
-        var list = rw.renderers;
-        int batched = statics.Version;
-        for (int i = 0; i < list.Count; i++)
-        {
-            var r = list[i];
-            if (!r.castShadows || (r.isStatic && r.batchedVersion == batched) || (mask & (1 << r.gameObject.layer)) == 0) continue;
-            var mesh = r.mesh;
-            if (mesh is not null && r.material is not null && frustum.Intersects(mesh.bounds.Transformed(r.transform.localToWorldMatrix))) return true;
-        }
-        return false;
     }
 
     private void DrawSky(in Matrix4x4 viewProj, Material material, Light? light)
