@@ -39,6 +39,9 @@ public sealed partial class PhysicsWorld : IFrameSystem, IDisposable
     private long stepIndex;
     private bool disposed;
 
+    /// <summary>Set whenever a body's shapes are marked for rebuilding.</summary>
+    internal bool shapesMayBeDirty;
+
     public PhysicsWorld()
     {
         world = new JWorld
@@ -112,7 +115,7 @@ public sealed partial class PhysicsWorld : IFrameSystem, IDisposable
         if (rb.handle is not null || disposed) return;
         var t = rb.transform;
         var body = world.CreateRigidBody();
-        var handle = new BodyHandle(body, rb, t, nextBodyOrder++);
+        var handle = new BodyHandle(body, rb, t, nextBodyOrder++, this);
         rb.handle = handle;
         rb.ResetAppliedSettings();
         handle.WritePose(t.position, t.rotation);
@@ -187,10 +190,15 @@ public sealed partial class PhysicsWorld : IFrameSystem, IDisposable
             }
             resolveQueue.Clear();
         }
-        for (int i = 0; i < bodies.Count; i++)
-            if (bodies[i].shapesDirty) Rebuild(bodies[i]);
-        for (int i = 0; i < statics.Count; i++)
-            if (statics[i].shapesDirty) Rebuild(statics[i]);
+        // Every query asks for this, so the body lists are only walked when a body was marked since the last walk.
+        if (shapesMayBeDirty)
+        {
+            shapesMayBeDirty = false;
+            for (int i = 0; i < bodies.Count; i++)
+                if (bodies[i].shapesDirty) Rebuild(bodies[i]);
+            for (int i = 0; i < statics.Count; i++)
+                if (statics[i].shapesDirty) Rebuild(statics[i]);
+        }
         if (pendingJoints.Count > 0) CreatePendingJoints();
     }
 
@@ -207,7 +215,7 @@ public sealed partial class PhysicsWorld : IFrameSystem, IDisposable
             var t = c.transform;
             var body = world.CreateRigidBody();
             body.MotionType = MotionType.Static;
-            target = new BodyHandle(body, null, t, nextBodyOrder++);
+            target = new BodyHandle(body, null, t, nextBodyOrder++, this);
             target.WritePose(t.position, t.rotation);
             target.syncedVersion = t.version;
             statics.Add(target);
