@@ -69,6 +69,7 @@ internal sealed class BodyHandle
     /// <summary>Puts the engine body where the anchor pose says.</summary>
     public void WritePose(Vector3 position, Quaternion rotation)
     {
+        world.shapeVersion++;
         rotation = Quaternion.Normalize(rotation);
         body.Orientation = rotation;
         body.Position = position + Vector3.Transform(localCenterOfMass, rotation);

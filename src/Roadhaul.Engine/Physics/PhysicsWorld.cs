@@ -42,6 +42,9 @@ public sealed partial class PhysicsWorld : IFrameSystem, IDisposable
     /// <summary>Set whenever a body's shapes are marked for rebuilding.</summary>
     internal bool shapesMayBeDirty;
 
+    /// <summary>Counts changes to where shapes are outside a step (poses written, shapes built or taken off), for <see cref="CastRegion"/>.</summary>
+    internal long shapeVersion;
+
     public PhysicsWorld()
     {
         world = new JWorld
@@ -146,6 +149,7 @@ public sealed partial class PhysicsWorld : IFrameSystem, IDisposable
         handle.colliders.Clear();
         handle.removed = true;
         bodies.Remove(handle);
+        shapeVersion++;
         if (!disposed) world.Remove(handle.body);
     }
 
@@ -236,6 +240,7 @@ public sealed partial class PhysicsWorld : IFrameSystem, IDisposable
         {
             h.removed = true;
             statics.Remove(h);
+            shapeVersion++;
             world.Remove(h.body);
         }
         else h.shapesDirty = true;
@@ -244,6 +249,7 @@ public sealed partial class PhysicsWorld : IFrameSystem, IDisposable
     private void DetachShapes(Collider c)
     {
         var h = c.handle;
+        shapeVersion++;
         foreach (var s in c.shapes)
         {
             shapeOwners.Remove(s.ShapeId);
