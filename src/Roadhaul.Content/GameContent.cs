@@ -33,6 +33,7 @@ public static class GameContent
     /// <summary>Registers procedural assets and run-wide settings; called once per run before the first scene.</summary>
     public static void Setup(EngineRun run)
     {
+        Audio.GameMusic.Prepare();
         TestTrackAssets.Register(run);
         Gameplay.Hud.HudSprites.Register(run);
         UI.UIStyleResources.Register(run);

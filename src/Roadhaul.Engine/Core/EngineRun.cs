@@ -104,8 +104,12 @@ public sealed class EngineRun : IDisposable
         try
         {
             build();
+            StartupTimeline.Mark($"scene '{documentName}' built");
             authoring.RunAuthoringPass();
-            return Serialization.SceneDocument.ToJson(authoring.Roots, documentName);
+            StartupTimeline.Mark($"scene '{documentName}' authoring pass");
+            var tree = Serialization.SceneDocument.ToJson(authoring.Roots, documentName);
+            StartupTimeline.Mark($"scene '{documentName}' written as a document");
+            return tree;
         }
         finally
         {
