@@ -103,6 +103,7 @@ public sealed class EngineRun : IDisposable
         Application.isPlaying = false;
         try
         {
+            StartupTimeline.Mark($"scene '{documentName}' build begins");
             build();
             StartupTimeline.Mark($"scene '{documentName}' built");
             authoring.RunAuthoringPass();
