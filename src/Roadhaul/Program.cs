@@ -5,6 +5,7 @@ public static class Program
     public static int Main(string[] args)
     {
         Engine.StartupTimeline.Mark("runtime started, Main entered");
+        StartupJitProfile.Begin(args);
         return CommandLine.Run(args, Console.Out, Console.Error);
     }
 }
