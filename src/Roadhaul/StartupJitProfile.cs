@@ -15,7 +15,7 @@ public static class StartupJitProfile
     public static void Begin(string[] args)
     {
         if (NameFor(args, Environment.GetEnvironmentVariable(StartBenchmark.ChildVariable)) is not { } name) return;
-        var folder = Folder();
+        if (Folder() is not { } folder) return;
         try { Directory.CreateDirectory(folder); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return; }
         ProfileOptimization.SetProfileRoot(folder);
@@ -35,11 +35,13 @@ public static class StartupJitProfile
         return scene >= 0 && scene + 1 < args.Length ? FileSafe("play-" + args[scene + 1]) : "play";
     }
 
-    private static string Folder()
+    // Null without a home folder: a profile is never written into whatever folder the game was started from.
+    private static string? Folder()
     {
         var xdg = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
         if (!string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, "roadhaul");
-        return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache", "roadhaul");
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        return Path.IsPathRooted(home) ? Path.Combine(home, ".cache", "roadhaul") : null;
     }
 
     private static string FileSafe(string name)
