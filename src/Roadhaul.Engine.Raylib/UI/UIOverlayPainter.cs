@@ -26,7 +26,7 @@ public sealed class UIOverlayPainter : IOverlayPainter, IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthTest();
-        var quads = list.Quads;
+        var segments = list.Segments;
         var batches = list.Batches;
         bool scissor = false;
         var blend = UIBlend.Alpha;
@@ -55,14 +55,18 @@ public sealed class UIOverlayPainter : IOverlayPainter, IDisposable
             }
             Rlgl.SetTexture(textures.Get(batch.texture));
             Rlgl.Begin(DrawMode.Quads);
-            int end = batch.firstQuad + batch.quadCount;
-            for (int i = batch.firstQuad; i < end; i++)
+            int end = batch.firstSegment + batch.segmentCount;
+            for (int s = batch.firstSegment; s < end; s++)
             {
-                ref readonly var q = ref quads[i];
-                Vertex(q.v0, screenHeight);
-                Vertex(q.v3, screenHeight);
-                Vertex(q.v2, screenHeight);
-                Vertex(q.v1, screenHeight);
+                var quads = segments[s].Quads;
+                for (int i = 0; i < quads.Length; i++)
+                {
+                    ref readonly var q = ref quads[i];
+                    Vertex(q.v0, screenHeight);
+                    Vertex(q.v3, screenHeight);
+                    Vertex(q.v2, screenHeight);
+                    Vertex(q.v1, screenHeight);
+                }
             }
             Rlgl.End();
             Rlgl.SetTexture(0);

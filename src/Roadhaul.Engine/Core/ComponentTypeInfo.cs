@@ -29,6 +29,9 @@ internal sealed class ComponentTypeInfo
     public bool HasLateUpdate { get; }
     public bool RunsInAuthoring { get; }
 
+    /// <summary>Which contact callbacks the type overrides, as the physics found them on first use (-1 until then).</summary>
+    internal int contactMask = -1;
+
     public static ComponentTypeInfo Of(Type type) => cache.GetOrAdd(type, t => new ComponentTypeInfo(t));
 
     /// <summary>A method of that name without parameters, public or private, searched up the class chain.</summary>

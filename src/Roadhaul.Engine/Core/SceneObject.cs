@@ -8,6 +8,9 @@ public sealed class SceneObject : EngineObject
 {
     private string objectName;
     internal readonly List<Component> components = new(4);
+
+    /// <summary>Components added or destroyed so far, in every run: tells a cache of which components objects have that it is stale.</summary>
+    internal static int componentChanges;
     internal bool activeSelfFlag = true;
     internal bool activeInHierarchyFlag;
     internal bool survivesSceneLoads;
@@ -57,6 +60,7 @@ public sealed class SceneObject : EngineObject
         var component = (Component)Activator.CreateInstance(type)!;
         component.Attach(this);
         components.Add(component);
+        Interlocked.Increment(ref componentChanges);
         world.OnComponentAdded(component);
         return component;
     }

@@ -97,6 +97,7 @@ public sealed partial class World
         Deactivate(c);
         if (c.awoken) Call(c, static x => x.OnDestroy(), "OnDestroy");
         c.destroyed = true;
+        Interlocked.Increment(ref SceneObject.componentChanges);
         if (c is Behaviour b)
         {
             Invoker.Cancel(b, null);

@@ -43,6 +43,9 @@ internal sealed class BodyHandle
     /// <summary>Linear velocity before the current sub-step (relative velocity of new contacts).</summary>
     public Vector3 velocityBeforeStep;
 
+    /// <summary>Whether some component hears this body's collision callbacks, as of the current step.</summary>
+    public bool hearsCollisions;
+
     public bool IsStatic => owner is null;
 
     /// <summary>The anchor pose the engine body stands for now.</summary>

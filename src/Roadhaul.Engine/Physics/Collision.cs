@@ -8,7 +8,18 @@ namespace Roadhaul.Engine.Physics;
 /// </summary>
 public sealed class Collision
 {
-    internal readonly List<ContactPoint> contactList = new(4);
+    private readonly ContactPair? pair;
+    private readonly bool forFirst;
+    private readonly List<ContactPoint> contactList = new(4);
+    private int listVersion = -1;
+
+    public Collision() { }
+
+    internal Collision(ContactPair pair, bool forFirst)
+    {
+        this.pair = pair;
+        this.forFirst = forFirst;
+    }
 
     /// <summary>The other body's object, or the other collider's object when it has no body.</summary>
     public SceneObject gameObject { get; internal set; } = null!;
@@ -28,9 +39,35 @@ public sealed class Collision
     public Vector3 impulse { get; internal set; }
 
     /// <summary>The contact points of this step (empty on exit).</summary>
-    public IReadOnlyList<ContactPoint> contacts => contactList;
+    public IReadOnlyList<ContactPoint> contacts
+    {
+        get
+        {
+            // The points are made from the pair's samples when first asked for, as most listeners never look.
+            if (pair is not null && listVersion != pair.samplesVersion)
+            {
+                contactList.Clear();
+                for (int i = 0; i < pair.sampleCount; i++) contactList.Add(PointAt(i));
+                listVersion = pair.samplesVersion;
+            }
+            return contactList;
+        }
+    }
 
-    public int contactCount => contactList.Count;
+    public int contactCount => pair?.sampleCount ?? contactList.Count;
 
-    public ContactPoint GetContact(int index) => contactList[index];
+    public ContactPoint GetContact(int index)
+    {
+        if (pair is null) return contactList[index];
+        if ((uint)index >= (uint)pair.sampleCount) throw new ArgumentOutOfRangeException(nameof(index));
+        return PointAt(index);
+    }
+
+    private ContactPoint PointAt(int index)
+    {
+        var s = pair!.samples[index];
+        return forFirst
+            ? new ContactPoint(s.point, s.normalForA, s.separation, pair.a, pair.b)
+            : new ContactPoint(s.point, -s.normalForA, s.separation, pair.b, pair.a);
+    }
 }

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Roadhaul.Engine.Physics;
@@ -11,7 +10,6 @@ namespace Roadhaul.Engine.Physics;
 internal static class ContactCallbacks
 {
     private const int TriggerMask = 1, CollisionMask = 2;
-    private static readonly ConcurrentDictionary<Type, int> masks = new();
     [ThreadStatic] private static List<Component[]>? scratch;
     [ThreadStatic] private static int depth;
 
@@ -35,7 +33,7 @@ internal static class ContactCallbacks
         int count = 0;
         var buffer = Buffer(list.Count);
         for (int i = 0; i < list.Count; i++)
-            if (!list[i].destroyed && (MaskOf(list[i].GetType()) & wanted) != 0) buffer[count++] = list[i];
+            if (!list[i].destroyed && (MaskOf(list[i]) & wanted) != 0) buffer[count++] = list[i];
         if (count == 0) return;
         depth++;
         try
@@ -81,13 +79,37 @@ internal static class ContactCallbacks
         return scratch[depth];
     }
 
-    private static int MaskOf(Type type) => masks.GetOrAdd(type, static t =>
+    /// <summary>Whether a collision callback for any collider of this engine body could reach a component (on the collider's object or the body's).</summary>
+    public static bool HearsCollisions(BodyHandle h)
     {
-        int mask = 0;
+        if (h.owner is { } rb && HasCollisionCallback(rb.gameObject)) return true;
+        var colliders = h.colliders;
+        for (int i = 0; i < colliders.Count; i++)
+            if (HasCollisionCallback(colliders[i].gameObject)) return true;
+        return false;
+    }
+
+    private static bool HasCollisionCallback(SceneObject target)
+    {
+        var list = target.components;
+        for (int i = 0; i < list.Count; i++)
+            if (!list[i].destroyed && (MaskOf(list[i]) & CollisionMask) != 0) return true;
+        return false;
+    }
+
+    // Found once per component type, kept with the type's other facts.
+    private static int MaskOf(Component c)
+    {
+        var info = c.TypeInfo;
+        int mask = info.contactMask;
+        if (mask >= 0) return mask;
+        var t = info.Type;
+        mask = 0;
         if (Overrides(t, nameof(Component.OnTriggerEnter), typeof(Collider)) || Overrides(t, nameof(Component.OnTriggerStay), typeof(Collider)) || Overrides(t, nameof(Component.OnTriggerExit), typeof(Collider))) mask |= TriggerMask;
         if (Overrides(t, nameof(Component.OnCollisionEnter), typeof(Collision)) || Overrides(t, nameof(Component.OnCollisionStay), typeof(Collision)) || Overrides(t, nameof(Component.OnCollisionExit), typeof(Collision))) mask |= CollisionMask;
+        info.contactMask = mask;
         return mask;
-    });
+    }
 
     private static bool Overrides(Type type, string name, Type parameter)
     {

@@ -12,7 +12,28 @@ internal sealed class ContactPair
     public long lastSeen = -1;
     public bool firstTouchThisStep;
     public long key;
-    public readonly Collision forA = new(), forB = new();
+    public readonly Collision forA, forB;
+
+    /// <summary>This step's contact points, shared by both sides' <see cref="Collision"/>.</summary>
+    public readonly ContactSample[] samples = new ContactSample[MaximumSamples];
+    public int sampleCount;
+    /// <summary>Goes up whenever the samples change, so each side knows when to make its points again.</summary>
+    public int samplesVersion;
+
+    public const int MaximumSamples = 16;
+
+    public ContactPair()
+    {
+        forA = new Collision(this, forFirst: true);
+        forB = new Collision(this, forFirst: false);
+    }
+
+    public void AddSample(in ContactSample sample)
+    {
+        if (sampleCount == MaximumSamples) return;
+        samples[sampleCount++] = sample;
+        samplesVersion++;
+    }
 
     public void Begin(Collider first, Collider second, bool isTrigger, long pairKey)
     {
@@ -33,7 +54,6 @@ internal sealed class ContactPair
         c.collider = other;
         c.rigidbody = otherBody;
         c.gameObject = otherBody is not null ? otherBody.gameObject : other.gameObject;
-        c.contactList.Clear();
         c.impulse = Vector3.Zero;
         c.relativeVelocity = Vector3.Zero;
     }
@@ -41,8 +61,8 @@ internal sealed class ContactPair
     /// <summary>Starts a new step's contact data.</summary>
     public void ClearStep()
     {
-        forA.contactList.Clear();
-        forB.contactList.Clear();
+        sampleCount = 0;
+        samplesVersion++;
         forA.impulse = forB.impulse = Vector3.Zero;
     }
 

@@ -6,8 +6,6 @@ namespace Roadhaul.Engine.Physics;
 
 public sealed partial class PhysicsWorld
 {
-    private const int MaximumContactsPerPair = 16;
-
     // A contact counts as touching while its surfaces are this close (the engine keeps contacts a little past parting).
     private const float TouchDistance = 0.02f;
 
@@ -21,21 +19,67 @@ public sealed partial class PhysicsWorld
 
     internal enum ContactEvent { Enter, Stay, Exit }
 
-    /// <summary>Reads the engine's contacts after one sub-step and marks the collider pairs that touch.</summary>
+    /// <summary>Whether an arbiter's contacts touch, and its colliders.</summary>
+    private bool TouchingColliders(Arbiter arbiter, out Collider c1, out Collider c2)
+    {
+        c1 = c2 = null!;
+        ref var cd = ref arbiter.Handle.Data;
+        uint valid = (cd.UsageMask | (cd.UsageMask >> 4)) & ContactData.MaskContactAll;
+        if (valid == 0) return false;
+        if (!ResolveColliders(arbiter, ref cd, out c1, out c2)) return false;
+        var position1 = (Vector3)arbiter.Body1.Position;
+        var position2 = (Vector3)arbiter.Body2.Position;
+        for (int k = 0; k < 4; k++)
+        {
+            if ((valid & (1u << k)) == 0) continue;
+            ref var contact = ref ContactAt(ref cd, k);
+            Vector3 n = contact.Normal;
+            float separation = Vector3.Dot(position2 + (Vector3)contact.RelativePosition2 - position1 - (Vector3)contact.RelativePosition1, n);
+            if (separation <= TouchDistance || contact.Impulse > 0) return true;
+        }
+        return false;
+    }
+
+    /// <summary>The colliders of an arbiter's two shapes, the first on the arbiter's first body.</summary>
+    private bool ResolveColliders(Arbiter arbiter, ref ContactData cd, out Collider c1, out Collider c2)
+    {
+        c2 = null!;
+        if (!shapeOwners.TryGetValue(cd.Key.Key1, out c1!) || !shapeOwners.TryGetValue(cd.Key.Key2, out c2!)) return false;
+        if (c1 == c2 || c1.handle is null || c2.handle is null) return false;
+        if (c1.handle.body != arbiter.Body1) (c1, c2) = (c2, c1);
+        return true;
+    }
+
+    /// <summary>
+    /// Reads the engine's contacts after one sub-step and marks the collider pairs that touch.
+    /// Contacts between bodies at rest (asleep, or static) are not read: the engine keeps them as
+    /// they were, and their pairs stay touching without stay callbacks until a body wakes.
+    /// </summary>
     private void GatherContacts()
     {
         for (int i = 0; i < bodies.Count; i++)
         {
             var h = bodies[i];
+            bool awake = h.body.IsActive;
+            bool heard = h.hearsCollisions;
             foreach (var arbiter in h.body.Contacts)
             {
                 var other = arbiter.Body1 == h.body ? arbiter.Body2 : arbiter.Body1;
-                // Each arbiter between two rigid bodies is read once, from the body made first.
-                if (other.Tag is BodyHandle { IsStatic: false } oh && oh.order < h.order) continue;
+                var oh = other.Tag as BodyHandle;
+                if (!heard && oh is not { hearsCollisions: true }) continue;
+                if (oh is { IsStatic: false })
+                {
+                    if (!awake && !other.IsActive) continue;
+                    // Each arbiter between two rigid bodies is read once, from the body made first.
+                    if (oh.order < h.order) continue;
+                }
+                else if (!awake) continue;
                 ReadArbiter(arbiter);
             }
         }
     }
+
+    private static bool AtRest(Collider c) => c.handle is { } h && (h.IsStatic || !h.body.IsActive);
 
     private void ReadArbiter(Arbiter arbiter)
     {
@@ -43,12 +87,9 @@ public sealed partial class PhysicsWorld
         // Low bits: contacts valid now; high bits: contacts the solver used this step (a swept contact may stop a body and then lapse).
         uint valid = (cd.UsageMask | (cd.UsageMask >> 4)) & ContactData.MaskContactAll;
         if (valid == 0) return;
-        if (!shapeOwners.TryGetValue(cd.Key.Key1, out var c1) || !shapeOwners.TryGetValue(cd.Key.Key2, out var c2)) return;
-        if (c1 == c2 || c1.handle is null || c2.handle is null) return;
+        if (!ResolveColliders(arbiter, ref cd, out var c1, out var c2)) return;
         var body1 = arbiter.Body1;
         var body2 = arbiter.Body2;
-        // Make c1 the collider on the arbiter's first body.
-        if (c1.handle.body != body1) (c1, c2) = (c2, c1);
 
         // Each valid contact is read once: its midpoint, normal, separation and impulse.
         Span<Vector3> points = stackalloc Vector3[4];
@@ -86,8 +127,7 @@ public sealed partial class PhysicsWorld
         {
             var n = normals[k];
             // The engine's normal points from the first body towards the second: it pushes the second along it.
-            if (forOne.contactList.Count < MaximumContactsPerPair) forOne.contactList.Add(new ContactPoint(points[k], -n, separations[k], c1, c2));
-            if (forTwo.contactList.Count < MaximumContactsPerPair) forTwo.contactList.Add(new ContactPoint(points[k], n, separations[k], c2, c1));
+            pair.AddSample(new ContactSample(points[k], c1IsA ? -n : n, separations[k]));
             impulseVector -= n * impulses[k];
         }
         if (!float.IsFinite(impulseVector.X + impulseVector.Y + impulseVector.Z)) impulseVector = Vector3.Zero;
@@ -135,14 +175,23 @@ public sealed partial class PhysicsWorld
         return pair;
     }
 
-    /// <summary>After the step: pairs seen for the first time enter, pairs seen again stay, trigger pairs not seen and contact pairs not seen for two steps exit.</summary>
+    /// <summary>
+    /// After the step: pairs seen for the first time enter, pairs seen again stay, pairs at rest
+    /// stay touching silently, trigger pairs not seen and contact pairs not seen for two steps exit.
+    /// </summary>
     private void BuildContactEvents()
     {
         int write = 0;
         for (int i = 0; i < pairs.Count; i++)
         {
             var pair = pairs[i];
-            if (pair.lastSeen == stepIndex)
+            if (pair.lastSeen != stepIndex && !pair.trigger && pair.entered && AtRest(pair.a) && AtRest(pair.b))
+            {
+                // Sleeping bodies send no stay; their contacts are still there when they wake.
+                pair.lastSeen = stepIndex;
+                pairs[write++] = pair;
+            }
+            else if (pair.lastSeen == stepIndex)
             {
                 events.Add((pair.entered ? ContactEvent.Stay : ContactEvent.Enter, pair));
                 pair.entered = true;

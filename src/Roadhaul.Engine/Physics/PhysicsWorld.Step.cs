@@ -29,16 +29,18 @@ public sealed partial class PhysicsWorld
         }
 
         pairSet.Compact();
+        bool listened = MarkCollisionListeners();
         for (int s = 0; s < SubSteps; s++)
         {
-            for (int i = 0; i < bodies.Count; i++) bodies[i].velocityBeforeStep = bodies[i].body.Velocity;
+            if (listened)
+                for (int i = 0; i < bodies.Count; i++) bodies[i].velocityBeforeStep = bodies[i].body.Velocity;
             try { world.Step(subStep, multiThread: false); }
             catch (Exception e)
             {
                 Log.Exception(e, "Physics step");
                 break;
             }
-            GatherContacts();
+            if (listened) GatherContacts();
             CheckJoints(subStep);
         }
 

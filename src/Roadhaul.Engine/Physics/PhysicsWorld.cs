@@ -120,6 +120,7 @@ public sealed partial class PhysicsWorld : IFrameSystem, IDisposable
         handle.previousRotation = handle.currentRotation = t.rotation;
         handle.syncedVersion = t.version;
         bodies.Add(handle);
+        listenersStale = true;
         rb.ApplySettings(Time.fixedDeltaTime / SubSteps);
         rb.ApplyMass();
         // Colliders below this body that belonged to a parent body or were static move onto it.
@@ -215,6 +216,7 @@ public sealed partial class PhysicsWorld : IFrameSystem, IDisposable
         c.handle = target;
         target.colliders.Add(c);
         target.shapesDirty = true;
+        listenersStale = true;
     }
 
     private void Detach(Collider c)
@@ -224,6 +226,7 @@ public sealed partial class PhysicsWorld : IFrameSystem, IDisposable
         DetachShapes(c);
         c.handle = null;
         h.colliders.Remove(c);
+        listenersStale = true;
         if (h.IsStatic)
         {
             h.removed = true;

@@ -21,6 +21,12 @@ public abstract class Graphic : Behaviour
     /// <summary>Canvas pixels per reference unit, set by layout (text rasterizes at this scale).</summary>
     internal float pixelScale = 1f;
 
+    /// <summary>The rect as the last layout placed it (what <see cref="RectTransform.rect"/> gives right after layout).</summary>
+    internal Rect layoutRect;
+
+    /// <summary>The quads this graphic drew last, kept until something they were built from changes.</summary>
+    internal readonly GraphicMeshCache meshCache = new();
+
     public RectTransform rectTransform => transform as RectTransform ?? throw new InvalidOperationException($"'{name}' needs a RectTransform to be drawn by the UI.");
 
     /// <summary>The current transition tint.</summary>
@@ -77,6 +83,16 @@ public abstract class Graphic : Behaviour
     {
         mesh.AddRect(rectTransform.rect, new Vector4(0, 0, 1, 1), vertexColor, null);
     }
+
+    /// <summary>
+    /// Whether anything <see cref="PopulateMesh"/> reads beyond the rect, colour, tint and canvas scale has changed
+    /// since the last call (the draw list keeps the last quads while nothing has). A subclass that reads more
+    /// compares it here; one that cannot tell returns true and is rebuilt every frame.
+    /// </summary>
+    protected internal virtual bool MeshInputsChanged() => false;
+
+    /// <summary>Makes the next draw list rebuild this graphic's quads.</summary>
+    public void SetVerticesDirty() => meshCache.Invalidate();
 
     /// <summary>Whether a pointer hit at a screen point counts (images test their pixels' alpha).</summary>
     public virtual bool IsRaycastLocationValid(Vector2 screenPoint) => true;

@@ -27,6 +27,7 @@ public class Image : Graphic, ILayoutElement
     public float pixelsPerUnitMultiplier = 1f;
 
     private Sprite? overrideSpriteValue;
+    private (Sprite?, int, int, ImageType, bool, bool, FillMethod, float, bool, int, float) built;
 
     /// <summary>0..1: how much of a filled image shows.</summary>
     public float fillAmount
@@ -114,6 +115,16 @@ public class Image : Graphic, ILayoutElement
                 mesh.AddRect(preserveAspect ? ImageGeometry.FitAspect(r, s, rectTransform.pivot) : r, s.outerUV, c, s.texture);
                 break;
         }
+    }
+
+    protected internal override bool MeshInputsChanged()
+    {
+        var s = activeSprite;
+        // The sprite's texture coordinates come from its texture's size, which a resize changes.
+        var now = (s, s?.texture.width ?? 0, s?.texture.height ?? 0, type, preserveAspect, fillCenter, fillMethod, m_FillAmount, fillClockwise, fillOrigin, pixelsPerUnitMultiplier);
+        if (now == built) return false;
+        built = now;
+        return true;
     }
 
     public override bool IsRaycastLocationValid(Vector2 screenPoint)

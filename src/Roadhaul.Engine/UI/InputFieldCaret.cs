@@ -9,6 +9,9 @@ internal sealed class InputFieldCaret : Graphic
 
     public InputFieldCaret() => raycastTarget = false;
 
+    // The caret blinks and follows the selection: drawn afresh each frame (a quad or a few).
+    protected internal override bool MeshInputsChanged() => true;
+
     public override void PopulateMesh(UIMesh mesh)
     {
         if (field is null || !field.isFocused || field.textComponent is not { } label) return;

@@ -11,6 +11,16 @@ public class Shadow : BaseMeshEffect
     /// <summary>Multiply the shadow's alpha by the element's own vertex alpha.</summary>
     public bool useGraphicAlpha = true;
 
+    private (Color, Vector2, bool) built;
+
+    protected override bool SettingsChanged()
+    {
+        var now = (effectColor, effectDistance, useGraphicAlpha);
+        if (now == built) return false;
+        built = now;
+        return true;
+    }
+
     public override void ModifyMesh(UIMesh mesh, Graphic graphic)
     {
         int count = mesh.Count;

@@ -26,6 +26,8 @@ public class Text : Graphic, ILayoutElement
     private TextGenerator? generator;
     private TextSettings cachedSettings;
     private string? cachedText;
+    private TextSettings builtSettings;
+    private string? builtText;
 
     public Text() => color = new Color(50 / 255f, 50 / 255f, 50 / 255f);
 
@@ -97,6 +99,15 @@ public class Text : Graphic, ILayoutElement
             q = quads[i];
             q.v0.position += r.position; q.v1.position += r.position; q.v2.position += r.position; q.v3.position += r.position;
         }
+    }
+
+    protected internal override bool MeshInputsChanged()
+    {
+        var settings = GetGenerationSettings(layoutRect.size);
+        bool same = settings.Equals(builtSettings) && (ReferenceEquals(builtText, m_Text) || string.Equals(builtText, m_Text, StringComparison.Ordinal));
+        builtSettings = settings;
+        builtText = m_Text;
+        return !same;
     }
 
     /// <summary>The caret position before a character, in this label's local space (x, line top), and the line height.</summary>

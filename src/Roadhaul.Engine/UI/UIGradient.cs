@@ -28,6 +28,16 @@ public class UIGradient : BaseMeshEffect
     public GradientColorSpace colorSpace = GradientColorSpace.Uninitialized;
     public bool ignoreAspectRatio = true;
 
+    private (GradientDirection, Color, Color, Color, Color, float, float, Vector2, GradientStyle, GradientColorSpace, bool) built;
+
+    protected override bool SettingsChanged()
+    {
+        var now = (direction, color1, color2, color3, color4, rotation, offset, offset2, gradientStyle, colorSpace, ignoreAspectRatio);
+        if (now == built) return false;
+        built = now;
+        return true;
+    }
+
     public override void ModifyMesh(UIMesh mesh, Graphic graphic)
     {
         if (mesh.Count == 0) return;

@@ -26,6 +26,16 @@ public class UIShiny : BaseMeshEffect
     public EffectUpdateMode updateMode = EffectUpdateMode.Normal;
 
     private float clock;
+    private (float, float, float, float, float, float, EffectArea) built;
+
+    // A playing sweep moves every frame, and so rebuilds; a still one keeps its quads.
+    protected override bool SettingsChanged()
+    {
+        var now = (effectFactor, width, rotation, softness, brightness, gloss, effectArea);
+        if (now == built) return false;
+        built = now;
+        return true;
+    }
 
     protected internal override void Update()
     {

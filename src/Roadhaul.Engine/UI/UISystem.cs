@@ -119,8 +119,10 @@ public sealed class UISystem : IFrameSystem
             float scale = c.ScaleFor(screen);
             c.scaleFactor = scale;
             PlaceRootCanvas(rt, screen, scale);
-            LayoutControllers(rt);
-            PlaceChildren(rt, rt.rect, scale);
+            LayoutControllers(rt, scale);
+            var rootRect = rt.rect;
+            SetLayoutRect(rt, rootRect);
+            PlaceChildren(rt, rootRect);
         }
         RecordDrawOrder();
     }
@@ -139,11 +141,11 @@ public sealed class UISystem : IFrameSystem
         if (rt.localPosition != pos) rt.localPosition = pos;
     }
 
-    private void LayoutControllers(RectTransform root)
+    private void LayoutControllers(RectTransform root, float scale)
     {
         layoutElements.Clear();
         layoutControllers.Clear();
-        CollectLayout(root, false);
+        CollectLayout(root, false, scale);
         if (layoutControllers.Count == 0) return;
         for (int i = layoutElements.Count - 1; i >= 0; i--) Safe(layoutElements[i], 0);
         for (int i = 0; i < layoutControllers.Count; i++) Safe(layoutControllers[i], 1);
@@ -166,7 +168,8 @@ public sealed class UISystem : IFrameSystem
         catch (Exception e) { Log.Exception(e, $"UI layout of {target}"); }
     }
 
-    private void CollectLayout(Transform t, bool parentIsGroup)
+    // Also hands every graphic the canvas scale before anything measures it (text measures at its pixel size).
+    private void CollectLayout(Transform t, bool parentIsGroup, float scale)
     {
         var obj = t.gameObject;
         if (!obj.activeInHierarchy) return;
@@ -175,6 +178,7 @@ public sealed class UISystem : IFrameSystem
         for (int i = 0; i < list.Count; i++)
         {
             var c = list[i];
+            if (c is Graphic g) g.pixelScale = scale;
             if (c is ILayoutController && c is Behaviour { enabled: true } && !c.destroyed)
             {
                 relevant = true;
@@ -194,10 +198,10 @@ public sealed class UISystem : IFrameSystem
             for (int i = 0; i < list.Count; i++)
                 if (list[i] is LayoutGroup g && g.enabled && !g.destroyed) layoutControllers.Add(g);
         var children = t.children;
-        for (int i = 0; i < children.Count; i++) CollectLayout(children[i], isGroup);
+        for (int i = 0; i < children.Count; i++) CollectLayout(children[i], isGroup, scale);
     }
 
-    private static void PlaceChildren(Transform t, Rect rect, float scale)
+    private static void PlaceChildren(Transform t, Rect rect)
     {
         var children = t.children;
         for (int i = 0; i < children.Count; i++)
@@ -209,18 +213,18 @@ public sealed class UISystem : IFrameSystem
                 var size = rt.ApplyLayout(rect);
                 var pivot = rt.pivot;
                 var own = new Rect(-pivot.X * size.X, -pivot.Y * size.Y, size.X, size.Y);
-                SetPixelScale(rt, scale);
-                PlaceChildren(rt, own, scale);
+                SetLayoutRect(rt, own);
+                PlaceChildren(rt, own);
             }
-            else PlaceChildren(child, default, scale);
+            else PlaceChildren(child, default);
         }
     }
 
-    private static void SetPixelScale(Transform t, float scale)
+    private static void SetLayoutRect(Transform t, Rect rect)
     {
         var list = t.gameObject.components;
         for (int i = 0; i < list.Count; i++)
-            if (list[i] is Graphic g) g.pixelScale = scale;
+            if (list[i] is Graphic g) g.layoutRect = rect;
     }
 
     private void RecordDrawOrder()
@@ -305,7 +309,10 @@ public sealed class UISystem : IFrameSystem
         return Rect.MinMax(x0, y0, MathF.Max(x0, x1), MathF.Max(y0, y1));
     }
 
-    /// <summary>Lays the UI out for <paramref name="screen"/> and builds the draw list from the draw order.</summary>
+    /// <summary>
+    /// Lays the UI out for <paramref name="screen"/> and builds the draw list from the draw order. Each graphic's
+    /// quads are rebuilt only when something they come from has changed, and placed again only when it moved.
+    /// </summary>
     public UIDrawList BuildDrawList(Vector2 screen)
     {
         Layout(screen);
@@ -316,23 +323,30 @@ public sealed class UISystem : IFrameSystem
             ref var e = ref entries[i];
             if (!e.draw || e.alpha <= 0.002f) continue;
             var g = e.graphic;
-            mesh.Clear();
+            var cache = g.meshCache;
             try
             {
-                g.PopulateMesh(mesh);
-                if (mesh.Count == 0) continue;
-                ApplyModifiers(g);
+                if (!cache.LocalCurrent(g, g.layoutRect, g.pixelScale, g.color, g.tintColor)) Rebuild(g, cache);
             }
             catch (Exception ex)
             {
+                cache.Invalidate();
                 Log.Exception(ex, $"drawing {g}");
                 continue;
             }
-            var m = g.transform.localToWorldMatrix;
-            var quads = mesh.Quads;
-            for (int q = 0; q < quads.Length; q++) list.AddTransformed(quads[q], m, e.alpha, e.clipped, e.clip);
+            cache.Place(g.transform.localToWorldMatrix, e.alpha, e.clipped, e.clip);
+            list.AddRuns(cache.ScreenQuads, cache.Runs, e.clipped, e.clip);
         }
         return list;
+    }
+
+    private void Rebuild(Graphic g, GraphicMeshCache cache)
+    {
+        mesh.Clear();
+        g.PopulateMesh(mesh);
+        // Effects work on quads; an empty mesh stays empty.
+        if (mesh.Count > 0) ApplyModifiers(g);
+        cache.StoreLocal(mesh);
     }
 
     private void ApplyModifiers(Graphic g)

@@ -26,9 +26,42 @@ public sealed class PhysicsBenchmark : IBenchmark
 
     public void Run(TextWriter output, BenchFolders folders)
     {
-        using var host = new TestHost(frameTime: 0.02, dataFolder: folders.New("physics"));
-        host.Enter();
         var (vertices, triangles) = Ground(GroundSize, GroundCells);
+        using (var host = BuildPile(folders, vertices, triangles, heard: false))
+        using (var bare = new BareJitterPile(Boxes, vertices, triangles, Place))
+        {
+            var physics = host.Run.GetSystem<PhysicsWorld>();
+            var (tumbling, bareTumbling, ratios) = MeasureTumbling(host, bare);
+            host.Frames(300);
+            for (int i = 0; i < 300; i++) bare.Step();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            var settled = Measure(host, 150);
+            long allocated = (GC.GetAllocatedBytesForCurrentThread() - before) / 150;
+            var bareSettled = BenchReport.Measure(bare.Step, 150, 0);
+            BenchReport.Print(output, $"physics step, {Boxes} boxes tumbling on a mesh", tumbling, "ms", TargetMilliseconds);
+            BenchReport.Print(output, $"physics step, {Boxes} boxes tumbling, bare Jitter2 world", bareTumbling, "ms", null);
+            BenchReport.Print(output, "physics step, tumbling: our world over bare Jitter2, by slice", ratios, "x", OverheadTarget);
+            double oursSettled = BenchReport.Print(output, $"physics step, {Boxes} boxes settled", settled, "ms", TargetMilliseconds);
+            double bareSettledMedian = BenchReport.Print(output, $"physics step, {Boxes} boxes settled, bare Jitter2 world", bareSettled, "ms", null);
+            // Resting bodies cost the bare engine next to nothing; our world must not read their contacts or send their stay callbacks each step.
+            BenchReport.Print(output, "physics step, settled: our world over bare Jitter2", new[] { oursSettled / bareSettledMedian }, "x", null);
+            output.WriteLine($"bodies in world: {physics.BodyCount}, fixed steps run: {physics.StepCount}, allocated per settled frame: {allocated} bytes");
+        }
+
+        // The same pile with a collision listener on every box: contacts are read, paired and sent each step.
+        using (var host = BuildPile(folders, vertices, triangles, heard: true))
+        using (var bare = new BareJitterPile(Boxes, vertices, triangles, Place))
+        {
+            var (tumbling, _, ratios) = MeasureTumbling(host, bare);
+            BenchReport.Print(output, $"physics step, {Boxes} boxes tumbling, each heard by a collision listener", tumbling, "ms", TargetMilliseconds);
+            BenchReport.Print(output, "physics step, tumbling and heard: our world over bare Jitter2, by slice", ratios, "x", null);
+        }
+    }
+
+    private static TestHost BuildPile(BenchFolders folders, Vector3[] vertices, int[] triangles, bool heard)
+    {
+        var host = new TestHost(frameTime: 0.02, dataFolder: folders.New("physics"));
+        host.Enter();
         new SceneObject("Ground").AddComponent<MeshCollider>().SetGeometry(vertices, triangles);
         for (int i = 0; i < Boxes; i++)
         {
@@ -36,36 +69,26 @@ public sealed class PhysicsBenchmark : IBenchmark
             (obj.transform.position, obj.transform.rotation) = Place(i);
             obj.AddComponent<BoxCollider>();
             obj.AddComponent<Rigidbody>();
+            if (heard) obj.AddComponent<CollisionListener>();
         }
-        var physics = host.Run.GetSystem<PhysicsWorld>();
-        using var bare = new BareJitterPile(Boxes, vertices, triangles, Place);
+        return host;
+    }
 
-        // The two worlds take turns in short slices, so a busy machine slows both alike; the ratio is the median of the slices' ratios.
-        var tumbling = new List<double>();
-        var bareTumbling = new List<double>();
+    // The two worlds take turns in short slices, so a busy machine slows both alike; the ratio is the median of the slices' ratios.
+    private static (List<double> ours, List<double> bare, List<double> ratios) MeasureTumbling(TestHost host, BareJitterPile bare)
+    {
+        var ours = new List<double>();
+        var bareSamples = new List<double>();
         var ratios = new List<double>();
         for (int slice = 0; slice < 15; slice++)
         {
             var ourSlice = Measure(host, 10);
             var bareSlice = BenchReport.Measure(bare.Step, 10, 0);
-            tumbling.AddRange(ourSlice);
-            bareTumbling.AddRange(bareSlice);
+            ours.AddRange(ourSlice);
+            bareSamples.AddRange(bareSlice);
             ratios.Add(ourSlice.Sum() / bareSlice.Sum());
         }
-        host.Frames(300);
-        for (int i = 0; i < 300; i++) bare.Step();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        var settled = Measure(host, 150);
-        long allocated = (GC.GetAllocatedBytesForCurrentThread() - before) / 150;
-        var bareSettled = BenchReport.Measure(bare.Step, 150, 0);
-        BenchReport.Print(output, $"physics step, {Boxes} boxes tumbling on a mesh", tumbling, "ms", TargetMilliseconds);
-        BenchReport.Print(output, $"physics step, {Boxes} boxes tumbling, bare Jitter2 world", bareTumbling, "ms", null);
-        BenchReport.Print(output, "physics step, tumbling: our world over bare Jitter2, by slice", ratios, "x", OverheadTarget);
-        double oursSettled = BenchReport.Print(output, $"physics step, {Boxes} boxes settled", settled, "ms", TargetMilliseconds);
-        double bareSettledMedian = BenchReport.Print(output, $"physics step, {Boxes} boxes settled, bare Jitter2 world", bareSettled, "ms", null);
-        // Resting bodies cost the bare engine next to nothing, while our world still reads their contacts and sends their stay callbacks.
-        BenchReport.Print(output, "physics step, settled: our world over bare Jitter2", new[] { oursSettled / bareSettledMedian }, "x", null);
-        output.WriteLine($"bodies in world: {physics.BodyCount}, fixed steps run: {physics.StepCount}, allocated per settled frame: {allocated} bytes");
+        return (ours, bareSamples, ratios);
     }
 
     // A loose pile, ten by ten boxes a layer, each turned a little differently.
@@ -101,5 +124,14 @@ public sealed class PhysicsBenchmark : IBenchmark
                 triangles.AddRange(new[] { a, c, b, b, c, d });
             }
         return (vertices, triangles.ToArray());
+    }
+
+    private sealed class CollisionListener : Behaviour
+    {
+        private int contacts;
+
+        protected override void OnCollisionEnter(Collision collision) => contacts += collision.contactCount;
+
+        protected override void OnCollisionStay(Collision collision) => contacts += collision.contactCount;
     }
 }

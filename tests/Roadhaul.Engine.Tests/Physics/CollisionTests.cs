@@ -25,6 +25,32 @@ public class CollisionTests
     }
 
     [Fact]
+    public void Both_sides_of_a_contact_get_the_same_points_each_pushed_its_own_way()
+    {
+        using var f = new PhysicsFixture();
+        var ground = f.Ground();
+        var groundLog = ground.gameObject.AddComponent<ContactLog>();
+        var crate = PhysicsFixture.Body("Crate", new Vector3(0, 0.6f, 0));
+        var log = crate.gameObject.AddComponent<ContactLog>();
+        f.Steps(10);
+        var forCrate = log.collisions[0];
+        var forGround = groundLog.collisions[0];
+        Assert.True(forCrate.contactCount > 0);
+        Assert.Equal(forCrate.contactCount, forGround.contactCount);
+        Assert.Equal(forCrate.contactCount, forCrate.contacts.Count);
+        for (int i = 0; i < forCrate.contactCount; i++)
+        {
+            ContactPoint up = forCrate.GetContact(i), down = forGround.GetContact(i);
+            Assert.Equal(up, forCrate.contacts[i]);
+            Assert.Equal(up.point, down.point);
+            Assert.Equal(-up.normal, down.normal);
+            Assert.True(up.normal.Y > 0.9f, $"the ground pushes the crate up, not {up.normal}");
+            Assert.True(up.thisCollider == crate.GetComponent<BoxCollider>() && up.otherCollider == ground, "the crate's point names the crate first");
+            Assert.True(down.thisCollider == ground && down.otherCollider == crate.GetComponent<BoxCollider>(), "the ground's point names the ground first");
+        }
+    }
+
+    [Fact]
     public void Enter_reports_speed_of_impact_and_impulse()
     {
         using var f = new PhysicsFixture();
