@@ -33,6 +33,9 @@ public static class GameContent
     /// <summary>Registers procedural assets and run-wide settings; called once per run before the first scene.</summary>
     public static void Setup(EngineRun run)
     {
+        // Slow work whose results never change starts in the background, before any scene asks for it.
+        Audio.GameMusic.Prepare();
+        Gameplay.Trucks.TruckLayouts.Prepare();
         TestTrackAssets.Register(run);
         Gameplay.Hud.HudSprites.Register(run);
         UI.UIStyleResources.Register(run);

@@ -49,7 +49,9 @@ public sealed unsafe class WindowHost : EngineHost
         if (window.Hidden) flags |= ConfigFlags.HiddenWindow;
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(flags);
+        StartupTimeline.Mark("window host starting");
         RL.InitWindow(Math.Max(1, window.Width), Math.Max(1, window.Height), window.Title);
+        StartupTimeline.Mark("window open, GL context made");
         if (!RL.IsWindowReady())
         {
             Interlocked.Decrement(ref openWindows);
@@ -67,7 +69,9 @@ public sealed unsafe class WindowHost : EngineHost
         if (window.Fullscreen) RL.ToggleBorderlessWindowed();
         Renderer = new RaylibRenderer(Run, msaa);
         Run.Renderer = Renderer;
+        StartupTimeline.Mark("renderer ready (GL state, shaders)");
         RaylibAudioDevice.Install(Run);
+        StartupTimeline.Mark("audio device open");
         Input = new RaylibInput();
         InputSource = Input;
         ApplyFrameRate();

@@ -2,5 +2,10 @@ namespace Roadhaul.Cli;
 
 public static class Program
 {
-    public static int Main(string[] args) => CommandLine.Run(args, Console.Out, Console.Error);
+    public static int Main(string[] args)
+    {
+        Engine.StartupTimeline.Mark("runtime started, Main entered");
+        StartupJitProfile.Begin(args);
+        return CommandLine.Run(args, Console.Out, Console.Error);
+    }
 }

@@ -27,8 +27,16 @@ public static class GameMusic
         Level = 0.45f,
     };
 
-    private static readonly Lazy<float[]> menuSamples = new(() => MusicSynth.Render(Menu));
-    private static readonly Lazy<float[]> drivingSamples = new(() => MusicSynth.Render(Driving));
+    // Rendered in the background from the first call of Prepare, so no scene waits for the synthesiser.
+    private static readonly Lazy<Task<float[]>> menuSamples = new(() => Task.Run(() => MusicSynth.Render(Menu)));
+    private static readonly Lazy<Task<float[]>> drivingSamples = new(() => Task.Run(() => MusicSynth.Render(Driving)));
+
+    /// <summary>Starts rendering both loops in the background (once per process; later calls do nothing).</summary>
+    public static void Prepare()
+    {
+        _ = menuSamples.Value;
+        _ = drivingSamples.Value;
+    }
 
     public static AudioClip MenuClip() => Clip(MenuPath, Menu.Name, menuSamples);
 
@@ -49,11 +57,11 @@ public static class GameMusic
         return source;
     }
 
-    private static AudioClip Clip(string path, string name, Lazy<float[]> samples)
+    private static AudioClip Clip(string path, string name, Lazy<Task<float[]>> samples)
     {
         var store = EngineRun.Current.Resources;
         if (store.Load<AudioClip>(path) is { } known) return known;
-        var clip = AudioClip.Create(name, samples.Value, 1, MusicSynth.SampleRate);
+        var clip = AudioClip.Create(name, samples.Value.GetAwaiter().GetResult(), 1, MusicSynth.SampleRate);
         store.Register(path, clip);
         return clip;
     }

@@ -22,7 +22,7 @@ public static class CoursePicture
     private static readonly Color Cone = new(1f, 0.5f, 0.1f), Barrier = new(0.9f, 0.2f, 0.2f), Gate = new(1f, 0.82f, 0.2f), Start = new(0.3f, 0.86f, 0.4f);
 
     public static Sprite Get(int level) =>
-        HudSprites.Painted($"Loading/Course{level}", () => Paint(LevelCatalog.Levels[level]));
+        HudSprites.Painted($"Loading/Course{level}", Width, Height, () => Paint(LevelCatalog.Levels[level]));
 
     public static SpritePainter Paint(CoursePlan plan)
     {

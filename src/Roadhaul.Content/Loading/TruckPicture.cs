@@ -21,7 +21,7 @@ public static class TruckPicture
     public static Sprite Get(int index)
     {
         var design = TruckCatalog.Get(index);
-        return HudSprites.Painted($"Loading/Truck{index}", () => Paint(design));
+        return HudSprites.Painted($"Loading/Truck{index}", Width, Height, () => Paint(design));
     }
 
     public static SpritePainter Paint(TruckDesign t)

@@ -36,7 +36,7 @@ internal static class CompanyPictures
         for (int i = 0; i < Count; i++)
         {
             int n = i;
-            pictures[i] = HudSprites.Painted($"Company/{kind}{i}", () => paint(n));
+            pictures[i] = HudSprites.Painted($"Company/{kind}{i}", Px, Px, () => paint(n));
         }
         return pictures;
     }

@@ -54,11 +54,17 @@ public sealed class SpritePainter
     public Texture2D ToTexture(string name)
     {
         var t = new Texture2D(Width, Height) { name = name };
-        for (int y = 0; y < Height; y++)
-            for (int x = 0; x < Width; x++)
-                t.SetPixel(x, y, pixels[y * Width + x]);
+        t.SetPixels32(ToPixels32());
         t.Apply();
         return t;
+    }
+
+    /// <summary>The picture's pixels in a texture's layout (row 0 at the bottom).</summary>
+    public Color32[] ToPixels32()
+    {
+        var result = new Color32[pixels.Length];
+        for (int i = 0; i < pixels.Length; i++) result[i] = pixels[i].ToColor32();
+        return result;
     }
 
     // Distance to coverage: a one-pixel ramp across the edge, wider for soft shapes.

@@ -79,22 +79,25 @@ public static class ToneGenerator
     public static AudioClip EngineLoop(float firingHertz = 36f, float seconds = 1f, float volume = 0.6f, string name = "EngineLoop")
     {
         int frames = Frames(seconds);
-        float loopSeconds = (float)frames / SampleRate;
-        // The half-rate partial (one cylinder bank) must close the loop too, so cycles are counted at half rate.
-        float half = LoopFrequency(firingHertz * 0.5f, loopSeconds);
-        var buffer = new float[frames];
-        var noise = LoopedLowPassNoise(frames, 0.08f, 11);
-        for (int i = 0; i < frames; i++)
+        return Deferred(name, frames, () =>
         {
-            float angle = 2 * MathF.PI * half * i / SampleRate;
-            float firing = 2 * angle;
-            float pulse = MathF.Pow(0.5f + 0.5f * MathF.Cos(firing), 6f);
-            float rumble = 0.5f * MathF.Sin(angle) + 0.3f * MathF.Sin(firing * 2f) + 0.15f * MathF.Sin(firing * 3f);
-            buffer[i] = 0.45f * pulse + 0.35f * rumble + 0.5f * noise[i] * (0.6f + 0.4f * pulse);
-        }
-        RemoveOffset(buffer);
-        Normalize(buffer, volume);
-        return AudioClip.Wrap(name, buffer, 1, SampleRate);
+            float loopSeconds = (float)frames / SampleRate;
+            // The half-rate partial (one cylinder bank) must close the loop too, so cycles are counted at half rate.
+            float half = LoopFrequency(firingHertz * 0.5f, loopSeconds);
+            var buffer = new float[frames];
+            var noise = LoopedLowPassNoise(frames, 0.08f, 11);
+            for (int i = 0; i < frames; i++)
+            {
+                float angle = 2 * MathF.PI * half * i / SampleRate;
+                float firing = 2 * angle;
+                float pulse = MathF.Pow(0.5f + 0.5f * MathF.Cos(firing), 6f);
+                float rumble = 0.5f * MathF.Sin(angle) + 0.3f * MathF.Sin(firing * 2f) + 0.15f * MathF.Sin(firing * 3f);
+                buffer[i] = 0.45f * pulse + 0.35f * rumble + 0.5f * noise[i] * (0.6f + 0.4f * pulse);
+            }
+            RemoveOffset(buffer);
+            Normalize(buffer, volume);
+            return buffer;
+        });
     }
 
     /// <summary>
@@ -104,46 +107,52 @@ public static class ToneGenerator
     public static AudioClip HornLoop(float hertz = 311f, float seconds = 0.5f, float volume = 0.55f, string name = "Horn")
     {
         int frames = Frames(seconds);
-        float loopSeconds = (float)frames / SampleRate;
-        float low = LoopFrequency(hertz, loopSeconds), high = LoopFrequency(hertz * 1.25f, loopSeconds);
-        var buffer = new float[frames];
-        for (int i = 0; i < frames; i++)
+        return Deferred(name, frames, () =>
         {
-            float t = (float)i / SampleRate;
-            buffer[i] = Reed(low, t) + 0.8f * Reed(high, t);
-        }
-        RemoveOffset(buffer);
-        Normalize(buffer, volume);
-        return AudioClip.Wrap(name, buffer, 1, SampleRate);
+            float loopSeconds = (float)frames / SampleRate;
+            float low = LoopFrequency(hertz, loopSeconds), high = LoopFrequency(hertz * 1.25f, loopSeconds);
+            var buffer = new float[frames];
+            for (int i = 0; i < frames; i++)
+            {
+                float t = (float)i / SampleRate;
+                buffer[i] = Reed(low, t) + 0.8f * Reed(high, t);
+            }
+            RemoveOffset(buffer);
+            Normalize(buffer, volume);
+            return buffer;
 
-        // A square-ish wave softened to its first odd harmonics.
-        static float Reed(float f, float t)
-        {
-            float a = 2 * MathF.PI * f * t;
-            return MathF.Sin(a) + 0.45f * MathF.Sin(3 * a) + 0.22f * MathF.Sin(5 * a) + 0.1f * MathF.Sin(7 * a);
-        }
+            // A square-ish wave softened to its first odd harmonics.
+            static float Reed(float f, float t)
+            {
+                float a = 2 * MathF.PI * f * t;
+                return MathF.Sin(a) + 0.45f * MathF.Sin(3 * a) + 0.22f * MathF.Sin(5 * a) + 0.1f * MathF.Sin(7 * a);
+            }
+        });
     }
 
     /// <summary>A tyre squeal that loops without a seam: a wavering tone near <paramref name="hertz"/> over band-limited hiss.</summary>
     public static AudioClip TyreSqueal(float hertz = 1500f, float seconds = 1f, float volume = 0.45f, string name = "TyreSqueal")
     {
         int frames = Frames(seconds);
-        float loopSeconds = (float)frames / SampleRate;
-        var buffer = new float[frames];
-        var hiss = LoopedLowPassNoise(frames, 0.35f, 23);
-        float carrier = LoopFrequency(hertz, loopSeconds);
-        float wobble = LoopFrequency(6f, loopSeconds);
-        float phase = 0;
-        for (int i = 0; i < frames; i++)
+        return Deferred(name, frames, () =>
         {
-            float t = (float)i / SampleRate;
-            // Frequency wobble is integrated into the phase; its sine has whole cycles, so the phase closes at the seam.
-            float instant = carrier * (1f + 0.03f * MathF.Sin(2 * MathF.PI * wobble * t));
-            phase += 2 * MathF.PI * instant / SampleRate;
-            buffer[i] = 0.6f * MathF.Sin(phase) + 0.4f * hiss[i];
-        }
-        Normalize(buffer, volume);
-        return AudioClip.Wrap(name, buffer, 1, SampleRate);
+            float loopSeconds = (float)frames / SampleRate;
+            var buffer = new float[frames];
+            var hiss = LoopedLowPassNoise(frames, 0.35f, 23);
+            float carrier = LoopFrequency(hertz, loopSeconds);
+            float wobble = LoopFrequency(6f, loopSeconds);
+            float phase = 0;
+            for (int i = 0; i < frames; i++)
+            {
+                float t = (float)i / SampleRate;
+                // Frequency wobble is integrated into the phase; its sine has whole cycles, so the phase closes at the seam.
+                float instant = carrier * (1f + 0.03f * MathF.Sin(2 * MathF.PI * wobble * t));
+                phase += 2 * MathF.PI * instant / SampleRate;
+                buffer[i] = 0.6f * MathF.Sin(phase) + 0.4f * hiss[i];
+            }
+            Normalize(buffer, volume);
+            return buffer;
+        });
     }
 
     /// <summary>White noise (or, with <paramref name="smoothing"/> above 0, a darker rush) that loops without a seam; wind, gravel, rain.</summary>
@@ -154,6 +163,9 @@ public static class ToneGenerator
         Normalize(buffer, volume);
         return AudioClip.Wrap(name, buffer, 1, SampleRate);
     }
+
+    // The loops are made when first read: a run that plays nowhere (headless) never pays for them.
+    private static AudioClip Deferred(string name, int frames, Func<float[]> make) => AudioClip.Deferred(name, frames, 1, SampleRate, make);
 
     private static int Frames(float seconds) => Math.Max(1, (int)MathF.Round(Math.Max(seconds, 0f) * SampleRate));
 

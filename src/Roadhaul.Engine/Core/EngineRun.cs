@@ -103,9 +103,14 @@ public sealed class EngineRun : IDisposable
         Application.isPlaying = false;
         try
         {
+            StartupTimeline.Mark($"scene '{documentName}' build begins");
             build();
+            StartupTimeline.Mark($"scene '{documentName}' built");
             authoring.RunAuthoringPass();
-            return Serialization.SceneDocument.ToJson(authoring.Roots, documentName);
+            StartupTimeline.Mark($"scene '{documentName}' authoring pass");
+            var tree = Serialization.SceneDocument.ToJson(authoring.Roots, documentName);
+            StartupTimeline.Mark($"scene '{documentName}' written as a document");
+            return tree;
         }
         finally
         {

@@ -24,7 +24,9 @@ public abstract class EngineHost : IDisposable
         if (options.LogToConsole) Run.Log.AddSink(new ConsoleLogSink(options.ConsoleLogLevel));
         Run.PlayerDataStore = options.OpenPlayerData ? PlayerDataStore.Open(folder) : PlayerDataStore.InMemory();
         Run.Scenes.BuildList = options.BuildList;
+        StartupTimeline.Mark("engine run and saved data opened");
         options.Setup?.Invoke(Run);
+        StartupTimeline.Mark("run set up (assets, fonts, settings)");
     }
 
     public HostOptions Options { get; }
@@ -106,6 +108,7 @@ public abstract class EngineHost : IDisposable
         for (int i = 0; i < systems.Count; i++) systems[i].AfterLateUpdate();
         timer?.Lap(FramePhase.AfterLateUpdateSystems);
         Render();
+        if (StartupTimeline.Enabled) MarkFirstFrame(run.Scenes.activeScene.name);
         run.Audio?.Update(realSeconds);
         timer?.Lap(FramePhase.RenderAndAudio);
 
@@ -139,6 +142,15 @@ public abstract class EngineHost : IDisposable
         run.World.RunEditingFrame();
         Render();
         Frames++;
+    }
+
+    private string? markedScene;
+
+    private void MarkFirstFrame(string scene)
+    {
+        if (scene == markedScene) return;
+        markedScene = scene;
+        StartupTimeline.Mark($"first frame of '{scene}' drawn");
     }
 
     /// <summary>Draws the frame; the headless host draws nothing.</summary>

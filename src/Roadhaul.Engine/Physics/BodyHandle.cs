@@ -10,8 +10,10 @@ namespace Roadhaul.Engine.Physics;
 /// </summary>
 internal sealed class BodyHandle
 {
-    public BodyHandle(JBody body, Rigidbody? owner, Transform anchor, int order)
+    public BodyHandle(JBody body, Rigidbody? owner, Transform anchor, int order, PhysicsWorld world)
     {
+        this.world = world;
+        shapesDirty = true;
         this.body = body;
         this.owner = owner;
         this.anchor = anchor;
@@ -26,7 +28,19 @@ internal sealed class BodyHandle
     /// <summary>Creation order, used to report contact pairs in a stable order.</summary>
     public readonly int order;
     public readonly List<Collider> colliders = new(1);
-    public bool shapesDirty = true;
+    private readonly PhysicsWorld world;
+    private bool dirty;
+
+    /// <summary>The shapes must be built anew before the next step or query; marking it tells the world to look.</summary>
+    public bool shapesDirty
+    {
+        get => dirty;
+        set
+        {
+            dirty = value;
+            if (value) world.shapesMayBeDirty = true;
+        }
+    }
     public bool removed;
 
     /// <summary>Centre of mass in the anchor's space (unscaled).</summary>
@@ -58,6 +72,7 @@ internal sealed class BodyHandle
     /// <summary>Puts the engine body where the anchor pose says.</summary>
     public void WritePose(Vector3 position, Quaternion rotation)
     {
+        world.shapeVersion++;
         rotation = Quaternion.Normalize(rotation);
         body.Orientation = rotation;
         body.Position = position + Vector3.Transform(localCenterOfMass, rotation);

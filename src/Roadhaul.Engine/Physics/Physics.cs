@@ -63,4 +63,12 @@ public static class Physics
     /// <summary>Sweeps a sphere like the other overload, passing over every collider on the bodies in <paramref name="ignoreBodies"/> (a vehicle's own, say).</summary>
     public static bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RaycastHit hitInfo, float maxDistance, int layerMask, QueryTriggerInteraction queryTriggerInteraction, Rigidbody[]? ignoreBodies)
         => World.SphereCast(origin, radius, direction, out hitInfo, maxDistance, layerMask, queryTriggerInteraction, ignoreBodies);
+
+    /// <summary>Gathers what casts inside the box from <paramref name="min"/> to <paramref name="max"/> can meet, with this filter, for <see cref="SphereCast(CastRegion, Vector3, float, Vector3, out RaycastHit, float)"/>.</summary>
+    public static void GatherCastRegion(CastRegion region, Vector3 min, Vector3 max, int layerMask, QueryTriggerInteraction queryTriggerInteraction, Rigidbody[]? ignoreBodies = null)
+        => World.GatherCastRegion(region, min, max, layerMask, queryTriggerInteraction, ignoreBodies);
+
+    /// <summary>Sweeps a sphere like the plain cast with the region's filter and reports the same hit, walking only the part of the broad phase the region gathered.</summary>
+    public static bool SphereCast(CastRegion region, Vector3 origin, float radius, Vector3 direction, out RaycastHit hitInfo, float maxDistance)
+        => World.SphereCast(region, origin, radius, direction, out hitInfo, maxDistance);
 }

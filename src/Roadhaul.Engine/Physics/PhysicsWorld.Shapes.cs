@@ -29,6 +29,7 @@ public sealed partial class PhysicsWorld
     private void Rebuild(BodyHandle h)
     {
         h.shapesDirty = false;
+        shapeVersion++;
         var body = h.body;
         Vector3 anchorPosition;
         Quaternion anchorRotation;

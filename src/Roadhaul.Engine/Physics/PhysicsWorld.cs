@@ -39,6 +39,12 @@ public sealed partial class PhysicsWorld : IFrameSystem, IDisposable
     private long stepIndex;
     private bool disposed;
 
+    /// <summary>Set whenever a body's shapes are marked for rebuilding.</summary>
+    internal bool shapesMayBeDirty;
+
+    /// <summary>Counts changes to where shapes are outside a step (poses written, shapes built or taken off), for <see cref="CastRegion"/>.</summary>
+    internal long shapeVersion;
+
     public PhysicsWorld()
     {
         world = new JWorld
@@ -112,7 +118,7 @@ public sealed partial class PhysicsWorld : IFrameSystem, IDisposable
         if (rb.handle is not null || disposed) return;
         var t = rb.transform;
         var body = world.CreateRigidBody();
-        var handle = new BodyHandle(body, rb, t, nextBodyOrder++);
+        var handle = new BodyHandle(body, rb, t, nextBodyOrder++, this);
         rb.handle = handle;
         rb.ResetAppliedSettings();
         handle.WritePose(t.position, t.rotation);
@@ -144,6 +150,7 @@ public sealed partial class PhysicsWorld : IFrameSystem, IDisposable
         handle.colliders.Clear();
         handle.removed = true;
         bodies.Remove(handle);
+        shapeVersion++;
         if (!disposed) world.Remove(handle.body);
     }
 
@@ -188,10 +195,15 @@ public sealed partial class PhysicsWorld : IFrameSystem, IDisposable
             }
             resolveQueue.Clear();
         }
-        for (int i = 0; i < bodies.Count; i++)
-            if (bodies[i].shapesDirty) Rebuild(bodies[i]);
-        for (int i = 0; i < statics.Count; i++)
-            if (statics[i].shapesDirty) Rebuild(statics[i]);
+        // Every query asks for this, so the body lists are only walked when a body was marked since the last walk.
+        if (shapesMayBeDirty)
+        {
+            shapesMayBeDirty = false;
+            for (int i = 0; i < bodies.Count; i++)
+                if (bodies[i].shapesDirty) Rebuild(bodies[i]);
+            for (int i = 0; i < statics.Count; i++)
+                if (statics[i].shapesDirty) Rebuild(statics[i]);
+        }
         if (pendingJoints.Count > 0) CreatePendingJoints();
     }
 
@@ -208,7 +220,7 @@ public sealed partial class PhysicsWorld : IFrameSystem, IDisposable
             var t = c.transform;
             var body = world.CreateRigidBody();
             body.MotionType = MotionType.Static;
-            target = new BodyHandle(body, null, t, nextBodyOrder++);
+            target = new BodyHandle(body, null, t, nextBodyOrder++, this);
             target.WritePose(t.position, t.rotation);
             target.syncedVersion = t.version;
             statics.Add(target);
@@ -231,6 +243,7 @@ public sealed partial class PhysicsWorld : IFrameSystem, IDisposable
         {
             h.removed = true;
             statics.Remove(h);
+            shapeVersion++;
             world.Remove(h.body);
         }
         else h.shapesDirty = true;
@@ -239,6 +252,7 @@ public sealed partial class PhysicsWorld : IFrameSystem, IDisposable
     private void DetachShapes(Collider c)
     {
         var h = c.handle;
+        shapeVersion++;
         foreach (var s in c.shapes)
         {
             shapeOwners.Remove(s.ShapeId);

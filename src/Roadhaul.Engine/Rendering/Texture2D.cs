@@ -3,10 +3,13 @@ namespace Roadhaul.Engine;
 /// <summary>
 /// An image held in memory as RGBA pixels, row 0 at the bottom. The window backend uploads it
 /// to the graphics card and uploads again whenever <see cref="version"/> changes (after <see cref="Apply"/>).
+/// Its pixels can arrive later from work in the background (<see cref="FillLater"/>): anything that
+/// reads the texture first waits for them, so a texture nobody draws never holds anyone up.
 /// </summary>
 public class Texture2D : Asset
 {
     private Color32[] pixels;
+    private Task<Color32[]>? arriving;
 
     public Texture2D(int width, int height)
     {
@@ -19,8 +22,36 @@ public class Texture2D : Asset
     public int width { get; private set; }
     public int height { get; private set; }
 
+    private int appliedVersion;
+
     /// <summary>Grows on every <see cref="Apply"/>; the backend re-uploads when it changes.</summary>
-    public int version { get; private set; }
+    public int version
+    {
+        get
+        {
+            if (arriving is not null) Settle();
+            return appliedVersion;
+        }
+    }
+
+    /// <summary>True while pixels given to <see cref="FillLater"/> are still being made.</summary>
+    public bool isArriving => arriving is { IsCompleted: false };
+
+    /// <summary>
+    /// Takes the texture's pixels from <paramref name="source"/> once it completes (as many as the
+    /// texture holds, row 0 at the bottom); the first read of the texture after this waits for them.
+    /// </summary>
+    public void FillLater(Task<Color32[]> source) => arriving = source;
+
+    // Takes the arriving pixels in: a failed painting leaves the texture clear, with a log line.
+    private void Settle()
+    {
+        var task = arriving!;
+        arriving = null;
+        try { SetPixels32(task.GetAwaiter().GetResult()); }
+        catch (Exception e) { Log.Error($"Texture '{name}' got no pixels ({e.GetType().Name}: {e.Message}); it stays clear."); }
+        Apply();
+    }
 
     /// <summary>Bilinear filtering (true) or nearest pixel (false).</summary>
     public bool filterBilinear = true;
@@ -28,7 +59,7 @@ public class Texture2D : Asset
     /// <summary>Repeat the image outside 0..1 (true) or clamp to its edge.</summary>
     public bool wrapRepeat;
 
-    public Color32 GetPixel32(int x, int y) => pixels[Math.Clamp(y, 0, height - 1) * width + Math.Clamp(x, 0, width - 1)];
+    public Color32 GetPixel32(int x, int y) => Pixels[Math.Clamp(y, 0, height - 1) * width + Math.Clamp(x, 0, width - 1)];
     public Color GetPixel(int x, int y) => GetPixel32(x, y).ToColor();
 
     /// <summary>The colour at texture coordinates u, v (0..1), nearest pixel.</summary>
@@ -37,33 +68,45 @@ public class Texture2D : Asset
     public void SetPixel(int x, int y, Color c)
     {
         if (x < 0 || y < 0 || x >= width || y >= height) return;
-        pixels[y * width + x] = c.ToColor32();
+        Pixels[y * width + x] = c.ToColor32();
     }
 
     public void SetPixel32(int x, int y, Color32 c)
     {
         if (x < 0 || y < 0 || x >= width || y >= height) return;
-        pixels[y * width + x] = c;
+        Pixels[y * width + x] = c;
     }
 
-    public Color32[] GetPixels32() => (Color32[])pixels.Clone();
+    public Color32[] GetPixels32() => (Color32[])Pixels.Clone();
 
     /// <summary>The pixel array itself, row 0 at the bottom (for the backend; no copy).</summary>
-    public ReadOnlySpan<Color32> RawPixels => pixels;
+    public ReadOnlySpan<Color32> RawPixels => Pixels;
+
+    // The pixels, once any that were arriving are in.
+    private Color32[] Pixels
+    {
+        get
+        {
+            if (arriving is not null) Settle();
+            return pixels;
+        }
+    }
 
     public void SetPixels32(Color32[] source)
     {
+        arriving = null;
         if (source.Length != pixels.Length) throw new ArgumentException($"Expected {pixels.Length} pixels, got {source.Length}.");
         Array.Copy(source, pixels, pixels.Length);
     }
 
     public void Resize(int newWidth, int newHeight)
     {
+        arriving = null;
         width = Math.Max(1, newWidth);
         height = Math.Max(1, newHeight);
         pixels = new Color32[width * height];
     }
 
     /// <summary>Marks the pixels as changed so the backend uploads them.</summary>
-    public void Apply() => version++;
+    public void Apply() => appliedVersion++;
 }

@@ -12,7 +12,11 @@ public static class UIStyleFiles
     public const string Extension = ".json";
 
     /// <summary>Lets the run's resource store read style documents; called once per run.</summary>
-    public static void Install(ResourceStore store) => store.AddFileLoader((path, type) => Load(store, path, type));
+    public static void Install(ResourceStore store)
+    {
+        UIStyleJson.Prepare();
+        store.AddFileLoader((path, type) => Load(store, path, type));
+    }
 
     /// <summary>The file a style asset of <paramref name="name"/> is kept in.</summary>
     public static string StyleFile(ResourceStore store, string name) =>

@@ -14,6 +14,29 @@ public static class UIStyleJson
 {
     public static readonly JsonSerializerOptions Options = Create();
 
+    private static readonly Lazy<Task> warmed = new(() => Task.Run(() =>
+    {
+        var seen = new HashSet<Type>();
+        Warm(typeof(QELDUIStyle), seen);
+        Warm(typeof(QELDUIStyleDatabase), seen);
+    }));
+
+    /// <summary>
+    /// Starts building the reader's type descriptions in the background (once per process): made by
+    /// reflection on first use, they are most of what the first style document costs to read.
+    /// </summary>
+    public static void Prepare() => _ = warmed.Value;
+
+    // The description of a type and of every type its members hold, as the reader will ask for them.
+    private static void Warm(Type type, HashSet<Type> seen)
+    {
+        if (!seen.Add(type)) return;
+        var info = Options.GetTypeInfo(type);
+        if (info.ElementType is { } element) Warm(element, seen);
+        if (info.KeyType is { } key) Warm(key, seen);
+        foreach (var property in info.Properties) Warm(property.PropertyType, seen);
+    }
+
     /// <summary>Reads a document; on failure returns null with <paramref name="error"/> naming the file, the JSON path and the fault.</summary>
     public static T? Read<T>(string json, string file, out string? error) where T : Asset
     {

@@ -8,6 +8,9 @@ public sealed partial class VehicleController
 {
     private Vector3 gravity;
 
+    // The colliders the wheels' probes can meet this step, found once for all of them.
+    private readonly CastRegion groundRegion = new();
+
     // Per wheel: the tangent of its angle per tangent of the steering angle (1 on the steering axle).
     private float[] followRatios = Array.Empty<float>();
 
@@ -32,6 +35,7 @@ public sealed partial class VehicleController
         gravity = Physics.gravity;
         float speedKmh = Speed;
         float steerRadians = steerInput * MaxSteerAngleAt(speedKmh) * (MathF.PI / 180f);
+        PlaceProbes();
         for (int i = 0; i < states.Length; i++)
         {
             ref var s = ref states[i];
@@ -51,20 +55,44 @@ public sealed partial class VehicleController
         }
     }
 
+    /// <summary>
+    /// Puts every wheel's probe at the top of its suspension and gathers what the probes can meet
+    /// in one broad-phase walk; the wheels' forces move nothing before the step, so it holds for all of them.
+    /// </summary>
+    private void PlaceProbes()
+    {
+        float travel = MathF.Max(0.01f, suspensionTravel);
+        var min = new Vector3(float.PositiveInfinity);
+        var max = new Vector3(float.NegativeInfinity);
+        for (int i = 0; i < states.Length; i++)
+        {
+            ref var s = ref states[i];
+            var w = wheels[i];
+            var t = s.body.transform;
+            s.up = t.up;
+            s.castStart = t.TransformPoint(w.localPosition + Vector3.UnitY * travel);
+            float radius = MathF.Max(0.05f, w.radius);
+            var end = s.castStart - s.up * (travel + radius);
+            var reach = new Vector3(radius + ProbeRegionMargin);
+            min = Vector3.Min(min, Vector3.Min(s.castStart, end) - reach);
+            max = Vector3.Max(max, Vector3.Max(s.castStart, end) + reach);
+        }
+        if (states.Length > 0) Physics.GatherCastRegion(groundRegion, min, max, groundLayers, QueryTriggerInteraction.Ignore, ownBodies);
+    }
+
+    private const float ProbeRegionMargin = 0.1f;
+
     /// <summary>Finds the ground under a wheel: one sphere swept down the suspension, passing over the vehicle's own bodies.</summary>
     private void Probe(VehicleWheel w, ref WheelState s)
     {
-        var t = s.body.transform;
         float radius = MathF.Max(0.05f, w.radius);
         float travel = MathF.Max(0.01f, suspensionTravel);
-        s.up = t.up;
-        s.castStart = t.TransformPoint(w.localPosition + Vector3.UnitY * travel);
         bool wasGrounded = s.grounded;
         s.previousCompression = s.compression;
         float probe = Math.Clamp(probeRadiusFraction, 0f, 0.95f) * radius;
         float length = travel + radius - probe;
         bool hit = probe > 0
-            ? Physics.SphereCast(s.castStart, probe, -s.up, out var info, length, groundLayers, QueryTriggerInteraction.Ignore, ownBodies)
+            ? Physics.SphereCast(groundRegion, s.castStart, probe, -s.up, out var info, length)
             : Physics.Raycast(s.castStart, -s.up, out info, length, groundLayers, QueryTriggerInteraction.Ignore, ownBodies);
         // The height of the touched point along the suspension: a sphere on an edge sees the edge's top.
         float drop = hit ? Vector3.Dot(s.castStart - info.point, s.up) : float.PositiveInfinity;

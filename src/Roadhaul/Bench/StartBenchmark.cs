@@ -93,7 +93,7 @@ public sealed class StartBenchmark : IBenchmark
     {
         var parts = scenes.Split('>');
         string start = parts[0], waitFor = parts.Length > 1 ? parts[1] : parts[0];
-        var options = GameHosts.Options(folders.Root, logToConsole: false);
+        var options = GameHosts.Options(folders.Root, verbose: StartupTimeline.Enabled, logToConsole: StartupTimeline.Enabled);
         options.LogToFile = false;
         using var host = GameHosts.OpenWindow(options, new WindowOptions { PauseWhenUnfocused = false });
         host.LoadScene(start);

@@ -5,7 +5,7 @@ public class ToneGeneratorTests
     public static TheoryData<string, bool> Generators => new()
     {
         { "click", false }, { "beep", false }, { "buzz", false }, { "chime", false },
-        { "engine", true }, { "squeal", true }, { "noise", true }, { "rush", true },
+        { "engine", true }, { "squeal", true }, { "horn", true }, { "noise", true }, { "rush", true },
     };
 
     private static AudioClip Make(string kind) => kind switch
@@ -16,6 +16,7 @@ public class ToneGeneratorTests
         "chime" => ToneGenerator.Chime(),
         "engine" => ToneGenerator.EngineLoop(),
         "squeal" => ToneGenerator.TyreSqueal(),
+        "horn" => ToneGenerator.HornLoop(),
         "noise" => ToneGenerator.Noise(),
         _ => ToneGenerator.Noise(smoothing: 0.9f),
     };
@@ -55,5 +56,23 @@ public class ToneGeneratorTests
         float largestStep = 0;
         for (int i = 1; i < s.Length; i++) largestStep = MathF.Max(largestStep, MathF.Abs(s[i] - s[i - 1]));
         Assert.True(MathF.Abs(s[0] - s[^1]) <= largestStep, $"seam {MathF.Abs(s[0] - s[^1])} above the largest step {largestStep}");
+    }
+
+    [Theory]
+    [InlineData("engine")]
+    [InlineData("squeal")]
+    [InlineData("horn")]
+    public void Vehicle_loops_are_made_when_first_read_and_know_their_length_before(string kind)
+    {
+        var clip = Make(kind);
+        Assert.False(clip.IsMade);
+        int frames = clip.samples;
+        Assert.Equal(frames / (float)ToneGenerator.SampleRate, clip.length);
+        var s = new float[frames + 10];
+        Assert.True(clip.GetData(s, 0));
+        Assert.True(clip.IsMade);
+        Assert.Equal(frames, clip.samples);
+        Assert.Contains(s[..frames], v => v != 0);
+        Assert.All(s[frames..], v => Assert.Equal(0f, v));
     }
 }

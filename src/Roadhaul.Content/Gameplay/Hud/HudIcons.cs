@@ -11,6 +11,9 @@ namespace Roadhaul.Content.Gameplay.Hud;
 public static partial class HudIcons
 {
     public const int Size = 128;
+
+    /// <summary>The steering wheel's grid: it is drawn larger than the other icons.</summary>
+    public const int WheelSize = 256;
     private static readonly Color White = Color.white;
 
     public static SpritePainter Pause()
@@ -310,7 +313,7 @@ public static partial class HudIcons
     /// </summary>
     public static SpritePainter DrivingWheel()
     {
-        var p = new SpritePainter(256, 256);
+        var p = new SpritePainter(WheelSize, WheelSize);
         var rim = Ring(Circle(128, 128, 108), 17);
         var grips = Union(Circle(128 - 108, 128, 0), Circle(128 + 108, 128, 0));
         var spokes = Union(Capsule(128, 128, 30, 138, 13), Capsule(128, 128, 226, 138, 13), Capsule(128, 128, 128, 30, 15));

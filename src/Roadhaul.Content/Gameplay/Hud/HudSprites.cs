@@ -26,8 +26,10 @@ public static class HudSprites
     public const string Diamond = "Diamond", Gift = "Gift";
 
     // Painting is the slow part and its result never changes, so the pixels are painted once per
-    // process; every run still gets its own textures and sprites.
-    private static readonly ConcurrentDictionary<string, (int width, int height, Color32[] pixels)> painted = new(StringComparer.Ordinal);
+    // process, in the background: a texture waits for its pixels only when something first reads it
+    // (the first frame that shows it), so pictures nobody looks at yet hold nobody up. Every run
+    // still gets its own textures and sprites.
+    private static readonly ConcurrentDictionary<string, Task<Color32[]>> painted = new(StringComparer.Ordinal);
 
     private static readonly (string name, Func<SpritePainter> paint)[] icons =
     {
@@ -48,14 +50,14 @@ public static class HudSprites
         var store = run.Resources;
         if (store.Load<Sprite>(Path(Panel)) is not null) return;
 
-        Add(store, Panel, () =>
+        Add(store, Panel, 128, 128, () =>
         {
             var panel = new SpritePainter(128, 128);
             panel.Fill(Box(64, 64, 64, 64, PanelRadius), Color.white);
             return panel;
         }, new Vector4(56));
 
-        Add(store, PanelFrame, () =>
+        Add(store, PanelFrame, 128, 128, () =>
         {
             var frame = new SpritePainter(128, 128);
             frame.Fill(Shapes.Ring(Box(64, 64, 61, 61, PanelRadius - 3), 2.5f), Color.white);
@@ -63,14 +65,14 @@ public static class HudSprites
         }, new Vector4(56));
 
         // The keyboard focus ring round a rounded button: a bold outline of the panel's shape.
-        Add(store, FocusFrame, () =>
+        Add(store, FocusFrame, 128, 128, () =>
         {
             var frame = new SpritePainter(128, 128);
             frame.Fill(Shapes.Ring(Box(64, 64, 60, 60, PanelRadius - 4), 7f), Color.white);
             return frame;
         }, new Vector4(56));
 
-        Add(store, BarFill, () =>
+        Add(store, BarFill, 320, 32, () =>
         {
             var bar = new SpritePainter(320, 32);
             bar.Fill(Capsule(16, 16, 304, 16, 15), Color.white);
@@ -78,42 +80,42 @@ public static class HudSprites
         });
 
         // A blurred panel: drawn a little larger than the panel it sits under.
-        Add(store, PanelShadow, () =>
+        Add(store, PanelShadow, 160, 160, () =>
         {
             var shadow = new SpritePainter(160, 160);
             shadow.Fill(Box(80, 80, 64, 64, PanelRadius), (_, _) => Color.white, softness: 28f);
             return shadow;
         }, new Vector4(76));
 
-        Add(store, Circle, () =>
+        Add(store, Circle, 256, 256, () =>
         {
             var circle = new SpritePainter(256, 256);
             circle.Fill(Shapes.Circle(128, 128, 127), Color.white);
             return circle;
         });
 
-        Add(store, CircleShadow, () =>
+        Add(store, CircleShadow, 256, 256, () =>
         {
             var circleShadow = new SpritePainter(256, 256);
             circleShadow.Fill(Shapes.Circle(128, 128, 104), (_, _) => Color.white, softness: 36f);
             return circleShadow;
         });
 
-        Add(store, Ring, () =>
+        Add(store, Ring, 256, 256, () =>
         {
             var ring = new SpritePainter(256, 256);
             ring.Fill(Shapes.Ring(Shapes.Circle(128, 128, 112), 14), Color.white);
             return ring;
         });
 
-        Add(store, Glow, () =>
+        Add(store, Glow, 128, 128, () =>
         {
             var glow = new SpritePainter(128, 128);
             glow.Fill(Shapes.Circle(64, 64, 30), (_, _) => Color.white, softness: 60f);
             return glow;
         });
 
-        foreach (var (name, paint) in icons) Add(store, name, paint);
+        foreach (var (name, paint) in icons) Add(store, name, name == DrivingWheel ? HudIcons.WheelSize : HudIcons.Size, paint);
         HudClips.EnginePulse(store);
         HudClips.ButtonClick(store);
     }
@@ -128,34 +130,38 @@ public static class HudSprites
         return run.Resources.Load<Sprite>(Path(name)) ?? throw new ArgumentException($"There is no HUD sprite named '{name}'.", nameof(name));
     }
 
-    /// <summary>A picture painted once per process by <paramref name="paint"/> and registered in this run as the HUD's sprites are.</summary>
-    public static Sprite Painted(string name, Func<SpritePainter> paint)
+    /// <summary>
+    /// A picture of <paramref name="width"/>×<paramref name="height"/> painted once per process by
+    /// <paramref name="paint"/> (in the background) and registered in this run as the HUD's sprites are.
+    /// </summary>
+    public static Sprite Painted(string name, int width, int height, Func<SpritePainter> paint)
     {
         var store = EngineRun.Current.Resources;
         if (store.Load<Sprite>(Path(name)) is { } known) return known;
-        Add(store, name, paint);
+        Add(store, name, width, height, paint);
         return store.Load<Sprite>(Path(name))!;
     }
 
     private static string Path(string name) => $"{Folder}/{name}";
 
-    private static void Add(ResourceStore store, string name, Func<SpritePainter> paint, Vector4 border = default)
+    private static void Add(ResourceStore store, string name, int size, Func<SpritePainter> paint) => Add(store, name, size, size, paint);
+
+    private static void Add(ResourceStore store, string name, int width, int height, Func<SpritePainter> paint, Vector4 border = default)
     {
-        Texture2D texture;
-        if (painted.TryGetValue(name, out var known))
-        {
-            texture = new Texture2D(known.width, known.height) { name = name };
-            texture.SetPixels32(known.pixels);
-            texture.Apply();
-        }
-        else
-        {
-            texture = paint().ToTexture(name);
-            painted.TryAdd(name, (texture.width, texture.height, texture.GetPixels32()));
-        }
+        var texture = new Texture2D(width, height) { name = name };
+        texture.FillLater(painted.GetOrAdd(name, _ => Task.Run(() => Pixels(width, height, paint))));
         store.Register($"{Folder}/{name}Texture", texture);
         var sprite = Sprite.Create(texture, border);
         sprite.name = name;
         store.Register(Path(name), sprite);
+    }
+
+    // A painter of another size than its sprite's would cut the picture wrongly; the texture then stays clear, with a log line.
+    private static Color32[] Pixels(int width, int height, Func<SpritePainter> paint)
+    {
+        var painter = paint();
+        if (painter.Width != width || painter.Height != height)
+            throw new InvalidOperationException($"the painting is {painter.Width}×{painter.Height}, not the {width}×{height} its sprite was made for");
+        return painter.ToPixels32();
     }
 }

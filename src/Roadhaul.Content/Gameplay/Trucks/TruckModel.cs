@@ -31,7 +31,7 @@ public sealed class TruckModel
 
     internal static TruckModel Create(TruckDesign design, string folder)
     {
-        var model = new TruckModel(TruckModels.Layout(design));
+        var model = new TruckModel(TruckLayouts.For(design));
         for (int s = 0; s < model.Body.Length; s++)
         {
             var surface = (TruckSurface)s;
