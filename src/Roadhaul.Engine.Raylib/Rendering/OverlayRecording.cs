@@ -62,14 +62,7 @@ internal sealed class OverlayRecording
             }
             Rlgl.SetTexture(b.Texture);
             Rlgl.Begin(DrawMode.Quads);
-            for (int i = b.First; i < b.First + b.Count; i++)
-            {
-                ref readonly var q = ref all[i];
-                Vertex(q.v0);
-                Vertex(q.v3);
-                Vertex(q.v2);
-                Vertex(q.v1);
-            }
+            UI.UIOverlayPainter.SendQuads(all.Slice(b.First, b.Count), screenHeight);
             Rlgl.End();
             Rlgl.SetTexture(0);
         }
@@ -78,12 +71,5 @@ internal sealed class OverlayRecording
         Raylib_cs.Raylib.EndBlendMode();
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthTest();
-    }
-
-    private void Vertex(in UIVertex v)
-    {
-        Rlgl.Color4ub(v.color.r, v.color.g, v.color.b, v.color.a);
-        Rlgl.TexCoord2f(v.uv.X, 1 - v.uv.Y);
-        Rlgl.Vertex2f(v.position.X, screenHeight - v.position.Y);
     }
 }

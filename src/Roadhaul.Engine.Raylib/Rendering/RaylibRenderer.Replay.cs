@@ -48,7 +48,6 @@ public sealed unsafe partial class RaylibRenderer
     internal (double Total, double Driver, double Overlays) ReplayRecorded()
     {
         var views = recorded ?? throw new InvalidOperationException("No frame was recorded.");
-        bool scaled = profile.ResolutionScale < 0.999f;
         long start = Stopwatch.GetTimestamp(), gl = GlClock.Ticks;
         foreach (var rec in views)
             if (rec.Offscreen)
@@ -58,46 +57,19 @@ public sealed unsafe partial class RaylibRenderer
                 Rlgl.DisableFramebuffer();
                 Rlgl.Viewport(0, 0, RL.GetRenderWidth(), RL.GetRenderHeight());
             }
-        long t = GlClock.Start();
-        RL.BeginDrawing();
-        RL.ClearBackground(Raylib_cs.Color.Black);
-        GlClock.Stop(t);
         int sw = RL.GetRenderWidth(), sh = RL.GetRenderHeight();
-        uint framebuffer = 0;
-        int vw = sw, vh = sh;
-        if (scaled)
-        {
-            vw = Math.Max(1, (int)(sw * profile.ResolutionScale));
-            vh = Math.Max(1, (int)(sh * profile.ResolutionScale));
-            sceneTarget = EnsureTarget(sceneTarget, vw, vh);
-            framebuffer = sceneTarget.Framebuffer;
-            Rlgl.EnableFramebuffer(framebuffer);
-            Rlgl.Viewport(0, 0, vw, vh);
-            Rlgl.ClearColor(0, 0, 0, 255);
-            t = GlClock.Start();
-            Rlgl.ClearScreenBuffers();
-            GlClock.Stop(t);
-        }
+        uint framebuffer = BeginScreenFrame(sw, sh, out int vw, out int vh);
         foreach (var rec in views)
             if (!rec.Offscreen)
             {
                 Rlgl.DrawRenderBatchActive();
                 ReplayPasses(rec, framebuffer);
             }
-        if (scaled)
-        {
-            Rlgl.DisableFramebuffer();
-            Rlgl.Viewport(0, 0, sw, sh);
-            RL.DrawTexturePro(sceneTarget!.AsRaylib.Texture, new Rectangle(0, 0, vw, -vh), new Rectangle(0, 0, RL.GetScreenWidth(), RL.GetScreenHeight()), System.Numerics.Vector2.Zero, 0, Raylib_cs.Color.White);
-            // Drawn now, so the wait for the scene picture it shows is the driver's time rather than the overlays'.
-            t = GlClock.Start();
-            Rlgl.DrawRenderBatchActive();
-            GlClock.Stop(t);
-        }
+        EndScaledScene(sw, sh, vw, vh);
         long overlayStart = Stopwatch.GetTimestamp();
         recordedOverlay?.Replay();
         double overlays = Stopwatch.GetElapsedTime(overlayStart).TotalMilliseconds;
-        t = GlClock.Start();
+        long t = GlClock.Start();
         RL.EndDrawing();
         GlClock.Stop(t);
         return (Stopwatch.GetElapsedTime(start).TotalMilliseconds, (GlClock.Ticks - gl) * 1000.0 / Stopwatch.Frequency, overlays);

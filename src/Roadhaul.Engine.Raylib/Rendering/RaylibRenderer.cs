@@ -159,44 +159,15 @@ public sealed unsafe partial class RaylibRenderer : IRenderer
         for (int i = 0; i < count; i++)
             if (cameraOrder[i].targetTexture is not null) RenderToTexture(cameraOrder[i], rw);
 
-        long t = GlClock.Start();
-        RL.BeginDrawing();
-        RL.ClearBackground(Raylib_cs.Color.Black);
-        GlClock.Stop(t);
-        bool scaled = profile.ResolutionScale < 0.999f;
-        uint framebuffer = 0;
-        int vw = sw, vh = sh;
-        if (scaled)
-        {
-            vw = Math.Max(1, (int)(sw * profile.ResolutionScale));
-            vh = Math.Max(1, (int)(sh * profile.ResolutionScale));
-            sceneTarget = EnsureTarget(sceneTarget, vw, vh);
-            framebuffer = sceneTarget.Framebuffer;
-            Rlgl.EnableFramebuffer(framebuffer);
-            Rlgl.Viewport(0, 0, vw, vh);
-            Rlgl.ClearColor(0, 0, 0, 255);
-            t = GlClock.Start();
-            Rlgl.ClearScreenBuffers();
-            GlClock.Stop(t);
-        }
+        uint framebuffer = BeginScreenFrame(sw, sh, out int vw, out int vh);
         for (int i = 0; i < count; i++)
             if (cameraOrder[i].targetTexture is null) RenderView(cameraOrder[i], rw, framebuffer, vw, vh);
-        if (scaled)
-        {
-            Rlgl.DisableFramebuffer();
-            Rlgl.Viewport(0, 0, sw, sh);
-            var tex = sceneTarget!.AsRaylib.Texture;
-            RL.DrawTexturePro(tex, new Rectangle(0, 0, vw, -vh), new Rectangle(0, 0, RL.GetScreenWidth(), RL.GetScreenHeight()), Vector2.Zero, 0, Raylib_cs.Color.White);
-            // Drawn now, so the wait for the scene picture it shows is the driver's time rather than the overlays'.
-            t = GlClock.Start();
-            Rlgl.DrawRenderBatchActive();
-            GlClock.Stop(t);
-        }
+        EndScaledScene(sw, sh, vw, vh);
         long overlayStart = Stopwatch.GetTimestamp();
         PaintOverlays(world, RL.GetScreenWidth(), RL.GetScreenHeight());
         long overlayTicks = Stopwatch.GetTimestamp() - overlayStart;
         // Ending the frame draws raylib's batched 2D and swaps: the driver's time, mostly.
-        t = GlClock.Start();
+        long t = GlClock.Start();
         RL.EndDrawing();
         GlClock.Stop(t);
         Array.Clear(cameraOrder, 0, count);

@@ -69,14 +69,7 @@ public sealed class UIOverlayPainter : IOverlayPainter, IDisposable
             {
                 var quads = segments[s].Quads;
                 Recording?.AddQuads(quads);
-                for (int i = 0; i < quads.Length; i++)
-                {
-                    ref readonly var q = ref quads[i];
-                    Vertex(q.v0, screenHeight);
-                    Vertex(q.v3, screenHeight);
-                    Vertex(q.v2, screenHeight);
-                    Vertex(q.v1, screenHeight);
-                }
+                SendQuads(quads, screenHeight);
             }
             Rlgl.End();
             Rlgl.SetTexture(0);
@@ -86,6 +79,19 @@ public sealed class UIOverlayPainter : IOverlayPainter, IDisposable
         Raylib_cs.Raylib.EndBlendMode();
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthTest();
+    }
+
+    /// <summary>Sends quads inside an rlgl quad batch, in screen pixels from the top left.</summary>
+    internal static void SendQuads(ReadOnlySpan<UIQuad> quads, int screenHeight)
+    {
+        for (int i = 0; i < quads.Length; i++)
+        {
+            ref readonly var q = ref quads[i];
+            Vertex(q.v0, screenHeight);
+            Vertex(q.v3, screenHeight);
+            Vertex(q.v2, screenHeight);
+            Vertex(q.v1, screenHeight);
+        }
     }
 
     private static void Vertex(in UIVertex v, int screenHeight)

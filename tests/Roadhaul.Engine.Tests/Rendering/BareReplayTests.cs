@@ -93,19 +93,7 @@ public class BareReplayTests
         foreach (int quality in new[] { 2, 0 })
         {
             using var folder = new TempDataFolder();
-            var options = new HostOptions
-            {
-                DataFolder = folder.Path,
-                LogToFile = false,
-                OpenPlayerData = false,
-                Setup = _ =>
-                {
-                    QualitySettings.SetQualityLevel(quality);
-                    QualitySettings.vSyncCount = 0;
-                },
-            };
-            using var host = new WindowHost(options, new WindowOptions { Width = Width, Height = Height, Hidden = true, PauseWhenUnfocused = false });
-            host.Run.Enter();
+            using var host = TestWindow.Open(folder, quality, Width, Height);
             var (cam, target) = Scene();
             var picture = target!;
             host.StepFixed(1, 1.0 / 60);
@@ -133,19 +121,7 @@ public class BareReplayTests
         foreach (int quality in new[] { 2, 0 })
         {
             using var folder = new TempDataFolder();
-            var options = new HostOptions
-            {
-                DataFolder = folder.Path,
-                LogToFile = false,
-                OpenPlayerData = false,
-                Setup = _ =>
-                {
-                    QualitySettings.SetQualityLevel(quality);
-                    QualitySettings.vSyncCount = 0;
-                },
-            };
-            using var host = new WindowHost(options, new WindowOptions { Width = Width, Height = Height, Hidden = true, PauseWhenUnfocused = false });
-            host.Run.Enter();
+            using var host = TestWindow.Open(folder, quality, Width, Height);
             var (cam, _) = Scene(toScreen: true);
             var hud = Hud();
             host.StepFixed(1, 1.0 / 60);

@@ -57,19 +57,7 @@ public class InstancedDrawTests
     private static void SamePicture(int quality)
     {
         using var folder = new TempDataFolder();
-        var options = new HostOptions
-        {
-            DataFolder = folder.Path,
-            LogToFile = false,
-            OpenPlayerData = false,
-            Setup = _ =>
-            {
-                QualitySettings.SetQualityLevel(quality);
-                QualitySettings.vSyncCount = 0;
-            },
-        };
-        using var host = new WindowHost(options, new WindowOptions { Width = 320, Height = 200, Hidden = true, PauseWhenUnfocused = false });
-        host.Run.Enter();
+        using var host = TestWindow.Open(folder, quality, 320, 200);
         Scene();
         var renderer = host.Renderer;
         renderer.Instancing = false;

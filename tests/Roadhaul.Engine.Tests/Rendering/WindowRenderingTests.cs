@@ -7,24 +7,6 @@ namespace Roadhaul.Engine.Tests.Rendering;
 [Collection(WindowCollection.Name)]
 public class WindowRenderingTests
 {
-    private static WindowHost OpenWindow(TempDataFolder folder, int quality = 2, int width = 320, int height = 200)
-    {
-        var options = new HostOptions
-        {
-            DataFolder = folder.Path,
-            LogToFile = false,
-            OpenPlayerData = false,
-            Setup = _ =>
-            {
-                QualitySettings.SetQualityLevel(quality);
-                QualitySettings.vSyncCount = 0;
-            },
-        };
-        var host = new WindowHost(options, new WindowOptions { Width = width, Height = height, Hidden = true, PauseWhenUnfocused = false });
-        host.Run.Enter();
-        return host;
-    }
-
     private static void Quad(Vector3 position, Color color, float size = 1f)
     {
         var obj = new SceneObject("Quad");
@@ -50,7 +32,7 @@ public class WindowRenderingTests
     public void KnownPatternReadsBackWithTheRightCorners()
     {
         using var folder = new TempDataFolder();
-        using var host = OpenWindow(folder);
+        using var host = TestWindow.Open(folder);
         // Four squares in the corners of a 4 m × 4 m orthographic view.
         Quad(new Vector3(-1.5f, -1.5f, 0), Color.red);
         Quad(new Vector3(1.5f, -1.5f, 0), Color.green);
@@ -73,7 +55,7 @@ public class WindowRenderingTests
     public void ViewportRectangleAndDepthOrderLayerCameras()
     {
         using var folder = new TempDataFolder();
-        using var host = OpenWindow(folder);
+        using var host = TestWindow.Open(folder);
         Quad(Vector3.Zero, Color.red, 10f);
         var target = new RenderTexture(40, 40);
         var full = OrthoCamera(target);
@@ -94,7 +76,7 @@ public class WindowRenderingTests
     public void LitSceneShadesFacesAndCastsAShadow()
     {
         using var folder = new TempDataFolder();
-        using var host = OpenWindow(folder, quality: 2);
+        using var host = TestWindow.Open(folder, quality: 2);
         var ground = new SceneObject("Ground");
         ground.AddComponent<MeshFilter>().mesh = Meshes.Plane(40, 40);
         ground.AddComponent<MeshRenderer>().material = new Material(ShaderKind.Lit, Color.white) { glossiness = 0 };
@@ -126,7 +108,7 @@ public class WindowRenderingTests
     public void ScreenCaptureWritesAPngOfTheScreenSizeThatRaylibCanLoad()
     {
         using var folder = new TempDataFolder();
-        using var host = OpenWindow(folder);
+        using var host = TestWindow.Open(folder);
         var cam = new SceneObject("Cam").AddComponent<Camera>();
         cam.clearFlags = CameraClearFlags.SolidColor;
         cam.backgroundColor = new Color(0, 0.5f, 1f);
@@ -150,7 +132,7 @@ public class WindowRenderingTests
     public void UnwritablePathIsLoggedNotThrown()
     {
         using var folder = new TempDataFolder();
-        using var host = OpenWindow(folder);
+        using var host = TestWindow.Open(folder);
         var blocker = folder.File("file");
         File.WriteAllText(blocker, "x");
         Assert.False(ScreenCapture.CaptureScreenshot(Path.Combine(blocker, "shot.png")));
