@@ -43,6 +43,7 @@ public static class TruckTilesBuilder
         var handler = list.gameObject.AddComponent<VehicleContentHandlerGP>();
         handler.VS = selection;
         handler.GPC = level;
+        CoinsManager? balance = null;
         if (level is null)
         {
             var garageOnly = BuyInGarage(canvas, selection);
@@ -51,7 +52,7 @@ public static class TruckTilesBuilder
         else
         {
             selection.PurchaseDialogue = Purchase(canvas, selection);
-            selection.NotEnoughCoinsDialogue = GaragePanelBuilder.NotEnoughCoins(canvas, selection, "NotEnoughCoinsDialog", nameof(VehicleSelectionGP.closeDailogue));
+            (selection.NotEnoughCoinsDialogue, balance) = GaragePanelBuilder.NotEnoughCoins(canvas, selection, "NotEnoughCoinsDialog", nameof(VehicleSelectionGP.closeDailogue));
         }
 
         var fleet = TruckCatalog.All;
@@ -60,6 +61,7 @@ public static class TruckTilesBuilder
         {
             float x = (i - (tiles.Length - 1) / 2f) * (TileSize.X + TileGap);
             tiles[i] = Tile(list, i, fleet[i], x, handler, choiceKey);
+            if (balance is not null) tiles[i].onClick.Bind(balance, nameof(CoinsManager.RefreshCoins));
         }
         return new TruckTiles(handler, selection, tiles, selection.PurchaseDialogue, selection.NotEnoughCoinsDialogue, Coins(list));
     }

@@ -49,7 +49,9 @@ internal static class GaragePanelBuilder
         Purchase(panel.Content, room);
         Browse(panel.Content, room);
         Cameras(panel.Content, studio);
-        room.NotEnoughCoinsDialog = NotEnoughCoins(canvas, room, "NotEnoughCoinsDialog", nameof(VehiclesController.Ok_NotEnoughCoins));
+        var (dialog, balance) = NotEnoughCoins(canvas, room, "NotEnoughCoinsDialog", nameof(VehiclesController.Ok_NotEnoughCoins));
+        room.NotEnoughCoinsDialog = dialog;
+        room.PurchaseButton!.GetComponent<Button>()!.onClick.Bind(balance, nameof(CoinsManager.RefreshCoins));
         return panel;
     }
 
@@ -143,14 +145,21 @@ internal static class GaragePanelBuilder
         button.onClick.Bind(button.gameObject, nameof(SceneObject.SetActive), false);
     }
 
-    /// <summary>The not-enough-coins dialog, its OK button bound to <paramref name="method"/> of <paramref name="target"/>; built hidden.</summary>
-    public static SceneObject NotEnoughCoins(RectTransform canvas, EngineObject target, string name, string method)
+    /// <summary>
+    /// The not-enough-coins dialog, its OK button bound to <paramref name="method"/> of <paramref name="target"/>; built
+    /// hidden. It shows the balance the player has; the buttons that open it refresh that through the returned manager.
+    /// </summary>
+    public static (SceneObject Dialog, CoinsManager Balance) NotEnoughCoins(RectTransform canvas, EngineObject target, string name, string method)
     {
         var screen = HudScreensBuilder.Screen(canvas, name, HudStyle.Dim);
-        var card = HudScreensBuilder.Card(screen, new Vector2(0, -10), new Vector2(800, 470), "NOT ENOUGH COINS", HudStyle.Red);
-        Icon(card, HudSprites.Coin, new Vector2(0, 90), 100, Color.white);
-        Label("Message", card, new Vector2(0, -10), new Vector2(700, 100), "Complete more deliveries to earn\nthe coins for this truck.", HudStyle.Body - 4, HudStyle.Text);
-        PillButton("OkButton", card, new Vector2(0, -140), new Vector2(300, 108), HudStyle.Green, HudSprites.Check, "OK", target, method);
-        return screen.gameObject;
+        var card = HudScreensBuilder.Card(screen, new Vector2(0, -10), new Vector2(800, 500), "NOT ENOUGH COINS", HudStyle.Red);
+        Icon(card, HudSprites.Coin, new Vector2(0, 110), 90, Color.white);
+        Label("Message", card, new Vector2(0, 20), new Vector2(700, 100), "Complete more deliveries to earn\nthe coins for this truck.", HudStyle.Body - 4, HudStyle.Text);
+        var pill = Image("Balance", card, UIPlace.Centre(new Vector2(0, -70), new Vector2(320, 56)), Rounded(HudStyle.PanelInset, 28)).rectTransform;
+        Label("Have", pill, new Vector2(-70, 0), new Vector2(160, 40), "YOU HAVE", HudStyle.Small, HudStyle.Muted, shadow: false);
+        var balance = pill.gameObject.AddComponent<CoinsManager>();
+        balance.Display = Label("Value", pill, new Vector2(70, 1), new Vector2(150, 48), "0", HudStyle.Body - 4, HudStyle.Gold, TextAnchor.MiddleLeft);
+        PillButton("OkButton", card, new Vector2(0, -170), new Vector2(300, 100), HudStyle.Green, HudSprites.Check, "OK", target, method);
+        return (screen.gameObject, balance);
     }
 }

@@ -42,6 +42,7 @@ public static class AppShellLooks
     public static ImageLook Diamond => Icon(HudSprites.Diamond);
     public static ImageLook Gift => Icon(HudSprites.Gift, UIPalette.Amber);
     public static ImageLook StarIcon => Icon(HudSprites.Star, UIPalette.Amber);
+    public static ImageLook TruckIcon => Icon(HudSprites.Truck, UIPalette.Amber);
 
     public static ButtonLook Primary => MenuLooks.Button;
     public static ButtonLook Secondary => MenuLooks.ButtonIn(UIPalette.Sky, UIPalette.Dark);
