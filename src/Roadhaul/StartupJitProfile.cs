@@ -1,4 +1,5 @@
 using System.Runtime;
+using Roadhaul.Engine.Persistence;
 
 namespace Roadhaul.Cli;
 
@@ -36,13 +37,7 @@ public static class StartupJitProfile
     }
 
     // Null without a home folder: a profile is never written into whatever folder the game was started from.
-    private static string? Folder()
-    {
-        var xdg = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
-        if (!string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, "roadhaul");
-        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        return Path.IsPathRooted(home) ? Path.Combine(home, ".cache", "roadhaul") : null;
-    }
+    private static string? Folder() => DataFolder.UserFolder("XDG_CACHE_HOME", ".cache");
 
     private static string FileSafe(string name)
     {

@@ -157,8 +157,7 @@ public sealed unsafe partial class RaylibRenderer
                     SetMaterial(s.Material);
                     break;
                 case RecordedOp.SetModel:
-                    ShaderProgram.SetMatrix(u.Model, s.Model);
-                    ShaderProgram.SetMatrixRaw(u.NormalMatrix, s.Inverse);
+                    SetModel(s.Model, s.Inverse);
                     break;
                 case RecordedOp.Draw:
                     s.Mesh!.Draw();

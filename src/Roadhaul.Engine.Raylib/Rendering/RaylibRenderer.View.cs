@@ -118,8 +118,6 @@ public sealed unsafe partial class RaylibRenderer
                 {
                     DrawSky(v.ViewProj, skyMaterial, light);
                     recording?.AddView(RecordedOp.Sky);
-                    // The sky left its own program bound: the surface program goes back on.
-                    activeSurface = null;
                     UseSurface(false);
                     bound = null;
                 }
@@ -230,7 +228,7 @@ public sealed unsafe partial class RaylibRenderer
     {
         var list = rw.renderers;
         draws.Reset(list.Count);
-        if (shadows) casters.Reset(list.Count);
+        casters.Reset(shadows ? list.Count : 0);
         bool dynamicCasters = false;
         int batched = statics.Version;
         for (int i = 0; i < list.Count; i++)
@@ -461,10 +459,12 @@ public sealed unsafe partial class RaylibRenderer
         }
     }
 
+    // Leaves the sky's program bound, so the next surface draw binds its own again.
     private void DrawSky(in Matrix4x4 viewProj, Material material, Light? light)
     {
         Matrix4x4.Invert(viewProj, out var inverse);
         sky.Use();
+        activeSurface = null;
         ShaderProgram.SetMatrix(sky.Location("uInvViewProj"), inverse);
         ShaderProgram.Set(sky.Location("uSkyTop"), Rgb(material.GetColor("_SkyTint", new Color(0.25f, 0.47f, 0.82f))));
         ShaderProgram.Set(sky.Location("uHorizon"), Rgb(material.GetColor("_HorizonColor", new Color(0.74f, 0.83f, 0.92f))));

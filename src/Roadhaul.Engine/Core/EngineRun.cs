@@ -103,13 +103,13 @@ public sealed class EngineRun : IDisposable
         Application.isPlaying = false;
         try
         {
-            StartupTimeline.Mark($"scene '{documentName}' build begins");
+            StartupTimeline.MarkScene(documentName, "build begins");
             build();
-            StartupTimeline.Mark($"scene '{documentName}' built");
+            StartupTimeline.MarkScene(documentName, "built");
             authoring.RunAuthoringPass();
-            StartupTimeline.Mark($"scene '{documentName}' authoring pass");
+            StartupTimeline.MarkScene(documentName, "authoring pass");
             var tree = Serialization.SceneDocument.ToJson(authoring.Roots, documentName);
-            StartupTimeline.Mark($"scene '{documentName}' written as a document");
+            StartupTimeline.MarkScene(documentName, "written as a document");
             return tree;
         }
         finally

@@ -25,6 +25,12 @@ public static class StartupTimeline
     /// <summary>Seconds from the start of the process to now.</summary>
     public static double Seconds => offset + Stopwatch.GetElapsedTime(watchStart).TotalSeconds;
 
+    /// <summary>Notes that <paramref name="step"/> of the scene named <paramref name="scene"/> is done now; the line is made only when on.</summary>
+    public static void MarkScene(string scene, string step)
+    {
+        if (Enabled) Mark($"scene '{scene}' {step}");
+    }
+
     /// <summary>Notes that <paramref name="what"/> is done now.</summary>
     public static void Mark(string what)
     {

@@ -8,12 +8,10 @@ namespace Roadhaul.Engine.Physics;
 /// </summary>
 public sealed class Collision
 {
-    private readonly ContactPair? pair;
+    private readonly ContactPair pair;
     private readonly bool forFirst;
     private readonly List<ContactPoint> contactList = new(4);
     private int listVersion = -1;
-
-    public Collision() { }
 
     internal Collision(ContactPair pair, bool forFirst)
     {
@@ -44,7 +42,7 @@ public sealed class Collision
         get
         {
             // The points are made from the pair's samples when first asked for, as most listeners never look.
-            if (pair is not null && listVersion != pair.samplesVersion)
+            if (listVersion != pair.samplesVersion)
             {
                 contactList.Clear();
                 for (int i = 0; i < pair.sampleCount; i++) contactList.Add(PointAt(i));
@@ -54,18 +52,17 @@ public sealed class Collision
         }
     }
 
-    public int contactCount => pair?.sampleCount ?? contactList.Count;
+    public int contactCount => pair.sampleCount;
 
     public ContactPoint GetContact(int index)
     {
-        if (pair is null) return contactList[index];
         if ((uint)index >= (uint)pair.sampleCount) throw new ArgumentOutOfRangeException(nameof(index));
         return PointAt(index);
     }
 
     private ContactPoint PointAt(int index)
     {
-        var s = pair!.samples[index];
+        var s = pair.samples[index];
         return forFirst
             ? new ContactPoint(s.point, s.normalForA, s.separation, pair.a, pair.b)
             : new ContactPoint(s.point, -s.normalForA, s.separation, pair.b, pair.a);

@@ -24,7 +24,7 @@ public sealed partial class PhysicsWorld
     {
         c1 = c2 = null!;
         ref var cd = ref arbiter.Handle.Data;
-        uint valid = (cd.UsageMask | (cd.UsageMask >> 4)) & ContactData.MaskContactAll;
+        uint valid = ValidContacts(ref cd);
         if (valid == 0) return false;
         if (!ResolveColliders(arbiter, ref cd, out c1, out c2)) return false;
         var position1 = (Vector3)arbiter.Body1.Position;
@@ -39,6 +39,9 @@ public sealed partial class PhysicsWorld
         }
         return false;
     }
+
+    // Low bits: contacts valid now; high bits: contacts the solver used this step (a swept contact may stop a body and then lapse).
+    private static uint ValidContacts(ref ContactData cd) => (cd.UsageMask | (cd.UsageMask >> 4)) & ContactData.MaskContactAll;
 
     /// <summary>The colliders of an arbiter's two shapes, the first on the arbiter's first body.</summary>
     private bool ResolveColliders(Arbiter arbiter, ref ContactData cd, out Collider c1, out Collider c2)
@@ -84,8 +87,7 @@ public sealed partial class PhysicsWorld
     private void ReadArbiter(Arbiter arbiter)
     {
         ref var cd = ref arbiter.Handle.Data;
-        // Low bits: contacts valid now; high bits: contacts the solver used this step (a swept contact may stop a body and then lapse).
-        uint valid = (cd.UsageMask | (cd.UsageMask >> 4)) & ContactData.MaskContactAll;
+        uint valid = ValidContacts(ref cd);
         if (valid == 0) return;
         if (!ResolveColliders(arbiter, ref cd, out var c1, out var c2)) return;
         var body1 = arbiter.Body1;

@@ -34,9 +34,6 @@ public class Texture2D : Asset
         }
     }
 
-    /// <summary>True while pixels given to <see cref="FillLater"/> are still being made.</summary>
-    public bool isArriving => arriving is { IsCompleted: false };
-
     /// <summary>
     /// Takes the texture's pixels from <paramref name="source"/> once it completes (as many as the
     /// texture holds, row 0 at the bottom); the first read of the texture after this waits for them.

@@ -129,9 +129,9 @@ public sealed class SceneManager
         activeTree = document;
         activeText = null;
         var roots = SceneDocument.Load(document, run.World, scene.Name);
-        StartupTimeline.Mark($"scene '{scene.Name}' read from its document");
+        StartupTimeline.MarkScene(scene.Name, "read from its document");
         foreach (var root in roots) run.World.ActivateTree(root);
-        StartupTimeline.Mark($"scene '{scene.Name}' activated");
+        StartupTimeline.MarkScene(scene.Name, "activated");
         Log.Info($"Scene '{scene.Name}' loaded ({run.World.Objects.Count} objects).");
         sceneLoaded?.Invoke(activeScene);
     }

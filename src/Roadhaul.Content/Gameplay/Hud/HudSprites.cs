@@ -29,7 +29,7 @@ public static class HudSprites
     // process, in the background: a texture waits for its pixels only when something first reads it
     // (the first frame that shows it), so pictures nobody looks at yet hold nobody up. Every run
     // still gets its own textures and sprites.
-    private static readonly ConcurrentDictionary<string, Task<Color32[]>> painted = new(StringComparer.Ordinal);
+    private static readonly ConcurrentDictionary<string, Lazy<Task<Color32[]>>> painted = new(StringComparer.Ordinal);
 
     private static readonly (string name, Func<SpritePainter> paint)[] icons =
     {
@@ -149,7 +149,7 @@ public static class HudSprites
     private static void Add(ResourceStore store, string name, int width, int height, Func<SpritePainter> paint, Vector4 border = default)
     {
         var texture = new Texture2D(width, height) { name = name };
-        texture.FillLater(painted.GetOrAdd(name, _ => Task.Run(() => Pixels(width, height, paint))));
+        texture.FillLater(painted.GetOrAdd(name, _ => new Lazy<Task<Color32[]>>(() => Task.Run(() => Pixels(width, height, paint)))).Value);
         store.Register($"{Folder}/{name}Texture", texture);
         var sprite = Sprite.Create(texture, border);
         sprite.name = name;
