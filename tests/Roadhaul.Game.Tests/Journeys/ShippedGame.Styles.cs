@@ -1,0 +1,23 @@
+using Roadhaul.Game.UIStyle;
+
+namespace Roadhaul.Game.Tests.Journeys;
+
+internal sealed partial class ShippedGame
+{
+    /// <summary>
+    /// Starts the game on <paramref name="scene"/> with the shipped style asset named <paramref name="styleAsset"/>
+    /// current, as the style database document would choose it.
+    /// </summary>
+    public static ShippedGame OpenStyled(string scene, string styleAsset, params (string Key, object Value)[] saved)
+    {
+        var game = new ShippedGame(1920, 1080, saved);
+        var database = QELDUIStyleDatabase.Instance;
+        database.RefreshDatabase();
+        database.SetSelectedStyleIndexWithStyleName(styleAsset);
+        database.ApplySelectedQELDUIStyle();
+        if (QELDUIStyle.Instance.name != styleAsset) throw new ArgumentException($"no shipped style asset is named '{styleAsset}'");
+        game.Host.LoadScene(scene);
+        game.Host.Frames(2);
+        return game;
+    }
+}

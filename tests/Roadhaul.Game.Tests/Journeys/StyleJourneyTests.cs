@@ -1,0 +1,77 @@
+using Roadhaul.Engine;
+using Roadhaul.Engine.UI;
+using Roadhaul.Game.Names;
+using Roadhaul.Game.UIStyle;
+using Roadhaul.Game.Utilities.UIColorSelector;
+
+namespace Roadhaul.Game.Tests.Journeys;
+
+/// <summary>The shipped scenes under each shipped style asset: every styled part, shown or hidden, wears its style.</summary>
+public class StyleJourneyTests
+{
+    public static TheoryData<string, string> ScenesAndStyles()
+    {
+        var data = new TheoryData<string, string>();
+        foreach (var scene in new[] { SceneNames.MainMenu, SceneNames.Gameplay, SceneNames.Yard, SceneNames.GamePlayLoading,
+                     SceneNames.LevelSelection, SceneNames.Store, SceneNames.ProductPurchase, SceneNames.AdsTestScene })
+            foreach (var style in new[] { "Roadhaul Default", "Roadhaul Night" })
+                data.Add(scene, style);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(ScenesAndStyles))]
+    public void EveryStyledPartOfTheSceneHiddenOrShownCarriesItsStyle(string scene, string style)
+    {
+        using var game = ShippedGame.OpenStyled(scene, style, ShippedGame.ReturningPlayer());
+        var asset = QELDUIStyle.Instance;
+        var parts = Objects.FindObjectsOfType<QELDUIStyleApply>(includeInactive: true);
+        var faults = new List<string>();
+        foreach (var apply in parts)
+            if (Fault(apply, asset) is { } fault) faults.Add($"{Path(apply.transform)} ({apply.Type} style {apply.selectedStyleIndex}): {fault}");
+        Assert.True(faults.Count == 0, $"{faults.Count} of {parts.Length} styled parts of {scene} miss their '{style}' style:\n"
+            + string.Join("\n", faults.Take(40)));
+    }
+
+    // What a styled part lacks of its style, or null when it wears it; a colour the theme owns is the theme's.
+    private static string? Fault(QELDUIStyleApply apply, QELDUIStyle asset)
+    {
+        if (apply.selectedStyleNames is null) return "the style was never applied";
+        bool themed = apply.GetComponent<UI_ColorApply>() is not null;
+        switch (apply.Type)
+        {
+            case UIComponentType.Text or UIComponentType.Image:
+                var graphicStyle = apply.Type == UIComponentType.Text
+                    ? (QELDUIStyleComponentGraphic)asset.TextStyles![apply.selectedStyleIndex]
+                    : asset.ImageStyles![apply.selectedStyleIndex];
+                var graphic = apply.GetComponent<Graphic>()!;
+                if (graphicStyle.color_sync && !themed && graphic.color != graphicStyle.color)
+                    return $"colour {graphic.color}, the style's {graphicStyle.color}";
+                return null;
+            case UIComponentType.Button or UIComponentType.Toggle or UIComponentType.Slider or UIComponentType.ScrollBar
+                or UIComponentType.DropDown or UIComponentType.InputField:
+                var record = Selectable(asset, apply);
+                var control = apply.GetComponent<Selectable>()!;
+                if (record.transition_sync && !themed && control.colors.normalColor != record.colorBlock.normalColor)
+                    return $"resting colour {control.colors.normalColor}, the style's {record.colorBlock.normalColor}";
+                var sound = record.Sound.eventSoundSource;
+                if (sound.enabled && (!apply.Source1.Exists() || apply.Source1!.clip != sound.Clip))
+                    return "no sound player for the style's click";
+                return null;
+            default:
+                return null;
+        }
+    }
+
+    private static QELDUIStyleComponentSelectable Selectable(QELDUIStyle asset, QELDUIStyleApply apply) => apply.Type switch
+    {
+        UIComponentType.Button => asset.ButtonStyles![apply.selectedStyleIndex],
+        UIComponentType.Toggle => asset.ToggleStyles![apply.selectedStyleIndex],
+        UIComponentType.Slider => asset.SliderStyles![apply.selectedStyleIndex],
+        UIComponentType.ScrollBar => asset.ScrollBarStyles![apply.selectedStyleIndex],
+        UIComponentType.DropDown => asset.DropDownStyles![apply.selectedStyleIndex],
+        _ => asset.InputFieldStyles![apply.selectedStyleIndex],
+    };
+
+    private static string Path(Transform t) => t.parent is null ? t.name : Path(t.parent) + "/" + t.name;
+}
