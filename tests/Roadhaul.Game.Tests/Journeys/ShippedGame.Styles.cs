@@ -20,4 +20,20 @@ internal sealed partial class ShippedGame
         game.Host.Frames(2);
         return game;
     }
+
+    /// <summary>Opens <paramref name="scene"/> as <c>roadhaul edit</c> does: authoring mode, nothing plays, the styles run.</summary>
+    public static ShippedGame OpenForEditing(string scene, params (string Key, object Value)[] saved)
+    {
+        var game = new ShippedGame(1920, 1080, saved);
+        game.Host.Host.BeginEditing();
+        game.Host.LoadScene(scene);
+        game.EditingFrames(2);
+        return game;
+    }
+
+    /// <summary>Frames of a scene open for editing.</summary>
+    public void EditingFrames(int count)
+    {
+        for (int i = 0; i < count; i++) Host.Host.StepEditingFrame(1.0 / 60.0);
+    }
 }
