@@ -1,5 +1,7 @@
+using Roadhaul.Content.UI.Themes;
 using Roadhaul.Engine;
 using Roadhaul.Engine.UI;
+using Roadhaul.Game.AppShell.DailyRewards;
 using Roadhaul.Game.Names;
 using Roadhaul.Game.UIStyle;
 using Roadhaul.Game.Utilities.UIColorSelector;
@@ -31,6 +33,50 @@ public class StyleJourneyTests
             if (Fault(apply, asset) is { } fault) faults.Add($"{Path(apply.transform)} ({apply.Type} style {apply.selectedStyleIndex}): {fault}");
         Assert.True(faults.Count == 0, $"{faults.Count} of {parts.Length} styled parts of {scene} miss their '{style}' style:\n"
             + string.Join("\n", faults.Take(40)));
+    }
+
+    // A part hidden at start keeps what its screen gives it that its style leaves alone: the effects its style holds
+    // and a colour its style does not fix.
+    [Theory]
+    [InlineData("DailyRewardDialogue", "Title")]
+    [InlineData("RateUsDialogue", "Title")]
+    [InlineData("InformationDialogue", "Title")]
+    [InlineData("UpdateDialogue", "Title")]
+    [InlineData("PrivacyDialogue", "Title")]
+    [InlineData("RatingDialogue", "Title")]
+    [InlineData("DailyRewardDialogue", "TimeDisplay")]
+    [InlineData("DailyRewardDialogue", "CloseButton")]
+    [InlineData("MainMenuCanvas", "FrameCounter")]
+    public void TheMenusHiddenTitlesAndLabelsKeepTheirShadows(string within, string part)
+    {
+        using var game = ShippedGame.Open(SceneNames.MainMenu, ShippedGame.ReturningPlayer());
+        var parts = Objects.FindObjectsOfType<Transform>(includeInactive: true)
+            .Where(t => t.name == part && Path(t).Split('/').Contains(within)).ToArray();
+        Assert.NotEmpty(parts);
+        foreach (var t in parts)
+            Assert.True(t.GetComponents<Shadow>().Any(s => s is not Outline), $"{Path(t)} lost its shadow");
+    }
+
+    [Fact]
+    public void TheDailyRewardFramesTodayInGold()
+    {
+        using var game = ShippedGame.Open(SceneNames.MainMenu, ShippedGame.ReturningPlayer());
+        var today = Objects.FindObjectsOfType<DailyRewardUI>().Single(c => c.Heading!.text == DailyRewardUI.TodayHeading);
+        var frame = today.GetComponent<Outline>();
+        Assert.True(frame is { enabled: true }, "today's reward has no frame");
+    }
+
+    [Fact]
+    public void TheThemeSwatchesWearTheirThemesColours()
+    {
+        using var game = ShippedGame.Open(SceneNames.MainMenu, ShippedGame.ReturningPlayer());
+        var themes = MenuThemes.All();
+        for (int i = 0; i < themes.Length; i++)
+        {
+            var swatches = Objects.FindObjectsOfType<Button>(includeInactive: true).Where(b => b.name == MenuThemes.Names[i]).ToArray();
+            Assert.NotEmpty(swatches);
+            foreach (var swatch in swatches) Assert.Equal(themes[i].MainColor, swatch.GetComponent<Image>()!.color);
+        }
     }
 
     // What a styled part lacks of its style, or null when it wears it; a colour the theme owns is the theme's.
