@@ -16,7 +16,9 @@ public sealed partial class QELDUIStyleApply : Behaviour
     public UIComponentType Type;
 
     /// <summary>Names of every style of this kind, rebuilt on each application, for a style picker.</summary>
-    public List<string>? selectedStyleNames;
+    /// <remarks>Only the authoring side reads it, so scenes are saved without it: every styled control, hidden ones
+    /// included, would otherwise carry the names of all its kind's styles into the game.</remarks>
+    [NotSaved] public List<string>? selectedStyleNames;
 
     /// <summary>The sound player of the control's main event.</summary>
     public AudioSource? Source1;

@@ -82,7 +82,6 @@ public class StyleJourneyTests
     // What a styled part lacks of its style, or null when it wears it; a colour the theme owns is the theme's.
     private static string? Fault(QELDUIStyleApply apply, QELDUIStyle asset)
     {
-        if (apply.selectedStyleNames is null) return "the style was never applied";
         bool themed = apply.GetComponent<UI_ColorApply>() is not null;
         switch (apply.Type)
         {
@@ -93,7 +92,7 @@ public class StyleJourneyTests
                 var graphic = apply.GetComponent<Graphic>()!;
                 if (graphicStyle.color_sync && !themed && graphic.color != graphicStyle.color)
                     return $"colour {graphic.color}, the style's {graphicStyle.color}";
-                return null;
+                return EffectsFault(apply, graphicStyle);
             case UIComponentType.Button or UIComponentType.Toggle or UIComponentType.Slider or UIComponentType.ScrollBar
                 or UIComponentType.DropDown or UIComponentType.InputField:
                 var record = Selectable(asset, apply);
@@ -107,6 +106,21 @@ public class StyleJourneyTests
             default:
                 return null;
         }
+    }
+
+    // A style holds its part's effects: each is there exactly when the style enables it.
+    private static string? EffectsFault(QELDUIStyleApply apply, QELDUIStyleComponentGraphic style)
+    {
+        var effects = new (string Name, bool Wanted, bool Present)[]
+        {
+            ("outline", style.OutlineEffect.enabled, apply.GetComponents<Outline>().Length > 0),
+            ("shadow", style.ShadowEffect.enabled, apply.GetComponents<Shadow>().Any(s => s is not Outline)),
+            ("gradient", style.GradientEffect.enabled, apply.GetComponent<UIGradient>() is not null),
+            ("shine", style.ShinyEffect.enabled, apply.GetComponent<UIShiny>() is not null),
+        };
+        foreach (var (effectName, wanted, present) in effects)
+            if (wanted != present) return wanted ? $"no {effectName}, which the style gives" : $"a {effectName} the style does not give";
+        return null;
     }
 
     private static QELDUIStyleComponentSelectable Selectable(QELDUIStyle asset, QELDUIStyleApply apply) => apply.Type switch
