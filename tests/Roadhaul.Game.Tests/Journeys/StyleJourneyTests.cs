@@ -14,7 +14,7 @@ public class StyleJourneyTests
     public static TheoryData<string, string> ScenesAndStyles()
     {
         var data = new TheoryData<string, string>();
-        foreach (var scene in new[] { SceneNames.MainMenu, SceneNames.Gameplay, SceneNames.Yard, SceneNames.GamePlayLoading,
+        foreach (var scene in new[] { SceneNames.Start, SceneNames.MainMenu, SceneNames.Gameplay, SceneNames.Yard, SceneNames.GamePlayLoading,
                      SceneNames.LevelSelection, SceneNames.Store, SceneNames.ProductPurchase, SceneNames.AdsTestScene })
             foreach (var style in new[] { "Roadhaul Default", "Roadhaul Night" })
                 data.Add(scene, style);
