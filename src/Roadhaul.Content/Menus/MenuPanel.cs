@@ -21,6 +21,8 @@ internal sealed record MenuPanel(SceneObject Root, RectTransform Content, Button
     {
         var root = Rect(name, canvas, UIPlace.Fill());
         Image(root, Plain(backdrop ?? HudStyle.Dim, raycast: true));
+        // The keyboard and gamepad stay on the panel while the menu behind it still shows.
+        root.gameObject.AddComponent<ModalLayer>();
         var ribbonSize = new Vector2(Math.Max(460, title.Length * 40 + 140), 112);
         var top = UIPlace.At(new Vector2(0.5f, 1f), new Vector2(0, -230), ribbonSize, UIPlace.Middle);
         var face = Panel("Ribbon", root, top, Ribbon(ribbonSize, ribbon)).transform.parent!;

@@ -138,6 +138,7 @@ public sealed class UiAdPresenter : IAdPresenter
         var parent = EnsureRoot();
         if (card.Exists()) return;
         card = UIKit.Image("Interstitial", parent, UIPlace.Stretch(Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero), AdLooks.Backdrop).gameObject;
+        card.AddComponent<ModalLayer>();
 
         var panel = UIKit.Image("Card", card.transform, UIPlace.Stretch(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(960, 600)), AdLooks.CardBackground);
         cardHeader = UIKit.Image("Header", panel.transform, UIPlace.Stretch(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(0, 150)), AdLooks.Accent);

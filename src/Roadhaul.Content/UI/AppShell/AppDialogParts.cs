@@ -15,6 +15,7 @@ internal static class AppDialogParts
     {
         var root = Rect(name, canvas, UIPlace.Fill());
         Image(root, AppShellLooks.Dim);
+        root.gameObject.AddComponent<ModalLayer>();
         var panel = Panel("Panel", root, UIPlace.Centre(Vector2.Zero, size), MenuLooks.Panel).rectTransform;
         Label("Title", panel, UIPlace.At(new Vector2(0.5f, 1), new Vector2(0, -34), new Vector2(size.X - 160, 64)), title, AppShellLooks.Title);
         if (subtitle is not null)

@@ -1,0 +1,95 @@
+using Roadhaul.Engine;
+using Roadhaul.Engine.UI;
+using Roadhaul.Game.AppShell.DailyRewards;
+using Roadhaul.Game.AppShell.Rating;
+using Roadhaul.Game.Menus;
+using Roadhaul.Game.Names;
+using Roadhaul.Game.Utilities.Enablers;
+using Roadhaul.Platform.SavedData;
+
+namespace Roadhaul.Game.Tests.Journeys;
+
+/// <summary>The shipped main menu's dialogs as a player meets them: what draws on top, where the focus goes, and one pop-up at a time.</summary>
+public class DialogJourneyTests
+{
+    public static TheoryData<string> Dialogs => new(MenuScreens.Dialogs);
+    public static TheoryData<string> Covering => new([.. MenuScreens.Panels, .. MenuScreens.Dialogs]);
+
+    [Theory]
+    [MemberData(nameof(Covering))]
+    public void Nothing_draws_over_a_dialog_but_the_dialog(string screen)
+    {
+        using var game = MenuScreens.Start();
+        var root = MenuScreens.Open(game, screen).transform;
+        // A panel leaves the menu's top bar over it.
+        var topBar = MenuScreens.IsPanel(screen) ? ShippedGame.One<MainMenuSceneHandler>().coinsText!.transform.root.Find("TopBar") : null;
+        var drawn = new List<Graphic>();
+        game.Host.Run.GetSystem<UISystem>().GetDrawnGraphics(drawn);
+        int first = drawn.FindIndex(g => g.transform.IsChildOf(root));
+        Assert.True(first >= 0, $"{screen} draws nothing");
+        var above = drawn.Skip(first)
+            .Where(g => !g.transform.IsChildOf(root) && !MenuScreens.OnAdCanvas(g) && !(topBar is not null && g.transform.IsChildOf(topBar)))
+            .Select(MenuScreens.PathOf).Distinct().ToList();
+        Assert.True(above.Count == 0, $"over {screen}: {string.Join(", ", above.Take(8))}");
+    }
+
+    [Fact]
+    public void The_main_menu_does_not_show_through_the_levels_grid()
+    {
+        using var game = MenuScreens.Start();
+        MenuScreens.Open(game, "Levels");
+        Assert.False(ShippedGame.One<MainMenuSceneHandler>().MainMenu!.activeInHierarchy);
+        game.Press(nameof(MainMenuSceneHandler.BackToMainMenu));
+        Assert.True(ShippedGame.One<MainMenuSceneHandler>().MainMenu!.activeInHierarchy);
+    }
+
+    [Theory]
+    [MemberData(nameof(Covering))]
+    public void Keys_and_the_gamepad_keep_the_focus_inside_the_open_screen(string screen)
+    {
+        using var game = MenuScreens.Start();
+        var root = MenuScreens.Open(game, screen).transform;
+        foreach (var key in new[] { KeyCode.RightArrow, KeyCode.DownArrow, KeyCode.LeftArrow, KeyCode.UpArrow, KeyCode.Tab })
+            for (int i = 0; i < 3; i++)
+            {
+                game.Tap(key);
+                var selected = EventSystem.current.currentSelectedGameObject;
+                Assert.True(selected is null || selected.transform.IsChildOf(root), $"{key} in {screen} reached {(selected is null ? "" : MenuScreens.PathOf(selected.transform))}");
+            }
+        var plate = ShippedGame.One<CompanyInfo>().CompanyNameInMM!.transform.parent!;
+        if (!MenuScreens.IsPanel(screen))
+            Assert.True(game.HitAt(plate) is not { } hit || hit.transform.IsChildOf(root), $"the pointer reaches the company plate through {screen}");
+    }
+
+    [Fact]
+    public void Right_then_Enter_in_the_quit_dialog_stays_in_the_dialog()
+    {
+        using var game = MenuScreens.Start();
+        var dialog = MenuScreens.Open(game, "Quit");
+        game.Tap(KeyCode.RightArrow);
+        game.Tap(KeyCode.Return);
+        Assert.False(ShippedGame.One<MainMenuSceneHandler>().CompanyProfile!.activeInHierarchy);
+        // Enter pressed the dialog's own button: Stay closes it, Quit asks the game to end.
+        Assert.True(!dialog.Exists() || game.Host.Host.QuitRequested);
+    }
+
+    [Fact]
+    public void Pop_ups_that_open_by_themselves_take_turns()
+    {
+        // The sixth start asks for a rating; the daily reward opens every run; the menu's welcome card is new.
+        using var game = ShippedGame.Open(SceneNames.MainMenu, ShippedGame.ReturningPlayer((PlayerDataKeys.LaunchedCount, 5)));
+        var daily = ShippedGame.One<DailyRewardsHandler>().DailyRewardDialogueInstance!;
+        var rating = RatingSystem.Instance!.RatingDialogueInstance!.gameObject;
+        var welcome = ShippedGame.One<FirstTimeSceneLoad>().OnLoad!;
+        game.Host.Seconds(1);
+        Assert.Equal([true, false, false], Showing(daily, rating, welcome));
+
+        game.Press(nameof(DailyRewardDialogueHandler.CloseButtonPressed));
+        Assert.Equal([false, true, false], Showing(daily, rating, welcome));
+
+        game.Press(nameof(RatingDialogueHandler.NotNowButtonPressed));
+        Assert.Equal([false, false, true], Showing(daily, rating, welcome));
+    }
+
+    private static bool[] Showing(params SceneObject[] popups) => popups.Select(p => p.Exists() && p.activeInHierarchy).ToArray();
+}
