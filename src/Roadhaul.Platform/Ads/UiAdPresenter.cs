@@ -76,6 +76,8 @@ public sealed class UiAdPresenter : IAdPresenter
         cardBody!.text = ad.Body;
         cardActionText!.text = ad.CallToAction;
         card!.transform.SetAsLastSibling();
+        // The card holds the keyboard while it shows; the selection comes back when it closes.
+        selectionBeforeCard = EventSystem.current.currentSelectedGameObject;
         card.SetActive(true);
     }
 
@@ -90,10 +92,8 @@ public sealed class UiAdPresenter : IAdPresenter
             countdown.text = secondsLeft.ToString(CultureInfo.InvariantCulture);
             return;
         }
-        // Keyboard and gamepad players close the card with submit; their selection comes back afterwards.
-        var events = EventSystem.current;
-        selectionBeforeCard = events.currentSelectedGameObject;
-        events.SetSelectedGameObject(closeButton.gameObject);
+        // Keyboard and gamepad players close the card with submit.
+        EventSystem.current.SetSelectedGameObject(closeButton.gameObject);
     }
 
     public void HideInterstitial()
