@@ -20,17 +20,30 @@ public class DialogJourneyTests
     public void Nothing_draws_over_a_dialog_but_the_dialog(string screen)
     {
         using var game = MenuScreens.Start();
-        var root = MenuScreens.Open(game, screen).transform;
-        // A panel leaves the menu's top bar over it.
-        var topBar = MenuScreens.IsPanel(screen) ? ShippedGame.One<MainMenuSceneHandler>().coinsText!.transform.root.Find("TopBar") : null;
+        AssertNothingOver(game, MenuScreens.Open(game, screen).transform, MenuScreens.IsPanel(screen));
+    }
+
+    [Fact]
+    public void The_welcome_card_stays_under_a_dialog_opened_while_it_shows()
+    {
+        using var game = ShippedGame.Open(SceneNames.MainMenu, ShippedGame.ReturningPlayer());
+        var dialog = MenuScreens.Open(game, "Quit");
+        Assert.True(ShippedGame.One<FirstTimeSceneLoad>().OnLoad!.activeInHierarchy, "the welcome card did not show");
+        AssertNothingOver(game, dialog.transform, panel: false);
+    }
+
+    // Every graphic drawn after the screen's first (its dimmer) belongs to it; a panel leaves the menu's top bar over it.
+    private static void AssertNothingOver(ShippedGame game, Transform root, bool panel)
+    {
+        var topBar = panel ? ShippedGame.One<MainMenuSceneHandler>().coinsText!.transform.root.Find("TopBar") : null;
         var drawn = new List<Graphic>();
         game.Host.Run.GetSystem<UISystem>().GetDrawnGraphics(drawn);
         int first = drawn.FindIndex(g => g.transform.IsChildOf(root));
-        Assert.True(first >= 0, $"{screen} draws nothing");
+        Assert.True(first >= 0, $"{root.name} draws nothing");
         var above = drawn.Skip(first)
             .Where(g => !g.transform.IsChildOf(root) && !MenuScreens.OnAdCanvas(g) && !(topBar is not null && g.transform.IsChildOf(topBar)))
             .Select(MenuScreens.PathOf).Distinct().ToList();
-        Assert.True(above.Count == 0, $"over {screen}: {string.Join(", ", above.Take(8))}");
+        Assert.True(above.Count == 0, $"over {root.name}: {string.Join(", ", above.Take(8))}");
     }
 
     [Fact]
@@ -67,7 +80,9 @@ public class DialogJourneyTests
         using var game = MenuScreens.Start();
         var dialog = MenuScreens.Open(game, "Quit");
         game.Tap(KeyCode.RightArrow);
+        Assert.True(EventSystem.current.currentSelectedGameObject?.transform.IsChildOf(dialog.transform), "→ left the quit dialog");
         game.Tap(KeyCode.Return);
+        Assert.Equal(SceneNames.MainMenu, game.ActiveScene);
         Assert.False(ShippedGame.One<MainMenuSceneHandler>().CompanyProfile!.activeInHierarchy);
         // Enter pressed the dialog's own button: Stay closes it, Quit asks the game to end.
         Assert.True(!dialog.Exists() || game.Host.Host.QuitRequested);
