@@ -1,5 +1,6 @@
 using Roadhaul.Engine;
 using Roadhaul.Engine.UI;
+using Roadhaul.Game.AppShell;
 using Roadhaul.Game.AppShell.DailyRewards;
 using Roadhaul.Game.AppShell.Rating;
 using Roadhaul.Game.Menus;
@@ -30,6 +31,22 @@ public class DialogJourneyTests
         var dialog = MenuScreens.Open(game, "Quit");
         Assert.True(ShippedGame.One<FirstTimeSceneLoad>().OnLoad!.activeInHierarchy, "the welcome card did not show");
         AssertNothingOver(game, dialog.transform, panel: false);
+    }
+
+    [Theory]
+    [InlineData(SceneNames.Gameplay)]
+    [InlineData(SceneNames.Yard)]
+    public void Nothing_draws_over_the_exit_dialog_of_a_level_or_the_yard(string scene)
+    {
+        using var game = ShippedGame.Open(scene, ShippedGame.ReturningPlayer((PlayerDataKeys.DrivingTutorialDone, 1)));
+        game.Host.Seconds(2);
+        game.Tap(KeyCode.Escape);
+        var dialog = ShippedGame.One<GamePlaySceneBackHandler>().ExitDialogueInstance!;
+        game.Host.Seconds(1);
+        game.Host.Run.GetSystem<UISystem>().Relayout();
+        AssertNothingOver(game, dialog.transform, panel: false);
+        game.Tap(KeyCode.RightArrow);
+        Assert.True(EventSystem.current.currentSelectedGameObject?.transform.IsChildOf(dialog.transform), "→ left the exit dialog");
     }
 
     // Every graphic drawn after the screen's first (its dimmer) belongs to it; a panel leaves the menu's top bar over it.
