@@ -34,6 +34,21 @@ public class DialogJourneyTests
     }
 
     [Theory]
+    [InlineData("DailyReward")]
+    [InlineData("Rating")]
+    [InlineData("RateUs")]
+    [InlineData("Settings")]
+    public void Escape_closes_the_open_dialog_before_it_asks_to_quit(string screen)
+    {
+        using var game = MenuScreens.Start();
+        var dialog = MenuScreens.Open(game, screen);
+        game.Tap(KeyCode.Escape);
+        game.Host.Frames(2);
+        Assert.False(dialog.Exists() && dialog.activeInHierarchy, $"{screen} is still open");
+        Assert.False(ShippedGame.One<MainMenuBackHandler>().ExitDialogueInstance.Exists(), $"Escape in {screen} opened the quit dialog");
+    }
+
+    [Theory]
     [InlineData(SceneNames.Gameplay)]
     [InlineData(SceneNames.Yard)]
     public void Nothing_draws_over_the_exit_dialog_of_a_level_or_the_yard(string scene)
