@@ -49,11 +49,12 @@ public class DialogJourneyTests
     }
 
     [Theory]
-    [InlineData(SceneNames.Gameplay)]
-    [InlineData(SceneNames.Yard)]
-    public void Nothing_draws_over_the_exit_dialog_of_a_level_or_the_yard(string scene)
+    [InlineData(SceneNames.Gameplay, 1)]
+    [InlineData(SceneNames.Gameplay, 0)] // the first drive's tutorial card is up
+    [InlineData(SceneNames.Yard, 1)]
+    public void Nothing_draws_over_the_exit_dialog_of_a_level_or_the_yard(string scene, int tutorialDone)
     {
-        using var game = ShippedGame.Open(scene, ShippedGame.ReturningPlayer((PlayerDataKeys.DrivingTutorialDone, 1)));
+        using var game = ShippedGame.Open(scene, ShippedGame.ReturningPlayer((PlayerDataKeys.DrivingTutorialDone, tutorialDone)));
         game.Host.Seconds(2);
         game.Tap(KeyCode.Escape);
         var dialog = ShippedGame.One<GamePlaySceneBackHandler>().ExitDialogueInstance!;
