@@ -23,11 +23,7 @@ public class AppShellPreviewDirector : Behaviour
         applied = true;
         int screen = PlayerData.GetInt(PlayerDataKeys.PreviewScreen);
         // One dialog at a time: a named dialog takes the place of the daily reward the menu visit opened.
-        if (screen != 0 && Objects.FindObjectOfType<AppShell.DailyRewards.DailyRewardsHandler>()?.DailyRewardDialogueInstance is { } daily && daily.Exists())
-        {
-            daily.SetActive(false);
-            Objects.Destroy(daily);
-        }
+        if (screen != 0) PreviewPopups.CloseDailyReward();
         switch (screen)
         {
             case 1: rating?.ShowRatingUnconditionaly(); break;
