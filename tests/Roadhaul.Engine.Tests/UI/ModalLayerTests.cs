@@ -40,6 +40,27 @@ public class ModalLayerTests
         Assert.Equal(0, clicks[0]);
     }
 
+    [Theory]
+    [InlineData(GamepadButton.DpadRight)]
+    [InlineData(GamepadButton.DpadUp)]
+    public void The_gamepad_stays_inside_the_open_dialog(GamepadButton button)
+    {
+        using var ui = new UIFixture();
+        var (_, left, right, _, clicks) = Build(ui);
+        for (int i = 0; i < 3; i++)
+        {
+            ui.Host.Input.PressButton(button);
+            ui.Host.Frames(1);
+            ui.Host.Input.ReleaseButton(button);
+            ui.Host.Frames(1);
+            var selected = EventSystem.current.currentSelectedGameObject;
+            Assert.True(selected == left.gameObject || selected == right.gameObject, $"{button} #{i + 1} selected {selected?.name ?? "nothing"}");
+        }
+        ui.Host.Input.PressButton(GamepadButton.South);
+        ui.Host.Frames(1);
+        Assert.Equal(0, clicks[0]);
+    }
+
     [Fact]
     public void A_selection_behind_a_dialog_that_opens_is_dropped_and_comes_back_in_reach_when_it_closes()
     {
