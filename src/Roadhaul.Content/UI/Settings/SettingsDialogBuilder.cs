@@ -32,6 +32,7 @@ public static class SettingsDialogBuilder
 
         var root = Rect("SettingsDialog", canvas, UIPlace.Fill());
         Image(root, Backdrop);
+        root.gameObject.AddComponent<ModalLayer>();
         var dialog = root.gameObject.AddComponent<SettingsDialog>();
         var panel = Panel(ThemeLayer.PanelName, root, UIPlace.Centre(Vector2.Zero, DialogSize), MenuLooks.Panel).rectTransform;
         Label("Title", panel, UIPlace.FromTopLeft(Margin, 28, 700, TitleHeight), "SETTINGS", SettingsLooks.Title);
