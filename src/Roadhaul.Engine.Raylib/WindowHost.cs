@@ -63,6 +63,7 @@ public sealed unsafe class WindowHost : EngineHost
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetSaveFileDataCallback(&RefuseRaylibFileWrite);
         RL.SetWindowMinSize(320, 180);
+        if (window.Icon is { } icon) SetIcon(icon);
         // raylib keeps config flags from an earlier window in this process, so a hidden one would
         // leave this one hidden too.
         if (!window.Hidden && RL.IsWindowState(ConfigFlags.HiddenWindow)) RL.ClearWindowState(ConfigFlags.HiddenWindow);
@@ -189,6 +190,21 @@ public sealed unsafe class WindowHost : EngineHost
         Run.Renderer = null;
         if (RL.IsWindowReady()) RL.CloseWindow();
         Interlocked.Decrement(ref openWindows);
+    }
+
+    // raylib wants rows from the top; the desktop copies the pixels before the call returns.
+    private static void SetIcon(WindowIcon icon)
+    {
+        int size = icon.Size;
+        if (size <= 0 || icon.Pixels.Length < size * size)
+        {
+            Log.Warning($"Window icon of {icon.Pixels.Length} pixels does not fill {size}×{size}; the window keeps the system's icon.");
+            return;
+        }
+        var rows = new Color32[size * size];
+        for (int y = 0; y < size; y++) Array.Copy(icon.Pixels, (size - 1 - y) * size, rows, y * size, size);
+        fixed (Color32* data = rows)
+            RL.SetWindowIcon(new Image { Data = data, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
     }
 
     [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
