@@ -75,6 +75,7 @@ public sealed unsafe class WindowHost : EngineHost
         StartupTimeline.Mark("audio device open");
         Input = new RaylibInput();
         InputSource = Input;
+        GamepadMappingFile.LoadFrom(Run.DataFolder);
         ApplyFrameRate();
         Log.Info($"Window opened at {RL.GetScreenWidth()}×{RL.GetScreenHeight()} (quality {QualitySettings.names[Run.Quality.level]}, MSAA {(msaa ? "4×" : "off")}).");
     }
@@ -187,6 +188,7 @@ public sealed unsafe class WindowHost : EngineHost
     protected override void ReleaseDevices()
     {
         base.ReleaseDevices();
+        Input.Dispose();
         Run.Renderer = null;
         if (RL.IsWindowReady()) RL.CloseWindow();
         Interlocked.Decrement(ref openWindows);
