@@ -23,6 +23,6 @@ public sealed class SettingsPreviewDirector : Behaviour
         dialog.Open();
         int page = PlayerData.GetInt(PlayerDataKeys.PreviewSettingsPage);
         dialog.ShowPage(page == WheelPanel ? ControlsPage : page);
-        if (page == WheelPanel && ControlsPage < dialog.Pages.Length) dialog.Pages[ControlsPage].GetComponent<WheelAxesPage>()?.Open();
+        if (page == WheelPanel && ControlsPage < dialog.Pages.Length) dialog.Pages[ControlsPage].GetComponent<WheelAxesPage>()?.OpenWheelPanel();
     }
 }

@@ -46,20 +46,20 @@ public sealed class WheelAxesPage : Behaviour
 
     protected override void OnDisable() => capture = null;
 
-    public void Open()
+    public void OpenWheelPanel()
     {
         Panel?.SetActive(true);
         Refresh();
     }
 
-    public void Close()
+    public void CloseWheelPanel()
     {
         capture = null;
         Panel?.SetActive(false);
     }
 
     /// <summary>Waits for the player to move the axis that is to drive <paramref name="axis"/>.</summary>
-    public void Listen(int axis)
+    public void ListenAxis(int axis)
     {
         if ((uint)axis >= (uint)AxisBindings.AxisCount) return;
         Refresh();
@@ -70,7 +70,7 @@ public sealed class WheelAxesPage : Behaviour
     }
 
     /// <summary>Lets <paramref name="axis"/>'s joystick axis go (keys and the gamepad still drive).</summary>
-    public void Clear(int axis)
+    public void ClearAxis(int axis)
     {
         if ((uint)axis >= (uint)AxisBindings.AxisCount) return;
         capture = null;
@@ -163,7 +163,7 @@ public sealed class WheelAxesPage : Behaviour
     /// <summary>"G29 Racing Wheel, axis 1 (inverted)", or the joystick's number when it is not plugged in.</summary>
     public static string Describe(AxisBinding binding, JoystickAxes joysticks)
     {
-        var device = joysticks.Name(binding.Device) ?? $"joystick {binding.Device + 1} (not connected)";
+        var device = joysticks.Name(binding.Device) ?? $"Joystick {binding.Device + 1} (not connected)";
         var way = binding.Travel == AxisTravel.HalfRange ? (binding.Inverted ? ", lower half" : ", upper half") : binding.Inverted ? ", inverted" : "";
         return $"{device}, axis {binding.Axis + 1}{way}";
     }

@@ -26,7 +26,7 @@ internal static class WheelPageBuilder
         var wheel = page.gameObject.AddComponent<WheelAxesPage>();
         // In the title row, beside the close button, while the controls page shows.
         var open = Button("WheelPedalsButton", page, UIPlace.FromTopLeft(PanelWidth - CloseSize - 20 - 320, -174, 320, 60), "WHEEL & PEDALS", Secondary);
-        open.onClick.Bind(wheel, nameof(WheelAxesPage.Open));
+        open.onClick.Bind(wheel, nameof(WheelAxesPage.OpenWheelPanel));
 
         var panel = Image("WheelPanel", page, UIPlace.FromTopLeft(0, 0, PanelWidth, PanelHeight), MenuLooks.Image(UIPalette.Panel.WithAlpha(1f)) with { RaycastTarget = true });
         wheel.Panel = panel.gameObject;
@@ -47,10 +47,10 @@ internal static class WheelPageBuilder
             if (row < axes)
             {
                 var assign = Button($"{ThemeLayer.KeepPrefix}Axis {RowNames[row]}", at, Cell(1, y), "", KeyCell);
-                assign.onClick.Bind(wheel, nameof(WheelAxesPage.Listen), row);
+                assign.onClick.Bind(wheel, nameof(WheelAxesPage.ListenAxis), row);
                 labels[row] = assign.transform.Find("Label")!.gameObject.GetComponent<Text>()!;
                 var clear = Button($"{ThemeLayer.KeepPrefix}Clear {RowNames[row]}", at, Cell(2, y), "×", KeyCell);
-                clear.onClick.Bind(wheel, nameof(WheelAxesPage.Clear), row);
+                clear.onClick.Bind(wheel, nameof(WheelAxesPage.ClearAxis), row);
                 bars[row] = Slider($"Live {RowNames[row]}", at, Slot(3, y), row == 0 ? -1 : 0, 1, 0, MenuLooks.Slider);
                 bars[row].interactable = false;
             }
@@ -70,7 +70,7 @@ internal static class WheelPageBuilder
         Label("WheelHint", at, UIPlace.FromTopLeft(0, bottom + 76, 900, 56),
             "Click an axis, then turn the wheel right or press the pedal. Escape cancels. A device the game does not know can be added in gamecontrollerdb.txt in the data folder.", Hint);
         var back = Button("WheelBackButton", at, UIPlace.FromTopLeft(PanelWidth - 250, bottom + 40, 250, ButtonHeight), "BACK", Secondary);
-        back.onClick.Bind(wheel, nameof(WheelAxesPage.Close));
+        back.onClick.Bind(wheel, nameof(WheelAxesPage.CloseWheelPanel));
         panel.gameObject.SetActive(false);
         return wheel;
     }
