@@ -49,7 +49,7 @@ public static class GamepadMappingFile
             var bytes = System.Text.Encoding.UTF8.GetBytes(mappings + "\0");
             fixed (byte* data = bytes) RL.SetGamepadMappings((sbyte*)data);
         }
-        Log.Info($"Gamepad mappings: {used} read from {path}" + (skipped > 0 ? $", {skipped} lines that are not mappings skipped." : "."));
+        Log.Info($"Gamepad mappings: {used} read from {path}" + (skipped > 0 ? $"; lines that are not mappings, skipped: {skipped}." : "."));
     }
 
     // A 32-digit hexadecimal device id, a name, then at least one "control:source" pair.

@@ -19,12 +19,20 @@ public sealed unsafe class LinuxJoysticks : IDisposable
     private readonly string?[] names = new string?[JoystickAxes.MaxDevices];
     private readonly bool[] refused = new bool[JoystickAxes.MaxDevices];
     private readonly byte[] buffer = new byte[JoystickEvents.Size * 64];
-    private static readonly string[] Paths = ["/dev/input/js0", "/dev/input/js1", "/dev/input/js2", "/dev/input/js3"];
+    private readonly string[] paths = new string[JoystickAxes.MaxDevices];
+    private readonly string[] namePaths = new string[JoystickAxes.MaxDevices];
     private double nextScan;
 
-    public LinuxJoysticks()
+    /// <param name="devices">Where the jsN devices are (another folder only in tests).</param>
+    /// <param name="classes">Where the system describes them (their names).</param>
+    public LinuxJoysticks(string devices = "/dev/input", string classes = "/sys/class/input")
     {
-        for (int d = 0; d < axes.Length; d++) axes[d] = new float[JoystickAxes.MaxAxes];
+        for (int d = 0; d < axes.Length; d++)
+        {
+            axes[d] = new float[JoystickAxes.MaxAxes];
+            paths[d] = Path.Combine(devices, $"js{d}");
+            namePaths[d] = Path.Combine(classes, $"js{d}", "device", "name");
+        }
     }
 
     /// <summary>True where the system has the joystick interface.</summary>
@@ -75,7 +83,7 @@ public sealed unsafe class LinuxJoysticks : IDisposable
     {
         for (int d = 0; d < handles.Length; d++)
         {
-            var path = Paths[d];
+            var path = paths[d];
             bool present = File.Exists(path);
             if (handles[d] >= 0 || !present)
             {
@@ -93,14 +101,14 @@ public sealed unsafe class LinuxJoysticks : IDisposable
             handles[d] = handle;
             axisCounts[d] = 0;
             Array.Clear(axes[d]);
-            names[d] = DeviceName(d) ?? $"Joystick {d}";
+            names[d] = DeviceName(namePaths[d]) ?? $"Joystick {d + 1}";
             Log.Info($"Joystick {d} connected: {names[d]}.");
         }
     }
 
-    private static string? DeviceName(int device)
+    private static string? DeviceName(string path)
     {
-        try { return File.ReadAllText($"/sys/class/input/js{device}/device/name").Trim(); }
+        try { return File.ReadAllText(path).Trim(); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
     }
 
