@@ -72,7 +72,8 @@ public sealed unsafe class LinuxJoysticks : IDisposable
             while (true)
             {
                 nint read = Read(handles[device], data, buffer.Length);
-                if (read <= 0) return read == 0 ? false : Marshal.GetLastPInvokeError() == 11; // EAGAIN: nothing more now
+                // 0: the device is gone; −1 with EAGAIN (nothing more now) or EINTR: it is still there.
+                if (read <= 0) return read != 0 && Marshal.GetLastPInvokeError() is 11 or 4;
                 JoystickEvents.Apply(buffer.AsSpan(0, (int)read), axes[device], ref axisCounts[device]);
                 if (read < buffer.Length) return true;
             }

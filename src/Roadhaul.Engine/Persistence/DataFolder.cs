@@ -31,7 +31,8 @@ public static class DataFolder
             ? Under(folders.AppData, "Roadhaul")
             : Under(folders.Home, "Library", "Application Support", "Roadhaul");
         if (linux is not null && !Holds(native, fileExists) && Holds(linux, fileExists)) return linux;
-        return native;
+        // A system that names no folder of its own still has a home folder to keep saves in.
+        return native ?? linux;
     }
 
     /// <summary>The cache folder <paramref name="folders"/> give (the start-up profile), or null without one.</summary>

@@ -50,6 +50,13 @@ public class DataFolderTests
     }
 
     [Fact]
+    public void WindowsWithoutAnApplicationDataFolderKeepsSavesUnderTheHomeFolder()
+    {
+        var folders = new SystemFolders(DesktopSystem.Windows, Home, AppData: "");
+        Assert.Equal("/home/pat/.local/share/roadhaul", DataFolder.Native(folders, _ => false));
+    }
+
+    [Fact]
     public void AGivenFolderWinsOverTheSystemsChoice()
     {
         Assert.Equal(Path.GetFullPath("some/where"), DataFolder.Resolve("some/where"));
