@@ -7,6 +7,7 @@
 #                                      the icons and add-to-menu.sh
 #   roadhaul-VERSION-win-x64.zip       Roadhaul/ with Roadhaul.exe, which carries the icon
 #   roadhaul-VERSION-osx-*.zip         Roadhaul.app (Info.plist, roadhaul.icns)
+#   roadhaul-VERSION-SHA256SUMS        the archives' checksums
 # VERSION becomes the build's one version: 'roadhaul --version', the file names and Info.plist.
 # Not trimmed: scenes, saved documents and event bindings find components and methods by name
 # through reflection, which trimming would break without warning at run time.
@@ -27,7 +28,7 @@ rids=("$@")
 for rid in "${rids[@]}"; do
     [[ " ${all_rids[*]} " == *" $rid "* ]] || die "unknown system '$rid'; one of: ${all_rids[*]}"
 done
-for tool in dotnet tar zip; do
+for tool in dotnet tar zip sha256sum; do
     command -v "$tool" >/dev/null 2>&1 || die "'$tool' is needed to build the archives"
 done
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
@@ -108,10 +109,14 @@ mac() {
     echo "$out/roadhaul-$version-$rid.zip"
 }
 
+built=()
 for rid in "${rids[@]}"; do
     case "$rid" in
-        linux-*) linux "$rid" ;;
-        win-*) windows "$rid" ;;
-        osx-*) mac "$rid" ;;
+        linux-*) built+=("$(linux "$rid")") ;;
+        win-*) built+=("$(windows "$rid")") ;;
+        osx-*) built+=("$(mac "$rid")") ;;
     esac
 done
+# Checksums beside the archives, so a download can be checked with 'sha256sum -c'.
+(cd "$out" && sha256sum "${built[@]##*/}" > "roadhaul-$version-SHA256SUMS")
+printf '%s\n' "${built[@]}" "$out/roadhaul-$version-SHA256SUMS"
