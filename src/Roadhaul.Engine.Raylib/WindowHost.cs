@@ -63,7 +63,12 @@ public sealed unsafe class WindowHost : EngineHost
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetSaveFileDataCallback(&RefuseRaylibFileWrite);
         RL.SetWindowMinSize(320, 180);
-        if (window.Icon is { } icon) SetIcon(icon);
+        if (window.Icon is { } icon)
+        {
+            // A picture that failed to paint costs the window its icon, not the game its start.
+            try { SetIcon(icon.GetAwaiter().GetResult()); }
+            catch (Exception e) when (e is not OutOfMemoryException) { Log.Warning($"The window icon could not be made ({e.Message}); the window keeps the system's icon."); }
+        }
         // raylib keeps config flags from an earlier window in this process, so a hidden one would
         // leave this one hidden too.
         if (!window.Hidden && RL.IsWindowState(ConfigFlags.HiddenWindow)) RL.ClearWindowState(ConfigFlags.HiddenWindow);

@@ -37,7 +37,7 @@ public static class GameHosts
     /// <summary>Opens the game window with the game's icon; a machine without a display is a one-line failure, not a crash.</summary>
     public static WindowHost OpenWindow(HostOptions options, WindowOptions window)
     {
-        window.Icon ??= new WindowIcon(GameIcon.WindowSize, GameIcon.Pixels(GameIcon.WindowSize));
+        window.Icon ??= Task.Run(() => new WindowIcon(GameIcon.WindowSize, GameIcon.Pixels(GameIcon.WindowSize)));
         try { return new WindowHost(options, window); }
         catch (InvalidOperationException e) { throw new CommandFailedException(e.Message); }
     }

@@ -27,7 +27,7 @@ public class WindowIconTests
         var title = "roadhaul-icon-" + Guid.NewGuid().ToString("N");
         using var folder = new TempDataFolder();
         var options = new HostOptions { DataFolder = folder.Path, LogToFile = false, OpenPlayerData = false };
-        using var host = new WindowHost(options, new WindowOptions { Width = 160, Height = 120, Title = title, PauseWhenUnfocused = false, Icon = new WindowIcon(size, pixels) });
+        using var host = new WindowHost(options, new WindowOptions { Width = 160, Height = 120, Title = title, PauseWhenUnfocused = false, Icon = Task.FromResult(new WindowIcon(size, pixels)) });
         host.Run.Enter();
         host.StepFixed(2, 0.02);
 
