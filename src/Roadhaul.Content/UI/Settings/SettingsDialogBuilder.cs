@@ -57,6 +57,7 @@ public static class SettingsDialogBuilder
         SettingsPagesBuilder.SoundAndGraphics(pages[0].transform, dialog, shared);
         SettingsPagesBuilder.Display(pages[1].transform);
         ControlsPageBuilder.Build(pages[2].transform);
+        WheelPageBuilder.Build(pages[2].transform);
         keeper.Picker = ThemePageBuilder.Build(pages[3].transform, keeper);
 
         for (int i = 0; i < pages.Length; i++)
