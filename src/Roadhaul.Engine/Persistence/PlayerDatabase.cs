@@ -82,9 +82,9 @@ internal sealed class PlayerDatabase : IDisposable
     }
 
     /// <summary>
-    /// Opens (or creates) the database for writing, after <see cref="Read"/> has passed it. Gives a file without one
-    /// its id and writes the log stamp before anything else goes into the log. Throws <see cref="SqliteException"/>
-    /// when it cannot be written.
+    /// Opens (or creates) the database for writing, after <see cref="Read"/> has passed it. Gives the file a new state
+    /// id, folds its log in and stamps the log for that state before any of the player's writes go into it. Throws
+    /// <see cref="SqliteException"/> when it cannot be written.
     /// </summary>
     public static PlayerDatabase OpenForWriting(string path)
     {
@@ -99,16 +99,8 @@ internal sealed class PlayerDatabase : IDisposable
             Execute(connection, "PRAGMA synchronous = NORMAL");
             // No type on the value column: it holds integers (ints, float bits) and text as given.
             Execute(connection, $"CREATE TABLE IF NOT EXISTS {TableName} (key TEXT PRIMARY KEY NOT NULL, type INTEGER NOT NULL, value) WITHOUT ROWID");
-            int fileId = Scalar(connection, "PRAGMA user_version");
-            if (fileId == 0 || Scalar(connection, "PRAGMA application_id") != ApplicationId)
-            {
-                if (fileId == 0) fileId = Random.Shared.Next(1, int.MaxValue);
-                Execute(connection, $"PRAGMA application_id = {ApplicationId}");
-                Execute(connection, $"PRAGMA user_version = {fileId}");
-                // The id must be in the main file itself, where the next open reads it before trusting a log.
-                Execute(connection, "PRAGMA wal_checkpoint(TRUNCATE)");
-            }
-            WalOwnership.Stamp(path, fileId);
+            if (Scalar(connection, "PRAGMA application_id") != ApplicationId) Execute(connection, $"PRAGMA application_id = {ApplicationId}");
+            BeginNewState(connection, path);
             var database = new PlayerDatabase(connection);
             database.upsert.Prepare();
             return database;
@@ -123,6 +115,27 @@ internal sealed class PlayerDatabase : IDisposable
             connection.Dispose();
             throw;
         }
+    }
+
+    // The main file gets a state id no other copy of it has, and the log is folded in, so a log written from now on
+    // belongs to this state alone. Until the fold is known complete the stamp accepts the old id too: a kill halfway
+    // through leaves pages of the old state that only the log can finish.
+    private static void BeginNewState(SqliteConnection connection, string path)
+    {
+        int oldId = Scalar(connection, "PRAGMA user_version");
+        int newId;
+        do newId = Random.Shared.Next(1, int.MaxValue); while (newId == oldId);
+        WalOwnership.Stamp(path, oldId, newId);
+        Execute(connection, $"PRAGMA user_version = {newId}");
+        bool folded;
+        using (var checkpoint = connection.CreateCommand())
+        {
+            // One row: busy, frames in the log, frames folded in; a reader elsewhere can keep it from finishing.
+            checkpoint.CommandText = "PRAGMA wal_checkpoint(TRUNCATE)";
+            using var reader = checkpoint.ExecuteReader();
+            folded = reader.Read() && reader.GetInt64(0) == 0 && reader.GetInt64(1) == reader.GetInt64(2);
+        }
+        if (folded) WalOwnership.Stamp(path, newId);
     }
 
     /// <summary>Writes the current value of each of <paramref name="keys"/> in one transaction.</summary>

@@ -32,6 +32,23 @@ public class StrayLogTests
     }
 
     [Fact]
+    public void ABackupOfTheSameDatabaseMovedBackBesideALaterRunsLogKeepsItsValues()
+    {
+        using var folder = new TempDataFolder();
+        using (var first = PlayerDataStore.Open(folder.Path, new LogState())) first.SetInt("TotalCoins", 250);
+        var backup = folder.File("backup.db");
+        File.Copy(folder.Database, backup);
+
+        KilledRun(folder, store => store.SetInt("TotalCoins", 500));
+        File.Copy(backup, folder.Database, overwrite: true);
+        var log = new LogState();
+
+        using (var restored = PlayerDataStore.Open(folder.Path, log)) Assert.Equal(250, restored.GetInt("TotalCoins"));
+        Assert.Single(folder.AsideFiles(), n => n.EndsWith("-wal", StringComparison.Ordinal));
+        Assert.Single(log.Memory.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("another database"));
+    }
+
+    [Fact]
     public void ADatabasesOwnLogLeftByAKillIsApplied()
     {
         using var folder = new TempDataFolder();
@@ -60,13 +77,18 @@ public class StrayLogTests
     }
 
     // Leaves the folder as a run killed mid-game leaves it: a database whose last writes are only in its log.
-    private static void KilledRun(TempDataFolder folder, int keys)
+    private static void KilledRun(TempDataFolder folder, int keys) => KilledRun(folder, store =>
+    {
+        for (int i = 0; i < keys; i++) store.SetInt("Killed" + i, i);
+    });
+
+    private static void KilledRun(TempDataFolder folder, Action<PlayerDataStore> play)
     {
         var saved = System.IO.Path.Combine(folder.Path, "kill-copy");
         Directory.CreateDirectory(saved);
         using (var store = PlayerDataStore.Open(folder.Path, new LogState()))
         {
-            for (int i = 0; i < keys; i++) store.SetInt("Killed" + i, i);
+            play(store);
             store.Flush();
             File.Copy(folder.Database, System.IO.Path.Combine(saved, "db"));
             File.Copy(folder.Database + "-wal", System.IO.Path.Combine(saved, "wal"));
