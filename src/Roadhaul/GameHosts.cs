@@ -13,6 +13,8 @@ public static class GameHosts
     public static HostOptions Options(string? dataFolder, bool noAds = false, bool verbose = false, bool logToConsole = true) => new()
     {
         DataFolder = dataFolder,
+        // Any run that opens the saved data may change it (a press that claims a reward), so it holds the folder.
+        LockDataFolder = true,
         BuildList = GameContent.CreateBuildList(),
         LogToConsole = logToConsole,
         ConsoleLogLevel = verbose ? LogLevel.Info : LogLevel.Warning,

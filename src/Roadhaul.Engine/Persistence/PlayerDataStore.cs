@@ -78,6 +78,37 @@ public sealed class PlayerDataStore : IDisposable
     }
 
     /// <summary>
+    /// Reads the saved data of <paramref name="dataFolder"/> without ever writing to it; the store keeps changes in memory.
+    /// <paramref name="why"/> is logged once as the reason. Only with <paramref name="mayMoveAside"/> (the caller holds the
+    /// folder's lock) is a damaged file or a stray log moved aside; otherwise a damaged file is left as found and reads empty.
+    /// </summary>
+    public static PlayerDataStore OpenReadOnly(string dataFolder, string? why, bool mayMoveAside, LogState? log = null)
+    {
+        var path = Path.Combine(dataFolder, FileName);
+        var values = new Dictionary<string, PlayerValue>(StringComparer.Ordinal);
+        if (why is not null) Report(log, LogLevel.Warning, $"Saved data {path} is only read: {why}, so progress will not be saved this run.");
+        if (new FileInfo(path) is not { Exists: true, Length: > 0 }) return new PlayerDataStore(path, null, values, log);
+        try
+        {
+            bool stray = WalOwnership.IsStray(path, DatabaseHeader.Read(path));
+            if (stray && mayMoveAside) stray = !SetStrayLogAside(path, log);
+            PlayerDatabase.Read(path, values, immutable: stray);
+        }
+        catch (PlayerDatabaseDamagedException e)
+        {
+            values.Clear();
+            if (mayMoveAside) Recover(path, e.Message, values, log, startFresh: false);
+            else Report(log, LogLevel.Warning, $"Saved data {path} is damaged ({e.Message}); it is left as it is while another game runs on the folder.");
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            // A folder where not even a read-only connection can start (no log index can be made): the main file alone.
+            ReadOnlyCopy(path, values, log, e.Message, immutable: true);
+        }
+        return new PlayerDataStore(path, null, values, log);
+    }
+
+    /// <summary>
     /// Moves the database of <paramref name="dataFolder"/> aside as <c>player.db.LABEL-timestamp</c> (side files too)
     /// so the next open starts fresh. Returns the new name, or null when there was no database.
     /// </summary>
@@ -244,7 +275,7 @@ public sealed class PlayerDataStore : IDisposable
         return null;
     }
 
-    private static PlayerDatabase? Recover(string path, string reason, Dictionary<string, PlayerValue> values, LogState? log)
+    private static PlayerDatabase? Recover(string path, string reason, Dictionary<string, PlayerValue> values, LogState? log, bool startFresh = true)
     {
         values.Clear();
         string? movedTo;
@@ -257,7 +288,10 @@ public sealed class PlayerDataStore : IDisposable
             Report(log, LogLevel.Error, $"Saved data {path} is damaged ({reason}) and cannot be moved aside ({e.Message}); progress will not be saved this run.");
             return null;
         }
-        Report(log, LogLevel.Error, $"Saved data {path} is damaged ({reason}); moved it aside to {movedTo} and started fresh saved data.");
+        Report(log, LogLevel.Error, startFresh
+            ? $"Saved data {path} is damaged ({reason}); moved it aside to {movedTo} and started fresh saved data."
+            : $"Saved data {path} is damaged ({reason}); moved it aside to {movedTo}.");
+        if (!startFresh) return null;
         try
         {
             return PlayerDatabase.OpenForWriting(path);

@@ -35,6 +35,7 @@ public sealed class EditCommand : Command
         var folder = args.GetValue(resources);
         if (folder is not null && !Directory.Exists(folder)) throw new UsageException($"no resource folder '{folder}'.");
         var options = host.Options(args);
+        options.ReadOnlyWhenFolderInUse = true;
         var setup = options.Setup;
         options.Setup = run =>
         {

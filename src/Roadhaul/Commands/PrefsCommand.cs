@@ -48,7 +48,7 @@ public sealed class PrefsCommand : Command
     private static int List(string folder, TextWriter output)
     {
         if (!HasDatabase(folder)) return 0;
-        using var store = PlayerDataStore.Open(folder);
+        using var store = OpenForReading(folder);
         var keys = store.Keys.ToList();
         keys.Sort(StringComparer.Ordinal);
         foreach (var key in keys)
@@ -63,7 +63,7 @@ public sealed class PrefsCommand : Command
             output.WriteLine();
             return 0;
         }
-        using var store = PlayerDataStore.Open(folder);
+        using var store = OpenForReading(folder);
         output.WriteLine(store.HasKey(key) ? ValueText(store, key) : "");
         return 0;
     }
@@ -99,6 +99,21 @@ public sealed class PrefsCommand : Command
         ShowProblems(log);
         output.WriteLine($"{key} ({type}) = {ValueText(store, key)}");
         return 0;
+    }
+
+    // Reading never writes the database; only while no game runs on the folder is a damaged file moved aside.
+    private static PlayerDataStore OpenForReading(string folder)
+    {
+        var log = new LogState();
+        DataFolderLock? folderLock = null;
+        try { folderLock = DataFolderLock.Acquire(folder); }
+        catch (DataFolderInUseException) { }
+        using (folderLock)
+        {
+            var store = PlayerDataStore.OpenReadOnly(folder, why: null, mayMoveAside: folderLock is not null, log);
+            ShowProblems(log);
+            return store;
+        }
     }
 
     // Saved data is changed only while no game runs on the folder: the game would write its own copy over the change.

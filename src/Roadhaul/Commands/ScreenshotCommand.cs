@@ -30,6 +30,7 @@ public sealed class ScreenshotCommand : Command
         var shape = window.From(args, pauseWhenUnfocused: false);
         int quality = window.Quality(args) ?? 2;
         var options = host.Options(args);
+        options.ReadOnlyWhenFolderInUse = true;
         var setup = options.Setup;
         options.Setup = run =>
         {
