@@ -27,6 +27,7 @@ public abstract class EngineHost : IDisposable
         Run = new EngineRun(folder);
         if (options.LogToFile) Run.Log.AddSink(new FileLogSink(Path.Combine(folder, "roadhaul.log")));
         if (options.LogToConsole) Run.Log.AddSink(new ConsoleLogSink(options.ConsoleLogLevel));
+        if (folderLock?.Notice is { } notice) Run.Log.Write(LogLevel.Warning, notice);
         Run.PlayerDataStore = !options.OpenPlayerData ? PlayerDataStore.InMemory()
             : readOnly ? PlayerDataStore.OpenReadOnly(folder, $"another game is running on the data folder {folder}", mayMoveAside: false, Run.Log)
             : PlayerDataStore.Open(folder);

@@ -73,6 +73,8 @@ public sealed class PlayerDataStore : IDisposable
             return new PlayerDataStore(path, null, values, log);
         }
 
+        if (LinkAmongFiles(path) is { } link)
+            return new PlayerDataStore(path, ReadOnlyCopy(path, values, log, $"{link}, and saved data is never written through a link", immutable: true), values, log);
         var database = OpenOrRecover(path, values, log);
         return new PlayerDataStore(path, database, values, log);
     }
@@ -87,6 +89,11 @@ public sealed class PlayerDataStore : IDisposable
         var path = Path.Combine(dataFolder, FileName);
         var values = new Dictionary<string, PlayerValue>(StringComparer.Ordinal);
         if (why is not null) Report(log, LogLevel.Warning, $"Saved data {path} is only read: {why}, so progress will not be saved this run.");
+        if (LinkAmongFiles(path) is { } link)
+        {
+            ReadOnlyCopy(path, values, log, $"{link}, and saved data is never written through a link", immutable: true);
+            return new PlayerDataStore(path, null, values, log);
+        }
         if (new FileInfo(path) is not { Exists: true, Length: > 0 }) return new PlayerDataStore(path, null, values, log);
         try
         {
@@ -201,6 +208,10 @@ public sealed class PlayerDataStore : IDisposable
         values[key] = value;
         changed.Add(key);
     }
+
+    // The database or a side file SQLite would write beside it, when one of them is a link.
+    private static FileLink? LinkAmongFiles(string path) =>
+        FileLinks.Among(path, WalOwnership.WalSuffix, "-shm", "-journal", WalOwnership.StampSuffix);
 
     private static PlayerDatabase? OpenOrRecover(string path, Dictionary<string, PlayerValue> values, LogState? log)
     {

@@ -84,8 +84,7 @@ public sealed class BotCommand : Command
         {
             game.Run.Enter();
             var image = ScreenCapture.Capture(shape.Width, shape.Height);
-            if (image is null || !ScreenCapture.WritePng(shot, image.GetPixels32(), image.width, image.height))
-                throw new CommandFailedException($"could not write '{shot}' (see the log).");
+            GameHosts.WriteCapture(shot, image);
             args.InvocationConfiguration.Output.WriteLine($"wrote {shot}");
         }
         return result;

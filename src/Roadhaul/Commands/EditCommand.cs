@@ -63,8 +63,9 @@ public sealed class EditCommand : Command
             if ((input.GetKey(KeyCode.LeftControl) || input.GetKey(KeyCode.RightControl)) && input.GetKeyDown(KeyCode.S))
             {
                 status.Hide();
-                File.WriteAllText(target, SceneDocument.Pretty(SceneDocument.Save(editor.Run.World.Roots, name)));
-                output.WriteLine($"wrote {target}");
+                // On failure the edits are still in the window: the author can fix the folder and save again.
+                bool saved = SceneDocumentFile.TryWrite(target, SceneDocument.Pretty(SceneDocument.Save(editor.Run.World.Roots, name)), out var line);
+                Report(line, fault: !saved);
             }
         });
         return 0;

@@ -70,6 +70,7 @@ public sealed class PrefsCommand : Command
 
     private static int Set(string folder, string key, string type, string text, TextWriter output)
     {
+        if (key.Length == 0) throw new UsageException("a saved-data key needs at least one character.");
         var c = CultureInfo.InvariantCulture;
         Action<PlayerDataStore> write = type switch
         {
@@ -106,7 +107,7 @@ public sealed class PrefsCommand : Command
     {
         var log = new LogState();
         DataFolderLock? folderLock = null;
-        try { folderLock = DataFolderLock.Acquire(folder); }
+        try { folderLock = Noticed(DataFolderLock.Acquire(folder)); }
         catch (DataFolderInUseException) { }
         using (folderLock)
         {
@@ -119,11 +120,17 @@ public sealed class PrefsCommand : Command
     // Saved data is changed only while no game runs on the folder: the game would write its own copy over the change.
     private static DataFolderLock LockOrRefuse(string folder)
     {
-        try { return DataFolderLock.Acquire(folder); }
+        try { return Noticed(DataFolderLock.Acquire(folder)); }
         catch (DataFolderInUseException e)
         {
             throw new CommandFailedException($"Nothing was changed: {e.Message}");
         }
+    }
+
+    private static DataFolderLock Noticed(DataFolderLock folderLock)
+    {
+        if (folderLock.Notice is { } notice) Console.Error.WriteLine($"[Warning] {notice}");
+        return folderLock;
     }
 
     private static void ShowProblems(LogState log)
