@@ -19,6 +19,7 @@ public sealed class PlayerDataStore : IDisposable
     // After a failed write the next flushes wait this many calls, so a long-held lock does not stall every frame.
     private const int FlushesBetweenRetries = 60;
     private PlayerDatabase? database;
+    private HashSet<string>? neverBelowZero;
     private bool failing;
     private int flushesUntilRetry;
 
@@ -121,8 +122,28 @@ public sealed class PlayerDataStore : IDisposable
     /// </summary>
     public static string? MoveAside(string dataFolder, string label) => SavedDataFiles.MoveAside(Path.Combine(dataFolder, FileName), label);
 
-    public int GetInt(string key, int defaultValue = 0) =>
-        values.TryGetValue(key, out var v) && v.Type == PlayerDataType.Int ? v.Bits : defaultValue;
+    public int GetInt(string key, int defaultValue = 0)
+    {
+        if (!values.TryGetValue(key, out var v) || v.Type != PlayerDataType.Int) return defaultValue;
+        return v.Bits < 0 && neverBelowZero is not null && neverBelowZero.Contains(key) ? CorrectBelowZero(key, v.Bits) : v.Bits;
+    }
+
+    /// <summary>
+    /// Marks keys that hold counts (balances): a value below zero found in one (edited by hand, left by an older
+    /// fault) reads as 0 and is stored as 0, with a log line, so nothing shows it or adds on top of it.
+    /// </summary>
+    public void KeepAtOrAboveZero(params string[] keys)
+    {
+        neverBelowZero ??= new HashSet<string>(StringComparer.Ordinal);
+        foreach (var key in keys) neverBelowZero.Add(key);
+    }
+
+    private int CorrectBelowZero(string key, int found)
+    {
+        Report(log, LogLevel.Warning, $"Saved data \"{key}\" held {found}, below zero; it counts as 0 and is saved so.");
+        Set(key, PlayerValue.FromInt(0));
+        return 0;
+    }
 
     public float GetFloat(string key, float defaultValue = 0f) =>
         values.TryGetValue(key, out var v) && v.Type == PlayerDataType.Float ? v.Float : defaultValue;
