@@ -335,8 +335,10 @@ public sealed class PlayerDataStore : IDisposable
         }
     }
 
+    // SQLite's own reports (an integrity check above all) run over several lines; a log line is one line.
     private static void Report(LogState? log, LogLevel level, string message)
     {
+        message = string.Join(' ', message.Split((char[])['\r', '\n'], StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
         if (log is not null) log.Write(level, message);
         else Log.Write(level, message);
     }

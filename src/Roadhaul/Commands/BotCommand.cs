@@ -70,7 +70,7 @@ public sealed class BotCommand : Command
         output.WriteLine($"chances left: {result.ChancesLeft}");
         output.WriteLine($"damage: {((int)result.Damage).ToString(c)}%");
         output.WriteLine($"coins paid: {result.CoinsPaid}");
-        SavedKeyChanges.Print(output, result.ChangedKeys);
+        SavedKeyChanges.Print(output, result.ChangedKeys, result.Saved);
         return result.Outcome == LevelOutcome.Completed ? 0 : 1;
     }
 

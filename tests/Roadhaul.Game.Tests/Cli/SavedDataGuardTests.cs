@@ -65,6 +65,22 @@ public sealed class SavedDataGuardTests
         Assert.Equal(!movedAside, File.Exists(folder.Database));
     }
 
+    [Fact]
+    public void ARunThatCouldNotSaveSaysItsChangesWereNotSaved()
+    {
+        using var folder = new TempDataFolder();
+        using var outside = new TempDataFolder();
+        using (var store = PlayerDataStore.Open(outside.Path, new LogState())) store.SetInt("TotalCoins", 5);
+        File.CreateSymbolicLink(folder.Database, outside.Database);
+
+        var run = Run(folder.Path, "headless", "--scene", "MainMenu", "--seconds", "0.5");
+
+        Assert.Equal(0, run.Code);
+        Assert.Contains("changed keys (not saved", run.Output);
+        Assert.DoesNotContain("changed keys:", run.Output);
+        Assert.Equal("5\n", Run(outside.Path, "prefs", "get", "TotalCoins").Output);
+    }
+
     [ReadOnlyMediaTheory]
     [InlineData(false)]   // player.db itself cannot be written
     [InlineData(true)]    // the whole folder cannot be written
