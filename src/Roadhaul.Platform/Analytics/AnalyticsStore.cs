@@ -122,6 +122,7 @@ internal sealed class AnalyticsStore : IDisposable
     /// <summary>Opens an existing store without creating one (for reports); throws when it cannot.</summary>
     public static AnalyticsStore OpenExisting(string path)
     {
+        if (new FileInfo(path) is { Exists: true, Length: > 0 }) CheckIsOurs(path);
         var connection = Connect(path, SqliteOpenMode.ReadWrite);
         try
         {
