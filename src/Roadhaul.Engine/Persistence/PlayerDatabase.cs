@@ -16,15 +16,22 @@ internal sealed class PlayerDatabase : IDisposable
     private const string TableName = "player_data";
     private static readonly string[] Columns = { "key", "type", "value" };
 
+    // SQLite's own automatic fold would put later pages into the main file under the same state id, so a backup taken
+    // earlier in the run would look like the log's state; the store folds the log itself, with a new id, this often.
+    private const int CommitsPerFold = 1000;
+
     private readonly SqliteConnection connection;
+    private readonly string path;
+    private int commitsSinceFold;
     private readonly SqliteCommand upsert;
     private readonly SqliteParameter keyParameter;
     private readonly SqliteParameter typeParameter;
     private readonly SqliteParameter valueParameter;
 
-    private PlayerDatabase(SqliteConnection connection)
+    private PlayerDatabase(SqliteConnection connection, string path)
     {
         this.connection = connection;
+        this.path = path;
         upsert = connection.CreateCommand();
         upsert.CommandText =
             $"INSERT INTO {TableName} (key, type, value) VALUES ($key, $type, $value) " +
@@ -97,11 +104,12 @@ internal sealed class PlayerDatabase : IDisposable
                 throw new SqliteException("the file is read-only", 8 /* READONLY */);
             Execute(connection, "PRAGMA journal_mode = WAL");
             Execute(connection, "PRAGMA synchronous = NORMAL");
+            Execute(connection, "PRAGMA wal_autocheckpoint = 0");
             // No type on the value column: it holds integers (ints, float bits) and text as given.
             Execute(connection, $"CREATE TABLE IF NOT EXISTS {TableName} (key TEXT PRIMARY KEY NOT NULL, type INTEGER NOT NULL, value) WITHOUT ROWID");
             if (Scalar(connection, "PRAGMA application_id") != ApplicationId) Execute(connection, $"PRAGMA application_id = {ApplicationId}");
             BeginNewState(connection, path);
-            var database = new PlayerDatabase(connection);
+            var database = new PlayerDatabase(connection, path);
             database.upsert.Prepare();
             return database;
         }
@@ -122,9 +130,11 @@ internal sealed class PlayerDatabase : IDisposable
     // through leaves pages of the old state that only the log can finish.
     private static void BeginNewState(SqliteConnection connection, string path)
     {
-        int oldId = Scalar(connection, "PRAGMA user_version");
+        // The id the main file holds on the disk, which an unfinished fold may not have replaced yet; the connection
+        // would answer with the log's newer one.
+        int oldId = OnDiskId(path);
         int newId;
-        do newId = Random.Shared.Next(1, int.MaxValue); while (newId == oldId);
+        do newId = Random.Shared.Next(1, int.MaxValue); while (newId == oldId || newId == Scalar(connection, "PRAGMA user_version"));
         WalOwnership.Stamp(path, oldId, newId);
         Execute(connection, $"PRAGMA user_version = {newId}");
         bool folded;
@@ -136,6 +146,15 @@ internal sealed class PlayerDatabase : IDisposable
             folded = reader.Read() && reader.GetInt64(0) == 0 && reader.GetInt64(1) == reader.GetInt64(2);
         }
         if (folded) WalOwnership.Stamp(path, newId);
+    }
+
+    private static int OnDiskId(string path)
+    {
+        try { return DatabaseHeader.Read(path).FileId; }
+        catch (Exception e) when (e is PlayerDatabaseDamagedException or IOException or UnauthorizedAccessException)
+        {
+            return 0; // a file SQLite has not written its first page to yet
+        }
     }
 
     /// <summary>Writes the current value of each of <paramref name="keys"/> in one transaction.</summary>
@@ -167,6 +186,13 @@ internal sealed class PlayerDatabase : IDisposable
         finally
         {
             upsert.Transaction = null;
+        }
+        if (++commitsSinceFold < CommitsPerFold) return;
+        commitsSinceFold = 0;
+        try { BeginNewState(connection, path); }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            // The values are committed; the log is folded at a later try, and until then it keeps the state it has.
         }
     }
 
