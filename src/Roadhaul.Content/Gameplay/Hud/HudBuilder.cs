@@ -61,7 +61,7 @@ public static class HudBuilder
         BindButtonClicks(canvas.gameObject);
 
         return new Hud(canvas, overlay.Root, driving, overlay.Parking, pause, complete, fail, objectivePanel, vehiclePanel, vehicleList,
-            overlay.Cab, overlay.Fuel, overlay.FuelText, overlay.Pause, overlay.Reset, overlay.Camera, settings);
+            overlay.Cab, overlay.Fuel, overlay.FuelText, overlay.Pause, overlay.Reset, overlay.Camera, settings, overlay.Speedometer);
     }
 
     // Every button of the HUD, its panels and screens ticks when pressed (the driving pads are held, not clicked).

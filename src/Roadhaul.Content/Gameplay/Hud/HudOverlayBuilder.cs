@@ -17,7 +17,7 @@ namespace Roadhaul.Content.Gameplay.Hud;
 /// </summary>
 internal static class HudOverlayBuilder
 {
-    public sealed record Result(SceneObject Root, SceneObject Parking, HudCabControls Cab, FuelConsumption Fuel, Text FuelText, Button Pause, Button Reset, Button? Camera);
+    public sealed record Result(SceneObject Root, SceneObject Parking, HudCabControls Cab, FuelConsumption Fuel, Text FuelText, Button Pause, Button Reset, Button? Camera, Speedometer Speedometer);
 
     public static Result Build(RectTransform canvas, GameplayController controller, Timer timer, DamageManager damage, HudOptions options)
     {
@@ -44,11 +44,12 @@ internal static class HudOverlayBuilder
         controller.Parking = dial.gameObject;
         var parking = dial.transform.parent!.gameObject;
         var cab = BuildCab(root, options);
+        var speedometer = HudSpeedometerBuilder.Build(root, controller);
 
         // The arrow keys steer and Space brakes, so in-play controls must never take the keyboard
         // selection: a selected pause or engine button would be pressed by the handbrake.
         foreach (var control in root.GetComponentsInChildren<Selectable>(true)) control.navigation = NavigationMode.None;
-        return new Result(root.gameObject, parking, cab, fuel, fuelText, pause, reset, camera);
+        return new Result(root.gameObject, parking, cab, fuel, fuelText, pause, reset, camera, speedometer);
     }
 
     // Beside the camera button, clear of the steering wheel. Held, not clicked: the horn sounds for as long as a finger or the mouse stays on it.
