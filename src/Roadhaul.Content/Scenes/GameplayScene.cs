@@ -73,7 +73,8 @@ public static class GameplayScene
 
         var hud = HudBuilder.Build(controller, screens, timer, damage, new HudOptions { Camera = driveCamera });
         Audio.GameMusic.Add(Audio.GameMusic.DrivingClip());
-        TutorialHintsBuilder.Build(hud);
+        var tutorial = TutorialHintsBuilder.Build(hud);
+        hud.ObjectiveBanner!.avoid = tutorial.TutorialUIParent;
         WindscreenDropsBuilder.Build(hud.Canvas.transform, driveCamera);
         var overlay = UnderwaterOverlay(hud.Canvas.transform);
         foreach (var zone in water) zone.UnderWaterImage = overlay;

@@ -39,7 +39,7 @@ public class HudPreviewDirector : Behaviour
                 controller.LevelComplete();
                 GameplayScreensHandler.Instance?.GiftDidGivenNonStatic();
                 break;
-            case 3: controller.LevelFailed(); break;
+            case 3: controller.FailBecause(FailReasons.OutOfChances); break;
             case 4: controller.DisplayObjective(); break;
             case 5: MidDrive(); break;
             case 6: controller.VehicleSelectionPressed(); break;

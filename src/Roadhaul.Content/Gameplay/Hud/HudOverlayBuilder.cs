@@ -69,6 +69,7 @@ internal static class HudOverlayBuilder
         var text = Label("TimerText", body, new Vector2(36, 2), new Vector2(200, 100), "00:00", 62, HudStyle.Text);
         timer.TimerText = text;
         timer.isCheckPointFormat = false;
+        body.gameObject.AddComponent<HurryFlash>().timer = timer;
 
         var hurry = Panel("HurryText", root, UIPlace.At(UIPlace.TopLeft, new Vector2(200, -164), new Vector2(260, 66)), Panel(HudStyle.Red, 33, frame: false)).rectTransform;
         var hurryRoot = hurry.parent!.gameObject;
