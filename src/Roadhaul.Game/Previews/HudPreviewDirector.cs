@@ -52,6 +52,12 @@ public class HudPreviewDirector : Behaviour
                 controller.LevelComplete();
                 controller.ShowInterstitial();
                 break;
+            case 11 or 12:
+                // Mid-drive from the cab (11) or from above (12).
+                MidDrive();
+                var view = Objects.FindObjectOfType<Roadhaul.Platform.Vehicles.VehicleCamera>();
+                for (int i = 11; i <= PlayerData.GetInt(PlayerDataKeys.PreviewScreen) && view is not null; i++) view.NextCamera();
+                break;
         }
     }
 
