@@ -46,6 +46,10 @@ public sealed class VehicleCamera : Behaviour
     public float shortenSharpness = 10f;
     /// <summary>How far the cab view looks down from straight ahead, degrees.</summary>
     public float cabPitchDegrees = 6f;
+    /// <summary>How far the cab view turns toward the middle of the road (right, from the driver's seat on the left), degrees.</summary>
+    public float cabYawDegrees = 10f;
+    /// <summary>The cab view's vertical field of view, degrees: wide enough to take in both door mirrors.</summary>
+    public float cabFieldOfView = 70f;
 
     public float shakeSeconds = 0.35f;
     public float shakeAmplitude = 0.12f;
@@ -59,6 +63,7 @@ public sealed class VehicleCamera : Behaviour
     private Action? onVibrate;
     private bool lookingBack;
     private float reach = float.PositiveInfinity;
+    private float baseFieldOfView = float.NaN;
 
     /// <summary>Steps to the next driving camera (chase, cab, top, chase …); bound to a camera button.</summary>
     public void NextCamera()
@@ -114,7 +119,13 @@ public sealed class VehicleCamera : Behaviour
         var vehicle = target!.transform;
         var flatForward = FlatForward(vehicle);
         cameraComponent ??= GetComponent<Camera>();
-        if (cameraComponent is not null) cameraComponent.nearClipPlane = mode == VehicleCameraMode.Cab && !lookingBack ? 0.05f : 0.3f;
+        bool inCab = mode == VehicleCameraMode.Cab && !lookingBack;
+        if (cameraComponent is not null)
+        {
+            if (float.IsNaN(baseFieldOfView)) baseFieldOfView = cameraComponent.fieldOfView;
+            cameraComponent.nearClipPlane = inCab ? 0.05f : 0.3f;
+            cameraComponent.fieldOfView = inCab ? CabFieldOfView(cameraComponent.aspect) : baseFieldOfView;
+        }
 
         if (lookingBack) Chase(vehicle, -flatForward, dt);
         else switch (mode)
@@ -122,7 +133,8 @@ public sealed class VehicleCamera : Behaviour
             case VehicleCameraMode.Cab:
                 followPosition = vehicle.TransformPoint(target.cabViewPoint);
                 // Looking a little down shows the dashboard's wheel and the road just ahead.
-                followRotation = vehicle.rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitX, -cabPitchDegrees * MathF.PI / 180f);
+                followRotation = vehicle.rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitY, -cabYawDegrees * MathF.PI / 180f)
+                    * Quaternion.CreateFromAxisAngle(Vector3.UnitX, -cabPitchDegrees * MathF.PI / 180f);
                 break;
             case VehicleCameraMode.Top:
                 Top(vehicle, flatForward);
@@ -133,6 +145,18 @@ public sealed class VehicleCamera : Behaviour
         }
         placed = true;
         transform.SetPositionAndRotation(followPosition + ShakeOffset(dt), followRotation);
+    }
+
+    /// <summary>
+    /// The cab view's vertical field of view on a screen of <paramref name="aspect"/>: <see cref="cabFieldOfView"/> on a
+    /// wide screen, opened up on a narrower one so the view still reaches from mirror to mirror.
+    /// </summary>
+    public float CabFieldOfView(float aspect)
+    {
+        const float wide = 16f / 9f;
+        float half = cabFieldOfView * MathF.PI / 360f;
+        if (!(aspect > 0) || aspect >= wide) return cabFieldOfView;
+        return MathF.Min(100f, 2f * MathF.Atan(MathF.Tan(half) * wide / aspect) * 180f / MathF.PI);
     }
 
     // High above a point ahead of the vehicle, heading up the screen: the truck sits low in the picture

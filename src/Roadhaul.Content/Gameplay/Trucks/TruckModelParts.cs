@@ -213,7 +213,7 @@ internal static class TruckModelParts
         }
         // A centre console running down from the dashboard.
         kit.Box(TruckSurface.Trim, new Vector3(0, yBelt - 0.1f, zDash + 0.55f), new Vector3(0.34f, 0.3f, 0.5f), InteriorTrim);
-        var wheel = new Vector3(driverX, yBelt + 0.1f, zSeat - 0.4f);
+        var wheel = new Vector3(driverX, yBelt + 0.06f, zSeat - 0.4f);
         kit.Beam(TruckSurface.Trim, new Vector3(driverX, yBelt + 0.08f, zSeat - 0.72f), wheel, 0.06f, 0.06f, Black);
         layout.SteeringWheel = wheel;
         layout.Eye = new Vector3(driverX, yBelt + 0.5f, zSeat + 0.08f);
