@@ -46,10 +46,8 @@ public sealed class VehicleCamera : Behaviour
     public float shortenSharpness = 10f;
     /// <summary>How far the cab view looks down from straight ahead, degrees.</summary>
     public float cabPitchDegrees = 6f;
-    /// <summary>How far the cab view turns toward the middle of the road (right, from the driver's seat on the left), degrees.</summary>
-    public float cabYawDegrees = 10f;
     /// <summary>The cab view's vertical field of view, degrees: wide enough to take in both door mirrors.</summary>
-    public float cabFieldOfView = 70f;
+    public float cabFieldOfView = 74f;
 
     public float shakeSeconds = 0.35f;
     public float shakeAmplitude = 0.12f;
@@ -133,7 +131,7 @@ public sealed class VehicleCamera : Behaviour
             case VehicleCameraMode.Cab:
                 followPosition = vehicle.TransformPoint(target.cabViewPoint);
                 // Looking a little down shows the dashboard's wheel and the road just ahead.
-                followRotation = vehicle.rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitY, -cabYawDegrees * MathF.PI / 180f)
+                followRotation = vehicle.rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitY, -target.cabViewYawDegrees * MathF.PI / 180f)
                     * Quaternion.CreateFromAxisAngle(Vector3.UnitX, -cabPitchDegrees * MathF.PI / 180f);
                 break;
             case VehicleCameraMode.Top:

@@ -149,7 +149,8 @@ internal static class HudOverlayBuilder
         Icon(engine.transform, HudSprites.Power, new Vector2(0, 24), 64, HudStyle.PanelSolid);
         var label = Label("Label", engine.transform, new Vector2(0, -40), new Vector2(160, 44), "START", 32, HudStyle.PanelSolid, shadow: false);
 
-        var indicatorButton = Raised("IndicatorButton", cab, UIPlace.BottomRight, new Vector2(-318, 470), new Vector2(76), HudStyle.PanelSolid, 38, HudSprites.Circle);
+        // The lamp sits high beside the engine button, clear of the right door mirror in the cab view.
+        var indicatorButton = Raised("IndicatorButton", cab, UIPlace.BottomRight, new Vector2(-306, 640), new Vector2(76), HudStyle.PanelSolid, 38, HudSprites.Circle);
         var lamp = Image(Rect("Lamp", indicatorButton.transform, UIPlace.Fill(16)), Sprite(HudSprites.Circle, HudStyle.Cyan));
         Image(Rect("Glow", lamp.transform, UIPlace.Fill(-14)), Sprite(HudSprites.Glow, HudStyle.LampGlow));
 

@@ -62,6 +62,7 @@ public static class TruckBuilder
         controller.wheels = Wheels(root, design, model);
         controller.Tune(design.Handling);
         controller.cabViewPoint = layout.Eye;
+        controller.cabViewYawDegrees = design.Style is TruckStyle.Pickup or TruckStyle.Van or TruckStyle.Car ? 11f : 16f;
         controller.size = design.BodySize;
         controller.groundLayers = Physics.DefaultRaycastLayers & ~(1 << PartsLayer);
         if (player)

@@ -66,9 +66,10 @@ public class VehicleCameraTests
         Assert.Equal(VehicleCameraMode.Chase, camera.mode);
         rig.Host.Tap(DriveBindings.Current.Key(DriveAction.NextCamera, 0));
         Assert.Equal(VehicleCameraMode.Cab, camera.mode);
-        // The cab view sits at the driver's seat looking forward.
+        // The cab view sits at the driver's seat looking forward, turned a little right toward the road's middle.
         Assert.True(Vector3.Distance(camera.transform.position, rig.Truck.transform.TransformPoint(rig.Controller.cabViewPoint)) < 0.01f);
-        Assert.True(Vector3.Dot(camera.transform.forward, rig.Truck.transform.forward) > 0.99f);
+        Assert.True(Vector3.Dot(camera.transform.forward, rig.Truck.transform.forward) > 0.95f);
+        Assert.True(Vector3.Dot(camera.transform.forward, rig.Truck.transform.right) > 0.1f);
 
         rig.Host.Input.PressButton(GamepadButton.North);
         rig.Host.Frames(1);
