@@ -73,6 +73,9 @@ public static class PlayerDataKeys
     /// <summary>Unit of the HUD's speedometer: 0 km/h, 1 mph.</summary>
     public const string SpeedUnit = "SpeedUnit";
 
+    /// <summary>1 keeps the minimap north-up; 0 (the default) turns it with the truck.</summary>
+    public const string MinimapNorthUp = "MinimapNorthUp";
+
     /// <summary>Prefix of a level's best completion time in seconds (followed by its zero-based number).</summary>
     public const string LevelBestTimePrefix = "LevelBestTime";
     /// <summary>1 once the first drive's tutorial has been finished; it is then not shown again.</summary>
@@ -132,6 +135,7 @@ public static class PlayerDataKeys
         Int(ShowFrameCounter, "1 shows the frame counter."),
         Int(ColorTheme, "Colour theme of the menus."),
         Int(SpeedUnit, "Speedometer unit: 0 km/h, 1 mph."),
+        Int(MinimapNorthUp, "Minimap: 0 turns with the truck, 1 north up."),
         Int(DrivingTutorialDone, "1 once the first level's driving tutorial was finished."),
         Int(AdsDisabled, "1 turns house adverts off."),
         Int(PreviewLevel, "Course the course preview shows (0–11)."),
