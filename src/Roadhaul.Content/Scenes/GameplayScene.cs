@@ -69,10 +69,11 @@ public static class GameplayScene
         cameraObject.AddComponent<PlayerCameraTarget>().driveCamera = driveCamera;
         cameraObject.AddComponent<ScreenShotScript>();
 
-        Gameplay.Guidance.GoalArrowBuilder.Build(controller, driveCamera);
+        var guide = Gameplay.Guidance.GoalArrowBuilder.Build(controller, driveCamera);
 
         var hud = HudBuilder.Build(controller, screens, timer, damage, new HudOptions { Camera = driveCamera });
         Audio.GameMusic.Add(Audio.GameMusic.DrivingClip());
+        HudBackToRoadBuilder.Build(hud, guide);
         var tutorial = TutorialHintsBuilder.Build(hud);
         hud.ObjectiveBanner!.avoid = tutorial.TutorialUIParent;
         WindscreenDropsBuilder.Build(hud.Canvas.transform, driveCamera);

@@ -27,7 +27,7 @@ public class Minimap : Behaviour
     /// <summary>One hidden template per <see cref="MinimapMark"/>, in its order.</summary>
     public SceneObject[] templates = [];
     /// <summary>Metres of the world per reference pixel of the minimap.</summary>
-    public float metresPerPixel = 0.7f;
+    public float metresPerPixel = 0.9f;
     /// <summary>Metres between the course line's dashes.</summary>
     public float dashSpacing = 6f;
 

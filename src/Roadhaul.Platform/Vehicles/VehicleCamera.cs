@@ -60,6 +60,9 @@ public sealed class VehicleCamera : Behaviour
     private Quaternion followRotation = Quaternion.Identity;
     private Action? onVibrate;
     private bool lookingBack;
+
+    /// <summary>A point the top camera keeps in the picture beside the vehicle (the road, while the vehicle is off it); null for none.</summary>
+    [NotSaved] public Vector3? topFocus;
     private float reach = float.PositiveInfinity;
     private float baseFieldOfView = float.NaN;
 
@@ -162,7 +165,15 @@ public sealed class VehicleCamera : Behaviour
     private void Top(Transform vehicle, Vector3 flatForward)
     {
         var centre = vehicle.position + flatForward * (topLead + target!.size.Z * 0.25f);
-        followPosition = centre + Vector3.UnitY * (topHeight + target.size.Z * 0.5f);
+        float height = topHeight + target.size.Z * 0.5f;
+        // Off the road the picture takes in the way back as well: the truck and the road's nearest point together.
+        if (topFocus is { } road)
+        {
+            var gap = new Vector3(road.X - vehicle.position.X, 0, road.Z - vehicle.position.Z);
+            centre = vehicle.position + gap * 0.5f;
+            height = MathF.Max(height, gap.Length() * 1.2f + 12f);
+        }
+        followPosition = centre + Vector3.UnitY * height;
         followRotation = Transform.LookRotation(-Vector3.UnitY, flatForward);
     }
 

@@ -13,6 +13,7 @@ internal static class HudMinimapBuilder
 {
     public static readonly Vector2 Corner = new(40, -530);
     public const float Side = 240f;
+    private static readonly Vector2 TruckAt = new(0, -40);
 
     // Each kind of mark: its sprite, colour and size in reference pixels, in the order of MinimapMark.
     private static readonly (string sprite, Color colour, Vector2 size)[] Marks =
@@ -30,7 +31,8 @@ internal static class HudMinimapBuilder
         var body = Panel("Minimap", root, UIPlace.At(UIPlace.TopLeft, Corner, new Vector2(Side), UIPlace.TopLeft), Panel(HudStyle.PanelFill, 28)).rectTransform;
         var window = Rect("Window", body, UIPlace.Fill(8));
         window.gameObject.AddComponent<Mask>().showMaskGraphic = false;
-        var pivot = Rect("Pivot", window, UIPlace.Centre(Vector2.Zero, Vector2.Zero));
+        // The truck sits below the middle, so more of the road ahead shows.
+        var pivot = Rect("Pivot", window, UIPlace.Centre(TruckAt, Vector2.Zero));
         var content = Rect("Map", pivot, UIPlace.Centre(Vector2.Zero, Vector2.Zero));
 
         var templates = new SceneObject[Marks.Length];
@@ -44,7 +46,7 @@ internal static class HudMinimapBuilder
         }
 
         // The truck's arrow: the play triangle turned to point up, over the map.
-        var truck = Rect("Truck Mark", window, UIPlace.Centre(Vector2.Zero, new Vector2(30)));
+        var truck = Rect("Truck Mark", window, UIPlace.Centre(TruckAt, new Vector2(30)));
         var arrow = Image("Arrow", truck, UIPlace.Fill(), Sprite(HudSprites.Play, Color.white));
         arrow.rectTransform.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2);
 
