@@ -52,6 +52,9 @@ public class GoalGuide : Behaviour
     /// <summary>True while the truck is further than <see cref="offRoadDistance"/> from the course line.</summary>
     public bool OffRoad { get; private set; }
 
+    /// <summary>How far the truck is from the course line, metres (on the ground plane).</summary>
+    public float DistanceFromLine { get; private set; }
+
     protected override void LateUpdate()
     {
         var truck = controller.Exists() ? controller!.currentVehicle : null;
@@ -60,6 +63,7 @@ public class GoalGuide : Behaviour
         if (!show)
         {
             OffRoad = false;
+            DistanceFromLine = 0f;
             return;
         }
 
@@ -71,7 +75,8 @@ public class GoalGuide : Behaviour
         DistanceToGoal = MathF.Max(0f, length - progress);
         bool near = DistanceToGoal <= nearDistance;
         var nearest = path.PointAt(progress);
-        OffRoad = new Vector2(position.X - nearest.X, position.Z - nearest.Z).Length() > offRoadDistance;
+        DistanceFromLine = new Vector2(position.X - nearest.X, position.Z - nearest.Z).Length();
+        OffRoad = DistanceFromLine > offRoadDistance;
         // Off the road the way back comes first: the line's nearest point, a little on toward the goal.
         Target = OffRoad ? path.PointAt(MathF.Min(length, progress + 4f)) : path.PointAt(near ? length : MathF.Min(length, progress + lookAhead));
         if (view.Exists()) view!.topFocus = OffRoad ? Target : null;

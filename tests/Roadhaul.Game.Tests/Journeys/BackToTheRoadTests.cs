@@ -10,7 +10,7 @@ using Roadhaul.Platform.Vehicles;
 
 namespace Roadhaul.Game.Tests.Journeys;
 
-/// <summary>A truck that left the road finds its way back: the hint, the arrow to the road's nearest point and a top view that shows both.</summary>
+/// <summary>A truck that left the road finds its way back: the hint, the arrow to the road's nearest point and a top view that shows both; the ground there is rough, not a fail.</summary>
 public class BackToTheRoadTests
 {
     [Theory]
@@ -36,6 +36,12 @@ public class BackToTheRoadTests
         var hint = ShippedGame.One<BackToRoadHint>().hint!;
         Assert.Equal(off, guide.OffRoad);
         Assert.Equal(off, hint.activeInHierarchy);
+        // Rough ground grips less, and is no fail zone.
+        var ground = ShippedGame.One<OffRoadGrip>();
+        var tyres = truck.GetComponent<VehicleController>()!;
+        Assert.Equal(off, ground.OnRoughGround);
+        Assert.Equal(off, tyres.lateralGrip < 0.9f * TruckGrip(truck));
+        Assert.False(GameplayController.instance.levelEnded);
         if (off)
         {
             Assert.Equal(HudBackToRoadBuilder.Text, hint.GetComponentInChildren<Text>()!.text);
@@ -57,5 +63,10 @@ public class BackToTheRoadTests
         truck.GetComponent<Rigidbody>()!.position = road + Vector3.UnitY * 0.5f;
         game.Host.Seconds(0.3);
         Assert.False(hint.activeInHierarchy);
+        Assert.False(ground.OnRoughGround);
+        Assert.Equal(TruckGrip(truck), tyres.lateralGrip, 3);
     }
+
+    private static float TruckGrip(SceneObject truck) =>
+        global::Roadhaul.Content.Gameplay.Trucks.TruckCatalog.All[GameplayController.instance!.selectedVehicle].Handling.Grip;
 }
