@@ -8,12 +8,15 @@ using static Roadhaul.Engine.UI.Kit.UIKit;
 
 namespace Roadhaul.Content.Gameplay.Hud;
 
-/// <summary>The minimap in the left column, under the round buttons and above the steering pads: a clipped square of map round the truck's arrow.</summary>
+/// <summary>
+/// The minimap beside the round buttons under the countdown: a clipped square of map round the truck's arrow, clear of the
+/// steering pads and wheel below and of both door mirrors in the cab view.
+/// </summary>
 internal static class HudMinimapBuilder
 {
-    public static readonly Vector2 Corner = new(40, -530);
-    public const float Side = 240f;
-    private static readonly Vector2 TruckAt = new(0, -40);
+    public static readonly Vector2 Corner = new(290, -236);
+    public const float Side = 176f;
+    private static readonly Vector2 TruckAt = new(0, -28);
 
     // Each kind of mark: its sprite, colour and size in reference pixels, in the order of MinimapMark.
     private static readonly (string sprite, Color colour, Vector2 size)[] Marks =
