@@ -13,6 +13,9 @@ public static class ActionNames
         DriveAction.NextCamera => "Next camera",
         DriveAction.Headlights => "Headlights",
         DriveAction.LookBack => "Look back (hold)",
+        DriveAction.ShiftUp => "Shift up (manual)",
+        DriveAction.ShiftDown => "Shift down (manual)",
+        DriveAction.Clutch => "Clutch (manual)",
         _ => action.ToString(),
     };
 }

@@ -11,4 +11,7 @@ public enum DriveAction
     NextCamera,
     Headlights,
     LookBack,
+    ShiftUp,
+    ShiftDown,
+    Clutch,
 }

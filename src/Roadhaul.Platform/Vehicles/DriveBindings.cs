@@ -28,6 +28,9 @@ public sealed class DriveBindings
         (KeyCode.V, KeyCode.None, PadControl.North),
         (KeyCode.L, KeyCode.None, PadControl.None),
         (KeyCode.C, KeyCode.None, PadControl.RightStickPress),
+        (KeyCode.Q, KeyCode.None, PadControl.RightShoulder),
+        (KeyCode.Z, KeyCode.None, PadControl.LeftShoulder),
+        (KeyCode.LeftShift, KeyCode.None, PadControl.None),
     ];
 
     // The back key and the fullscreen key are the game's own; a driving action bound to one would never be seen.
