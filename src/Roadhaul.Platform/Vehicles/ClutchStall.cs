@@ -2,14 +2,14 @@ namespace Roadhaul.Platform.Vehicles;
 
 /// <summary>
 /// When a driver-worked clutch stalls the engine: letting it bite too fast for the revs while the driveline
-/// turns slower than the engine can run, or holding it engaged in gear while the truck stops.
+/// turns slower than the engine can run, or keeping it locked in gear while the truck stops.
 /// </summary>
 public static class ClutchStall
 {
     /// <summary>Engagement (0 pressed … 1 released) from which the clutch starts to drag the engine.</summary>
     public const float BitePoint = 0.35f;
 
-    /// <summary>Engagement from which the clutch holds the engine to the driveline.</summary>
+    /// <summary>Engagement from which the clutch is clamped: it locks the engine to the driveline once their speeds meet.</summary>
     public const float Locked = 0.98f;
 
     /// <summary>Fastest release the engine survives at idle, engagement per second (a release over about two thirds of a second).</summary>
@@ -24,14 +24,18 @@ public static class ClutchStall
 
     /// <summary>
     /// Whether the engine stalls this step. <paramref name="biteRpm"/> is the engine speed when the clutch last began
-    /// to bite, <paramref name="drivelineRpm"/> the engine speed the wheels would turn it at in the chosen gear.
+    /// to bite, <paramref name="engineRpm"/> its speed now, <paramref name="drivelineRpm"/> the engine speed the wheels would turn it at in the chosen gear, and
+    /// <paramref name="locked"/> says the clamped clutch turns the engine with the driveline.
     /// </summary>
-    public static bool Stalls(bool inGear, float engagement, float releaseRate, float biteRpm, float drivelineRpm, float idleRpm, float peakRpm)
+    public static bool Stalls(bool inGear, float engagement, float releaseRate, float biteRpm, float engineRpm, float drivelineRpm, bool locked, float idleRpm, float peakRpm)
     {
         if (!inGear || engagement < BitePoint) return false;
+        // Held to the driveline, the engine dies when the truck slows it below half its idle (stopping in gear).
+        if (locked) return drivelineRpm < idleRpm * 0.5f;
+        // Clamped before the truck caught up, the clutch drags the engine down until it dies.
+        if (engagement >= Locked && engineRpm < idleRpm * 0.5f) return true;
         // Rolling fast enough, the road keeps the engine turning whatever the clutch does.
         if (drivelineRpm >= idleRpm * 0.75f) return false;
-        if (engagement >= Locked) return drivelineRpm < idleRpm * 0.3f;
         return releaseRate > SafeReleaseRate(biteRpm, idleRpm, peakRpm);
     }
 }

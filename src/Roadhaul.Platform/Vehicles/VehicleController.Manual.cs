@@ -7,6 +7,12 @@ public sealed partial class VehicleController
     /// <summary>Clutch pedal travel per second at the quickest, the foot's (or a key's) fastest.</summary>
     private const float ClutchPedalRate = 6f;
 
+    /// <summary>The gas the idle governor gives with a driver's clutch biting in gear, so the truck creeps.</summary>
+    private const float IdleGas = 0.5f;
+
+    /// <summary>How fast a clamped but slipping clutch drags the engine down, idle speeds per second.</summary>
+    private const float ClutchPullDown = 1.5f;
+
     /// <summary>Seconds the starter turns a stalled engine before it runs again.</summary>
     private const float CrankTime = 0.8f;
 
@@ -23,6 +29,7 @@ public sealed partial class VehicleController
     private float clutchEngagement = 1f;
     private float clutchReleaseRate;
     private float biteRpm;
+    private bool clutchLocked;
     private bool stalled;
     private float crankTimer;
     private DriveSelector leverSeen;
@@ -99,13 +106,19 @@ public sealed partial class VehicleController
         float gas = MathF.Max(pedal, 0f);
         float brake = MathF.Max(MathF.Max(-pedal, 0f), Math.Clamp(float.IsFinite(input.brake) ? input.brake : 0f, 0f, 1f));
         if (!engineOn) stalled = false;
+        if (!engineOn || stalled) gas = 0f;
         if (selector == DriveSelector.Park)
         {
             gas = 0f;
             brake = 1f;
         }
         handbrakeOn = input.handbrake;
-        if (gas < 0.02f && brake < 0.02f && MathF.Abs(forward) < 0.4f) brake = 1f;
+        // A driver's clutch biting in gear lets the truck creep on the idle governor; otherwise, with no pedal at a crawl,
+        // the brakes hold it as the automatic's do.
+        bool creeping = engineOn && !stalled && clutchInUse && gear != 0 && clutchEngagement >= ClutchStall.BitePoint;
+        if (!creeping && gas < 0.02f && brake < 0.02f && MathF.Abs(forward) < 0.4f) brake = 1f;
+        float revs = gas;
+        if (creeping && brake < 0.02f) gas = MathF.Max(gas, IdleGas * Math.Clamp((idleRpm * 1.1f - engineRpm) / (idleRpm * 0.2f), 0f, 1f));
 
         float ratio = gear == 0 ? 0f : GearRatio();
         float radius = DrivenRadius();
@@ -113,27 +126,33 @@ public sealed partial class VehicleController
         float spinRpm = MathF.Abs(DrivenWheelSpeed()) * ratio * finalDriveRatio * 60f / MathF.Tau;
         if (shiftTimer > 0) shiftTimer -= dt;
 
-        if (engineOn && !stalled && clutchInUse && ClutchStall.Stalls(gear != 0, clutchEngagement, clutchReleaseRate, biteRpm, wheelRpm, idleRpm, peakTorqueRpm))
+        float coupledRpm = MathF.Max(wheelRpm, spinRpm);
+        float slipRpm = idleRpm + revs * (peakTorqueRpm - idleRpm) * 0.7f;
+        // The clamped clutch locks once the driveline has caught up with the engine; until then it slips.
+        if (clutchEngagement < ClutchStall.Locked || gear == 0 || !clutchInUse) clutchLocked = false;
+        else if (engineRpm <= coupledRpm * 1.05f + 20f) clutchLocked = true;
+        if (engineOn && !stalled && clutchInUse && ClutchStall.Stalls(gear != 0, clutchEngagement, clutchReleaseRate, biteRpm, engineRpm, wheelRpm, clutchLocked, idleRpm, peakTorqueRpm))
         {
             stalled = true;
             crankTimer = 0;
         }
         if (stalled) Crank(dt);
         bool running = engineOn && !stalled;
-        if (!running) gas = 0f;
+        if (!running) gas = revs = 0f;
 
         float coupling = gear == 0 || shiftTimer > 0 ? 0f : clutchEngagement;
-        float freeRpm = idleRpm + gas * (maxRpm * 0.95f - idleRpm);
-        float slipRpm = idleRpm + gas * (peakTorqueRpm - idleRpm) * 0.7f;
-        float coupledRpm = MathF.Max(wheelRpm, spinRpm);
+        float freeRpm = idleRpm + revs * (maxRpm * 0.95f - idleRpm);
         float targetRpm;
         if (!running) targetRpm = 0f;
         else if (gear == 0) targetRpm = freeRpm;
         else if (!clutchInUse) targetRpm = MathF.Max(coupledRpm, slipRpm);
-        else if (clutchEngagement >= ClutchStall.Locked) targetRpm = coupledRpm;
+        else if (clutchLocked) targetRpm = coupledRpm;
+        else if (clutchEngagement >= ClutchStall.Locked) targetRpm = MathF.Max(coupledRpm, engineRpm - ClutchPullDown * idleRpm * dt);
         else targetRpm = MathF.Max(coupledRpm, freeRpm + (slipRpm - freeRpm) * clutchEngagement);
         targetRpm = MathF.Min(maxRpm, targetRpm);
-        engineRpm += (targetRpm - engineRpm) * MathF.Min(1f, dt * 10f);
+        // The clamped clutch drags the engine down at its own rate until the driveline catches up.
+        if (running && clutchInUse && !clutchLocked && gear != 0 && clutchEngagement >= ClutchStall.Locked) engineRpm = targetRpm;
+        else engineRpm += (targetRpm - engineRpm) * MathF.Min(1f, dt * 10f);
 
         float torque = running && coupling > 0 ? maxEngineTorque * TyreModel.EngineTorque(MathF.Max(wheelRpm, idleRpm), idleRpm, peakTorqueRpm, maxRpm) * gas * coupling : 0f;
         float limit = gear >= 0 ? topSpeedKmh : reverseTopSpeedKmh;
