@@ -188,6 +188,17 @@ public class ManualGearboxTests
         Assert.True(c.AutoClutch);
     }
 
+    [Fact]
+    public void TheAutopilotDrivesTheAutomaticWhateverThePlayerChose()
+    {
+        using var rig = new Roadhaul.Game.Tests.Platform.Vehicles.VehicleRig();
+        PlayerData.SetInt(PlayerDataKeys.Gearbox, (int)GearboxMode.Manual);
+        rig.AddAutopilot([new(System.Numerics.Vector3.Zero, 60), new(new System.Numerics.Vector3(0, 0, -400), 60)]);
+        rig.Host.Seconds(10);
+        Assert.Equal(GearboxMode.Automatic, rig.Controller.Gearbox);
+        Assert.True(rig.Controller.Gear > 1, "the automatic shifted up by itself");
+    }
+
     private static void SetClutch(TruckRig rig, ClutchWork work, float pressed)
     {
         if (work == ClutchWork.SlowPedal) rig.Host.Input.Joysticks.Set(ClutchDevice, 0, pressed * 2f - 1f);
