@@ -3,6 +3,7 @@ using System.Numerics;
 using Roadhaul.Engine;
 using Roadhaul.Game.Names;
 using Roadhaul.Platform.SavedData;
+using Roadhaul.Platform.Vehicles;
 
 namespace Roadhaul.Game.Capture;
 
@@ -45,13 +46,17 @@ public class ScreenShotScript : Behaviour
     /// <summary>The full path of the newest file named (written or not), for the log and for tests.</summary>
     [NotSaved] public string? lastPath;
 
-    protected override void Start() => imageName = PlayerData.GetInt(PlayerDataKeys.ImageName);
+    protected override void Start()
+    {
+        imageName = PlayerData.GetInt(PlayerDataKeys.ImageName);
+        CaptureKeys.ReleaseFromDriving(DriveBindings.Current);
+    }
 
     protected override void FixedUpdate()
     {
         Input.cursorLocked = LockCurser;
-        if (Input.GetKeyUp(KeyCode.I)) StartRecording = true;
-        if (Input.GetKeyUp(KeyCode.O))
+        if (Input.GetKeyUp(CaptureKeys.StartSequence)) StartRecording = true;
+        if (Input.GetKeyUp(CaptureKeys.StopSequence))
         {
             StartRecording = false;
             CancelInvoke(nameof(TakeScreenShot));
@@ -68,8 +73,8 @@ public class ScreenShotScript : Behaviour
     protected override void Update()
     {
         if (AllowMovement) MoveCamera();
-        if (Input.GetKeyUp(KeyCode.F)) Capture();
-        if (Input.GetKeyUp(KeyCode.P)) TogglePause();
+        if (Input.GetKeyUp(CaptureKeys.Shot)) Capture();
+        if (Input.GetKeyUp(CaptureKeys.Pause)) TogglePause();
         if (TakingScreenShots)
         {
             CurrentTime += Time.deltaTime;

@@ -12,6 +12,8 @@ public static class ActionNames
         DriveAction.Handbrake => "Handbrake",
         DriveAction.NextCamera => "Next camera",
         DriveAction.Headlights => "Headlights",
+        DriveAction.Horn => "Horn",
+        DriveAction.Engine => "Engine start / stop",
         _ => action.ToString(),
     };
 }

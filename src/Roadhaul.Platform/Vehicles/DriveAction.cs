@@ -10,4 +10,6 @@ public enum DriveAction
     Handbrake,
     NextCamera,
     Headlights,
+    Horn,
+    Engine,
 }

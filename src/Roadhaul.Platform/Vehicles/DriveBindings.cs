@@ -25,8 +25,10 @@ public sealed class DriveBindings
         (KeyCode.W, KeyCode.UpArrow, PadControl.RightTrigger),
         (KeyCode.S, KeyCode.DownArrow, PadControl.LeftTrigger),
         (KeyCode.Space, KeyCode.None, PadControl.South),
-        (KeyCode.C, KeyCode.None, PadControl.North),
+        (KeyCode.C, KeyCode.None, PadControl.RightShoulder),
         (KeyCode.L, KeyCode.None, PadControl.None),
+        (KeyCode.H, KeyCode.None, PadControl.West),
+        (KeyCode.E, KeyCode.None, PadControl.North),
     ];
 
     private readonly KeyCode[] keys = new KeyCode[ActionCount * KeySlots];
@@ -143,6 +145,8 @@ public sealed class DriveBindings
     private static DriveBindings Load()
     {
         var bindings = new DriveBindings();
+        var savedKeys = new bool[ActionCount];
+        var savedPads = new bool[ActionCount];
         foreach (var (action, values) in Entries(PlayerData.GetString(PlayerDataKeys.KeyboardBindings), PlayerDataKeys.KeyboardBindings))
         {
             if (values.Length != KeySlots || !Enum.TryParse<KeyCode>(values[0], out var first) || !Enum.TryParse<KeyCode>(values[1], out var second)
@@ -153,6 +157,7 @@ public sealed class DriveBindings
             }
             bindings.keys[(int)action * KeySlots] = first;
             bindings.keys[(int)action * KeySlots + 1] = second;
+            savedKeys[(int)action] = true;
         }
         foreach (var (action, values) in Entries(PlayerData.GetString(PlayerDataKeys.GamepadBindings), PlayerDataKeys.GamepadBindings))
         {
@@ -162,8 +167,28 @@ public sealed class DriveBindings
                 continue;
             }
             bindings.pads[(int)action] = pad;
+            savedPads[(int)action] = true;
         }
+        if (PlayerData.HasKey(PlayerDataKeys.KeyboardBindings)) bindings.FreeDefaults(bindings.keys, KeySlots, savedKeys, KeyCode.None, KeyNames.Of);
+        if (PlayerData.HasKey(PlayerDataKeys.GamepadBindings)) bindings.FreeDefaults(bindings.pads, 1, savedPads, PadControl.None, KeyNames.Of);
         return bindings;
+    }
+
+    // An action the saved text does not name (one added since it was written) keeps a default only where no saved
+    // action uses it already, so one key never drives two actions.
+    private void FreeDefaults<T>(T[] slots, int perAction, bool[] saved, T none, Func<T, string> describe) where T : struct, Enum
+    {
+        for (int i = 0; i < slots.Length; i++)
+        {
+            if (saved[i / perAction] || EqualityComparer<T>.Default.Equals(slots[i], none)) continue;
+            for (int j = 0; j < slots.Length; j++)
+            {
+                if (!saved[j / perAction] || !EqualityComparer<T>.Default.Equals(slots[j], slots[i])) continue;
+                Log.Info($"{describe(slots[i])} already drives {(DriveAction)(j / perAction)}, so {(DriveAction)(i / perAction)} starts without it.");
+                slots[i] = none;
+                break;
+            }
+        }
     }
 
     private static IEnumerable<(DriveAction action, string[] values)> Entries(string text, string key)

@@ -28,8 +28,15 @@ public static class PlayerDriveInput
     /// <summary>True in the frame the player asks for the next camera (C or the gamepad's north button unless rebound).</summary>
     public static bool CameraPressed() => Pressed(DriveAction.NextCamera);
 
-    /// <summary>True while the player holds the horn (H or the gamepad's west button).</summary>
-    public static bool HornHeld() => Input.GetKey(KeyCode.H) || Input.GetButton(GamepadButton.West);
+    /// <summary>True while the player holds the horn (H or the gamepad's west button unless rebound).</summary>
+    public static bool HornHeld()
+    {
+        var b = DriveBindings.Current;
+        return b.Held(DriveAction.Horn) || PadControls.Value(b.Pad(DriveAction.Horn)) >= PadControls.PressThreshold;
+    }
+
+    /// <summary>True in the frame the player asks to start or stop the engine (E or the gamepad's north button unless rebound).</summary>
+    public static bool EnginePressed() => Pressed(DriveAction.Engine);
 
 
     /// <summary>

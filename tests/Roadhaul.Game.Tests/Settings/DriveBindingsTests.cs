@@ -21,8 +21,8 @@ public class DriveBindingsTests
         // A key bound again to its own slot is no conflict.
         Assert.Null(b.BindKey(DriveAction.Gas, 0, KeyCode.D));
 
-        var pad = b.BindPad(DriveAction.Handbrake, PadControl.North);
-        Assert.Equal(new BindingConflict(DriveAction.NextCamera, 0, "Y (north)", "A (south)"), pad);
+        var pad = b.BindPad(DriveAction.Handbrake, PadControl.RightShoulder);
+        Assert.Equal(new BindingConflict(DriveAction.NextCamera, 0, "Right bumper", "A (south)"), pad);
         Assert.Equal(PadControl.South, b.Pad(DriveAction.NextCamera));
 
         var stored = PlayerData.GetString(PlayerDataKeys.KeyboardBindings);
@@ -50,6 +50,22 @@ public class DriveBindingsTests
         Assert.Equal(KeyCode.W, b.Key(DriveAction.Gas, 0));
         Assert.Equal(KeyCode.K, b.Key(DriveAction.Brake, 0));
         Assert.Contains(s.Host.Logs.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains(logged));
+    }
+
+    // Bindings saved before the horn and engine had rows: a new row keeps its default only where no saved row uses it.
+    [Theory]
+    [InlineData("Gas=W,UpArrow", "", KeyCode.E, PadControl.North)]
+    [InlineData("Gas=E,UpArrow", "", KeyCode.None, PadControl.North)]
+    [InlineData("", "NextCamera=North", KeyCode.E, PadControl.None)]
+    public void ActionsMissingFromOlderSavedBindingsTakeOnlyFreeDefaults(string keys, string pads, KeyCode engineKey, PadControl enginePad)
+    {
+        using var s = new SettingsHost();
+        if (keys.Length > 0) PlayerData.SetString(PlayerDataKeys.KeyboardBindings, keys);
+        if (pads.Length > 0) PlayerData.SetString(PlayerDataKeys.GamepadBindings, pads);
+        var b = DriveBindings.Reload();
+        Assert.Equal(engineKey, b.Key(DriveAction.Engine, 0));
+        Assert.Equal(enginePad, b.Pad(DriveAction.Engine));
+        Assert.Equal(KeyCode.H, b.Key(DriveAction.Horn, 0));
     }
 
     [Fact]

@@ -36,8 +36,27 @@ public abstract class ClickSound : Behaviour
     public void ProduceSound()
     {
         if (!Audio.Exists()) return;
-        Audio!.Stop();
+        // A control that closes its own dialog is hidden before its click plays: the click is played from outside it.
+        if (!Audio!.isActiveAndEnabled)
+        {
+            PlayDetached();
+            return;
+        }
+        Audio.Stop();
         Audio.Play();
+    }
+
+    private void PlayDetached()
+    {
+        if (Clip is null) return;
+        var player = new SceneObject(name + " Click");
+        var source = player.AddComponent<AudioSource>();
+        source.clip = Clip;
+        source.spatialBlend = 0;
+        source.outputAudioMixerGroup = Mixer;
+        source.playOnAwake = false;
+        source.Play();
+        Objects.Destroy(player, Clip.length + 0.1f);
     }
 
     public void ProduceSound(int v) => ProduceSound();

@@ -1,0 +1,120 @@
+using Roadhaul.Engine;
+using Roadhaul.Engine.UI;
+using Roadhaul.Game.AppShell.DailyRewards;
+using Roadhaul.Game.Names;
+using Roadhaul.Game.Settings;
+using Roadhaul.Platform.SavedData;
+using Roadhaul.Platform.Vehicles;
+
+namespace Roadhaul.Game.Tests.Journeys;
+
+/// <summary>The settings dialog as a player meets it on the shipped main menu.</summary>
+public class SettingsJourneyTests
+{
+    /// <summary>The main menu with the run's first daily reward card put away.</summary>
+    internal static ShippedGame Menu(params (string Key, object Value)[] saved)
+    {
+        var game = ShippedGame.Open(SceneNames.MainMenu, ShippedGame.ReturningPlayer(saved));
+        if (game.Host.Until(() => Objects.FindObjectOfType<DailyRewardDialogueHandler>() is not null, 1))
+            game.Press(nameof(DailyRewardDialogueHandler.CloseButtonPressed));
+        return game;
+    }
+
+    private static ShippedGame OpenSettings(params (string Key, object Value)[] saved)
+    {
+        var game = Menu(saved);
+        game.Press(nameof(Roadhaul.Game.Menus.MainMenuSceneHandler.SettingsBtnPressed));
+        Assert.True(ShippedGame.One<SettingsDialog>().gameObject.activeInHierarchy, "the settings did not open");
+        return game;
+    }
+
+    private static T Named<T>(string name) where T : Component =>
+        Objects.FindObjectsOfType<T>(includeInactive: true).FirstOrDefault(c => c.name == name) ?? throw new InvalidOperationException($"no {typeof(T).Name} named '{name}'");
+
+    [Fact]
+    public void OpeningAndClosingTheSettingsChangesNothingOnScreenAndClosesQuietly()
+    {
+        using var game = Menu();
+        int running = QualitySettings.GetQualityLevel();
+        game.Press(nameof(Roadhaul.Game.Menus.MainMenuSceneHandler.SettingsBtnPressed));
+        game.Host.Frames(2);
+        Assert.Equal(running, QualitySettings.GetQualityLevel());
+        Assert.Equal(running, PlayerData.GetInt(PlayerDataKeys.QualityLevel));
+
+        game.Host.Click(Named<Button>("CloseButton"));
+        game.Host.Frames(2);
+        Assert.False(ShippedGame.One<SettingsDialog>().gameObject.activeInHierarchy);
+        Assert.DoesNotContain(game.Host.Logs.Entries, e => e.Message.Contains("disabled audio source"));
+    }
+
+    [Theory]
+    [InlineData(0f, "100 %")]
+    [InlineData(-20f, "50 %")]
+    [InlineData(-40f, "0 %")]
+    public void VolumesReadAsAShareOfTheSlider(float decibels, string shown)
+    {
+        using var game = OpenSettings((PlayerDataKeys.BackgroundMusicVolume, decibels), (PlayerDataKeys.EffectsVolume, decibels));
+        Assert.Equal(shown, Named<Text>("MusicValue").text);
+        Assert.Equal(shown, Named<Text>("EffectsValue").text);
+    }
+
+    [Theory]
+    [InlineData("FullscreenToggle")]
+    [InlineData("PauseUnfocusedToggle")]
+    [InlineData("FrameCounterToggle")]
+    public void TheDisplayPageSentencesFitTheirLine(string toggle)
+    {
+        using var game = OpenSettings();
+        game.Press("ShowPage(1)");
+        var label = Named<Toggle>(toggle).transform.Find("Label")!.gameObject.GetComponent<Text>()!;
+        game.Host.Run.GetSystem<UISystem>().Relayout();
+        // A sentence that wraps onto a second line is cut off at the label's foot.
+        var room = ((RectTransform)label.transform).rect;
+        Assert.True(label.preferredHeight <= room.height, $"'{label.text}' needs {label.preferredHeight} of {room.height} in height");
+    }
+
+    private static Text CellLabel(string cell) => Named<Button>(cell).transform.Find("Label")!.gameObject.GetComponent<Text>()!;
+
+    [Theory]
+    [InlineData("Own Key Horn 1", "H")]
+    [InlineData("Own Pad Horn", "X (west)")]
+    [InlineData("Own Key Engine 1", "E")]
+    [InlineData("Own Pad Engine", "Y (north)")]
+    [InlineData("Own Pad NextCamera", "Right bumper")]
+    public void TheControlsPageHasRowsForTheHornAndTheEngine(string cell, string shown)
+    {
+        using var game = OpenSettings();
+        game.Press("ShowPage(2)");
+        Assert.Equal(shown, CellLabel(cell).text);
+    }
+
+    [Fact]
+    public void TheEngineKeyIsRebindableAndSwapsLikeEveryOther()
+    {
+        using var game = OpenSettings();
+        game.Press("ShowPage(2)");
+        game.Host.Click(Named<Button>("Own Key Engine 1"));
+        game.Tap(KeyCode.W);
+        Assert.Equal("W", CellLabel("Own Key Engine 1").text);
+        Assert.Equal("E", CellLabel("Own Key Gas 1").text);
+        Assert.Equal((KeyCode.W, KeyCode.E), (DriveBindings.Current.Key(DriveAction.Engine, 0), DriveBindings.Current.Key(DriveAction.Gas, 0)));
+    }
+
+    [Theory]
+    [InlineData(KeyCode.F)]
+    [InlineData(KeyCode.P)]
+    [InlineData(KeyCode.I)]
+    [InlineData(KeyCode.O)]
+    public void TheCaptureKeysAreRefusedForDrivingWithANote(KeyCode key)
+    {
+        using var game = OpenSettings();
+        game.Press("ShowPage(2)");
+        game.Host.Click(Named<Button>("Own Key Gas 1"));
+        game.Tap(key);
+        Assert.Equal("W", CellLabel("Own Key Gas 1").text);
+        Assert.Equal(KeyCode.W, DriveBindings.Current.Key(DriveAction.Gas, 0));
+        var note = ShippedGame.One<ControlsRebinder>().Note!;
+        Assert.True(note.gameObject.activeInHierarchy);
+        Assert.StartsWith($"{key} is kept for ", note.text);
+    }
+}
