@@ -73,7 +73,7 @@ public static class GameplayScene
 
         var hud = HudBuilder.Build(controller, screens, timer, damage, new HudOptions { Camera = driveCamera });
         Audio.GameMusic.Add(Audio.GameMusic.DrivingClip());
-        TutorialHintsBuilder.Build(hud);
+        TutorialHintsBuilder.Build(hud, timer);
         WindscreenDropsBuilder.Build(hud.Canvas.transform, driveCamera);
         var overlay = UnderwaterOverlay(hud.Canvas.transform);
         foreach (var zone in water) zone.UnderWaterImage = overlay;

@@ -1,39 +1,76 @@
+using System.Numerics;
 using Roadhaul.Engine;
+using Roadhaul.Engine.UI;
 using Roadhaul.Game.LevelPlay;
 using Roadhaul.Game.Names;
 using Roadhaul.Game.Tutorial;
+using Roadhaul.Platform.SavedData;
 using Roadhaul.Platform.Vehicles;
-using Xunit.Abstractions;
+using Timer = Roadhaul.Game.LevelPlay.Timer;
 
 namespace Roadhaul.Game.Tests.Journeys;
 
-public class TutorialJourneyTests(ITestOutputHelper output)
+/// <summary>The first drive's tutorial on the shipped first level.</summary>
+public class TutorialJourneyTests
 {
-    [Fact]
-    public void Explore()
+    private static ShippedGame FirstDrive(params (string Key, object Value)[] saved) =>
+        ShippedGame.Open(SceneNames.Gameplay, ShippedGame.ReturningPlayer(saved));
+
+    // Every card for every steering scheme, with the defaults and with long key names bound.
+    [Theory]
+    [InlineData(0, "")]
+    [InlineData(1, "")]
+    [InlineData(2, "")]
+    [InlineData(0, "SteerLeft=LeftControl,Keypad4;SteerRight=RightControl,Keypad6;Brake=PageDown,KeypadEnter")]
+    public void EveryCardsControlsKeepToTheirTwoLines(int scheme, string bindings)
     {
-        using var game = ShippedGame.Open(SceneNames.Gameplay, ShippedGame.ReturningPlayer());
-        var host = game.Host;
-        var m = Objects.FindObjectOfType<TutorialManager>()!;
-        var timer = ShippedGame.One<Roadhaul.Game.LevelPlay.Timer>();
+        using var game = FirstDrive([(PlayerDataKeys.Controls, scheme), .. bindings.Length > 0 ? new[] { (PlayerDataKeys.KeyboardBindings, (object)bindings) } : []]);
+        foreach (var hint in Objects.FindObjectsOfType<TutorialHint>(includeInactive: true))
+        {
+            var label = hint.controls!;
+            label.text = DrivingControlNames.For(hint.lesson);
+            game.Host.Run.GetSystem<UISystem>().Relayout();
+            var room = ((RectTransform)label.transform).rect;
+            // A third line means a control's name was split; the label has room for two.
+            Assert.True(label.preferredHeight <= room.height, $"{hint.lesson}: '{label.text}' needs {label.preferredHeight} of {room.height}");
+        }
+    }
+
+    [Fact]
+    public void ATruckThatReachesTheBayEarlyIsShownTheParkingCardWhileTheDialFillsAndTheTutorialIsDone()
+    {
+        using var game = FirstDrive();
+        var manager = ShippedGame.One<TutorialManager>();
+        var park = manager.Tutorial[(int)DrivingLesson.Park].HelpGO!;
+        game.Host.Seconds(0.6);
+        game.Tap(DriveBindings.Current.Key(DriveAction.Engine, 0));
+        Assert.True(game.Host.Until(() => manager.CurrentHelpToShowShownIndex == (int)DrivingLesson.Accelerate, 1));
+
         var bay = Objects.FindObjectsOfType<PerfectParking>().Single();
-        var body = GameplayController.instance!.currentVehicle!.transform;
-        output.WriteLine($"bay {bay.transform.position} truck {body.position} dist {System.Numerics.Vector3.Distance(bay.transform.position, body.position)} timer {timer.CurrentTime} run {timer.isRunning} ts {Time.timeScale}");
-        host.Seconds(0.6);
-        host.Click(Objects.FindObjectOfType<EngineStart>()!);
-        host.Input.Press(KeyCode.W);
-        host.Until(() => m.CurrentHelpToShowShownIndex == 2, 8);
-        host.Input.Press(KeyCode.D);
-        host.Until(() => m.CurrentHelpToShowShownIndex == 3, 3);
-        host.Input.Release(KeyCode.D);
-        host.Input.Release(KeyCode.W);
-        host.Input.Press(KeyCode.S);
-        host.Until(() => m.CurrentHelpToShowShownIndex == 4, 3);
-        output.WriteLine($"timer {timer.CurrentTime} at reverse {m.CurrentHelpToShowShownIndex}");
-        host.Until(() => !m.Exists() || m.CurrentHelpToShowShownIndex == 5, 15);
-        output.WriteLine($"exists {m.Exists()} idx {(m.Exists() ? m.CurrentHelpToShowShownIndex : -1)}");
-        host.Input.Release(KeyCode.S);
-        for (int i = 0; i < 10; i++) { host.Seconds(0.5); output.WriteLine($"t {i} exists {m.Exists()} shown {(m.Exists() ? m.Tutorial[5].HelpGO!.activeInHierarchy : false)}"); }
-        foreach (var l in host.Logs.Entries.TakeLast(30)) output.WriteLine(l.ToString());
+        var truck = PlayerVehicle.Controller()!.Body!;
+        truck.transform.position = bay.transform.position + new Vector3(0, 0.3f, 0);
+        truck.transform.rotation = bay.transform.rotation;
+        truck.velocity = Vector3.Zero;
+
+        Assert.True(game.Host.Until(() => park.activeInHierarchy, 3), "the parking card never showed");
+        Assert.Equal(0, PlayerData.GetInt(PlayerDataKeys.DrivingTutorialDone));
+        Assert.True(game.Host.Until(() => !manager.Exists(), 7), "parking did not end the tutorial");
+        Assert.Equal(1, PlayerData.GetInt(PlayerDataKeys.DrivingTutorialDone));
+    }
+
+    [Fact]
+    public void TheCountdownHoldsWhileACardExplainsAndRunsOnAfterwards()
+    {
+        using var game = FirstDrive();
+        var manager = ShippedGame.One<TutorialManager>();
+        var countdown = ShippedGame.One<Timer>();
+        Assert.True(game.Host.Until(() => manager.Tutorial[0].HelpGO!.activeInHierarchy, 2));
+        float shown = countdown.CurrentTime;
+        game.Host.Seconds(5);
+        Assert.Equal(shown, countdown.CurrentTime);
+
+        manager.AllHelpDone();
+        game.Host.Seconds(2);
+        Assert.True(countdown.CurrentTime < shown - 60, $"the countdown stood at {countdown.CurrentTime} after the tutorial");
     }
 }

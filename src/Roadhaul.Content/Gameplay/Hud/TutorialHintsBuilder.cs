@@ -3,6 +3,7 @@ using Roadhaul.Engine;
 using Roadhaul.Engine.UI;
 using Roadhaul.Engine.UI.Kit;
 using Roadhaul.Game.Tutorial;
+using Timer = Roadhaul.Game.LevelPlay.Timer;
 using static Roadhaul.Content.Gameplay.Hud.HudLooks;
 using static Roadhaul.Content.Gameplay.Hud.HudParts;
 using static Roadhaul.Engine.UI.Kit.UIKit;
@@ -30,11 +31,11 @@ public static class TutorialHintsBuilder
         new(DrivingLesson.Steer, "STEER", 1f, Around(UIPlace.BottomLeft, new Vector2(300, 210), new Vector2(580, 340))),
         new(DrivingLesson.Brake, "BRAKE", 1f, Around(UIPlace.BottomRight, new Vector2(-440, 160), new Vector2(290, 270))),
         new(DrivingLesson.Reverse, "REVERSE", 1f, Around(UIPlace.BottomRight, new Vector2(-670, 200), new Vector2(200, 380))),
-        new(DrivingLesson.Park, "PARK IN THE BAY", 1.5f, null),
+        new(DrivingLesson.Park, "PARK IN THE BAY", 0.5f, null),
     ];
 
     /// <summary>Builds the tutorial into <paramref name="hud"/>, just above the in-play HUD and under every screen.</summary>
-    public static TutorialManager Build(Hud hud)
+    public static TutorialManager Build(Hud hud, Timer countdown)
     {
         var canvas = (RectTransform)hud.Canvas.transform;
         var ui = Rect("Tutorial", canvas, UIPlace.Fill());
@@ -54,6 +55,9 @@ public static class TutorialHintsBuilder
         watcher.Manager = manager;
         watcher.Reports = reports;
         watcher.ParkingDial = hud.ParkingIndicator;
+        var hold = root.AddComponent<TutorialCountdownHold>();
+        hold.Manager = manager;
+        hold.Countdown = countdown;
         root.SetActive(false);
 
         var gate = new SceneObject("Driving Tutorial Gate").AddComponent<FirstDriveTutorial>();
