@@ -59,18 +59,26 @@ public class SettingsJourneyTests
     }
 
     [Theory]
-    [InlineData("FullscreenToggle")]
-    [InlineData("PauseUnfocusedToggle")]
-    [InlineData("FrameCounterToggle")]
-    public void TheDisplayPageSentencesFitTheirLine(string toggle)
+    [InlineData(800, 600)]
+    [InlineData(1280, 720)]
+    [InlineData(1280, 400)]
+    [InlineData(1920, 1080)]
+    [InlineData(3840, 2160)]
+    public void TheDisplayPageSentencesFitTheirLineAtEveryWindowSize(int width, int height)
     {
-        using var game = OpenSettings();
+        using var game = ShippedGame.Open(SceneNames.MainMenu, width, height, ShippedGame.ReturningPlayer());
+        if (game.Host.Until(() => Objects.FindObjectOfType<DailyRewardDialogueHandler>() is not null, 1))
+            game.Press(nameof(DailyRewardDialogueHandler.CloseButtonPressed));
+        game.Press(nameof(Roadhaul.Game.Menus.MainMenuSceneHandler.SettingsBtnPressed));
         game.Press("ShowPage(1)");
-        var label = Named<Toggle>(toggle).transform.Find("Label")!.gameObject.GetComponent<Text>()!;
         game.Host.Run.GetSystem<UISystem>().Relayout();
-        // A sentence that wraps onto a second line is cut off at the label's foot.
-        var room = ((RectTransform)label.transform).rect;
-        Assert.True(label.preferredHeight <= room.height, $"'{label.text}' needs {label.preferredHeight} of {room.height} in height");
+        foreach (var toggle in new[] { "FullscreenToggle", "PauseUnfocusedToggle", "FrameCounterToggle" })
+        {
+            var label = Named<Toggle>(toggle).transform.Find("Label")!.gameObject.GetComponent<Text>()!;
+            var room = ((RectTransform)label.transform).rect;
+            Assert.True(label.preferredWidth <= room.width && label.preferredHeight <= room.height,
+                $"'{label.text}' needs {label.preferredWidth}×{label.preferredHeight} of {room.width}×{room.height}");
+        }
     }
 
     private static Text CellLabel(string cell) => Named<Button>(cell).transform.Find("Label")!.gameObject.GetComponent<Text>()!;
