@@ -25,7 +25,7 @@ public static class PlayerDriveInput
         };
     }
 
-    /// <summary>True in the frame the player asks for the next camera (C or the gamepad's north button unless rebound).</summary>
+    /// <summary>True in the frame the player asks for the next camera (C or the gamepad's right bumper unless rebound).</summary>
     public static bool CameraPressed() => Pressed(DriveAction.NextCamera);
 
     /// <summary>True while the player holds the horn (H or the gamepad's west button unless rebound).</summary>

@@ -6,7 +6,7 @@ namespace Roadhaul.Platform.Vehicles;
 
 /// <summary>
 /// Follows a vehicle with one of three cameras: a smoothed chase camera that pulls in before
-/// walls and scenery (tree crowns are triggers on <see cref="BlockerLayer"/>), the driver's view from the cab, or a view from above. C, the gamepad's north button or
+/// walls and scenery (tree crowns are triggers on <see cref="BlockerLayer"/>), the driver's view from the cab, or a view from above. C, the gamepad's right bumper (as bound) or
 /// <see cref="NextCamera"/> steps through them. A device vibration shakes the view briefly.
 /// </summary>
 public sealed class VehicleCamera : Behaviour

@@ -59,7 +59,7 @@ public class VehicleCameraTests
     }
 
     [Fact]
-    public void CAndTheNorthButtonAndNextCameraStepThroughTheCameras()
+    public void CAndTheRightBumperAndNextCameraStepThroughTheCameras()
     {
         using var rig = new VehicleRig();
         var camera = AddCamera(rig);
@@ -70,9 +70,9 @@ public class VehicleCameraTests
         Assert.True(Vector3.Distance(camera.transform.position, rig.Truck.transform.TransformPoint(rig.Controller.cabViewPoint)) < 0.01f);
         Assert.True(Vector3.Dot(camera.transform.forward, rig.Truck.transform.forward) > 0.99f);
 
-        rig.Host.Input.PressButton(GamepadButton.North);
+        rig.Host.Input.PressButton(GamepadButton.RightShoulder);
         rig.Host.Frames(1);
-        rig.Host.Input.ReleaseButton(GamepadButton.North);
+        rig.Host.Input.ReleaseButton(GamepadButton.RightShoulder);
         rig.Host.Frames(1);
         Assert.Equal(VehicleCameraMode.Top, camera.mode);
         Assert.True(camera.transform.position.Y > rig.Position.Y + 20);
