@@ -71,13 +71,13 @@ public static class TutorialHintsBuilder
 
     private static TutorialHelp Step(RectTransform ui, Lesson lesson, int index)
     {
-        var card = Panel(lesson.Step + "Hint", ui, UIPlace.At(new Vector2(0.5f, 1f), new Vector2(0, -56), new Vector2(860, 224)), Panel(HudStyle.PanelSolid, 44)).rectTransform;
+        var card = Panel(lesson.Step + "Hint", ui, UIPlace.At(new Vector2(0.5f, 1f), new Vector2(0, -56), new Vector2(860, 210)), Panel(HudStyle.PanelSolid, 44)).rectTransform;
         // The panel's root holds its shadow under the body; the whole card comes and goes together.
         var whole = card.parent!.gameObject;
-        Label("Step", card, new Vector2(0, 80), new Vector2(600, 32), $"STEP {index + 1} OF {Lessons.Length}", HudStyle.Small, HudStyle.Gold, shadow: false);
-        Label("Title", card, new Vector2(0, 36), new Vector2(800, 64), lesson.Title, HudStyle.Big, HudStyle.Text);
+        Label("Step", card, new Vector2(0, 74), new Vector2(600, 32), $"STEP {index + 1} OF {Lessons.Length}", HudStyle.Small, HudStyle.Gold, shadow: false);
+        Label("Title", card, new Vector2(0, 32), new Vector2(800, 64), lesson.Title, HudStyle.Big, HudStyle.Text);
         // Two lines: the keys, then the gamepad and on-screen controls.
-        var controls = Label("Controls", card, new Vector2(0, -50), new Vector2(820, 84), "", HudStyle.Label + 2, HudStyle.Muted, shadow: false);
+        var controls = Label("Controls", card, new Vector2(0, -54), new Vector2(820, 76), "", HudStyle.Label + 2, HudStyle.Muted, shadow: false);
         var hint = card.gameObject.AddComponent<TutorialHint>();
         hint.lesson = lesson.Step;
         hint.controls = controls;
