@@ -5,7 +5,7 @@ public static class LoadingHints
 {
     public static readonly string[] All =
     {
-        "Levels start with the engine off: press START on the engine button (or E) before you drive.",
+        "Levels start with the engine off: press START on the engine button before you drive.",
         "Hold brake until the truck stops, keep holding, and it reverses.",
         "Space is the handbrake. With no pedal pressed at a crawl the brakes hold the truck, even on a slope.",
         "On a parking level, stand inside the bay's lines until the dial is full: five seconds in all.",
