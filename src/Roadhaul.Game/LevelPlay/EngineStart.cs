@@ -1,5 +1,6 @@
 using Roadhaul.Engine;
 using Roadhaul.Engine.UI;
+using Roadhaul.Game.Names;
 using Roadhaul.Platform.Vehicles;
 
 namespace Roadhaul.Game.LevelPlay;
@@ -33,7 +34,8 @@ public class EngineStart : Behaviour
     {
         // Read every frame, so a trigger or stick bound to the engine is seen crossing its threshold.
         bool pressed = PlayerDriveInput.EnginePressed();
-        if (pressed && Time.timeScale > 0) ButtonClick();
+        // Every hold of play (pause, results, dialogs) runs time at a hundredth or less: the key waits for play.
+        if (pressed && Time.timeScale > PauseTimeScales.Slowed) ButtonClick();
     }
 
     /// <summary>Starts the engine when it is off, stops it when it is running.</summary>

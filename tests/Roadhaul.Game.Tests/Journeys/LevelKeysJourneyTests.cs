@@ -30,6 +30,12 @@ public class LevelKeysJourneyTests
         Assert.False(truck.engineOn);
         Assert.Equal("START", button.text!.text);
 
+        // While play is held (the pause screen) the key waits.
+        ShippedGame.One<GameplayController>().PauseButtonPressed();
+        game.Tap(engine);
+        Assert.False(truck.engineOn);
+        ShippedGame.One<GameplayController>().ResumeButtonPressed();
+
         var sounds = truck.GetComponent<VehicleSounds>()!;
         game.Host.Input.Press(horn);
         game.Host.Frames(2);
