@@ -61,6 +61,7 @@ public class SettingsJourneyTests
     [Theory]
     [InlineData(800, 600)]
     [InlineData(1280, 720)]
+    [InlineData(1366, 768)]
     [InlineData(1280, 400)]
     [InlineData(1920, 1080)]
     [InlineData(3840, 2160)]
@@ -76,7 +77,9 @@ public class SettingsJourneyTests
         {
             var label = Named<Toggle>(toggle).transform.Find("Label")!.gameObject.GetComponent<Text>()!;
             var room = ((RectTransform)label.transform).rect;
-            Assert.True(label.preferredWidth <= room.width && label.preferredHeight <= room.height,
+            // The window draws text at whole pixel sizes, so a sentence measured to fill its line to the last pixel
+            // wraps (and loses its last word) at some window sizes, 1366×768 among them: a tenth is kept spare.
+            Assert.True(label.preferredWidth <= 0.9f * room.width && label.preferredHeight <= room.height,
                 $"'{label.text}' needs {label.preferredWidth}×{label.preferredHeight} of {room.width}×{room.height}");
         }
     }
