@@ -46,6 +46,24 @@ public class LevelKeysJourneyTests
     }
 
     [Fact]
+    public void TheGamepadsNorthButtonStartsTheEngineAndTheWestButtonSoundsTheHorn()
+    {
+        using var game = ShippedGame.Open(SceneNames.Gameplay, ShippedGame.ReturningPlayer());
+        var truck = PlayerVehicle.Controller()!;
+        var input = game.Host.Input;
+        input.GamepadConnected = true;
+        input.PressButton(GamepadButton.North);
+        game.Host.Frames(1);
+        input.ReleaseButton(GamepadButton.North);
+        game.Host.Frames(1);
+        Assert.True(truck.engineOn);
+
+        input.PressButton(GamepadButton.West);
+        game.Host.Frames(2);
+        Assert.True(truck.GetComponent<VehicleSounds>()!.IsHornSounding);
+    }
+
+    [Fact]
     public void ACaptureKeySavedForDrivingIsLetGoInTheLevelWithALogLine()
     {
         using var game = ShippedGame.Open(SceneNames.Gameplay, ShippedGame.ReturningPlayer((PlayerDataKeys.KeyboardBindings, "Gas=P,UpArrow")));
