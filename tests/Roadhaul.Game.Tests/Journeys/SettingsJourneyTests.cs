@@ -109,6 +109,9 @@ public class SettingsJourneyTests
         Assert.Equal("W", CellLabel("Own Key Engine 1").text);
         Assert.Equal("E", CellLabel("Own Key Gas 1").text);
         Assert.Equal((KeyCode.W, KeyCode.E), (DriveBindings.Current.Key(DriveAction.Engine, 0), DriveBindings.Current.Key(DriveAction.Gas, 0)));
+        var stored = PlayerData.GetString(PlayerDataKeys.KeyboardBindings);
+        Assert.Contains("Engine=W,None", stored);
+        Assert.Contains("Gas=E,UpArrow", stored);
     }
 
     [Theory]
