@@ -1,5 +1,6 @@
 using Roadhaul.Engine;
 using Roadhaul.Engine.UI;
+using Roadhaul.Game.UIStyle;
 
 namespace Roadhaul.Game.Utilities.Sound;
 
@@ -36,27 +37,14 @@ public abstract class ClickSound : Behaviour
     public void ProduceSound()
     {
         if (!Audio.Exists()) return;
-        // A control that closes its own dialog is hidden before its click plays: the click is played from outside it.
+        // A control that closes its own dialog is hidden before its click plays: the click plays out on its own.
         if (!Audio!.isActiveAndEnabled)
         {
-            PlayDetached();
+            ClickPlayOut.Play(Audio);
             return;
         }
         Audio.Stop();
         Audio.Play();
-    }
-
-    private void PlayDetached()
-    {
-        if (Clip is null) return;
-        var player = new SceneObject(name + " Click");
-        var source = player.AddComponent<AudioSource>();
-        source.clip = Clip;
-        source.spatialBlend = 0;
-        source.outputAudioMixerGroup = Mixer;
-        source.playOnAwake = false;
-        source.Play();
-        Objects.Destroy(player, Clip.length + 0.1f);
     }
 
     public void ProduceSound(int v) => ProduceSound();
