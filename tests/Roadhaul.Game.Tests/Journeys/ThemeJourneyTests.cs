@@ -22,7 +22,8 @@ public class ThemeJourneyTests
     [InlineData(3)]
     public void TheDailyRewardsHeadingsKeepTheirOwnColoursUnderEveryTheme(int theme)
     {
-        using var game = ShippedGame.Open(SceneNames.MainMenu, ShippedGame.ReturningPlayer((PlayerDataKeys.ColorTheme, theme)));
+        // The welcome card seen before, so the dialog opened again below has the screen to itself.
+        using var game = ShippedGame.Open(SceneNames.MainMenu, ShippedGame.ReturningPlayer((PlayerDataKeys.ColorTheme, theme), (SceneNames.MainMenu, 1)));
         Assert.True(game.Host.Until(() => Cells().Any(c => c.Heading!.text == DailyRewardUI.TodayHeading), 2));
         game.Host.Frames(3);
         var today = Cells().Single(c => c.Heading!.text == DailyRewardUI.TodayHeading);
