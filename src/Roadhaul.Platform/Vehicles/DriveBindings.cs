@@ -31,6 +31,9 @@ public sealed class DriveBindings
         (KeyCode.E, KeyCode.None, PadControl.North),
     ];
 
+    // The back key and the fullscreen key are the game's own; a driving action bound to one would never be seen.
+    private static readonly KeyCode[] ReservedKeys = [KeyCode.Escape, KeyCode.F11];
+
     private readonly KeyCode[] keys = new KeyCode[ActionCount * KeySlots];
     private readonly PadControl[] pads = new PadControl[ActionCount];
 
@@ -145,8 +148,8 @@ public sealed class DriveBindings
     private static DriveBindings Load()
     {
         var bindings = new DriveBindings();
-        var savedKeys = new bool[ActionCount];
-        var savedPads = new bool[ActionCount];
+        var keysSet = new List<int>();
+        var padsSet = new List<int>();
         foreach (var (action, values) in Entries(PlayerData.GetString(PlayerDataKeys.KeyboardBindings), PlayerDataKeys.KeyboardBindings))
         {
             if (values.Length != KeySlots || !Enum.TryParse<KeyCode>(values[0], out var first) || !Enum.TryParse<KeyCode>(values[1], out var second)
@@ -155,10 +158,18 @@ public sealed class DriveBindings
                 Log.Warning($"Saved key binding for {action} is not understood ('{string.Join(",", values)}'); the default keys are used.");
                 continue;
             }
+            if (Array.IndexOf(ReservedKeys, first) >= 0 || Array.IndexOf(ReservedKeys, second) >= 0)
+            {
+                Log.Warning($"Saved key binding for {action} uses {KeyNames.Of(Array.IndexOf(ReservedKeys, first) >= 0 ? first : second)}, which belongs to the game itself (back and fullscreen); the default keys are used.");
+                continue;
+            }
             bindings.keys[(int)action * KeySlots] = first;
             bindings.keys[(int)action * KeySlots + 1] = second;
-            savedKeys[(int)action] = true;
+            keysSet.Add((int)action * KeySlots);
+            keysSet.Add((int)action * KeySlots + 1);
         }
+        var defaults = new DriveBindings();
+        ResolveDuplicates(bindings.keys, defaults.keys, keysSet, KeySlots, KeyCode.None, KeyNames.Of, "key");
         foreach (var (action, values) in Entries(PlayerData.GetString(PlayerDataKeys.GamepadBindings), PlayerDataKeys.GamepadBindings))
         {
             if (values.Length != 1 || !Enum.TryParse<PadControl>(values[0], out var pad) || !Enum.IsDefined(pad))
@@ -167,26 +178,32 @@ public sealed class DriveBindings
                 continue;
             }
             bindings.pads[(int)action] = pad;
-            savedPads[(int)action] = true;
+            padsSet.Add((int)action);
         }
-        if (PlayerData.HasKey(PlayerDataKeys.KeyboardBindings)) bindings.FreeDefaults(bindings.keys, KeySlots, savedKeys, KeyCode.None, KeyNames.Of);
-        if (PlayerData.HasKey(PlayerDataKeys.GamepadBindings)) bindings.FreeDefaults(bindings.pads, 1, savedPads, PadControl.None, KeyNames.Of);
+        ResolveDuplicates(bindings.pads, defaults.pads, padsSet, 1, PadControl.None, KeyNames.Of, "gamepad control");
         return bindings;
     }
 
-    // An action the saved text does not name (one added since it was written) keeps a default only where no saved
-    // action uses it already, so one key never drives two actions.
-    private void FreeDefaults<T>(T[] slots, int perAction, bool[] saved, T none, Func<T, string> describe) where T : struct, Enum
+    // Saved text that gives one key to two slots (edited by hand) would leave the key doing only one of them. As on the
+    // rebinding page, each slot the text sets takes its key, and a slot that had it gets what the taker had before (its
+    // default), or nothing when that is held too. Slots are taken in the text's order, so a later entry wins.
+    private static void ResolveDuplicates<T>(T[] slots, T[] before, List<int> setByText, int perAction, T none, Func<T, string> describe, string what)
+        where T : struct, Enum
     {
-        for (int i = 0; i < slots.Length; i++)
+        for (int n = 0; n < setByText.Count; n++)
         {
-            if (saved[i / perAction] || EqualityComparer<T>.Default.Equals(slots[i], none)) continue;
-            for (int j = 0; j < slots.Length; j++)
+            int taker = setByText[n];
+            var value = slots[taker];
+            if (EqualityComparer<T>.Default.Equals(value, none)) continue;
+            for (int other = 0; other < slots.Length; other++)
             {
-                if (!saved[j / perAction] || !EqualityComparer<T>.Default.Equals(slots[j], slots[i])) continue;
-                Log.Info($"{describe(slots[i])} already drives {(DriveAction)(j / perAction)}, so {(DriveAction)(i / perAction)} starts without it.");
-                slots[i] = none;
-                break;
+                if (other == taker || !EqualityComparer<T>.Default.Equals(slots[other], value)) continue;
+                int otherAt = setByText.IndexOf(other);
+                if (otherAt > n) continue; // set later in the text: that entry takes the key when its turn comes
+                var given = Array.IndexOf(slots, before[taker]) < 0 ? before[taker] : none;
+                slots[other] = given;
+                Log.Warning($"Saved bindings give the {what} {describe(value)} to both {(DriveAction)(other / perAction)} and {(DriveAction)(taker / perAction)}; " +
+                    $"{(DriveAction)(taker / perAction)} keeps it and {(DriveAction)(other / perAction)} gets {(EqualityComparer<T>.Default.Equals(given, none) ? "none" : describe(given))}.");
             }
         }
     }

@@ -52,12 +52,13 @@ public class DriveBindingsTests
         Assert.Contains(s.Host.Logs.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains(logged));
     }
 
-    // Bindings saved before the horn and engine had rows: a new row keeps its default only where no saved row uses it.
+    // Bindings saved before the horn and engine had rows: a saved key wins over a new row's default, which then takes
+    // the saved action's own default, as a swap on the rebinding page would.
     [Theory]
     [InlineData("Gas=W,UpArrow", "", KeyCode.E, PadControl.North)]
-    [InlineData("Gas=E,UpArrow", "", KeyCode.None, PadControl.North)]
-    [InlineData("", "NextCamera=North", KeyCode.E, PadControl.None)]
-    public void ActionsMissingFromOlderSavedBindingsTakeOnlyFreeDefaults(string keys, string pads, KeyCode engineKey, PadControl enginePad)
+    [InlineData("Gas=E,UpArrow", "", KeyCode.W, PadControl.North)]
+    [InlineData("", "NextCamera=North", KeyCode.E, PadControl.RightShoulder)]
+    public void ActionsMissingFromOlderSavedBindingsNeverShareAKey(string keys, string pads, KeyCode engineKey, PadControl enginePad)
     {
         using var s = new SettingsHost();
         if (keys.Length > 0) PlayerData.SetString(PlayerDataKeys.KeyboardBindings, keys);
@@ -66,6 +67,34 @@ public class DriveBindingsTests
         Assert.Equal(engineKey, b.Key(DriveAction.Engine, 0));
         Assert.Equal(enginePad, b.Pad(DriveAction.Engine));
         Assert.Equal(KeyCode.H, b.Key(DriveAction.Horn, 0));
+    }
+
+    [Theory]
+    [InlineData("Gas=W,UpArrow;Brake=W,DownArrow", "Gas=S,UpArrow", "Brake=W,DownArrow")]   // swapped as the rebinding page does
+    [InlineData("Gas=K,UpArrow;Brake=K,DownArrow", "Gas=S,UpArrow", "Brake=K,DownArrow")]
+    [InlineData("Gas=W,W", "Gas=UpArrow,W", "Brake=S,DownArrow")]                          // twice on one action
+    [InlineData("Gas=S,UpArrow", "Gas=S,UpArrow", "Brake=W,DownArrow")]                    // a key taken from a default slot
+    [InlineData("Gas=S,UpArrow;Brake=S,W", "Gas=None,UpArrow", "Brake=S,W")]               // the swap key is held too: nothing
+    public void AKeyGivenTwiceInTheSavedDataDrivesOneSlotWithOneLogLine(string text, string gas, string brake)
+    {
+        using var s = new SettingsHost();
+        PlayerData.SetString(PlayerDataKeys.KeyboardBindings, text);
+        var b = DriveBindings.Reload();
+        Assert.Contains(gas, b.KeyboardText());
+        Assert.Contains(brake, b.KeyboardText());
+        Assert.Single(s.Host.Logs.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("to both"));
+    }
+
+    [Theory]
+    [InlineData("Gas=Escape,UpArrow")]
+    [InlineData("Headlights=F11,None")]
+    public void TheBackAndFullscreenKeysAreNeverDrivingKeys(string text)
+    {
+        using var s = new SettingsHost();
+        PlayerData.SetString(PlayerDataKeys.KeyboardBindings, text);
+        var b = DriveBindings.Reload();
+        Assert.Equal(new DriveBindings().KeyboardText(), b.KeyboardText());
+        Assert.Single(s.Host.Logs.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("belongs to the game itself"));
     }
 
     [Fact]
