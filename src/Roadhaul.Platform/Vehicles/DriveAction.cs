@@ -10,6 +10,7 @@ public enum DriveAction
     Handbrake,
     NextCamera,
     Headlights,
+    LookBack,
     Horn,
     Engine,
 }

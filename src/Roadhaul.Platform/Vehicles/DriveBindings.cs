@@ -25,8 +25,9 @@ public sealed class DriveBindings
         (KeyCode.W, KeyCode.UpArrow, PadControl.RightTrigger),
         (KeyCode.S, KeyCode.DownArrow, PadControl.LeftTrigger),
         (KeyCode.Space, KeyCode.None, PadControl.South),
-        (KeyCode.C, KeyCode.None, PadControl.RightShoulder),
+        (KeyCode.V, KeyCode.None, PadControl.RightShoulder),
         (KeyCode.L, KeyCode.None, PadControl.None),
+        (KeyCode.C, KeyCode.None, PadControl.RightStickPress),
         (KeyCode.H, KeyCode.None, PadControl.West),
         (KeyCode.E, KeyCode.None, PadControl.North),
     ];

@@ -21,6 +21,9 @@ public static class TutorialHintsBuilder
     /// <summary>The level whose first play shows the tutorial.</summary>
     public const int Level = 0;
 
+    /// <summary>A hint card's size; the cards hang 56 reference pixels below the top of the screen.</summary>
+    public static readonly Vector2 CardSize = new(860, 210);
+
     private sealed record Lesson(DrivingLesson Step, string Title, float Delay, UIPlace? Highlight, float Radius = 40);
 
     // Highlights sit over the on-screen controls and the cab's engine button and gear lever, in the canvas's reference pixels.
@@ -71,7 +74,7 @@ public static class TutorialHintsBuilder
 
     private static TutorialHelp Step(RectTransform ui, Lesson lesson, int index)
     {
-        var card = Panel(lesson.Step + "Hint", ui, UIPlace.At(new Vector2(0.5f, 1f), new Vector2(0, -56), new Vector2(860, 210)), Panel(HudStyle.PanelSolid, 44)).rectTransform;
+        var card = Panel(lesson.Step + "Hint", ui, UIPlace.At(new Vector2(0.5f, 1f), new Vector2(0, -56), CardSize), Panel(HudStyle.PanelSolid, 44)).rectTransform;
         // The panel's root holds its shadow under the body; the whole card comes and goes together.
         var whole = card.parent!.gameObject;
         Label("Step", card, new Vector2(0, 74), new Vector2(600, 32), $"STEP {index + 1} OF {Lessons.Length}", HudStyle.Small, HudStyle.Gold, shadow: false);

@@ -12,7 +12,7 @@ public static class SettingsLooks
     public const float Margin = 48, TitleHeight = 64, TabTop = 112, TabHeight = 64, TabWidth = 280, TabGap = 12, PageTop = 206;
     public const float RowHeight = 84, LabelWidth = 330, ControlLeft = 350, ControlWidth = 560, ValueLeft = 930, ValueWidth = 180, ControlHeight = 56;
     public const float CloseSize = 72, ButtonHeight = 64, SchemeWidth = 230, SchemeGap = 20;
-    public const float BindingRowHeight = 44, BindingActionWidth = 330, BindingCellWidth = 250, BindingGap = 16;
+    public const float BindingRowHeight = 40, BindingActionWidth = 330, BindingCellWidth = 250, BindingGap = 16;
     public const float SwatchWidth = 250, SwatchHeight = 150, SwatchGap = 28;
 
     /// <summary>How long a note on the controls page stays, seconds of game time.</summary>
