@@ -11,6 +11,8 @@ public enum DriveAction
     NextCamera,
     Headlights,
     LookBack,
+    Horn,
+    Engine,
     ShiftUp,
     ShiftDown,
     Clutch,

@@ -25,11 +25,13 @@ public sealed class DriveBindings
         (KeyCode.W, KeyCode.UpArrow, PadControl.RightTrigger),
         (KeyCode.S, KeyCode.DownArrow, PadControl.LeftTrigger),
         (KeyCode.Space, KeyCode.None, PadControl.South),
-        (KeyCode.V, KeyCode.None, PadControl.North),
+        (KeyCode.V, KeyCode.None, PadControl.RightShoulder),
         (KeyCode.L, KeyCode.None, PadControl.None),
         (KeyCode.C, KeyCode.None, PadControl.RightStickPress),
-        (KeyCode.Q, KeyCode.None, PadControl.RightShoulder),
-        (KeyCode.Z, KeyCode.None, PadControl.LeftShoulder),
+        (KeyCode.H, KeyCode.None, PadControl.West),
+        (KeyCode.E, KeyCode.None, PadControl.North),
+        (KeyCode.Q, KeyCode.None, PadControl.DpadUp),
+        (KeyCode.Z, KeyCode.None, PadControl.DpadDown),
         (KeyCode.LeftShift, KeyCode.None, PadControl.None),
     ];
 

@@ -20,6 +20,6 @@ public class GearboxBindingsTests
         var b = DriveBindings.Reload();
         Assert.Equal((up, down), (b.Key(DriveAction.ShiftUp, 0), b.Key(DriveAction.ShiftDown, 0)));
         Assert.Equal(KeyCode.LeftShift, b.Key(DriveAction.Clutch, 0));
-        Assert.Equal((PadControl.RightShoulder, PadControl.LeftShoulder), (b.Pad(DriveAction.ShiftUp), b.Pad(DriveAction.ShiftDown)));
+        Assert.Equal((PadControl.DpadUp, PadControl.DpadDown), (b.Pad(DriveAction.ShiftUp), b.Pad(DriveAction.ShiftDown)));
     }
 }
