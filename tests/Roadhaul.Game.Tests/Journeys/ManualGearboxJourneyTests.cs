@@ -2,6 +2,7 @@ using Roadhaul.Engine;
 using Roadhaul.Engine.UI;
 using Roadhaul.Game.LevelPlay;
 using Roadhaul.Game.Names;
+using Roadhaul.Game.Tutorial;
 using Roadhaul.Platform.SavedData;
 using Roadhaul.Platform.Vehicles;
 
@@ -57,5 +58,17 @@ public class ManualGearboxJourneyTests
         Assert.Equal(["2", "1", "N", "R"], seen);
         Assert.Equal(-1, truck.Gear);
         Assert.True(lever.R!.activeSelf && !lever.D!.activeSelf, "the cab's lever shows R");
+    }
+
+    [Fact]
+    public void The_first_drives_reverse_card_names_the_shift_down_key_with_a_manual_gearbox_and_keeps_to_two_lines()
+    {
+        using var game = ShippedGame.Open(SceneNames.Gameplay, ShippedGame.ReturningPlayer((PlayerDataKeys.Gearbox, 1)));
+        var hint = Objects.FindObjectsOfType<TutorialHint>(includeInactive: true).Single(h => h.lesson == DrivingLesson.Reverse);
+        var label = hint.controls!;
+        label.text = DrivingControlNames.For(DrivingLesson.Reverse);
+        Assert.Contains("Z down to R", label.text);
+        game.Host.Run.GetSystem<UISystem>().Relayout();
+        Assert.True(label.preferredHeight <= ((RectTransform)label.transform).rect.height, $"'{label.text}' needs {label.preferredHeight}");
     }
 }
