@@ -13,6 +13,9 @@ public sealed partial class VehicleController
     /// <summary>How fast a clamped but slipping clutch drags the engine down, idle speeds per second.</summary>
     private const float ClutchPullDown = 1.5f;
 
+    /// <summary>Below this time scale play counts as held.</summary>
+    private const float HeldTimeScale = 0.05f;
+
     /// <summary>Seconds the starter turns a stalled engine before it runs again.</summary>
     private const float CrankTime = 0.8f;
 
@@ -59,9 +62,16 @@ public sealed partial class VehicleController
     private bool AutopilotDriving => autopilot.Exists() && autopilot!.isActiveAndEnabled;
 
     // Shift presses come once a frame and are kept until the next physics step, so none is lost or doubled.
+    // Keys pressed while play is held (a paused level, the settings' key table) shift nothing; the game's holds slow
+    // time to a crawl rather than stopping it.
     private void LatchShiftPresses()
     {
         if (mode == GearboxMode.Automatic || AutopilotDriving) return;
+        if (Time.timeScale < HeldTimeScale)
+        {
+            pendingShiftUp = pendingShiftDown = false;
+            return;
+        }
         if (PlayerDriveInput.Pressed(DriveAction.ShiftUp)) pendingShiftUp = true;
         if (PlayerDriveInput.Pressed(DriveAction.ShiftDown)) pendingShiftDown = true;
     }

@@ -58,6 +58,13 @@ public class ManualGearboxJourneyTests
         Assert.Equal(["2", "1", "N", "R"], seen);
         Assert.Equal(-1, truck.Gear);
         Assert.True(lever.R!.activeSelf && !lever.D!.activeSelf, "the cab's lever shows R");
+
+        // Q pressed on the pause screen shifts nothing, then or after play goes on.
+        game.Press(nameof(GameplayController.PauseButtonPressed));
+        game.Tap(KeyCode.Q);
+        game.Press(nameof(GameplayController.ResumeButtonPressed));
+        game.Host.Frames(3);
+        Assert.Equal("R", counter.GearText.text);
     }
 
     [Fact]
