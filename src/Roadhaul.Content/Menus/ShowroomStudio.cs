@@ -67,10 +67,10 @@ internal static class ShowroomStudio
         return new Studio(root, trucks, drag.gameObject, tour.gameObject);
     }
 
-    // Each truck stands still on the deck (kinematic, engine off): moving a held truck would strain its breakable parts off.
+    // Each truck stands still on the deck (kinematic, engine off), its parts drawn fixed to it.
     private static SceneObject Truck(SceneObject turntable, int index)
     {
-        var truck = TruckBuilder.Build(TruckCatalog.All[index], index);
+        var truck = TruckBuilder.BuildDisplay(TruckCatalog.All[index], index);
         truck.name = $"Showroom {TruckCatalog.All[index].Name}";
         truck.tag = GameTags.GarageVehicle;
         truck.transform.SetParent(turntable.transform, false);
