@@ -21,7 +21,7 @@ internal static class ShowroomStudio
     private static readonly Color KeyLight = new(1f, 0.95f, 0.86f);
     private const float DeckRadius = 9.5f;
 
-    public sealed record Studio(SceneObject Root, SceneObject[] Trucks, SceneObject DragCamera, SceneObject TourCamera);
+    public sealed record Studio(SceneObject Root, SceneObject[] Trucks, SceneObject DragCamera, SceneObject TourCamera, Transform Focus);
 
     public static Studio Build()
     {
@@ -41,6 +41,10 @@ internal static class ShowroomStudio
         var deck = TruckShowcaseScene.Slab(turntable, "Deck", new Vector3(0, 0, 0), new Vector3(DeckRadius * 2, 0.06f, DeckRadius * 2), Deck, "Cylinder");
         _ = deck;
 
+        // The point the cameras circle: the garage's framing moves it to the middle of the truck on show.
+        var focus = new SceneObject("Camera Focus").transform;
+        focus.SetParent(turntable.transform, false);
+
         var trucks = new SceneObject[TruckCatalog.All.Count];
         for (int i = 0; i < trucks.Length; i++) trucks[i] = Truck(turntable, i);
 
@@ -58,13 +62,13 @@ internal static class ShowroomStudio
 
         var tour = Camera(root, "Tour Camera");
         var rotate = tour.gameObject.AddComponent<RG_RotateAround>();
-        rotate.target = turntable.transform;
+        rotate.target = focus;
         (rotate.distance, rotate.rotationSpeed, rotate.yMinLimit, rotate.yMaxLimit, rotate.xMinLimit, rotate.xMaxLimit) = (19f, 0.6f, 4f, 50f, -360f, 360f);
         tour.transform.rotation = OrbitPose.Rotation(22f, 150f);
         tour.gameObject.SetActive(false);
 
         root.SetActive(false);
-        return new Studio(root, trucks, drag.gameObject, tour.gameObject);
+        return new Studio(root, trucks, drag.gameObject, tour.gameObject, focus);
     }
 
     // Each truck stands still on the deck (kinematic, engine off), its parts drawn fixed to it.
