@@ -4,6 +4,7 @@ using Roadhaul.Game.Names;
 using Roadhaul.Engine;
 using Roadhaul.Engine.Physics;
 using Roadhaul.Platform.SavedData;
+using Roadhaul.Platform.Vehicles;
 
 namespace Roadhaul.Game.Tests.Journeys;
 
@@ -25,6 +26,7 @@ public class DisplayTruckJourneyTests
     {
         using var game = ShippedGame.Open(SceneNames.MainMenu, Owning(truck));
         int joints = Joints();
+        Hitch(game);
         game.Host.Seconds(Watch);
         game.Press("CloseButtonPressed");
         game.Press("GarageButtonPressed");
@@ -43,8 +45,19 @@ public class DisplayTruckJourneyTests
         for (int i = 0; i < truck; i++) game.Press("NextVehicle");
         Assert.Equal(truck, ShippedGame.One<VehiclesController>().SelectedVehicle);
         int joints = Joints();
+        Hitch(game);
         game.Host.Seconds(Watch);
         AssertWhole(game, joints);
+    }
+
+    // A window's frames are uneven: a few long ones (a scene just built, a busy machine) run many physics steps at once.
+    private static void Hitch(ShippedGame game)
+    {
+        var host = game.Host.Host;
+        double usual = host.FrameTime;
+        host.FrameTime = 0.25;
+        game.Host.Frames(4);
+        host.FrameTime = usual;
     }
 
     private static (string, object)[] Owning(int truck) => ShippedGame.ReturningPlayer(
@@ -57,5 +70,10 @@ public class DisplayTruckJourneyTests
     {
         Assert.DoesNotContain(game.Host.Logs.Entries, e => e.Message.Contains("broke off"));
         Assert.Equal(joints, Joints());
+        // Every mirror, lamp, bumper and door drawn is on a truck; one that left its truck lies about or hangs in the air.
+        var loose = Objects.FindObjectsOfType<MeshRenderer>()
+            .Where(r => r.gameObject.layer == TruckBuilder.PartsLayer && r.GetComponentInParent<VehicleController>() is null)
+            .Select(r => r.name).ToArray();
+        Assert.Empty(loose);
     }
 }
