@@ -32,22 +32,23 @@ public class ShowroomFraming : Behaviour
     public float margin = 0.06f;
 
     private int framedTruck = -1;
-    private (int, int) framedScreen;
+    private (float, float, float) framedOpening;
 
+    // Framed again only when the truck or the opening changes (another truck, a resized window), so the
+    // player's own zoom stays until then.
     protected override void Update()
     {
         if (!room.Exists() || !focus.Exists()) return;
         int truck = room!.SelectedVehicle;
-        var view = View();
-        if (truck == framedTruck && framedScreen == view) return;
-        if (truck < 0 || truck >= sizes.Length)
+        var opening = Opening(View());
+        if (truck == framedTruck && framedOpening == opening) return;
+        (framedTruck, framedOpening) = (truck, opening);
+        if (truck < 0 || truck >= sizes.Length || truck >= room.Vehicles.Length)
         {
             Log.Warning($"ShowroomFraming: no size for truck {truck} (it knows {sizes.Length}); the view is left as it is.");
-            framedTruck = truck;
             return;
         }
-        Frame(sizes[truck], room.Vehicles[truck].transform.position);
-        (framedTruck, framedScreen) = (truck, view);
+        Frame(sizes[truck], room.Vehicles[truck].transform.position, opening);
     }
 
     // The size of the picture the cameras draw (the window, in a window).
@@ -57,10 +58,9 @@ public class ShowroomFraming : Behaviour
         return camera is null ? (Screen.width, Screen.height) : (camera.pixelWidth, camera.pixelHeight);
     }
 
-    private void Frame(Vector3 size, Vector3 truckPosition)
+    private void Frame(Vector3 size, Vector3 truckPosition, (float Side, float Up, float Down) opening)
     {
         focus!.position = truckPosition + new Vector3(0, size.Y / 2, 0);
-        var opening = Opening(View());
         if (dragCamera.Exists())
         {
             dragCamera!.target = focus;
