@@ -226,15 +226,14 @@ public sealed unsafe partial class RaylibRenderer
     // casters in the light's view, in one walk over the renderers (each matrix and box worked out once).
     private void CollectDraws(RenderWorld rw, int mask, in Frustum frustum, Vector3 camPos, float drawDistanceSq, bool shadows, in Frustum lightFrustum)
     {
-        var list = rw.renderers;
-        draws.Reset(list.Count);
-        casters.Reset(shadows ? list.Count : 0);
+        var list = rw.Renderers;
+        draws.Reset(list.Length);
+        casters.Reset(shadows ? list.Length : 0);
         bool dynamicCasters = false;
-        int batched = statics.Version;
-        for (int i = 0; i < list.Count; i++)
+        for (int i = 0; i < list.Length; i++)
         {
             var r = list[i];
-            if (r.isStatic && r.batchedVersion == batched) continue;
+            if (r.isStatic && statics.Holds(r)) continue;
             if ((mask & (1 << r.gameObject.layer)) == 0) continue;
             var mesh = r.mesh;
             var material = r.material;

@@ -177,7 +177,7 @@ public sealed unsafe partial class RaylibRenderer : IRenderer
 
     public void RenderCamera(Camera camera)
     {
-        var rw = camera.gameObject.world.Run.GetSystem<RenderWorld>();
+        var rw = run.GetSystem<RenderWorld>();
         BeginWork(rw);
         if (camera.targetTexture is not null)
         {
@@ -258,10 +258,10 @@ public sealed unsafe partial class RaylibRenderer : IRenderer
 
     private int SortCameras(RenderWorld rw)
     {
-        var list = rw.cameras;
-        if (cameraOrder.Length < list.Count) cameraOrder = new Camera[Math.Max(list.Count, cameraOrder.Length * 2)];
+        var list = rw.Cameras;
+        if (cameraOrder.Length < list.Length) cameraOrder = new Camera[Math.Max(list.Length, cameraOrder.Length * 2)];
         int n = 0;
-        for (int i = 0; i < list.Count; i++)
+        for (int i = 0; i < list.Length; i++)
         {
             // Insertion keeps cameras of equal depth in the order they were enabled.
             var c = list[i];

@@ -10,13 +10,17 @@ internal sealed class StaticBatches : IDisposable
 {
     private const float CellSize = 128f;
     private readonly List<StaticBatch> batches = new();
+    private readonly HashSet<MeshRenderer> merged = new(ReferenceEqualityComparer.Instance);
     private int builtVersion = -1;
     private RenderWorld? builtFor;
 
     public IReadOnlyList<StaticBatch> Batches => batches;
 
-    /// <summary>The static version the batches were built from; renderers merged into them carry it.</summary>
+    /// <summary>The static version the batches were built from.</summary>
     public int Version => builtVersion;
+
+    /// <summary>True when the renderer's mesh is drawn as part of a batch (so not on its own).</summary>
+    public bool Holds(MeshRenderer renderer) => merged.Contains(renderer);
 
     public void Refresh(RenderWorld world)
     {
@@ -25,7 +29,7 @@ internal sealed class StaticBatches : IDisposable
         builtFor = world;
         builtVersion = world.staticVersion;
         var groups = new Dictionary<(int, int, int, bool, bool, int), (Material material, List<MeshPart> parts)>();
-        foreach (var r in world.renderers)
+        foreach (var r in world.Renderers)
         {
             if (!r.isStatic) continue;
             var mesh = r.mesh;
@@ -40,7 +44,7 @@ internal sealed class StaticBatches : IDisposable
                 groups[key] = group;
             }
             group.parts.Add(new MeshPart(mesh, matrix));
-            r.batchedVersion = builtVersion;
+            merged.Add(r);
         }
         foreach (var (key, group) in groups)
         {
@@ -54,6 +58,7 @@ internal sealed class StaticBatches : IDisposable
     {
         foreach (var b in batches) b.Mesh.Dispose();
         batches.Clear();
+        merged.Clear();
         builtVersion = -1;
         builtFor = null;
     }

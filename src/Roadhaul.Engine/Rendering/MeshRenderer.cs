@@ -8,7 +8,6 @@ namespace Roadhaul.Engine;
 public sealed class MeshRenderer : Behaviour
 {
     internal int registryIndex = -1;
-    internal int batchedVersion = -1;
     private MeshFilter? filter;
 
     public Material?[] materials = Array.Empty<Material?>();
