@@ -38,8 +38,7 @@ internal static class ShowroomStudio
         var turntable = new SceneObject("Turntable");
         turntable.transform.SetParent(root.transform, false);
         turntable.transform.localPosition = new Vector3(0, 0.2f, 0);
-        var deck = TruckShowcaseScene.Slab(turntable, "Deck", new Vector3(0, 0, 0), new Vector3(DeckRadius * 2, 0.06f, DeckRadius * 2), Deck, "Cylinder");
-        _ = deck;
+        TruckShowcaseScene.Slab(turntable, "Deck", new Vector3(0, 0, 0), new Vector3(DeckRadius * 2, 0.06f, DeckRadius * 2), Deck, "Cylinder");
 
         var trucks = new SceneObject[TruckCatalog.All.Count];
         for (int i = 0; i < trucks.Length; i++) trucks[i] = Truck(turntable, i);

@@ -5,7 +5,7 @@ namespace Roadhaul.Engine.Tests.Audio;
 public class AudioSceneTests
 {
     [Fact]
-    public void A_saved_scene_keeps_a_source_its_clip_group_and_settings_and_plays_on_awake()
+    public void ASavedSceneKeepsASourceItsClipGroupAndSettingsAndPlaysOnAwake()
     {
         using var host = new TestHost().Enter();
         var mixer = new AudioMixer("Music");

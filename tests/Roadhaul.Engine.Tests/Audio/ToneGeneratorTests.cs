@@ -23,7 +23,7 @@ public class ToneGeneratorTests
 
     [Theory]
     [MemberData(nameof(Generators))]
-    public void Generated_clips_are_audible_within_full_scale_and_repeatable(string kind, bool loops)
+    public void GeneratedClipsAreAudibleWithinFullScaleAndRepeatable(string kind, bool loops)
     {
         var clip = Make(kind);
         var samples = new float[clip.samples];
@@ -48,7 +48,7 @@ public class ToneGeneratorTests
     [InlineData("engine")]
     [InlineData("squeal")]
     [InlineData("rush")]
-    public void Loops_join_without_a_seam(string kind)
+    public void LoopsJoinWithoutASeam(string kind)
     {
         var clip = Make(kind);
         var s = new float[clip.samples];
@@ -62,7 +62,7 @@ public class ToneGeneratorTests
     [InlineData("engine")]
     [InlineData("squeal")]
     [InlineData("horn")]
-    public void Vehicle_loops_are_made_when_first_read_and_know_their_length_before(string kind)
+    public void VehicleLoopsAreMadeWhenFirstReadAndKnowTheirLengthBefore(string kind)
     {
         var clip = Make(kind);
         Assert.False(clip.IsMade);
