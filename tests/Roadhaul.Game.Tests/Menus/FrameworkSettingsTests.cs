@@ -72,6 +72,7 @@ public class FrameworkSettingsTests
     [InlineData("{\"RateUs\":\"https://evil.example/roadhaul\",\"MoreApps\":\"https://roadhaul.example/store/developer\",\"PrivacyPolicy\":\"https://roadhaul.example/privacy\"}")] // a replaced file sending one button elsewhere
     [InlineData("{\"RateUs\":\"https://roadhaul.example@evil.example/\",\"MoreApps\":\"\",\"PrivacyPolicy\":\"\"}")]                 // another host dressed up as ours
     [InlineData("{\"RateUs\":\"https://roadhaul.example.evil.example/\",\"MoreApps\":\"\",\"PrivacyPolicy\":\"\"}")]
+    [InlineData("{\"RateUs\":\"https://roadhaul.example/store/roadhaul\",\"Privacy\":\"https://roadhaul.example/privacy\"}")] // a misspelt key
     public void ABadSettingsFileIsLoggedAndOpensNothing(string? file)
     {
         using var host = new TestHost().Enter();
