@@ -219,10 +219,11 @@ public sealed unsafe partial class RaylibRenderer
         draws.Reset(list.Length);
         casters.Reset(shadows ? list.Length : 0);
         bool dynamicCasters = false;
+        int batched = statics.Version;
         for (int i = 0; i < list.Length; i++)
         {
             var r = list[i];
-            if (r.isStatic && statics.Holds(r)) continue;
+            if (r.isStatic && r.mergedStaticVersion == batched) continue;
             if ((mask & (1 << r.gameObject.layer)) == 0) continue;
             var mesh = r.mesh;
             var material = r.material;

@@ -10,17 +10,13 @@ internal sealed class StaticBatches : IDisposable
 {
     private const float CellSize = 128f;
     private readonly List<StaticBatch> batches = new();
-    private readonly HashSet<MeshRenderer> merged = new(ReferenceEqualityComparer.Instance);
     private int builtVersion = -1;
     private RenderWorld? builtFor;
 
     public IReadOnlyList<StaticBatch> Batches => batches;
 
-    /// <summary>The static version the batches were built from.</summary>
+    /// <summary>The static version the batches were built from; renderers merged into them carry it.</summary>
     public int Version => builtVersion;
-
-    /// <summary>True when the renderer's mesh is drawn as part of a batch (so not on its own).</summary>
-    public bool Holds(MeshRenderer renderer) => merged.Contains(renderer);
 
     public void Refresh(RenderWorld world)
     {
@@ -44,7 +40,7 @@ internal sealed class StaticBatches : IDisposable
                 groups[key] = group;
             }
             group.parts.Add(new MeshPart(mesh, matrix));
-            merged.Add(r);
+            r.mergedStaticVersion = builtVersion;
         }
         foreach (var (key, group) in groups)
         {
@@ -58,7 +54,6 @@ internal sealed class StaticBatches : IDisposable
     {
         foreach (var b in batches) b.Mesh.Dispose();
         batches.Clear();
-        merged.Clear();
         builtVersion = -1;
         builtFor = null;
     }
