@@ -37,7 +37,7 @@ public sealed class AudioClip : Asset
     public ReadOnlySpan<float> Data => data ?? Make();
 
     /// <summary>False while a deferred clip's samples are still to be made.</summary>
-    internal bool IsMade => data is not null;
+    public bool IsMade => data is not null;
 
     private float[] Make()
     {

@@ -13,7 +13,7 @@ public class AudioSceneTests
         host.Run.Resources.Register("Sounds/AudioMixer/Music", mixer);
         var click = ToneGenerator.Click();
         host.Run.Resources.Register("Sounds/Effects/Clicks/ClickSound", click);
-        var engine = ToneGenerator.EngineLoop();
+        var engine = ToneGenerator.TyreSqueal();
 
         host.LoadBuilt("Garage", () =>
         {

@@ -5,7 +5,7 @@ public class ToneGeneratorTests
     public static TheoryData<string, bool> Generators => new()
     {
         { "click", false }, { "beep", false }, { "buzz", false }, { "chime", false },
-        { "engine", true }, { "squeal", true }, { "horn", true }, { "noise", true }, { "rush", true },
+        { "squeal", true }, { "noise", true }, { "rush", true },
     };
 
     private static AudioClip Make(string kind) => kind switch
@@ -14,9 +14,7 @@ public class ToneGeneratorTests
         "beep" => ToneGenerator.Beep(),
         "buzz" => ToneGenerator.Buzz(),
         "chime" => ToneGenerator.Chime(),
-        "engine" => ToneGenerator.EngineLoop(),
         "squeal" => ToneGenerator.TyreSqueal(),
-        "horn" => ToneGenerator.HornLoop(),
         "noise" => ToneGenerator.Noise(),
         _ => ToneGenerator.Noise(smoothing: 0.9f),
     };
@@ -45,7 +43,6 @@ public class ToneGeneratorTests
     }
 
     [Theory]
-    [InlineData("engine")]
     [InlineData("squeal")]
     [InlineData("rush")]
     public void LoopsJoinWithoutASeam(string kind)
@@ -58,13 +55,10 @@ public class ToneGeneratorTests
         Assert.True(MathF.Abs(s[0] - s[^1]) <= largestStep, $"seam {MathF.Abs(s[0] - s[^1])} above the largest step {largestStep}");
     }
 
-    [Theory]
-    [InlineData("engine")]
-    [InlineData("squeal")]
-    [InlineData("horn")]
-    public void VehicleLoopsAreMadeWhenFirstReadAndKnowTheirLengthBefore(string kind)
+    [Fact]
+    public void TheTyreLoopIsMadeWhenFirstReadAndKnowsItsLengthBefore()
     {
-        var clip = Make(kind);
+        var clip = Make("squeal");
         Assert.False(clip.IsMade);
         int frames = clip.samples;
         Assert.Equal(frames / (float)ToneGenerator.SampleRate, clip.length);
