@@ -17,16 +17,29 @@ public class TruckTonesTests
     [Theory]
     [InlineData("engine")]
     [InlineData("horn")]
-    public void TheLoopsAreMadeWhenFirstReadAudibleWithinFullScaleAndRepeatable(string kind)
+    public void TheLoopsAreAudibleWithinFullScaleAndRepeatable(string kind)
     {
-        var clip = Make(kind);
-        Assert.False(clip.IsMade);
-        Assert.Equal(clip.samples / (float)ToneGenerator.SampleRate, clip.length);
-        var samples = Samples(clip);
-        Assert.True(clip.IsMade);
+        var samples = Samples(Make(kind));
         Assert.InRange(samples.Max(MathF.Abs), 0.2f, 0.99f);
         Assert.All(samples, s => Assert.True(float.IsFinite(s)));
         Assert.Equal(samples, Samples(Make(kind)));
+    }
+
+    [Theory]
+    [InlineData("engine")]
+    [InlineData("horn")]
+    public void TheLoopsAreMadeWhenFirstReadAndKnowTheirLengthBefore(string kind)
+    {
+        var clip = Make(kind);
+        Assert.False(clip.IsMade);
+        int frames = clip.samples;
+        Assert.Equal(frames / (float)ToneGenerator.SampleRate, clip.length);
+        var s = new float[frames + 10];
+        Assert.True(clip.GetData(s, 0));
+        Assert.True(clip.IsMade);
+        Assert.Equal(frames, clip.samples);
+        Assert.Contains(s[..frames], v => v != 0);
+        Assert.All(s[frames..], v => Assert.Equal(0f, v));
     }
 
     [Fact]
