@@ -1,5 +1,6 @@
 using System.Numerics;
 using Roadhaul.Engine;
+using Roadhaul.Game.Names;
 
 namespace Roadhaul.Content;
 
@@ -10,7 +11,7 @@ namespace Roadhaul.Content;
 /// </summary>
 public static class TestTrackScene
 {
-    public const string Name = "TestTrack";
+    public const string Name = SceneNames.TestTrack;
 
     public static void Build() => Build(props: 420, boxesOnly: false, staticProps: true);
 

@@ -4,6 +4,7 @@ using Roadhaul.Engine;
 using Roadhaul.Engine.Physics;
 using Roadhaul.Platform.SavedData;
 using Roadhaul.Platform.Vehicles;
+using Roadhaul.Game.Names;
 
 namespace Roadhaul.Content;
 
@@ -15,8 +16,8 @@ namespace Roadhaul.Content;
 /// </summary>
 public static class TruckShowcaseScene
 {
-    public const string Name = "TruckShowcase";
-    public const string DriveName = "TruckYardDrive";
+    public const string Name = SceneNames.TruckShowcase;
+    public const string DriveName = SceneNames.TruckYardDrive;
 
     /// <summary>Bay spacing across the yard, metres.</summary>
     private const float BaySpacing = 4.6f;
