@@ -5,6 +5,7 @@ using Roadhaul.Engine.Physics;
 using Roadhaul.Game.Garage;
 using Roadhaul.Game.Names;
 using Roadhaul.Platform.Vehicles;
+using Roadhaul.Content.Gameplay.Environment;
 
 namespace Roadhaul.Content.Menus;
 
@@ -43,12 +44,7 @@ internal static class ShowroomStudio
         var trucks = new SceneObject[TruckCatalog.All.Count];
         for (int i = 0; i < trucks.Length; i++) trucks[i] = Truck(turntable, i);
 
-        var light = new SceneObject("Key Light").AddComponent<Light>();
-        light.transform.SetParent(root.transform, false);
-        light.transform.forward = Vector3.Normalize(new Vector3(-0.45f, -0.8f, -0.4f));
-        light.color = KeyLight;
-        light.intensity = 1.25f;
-        light.shadows = LightShadows.Soft;
+        SunAndSky.Sun(root.transform, new Vector3(-0.45f, -0.8f, -0.4f), intensity: 1.25f, color: KeyLight, name: "Key Light");
 
         var drag = Camera(root, "Drag Camera");
         var orbit = drag.gameObject.AddComponent<DragMouseOrbitDefault>();
