@@ -41,12 +41,12 @@ public class CabViewTests
 
     [Theory]
     [MemberData(nameof(Trucks))]
-    public void From_the_cab_both_mirrors_show_and_no_HUD_part_covers_them(int truck) => MirrorsUncovered(truck, gearbox: 0);
+    public void FromTheCabBothMirrorsShowAndNoHUDPartCoversThem(int truck) => MirrorsUncovered(truck, gearbox: 0);
 
     // The manual gearbox adds its rev counter to the HUD.
     [Theory]
     [MemberData(nameof(Trucks))]
-    public void With_the_manual_gearbox_no_HUD_part_covers_the_mirrors_either(int truck) => MirrorsUncovered(truck, gearbox: 1);
+    public void WithTheManualGearboxNoHUDPartCoversTheMirrorsEither(int truck) => MirrorsUncovered(truck, gearbox: 1);
 
     private static void MirrorsUncovered(int truck, int gearbox)
     {
@@ -74,7 +74,7 @@ public class CabViewTests
     [InlineData(2, 1920, 1080)]
     [InlineData(4, 1920, 1080)]
     [InlineData(4, 1440, 1080)]
-    public void The_cab_steering_wheel_takes_no_more_than_a_third_of_the_screens_width(int truck, int width, int height)
+    public void TheCabSteeringWheelTakesNoMoreThanAThirdOfTheScreensWidth(int truck, int width, int height)
     {
         using var game = Cab(truck, width, height);
         var camera = ShippedGame.One<VehicleCamera>().GetComponent<Camera>()!;

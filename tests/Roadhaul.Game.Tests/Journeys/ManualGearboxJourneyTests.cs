@@ -17,7 +17,7 @@ public class ManualGearboxJourneyTests
     private static VehicleController Truck() => GameplayController.instance!.currentVehicle!.GetComponent<VehicleController>()!;
 
     [Fact]
-    public void Choosing_manual_on_the_display_page_gives_the_truck_a_manual_gearbox_and_the_HUD_its_rev_counter()
+    public void ChoosingManualOnTheDisplayPageGivesTheTruckAManualGearboxAndTheHUDItsRevCounter()
     {
         using var game = Level();
         var counter = ShippedGame.One<RevCounter>();
@@ -36,7 +36,7 @@ public class ManualGearboxJourneyTests
     }
 
     [Fact]
-    public void Q_and_Z_shift_through_neutral_into_reverse_and_the_lever_and_rev_counter_follow()
+    public void QAndZShiftThroughNeutralIntoReverseAndTheLeverAndRevCounterFollow()
     {
         using var game = Level((PlayerDataKeys.Gearbox, 1));
         var truck = Truck();
@@ -68,7 +68,7 @@ public class ManualGearboxJourneyTests
     }
 
     [Fact]
-    public void The_first_drives_reverse_card_names_the_shift_down_key_with_a_manual_gearbox_and_keeps_to_two_lines()
+    public void TheFirstDrivesReverseCardNamesTheShiftDownKeyWithAManualGearboxAndKeepsToTwoLines()
     {
         using var game = ShippedGame.Open(SceneNames.Gameplay, ShippedGame.ReturningPlayer((PlayerDataKeys.Gearbox, 1)));
         var hint = Objects.FindObjectsOfType<TutorialHint>(includeInactive: true).Single(h => h.lesson == DrivingLesson.Reverse);
