@@ -160,12 +160,15 @@ public class ManualGearboxTests
         rig.Host.Input.Press(KeyCode.W);
         rig.Host.Seconds(1);
         Assert.True(c.Stalled && c.Speed < 0.5f, "a stalled engine gives no drive");
+        var engineSound = rig.Truck.GetComponent<VehicleSounds>()!.EngineSource!;
+        Assert.False(engineSound.isPlaying, "a stalled engine is silent");
         rig.Host.Input.Release(KeyCode.W);
 
         SetClutch(rig, ClutchWork.Key, 1f);
         Assert.True(rig.Host.Until(() => !c.Stalled, 3), "cranked with the clutch down");
         rig.Host.Seconds(0.5);
         Assert.InRange(c.EngineRpm, c.idleRpm * 0.9f, c.idleRpm * 1.1f);
+        Assert.True(engineSound.isPlaying);
     }
 
     [Fact]
