@@ -27,6 +27,7 @@ public static class GameplayScene
     {
         var game = new SceneObject("GameplayController");
         var controller = game.AddComponent<GameplayController>();
+        game.AddComponent<Roadhaul.Game.Replays.RunRecorder>();
         var timer = new SceneObject("Timer").AddComponent<Timer>();
         timer.g_Controller = game;
         var screens = new SceneObject("GameplayScreens").AddComponent<GameplayScreensHandler>();

@@ -9,6 +9,8 @@ public sealed class TimeState
     public float timeScale = 1f;
     public float fixedDeltaTime = 0.02f;
     public float deltaTime;
+    /// <summary>This frame's scaled seconds, unrounded (what a recorded run keeps to play the frame again).</summary>
+    public double deltaTimeAsDouble;
     public float unscaledDeltaTime;
     public double timeAsDouble;
     public double unscaledTimeAsDouble;
@@ -27,6 +29,7 @@ public sealed class TimeState
         double scale = Math.Max(0f, timeScale);
         double scaled = clamped * scale;
         deltaTime = (float)scaled;
+        deltaTimeAsDouble = scaled;
         timeAsDouble += scaled;
         frameCount++;
         if (scale <= 0) return 0;

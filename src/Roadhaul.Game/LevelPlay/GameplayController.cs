@@ -225,6 +225,7 @@ public class GameplayController : Behaviour
     /// <summary>Lifts the truck 3 m, upright and facing the world's forward axis, and lowers it gently onto its wheels.</summary>
     public void ResetButtonPressed()
     {
+        Replays.RunRecorder.Current?.NoteLift();
         var t = currentVehicle!.transform;
         t.rotation = System.Numerics.Quaternion.Identity;
         t.position += new System.Numerics.Vector3(0, 3, 0);

@@ -1,0 +1,210 @@
+using Roadhaul.Engine;
+using Roadhaul.Game.Lighting;
+using Roadhaul.Game.LevelPlay;
+using Roadhaul.Platform.SavedData;
+using Roadhaul.Platform.Vehicles;
+
+namespace Roadhaul.Game.Replays;
+
+/// <summary>
+/// Records the level's run as it is driven: each frame's scaled time, the truck's input and cab
+/// switches per physics step, the level's random draws and the lift presses. When the level ends
+/// it notes the outcome, the countdown used and the coins paid, and a completed run quicker than
+/// the level's best is kept. With a run handed to <see cref="PlayNext"/> before the level loads it
+/// plays that run back instead: the truck takes the recorded steps and the draws come from the tape.
+/// </summary>
+public sealed class RunRecorder : Behaviour, IDriveInputFilter, IRandomTape
+{
+    private static readonly RunLocal<RunRecorder?> current = new((RunRecorder?)null);
+    private static readonly RunLocal<RunRecording?> pending = new((RunRecording?)null);
+    private static readonly RunLocal<RunRecording?> last = new((RunRecording?)null);
+
+    private RunRecording recording = null!;
+    private RunRecording? replay;
+    private GameplayController? controller;
+    private VehicleController? vehicle;
+    private VehicleLights? lights;
+    private VehicleSounds? sounds;
+    private VehicleCamera? view;
+    private int frame, stepCursor, drawCursor, liftCursor, coinsAtStart;
+
+    /// <summary>The recorder of the running level.</summary>
+    public static RunRecorder? Current => current.Value;
+
+    /// <summary>The last run that ended in this game, recorded or replayed.</summary>
+    public static RunRecording? LastRun => last.Value;
+
+    /// <summary>Plays <paramref name="run"/> back in the next level that loads.</summary>
+    public static void PlayNext(RunRecording run) => pending.Value = run;
+
+    /// <summary>The run so far (the measured outcome, time and coins once <see cref="Finished"/>).</summary>
+    public RunRecording Recording => recording;
+
+    /// <summary>The run being played back; null while recording.</summary>
+    public RunRecording? Replay => replay;
+
+    public bool Finished { get; private set; }
+
+    /// <summary>Frames of the level run so far.</summary>
+    public int Frame => frame;
+
+    bool IRandomTape.Replaying => replay is not null && !Finished;
+
+    protected override void Awake()
+    {
+        replay = pending.Value;
+        pending.Value = null;
+        current.Value = this;
+        recording = replay is null
+            ? new RunRecording(0, 0, false, Application.version)
+            : new RunRecording(replay.Level, replay.Vehicle, replay.TutorialDone, replay.GameVersion, 16, 16);
+        coinsAtStart = PlayerData.GetInt(PlayerDataKeys.TotalCoins);
+        RandomRange.Tape = this;
+    }
+
+    protected override void Start()
+    {
+        controller = GetComponent<GameplayController>() ?? GameplayController.instance;
+        if (controller is null || !controller.currentVehicle.Exists())
+        {
+            Log.Warning("The run recorder found no level and truck; this run is not recorded.");
+            Stop();
+            return;
+        }
+        var truck = controller.currentVehicle!;
+        vehicle = truck.GetComponent<VehicleController>();
+        lights = truck.GetComponent<VehicleLights>();
+        sounds = truck.GetComponent<VehicleSounds>();
+        view = Objects.FindObjectOfType<VehicleCamera>();
+        if (vehicle is not null) vehicle.InputFilter = this;
+        if (replay is null)
+        {
+            recording.Level = controller.SelectedLevel;
+            recording.Vehicle = controller.selectedVehicle;
+            recording.TutorialDone = PlayerData.GetInt(PlayerDataKeys.DrivingTutorialDone) == 1;
+        }
+    }
+
+    DriveInput IDriveInputFilter.Filter(VehicleController truck, DriveInput live)
+    {
+        if (Finished) return replay is null ? live : default;
+        if (replay is null)
+        {
+            recording.Steps.Add(StepOf(truck, live));
+            return live;
+        }
+        var step = stepCursor < replay.Steps.Count ? replay.Steps[stepCursor++] : default;
+        Apply(truck, step);
+        return step.Input;
+    }
+
+    private RunStep StepOf(VehicleController truck, DriveInput live)
+    {
+        var flags = RunStepFlags.None;
+        if (live.handbrake) flags |= RunStepFlags.Handbrake;
+        if (live.steerProportional) flags |= RunStepFlags.SteerProportional;
+        if (truck.engineOn) flags |= RunStepFlags.EngineOn;
+        if (lights.Exists() && lights!.HeadlightsOn) flags |= RunStepFlags.Headlights;
+        if (sounds.Exists() && sounds!.hornHeld) flags |= RunStepFlags.Horn;
+        return new RunStep
+        {
+            steer = live.steer,
+            throttle = live.throttle,
+            brake = live.brake,
+            flags = flags,
+            selector = truck.selector,
+            camera = view.Exists() ? view!.mode : VehicleCameraMode.Chase,
+        };
+    }
+
+    private void Apply(VehicleController truck, in RunStep step)
+    {
+        truck.engineOn = step.Has(RunStepFlags.EngineOn);
+        truck.selector = step.selector;
+        if (lights.Exists())
+        {
+            lights!.switchedByPlayer = true;
+            lights.chosenOn = step.Has(RunStepFlags.Headlights);
+        }
+        if (sounds.Exists()) sounds!.hornHeld = step.Has(RunStepFlags.Horn);
+        if (view.Exists()) view!.mode = step.camera;
+    }
+
+    /// <summary>The player lifted the truck upright this frame.</summary>
+    public void NoteLift()
+    {
+        if (replay is null && !Finished) recording.Lifts.Add(frame);
+    }
+
+    void IRandomTape.Drawn(long value)
+    {
+        if (replay is null && !Finished) recording.Draws.Add(value);
+    }
+
+    bool IRandomTape.TryNext(out long value)
+    {
+        if (replay is not null && drawCursor < replay.Draws.Count)
+        {
+            value = replay.Draws[drawCursor++];
+            return true;
+        }
+        value = 0;
+        return false;
+    }
+
+    protected override void Update()
+    {
+        if (replay is null || Finished || controller is null) return;
+        while (liftCursor < replay.Lifts.Count && replay.Lifts[liftCursor] <= frame)
+        {
+            if (replay.Lifts[liftCursor++] == frame) controller.ResetButtonPressed();
+        }
+    }
+
+    protected override void LateUpdate()
+    {
+        if (Finished || controller is null) return;
+        if (replay is null) recording.Frames.Add(Time.frameDeltaTimeAsDouble);
+        frame++;
+        var outcome = OutcomeOf(controller);
+        if (outcome != RunOutcome.Unfinished) Finish(outcome);
+    }
+
+    /// <summary>How the level stands: completed once its complete screen shows, failed (or out of time) once a fail screen does.</summary>
+    public static RunOutcome OutcomeOf(GameplayController level)
+    {
+        if (level.GCScreen is { activeSelf: true }) return RunOutcome.Completed;
+        var failScreen = GameplayScreensHandler.Instance?.GFScreen;
+        bool failed = level.GFScreen is { activeSelf: true } || failScreen is { activeSelf: true };
+        if (!failed) return RunOutcome.Unfinished;
+        return level.timer is not null && level.timer.CurrentTime <= 0 ? RunOutcome.TimeUp : RunOutcome.Failed;
+    }
+
+    private void Finish(RunOutcome outcome)
+    {
+        var level = controller!;
+        recording.Outcome = outcome;
+        recording.TimeUnits = level.Levels[level.SelectedLevel].Time - (level.timer?.CurrentTime ?? 0f);
+        recording.Coins = PlayerData.GetInt(PlayerDataKeys.TotalCoins) - coinsAtStart;
+        recording.RecordedAt = replay?.RecordedAt ?? DateTime.UtcNow;
+        if (level.currentVehicle.Exists()) recording.FinalPosition = level.currentVehicle!.transform.position;
+        Stop();
+        last.Value = recording;
+        if (replay is null && recording.Steps.Count > 0) KeptRuns.KeepIfBetter(recording);
+    }
+
+    private void Stop()
+    {
+        Finished = true;
+        if (RandomRange.Tape == this) RandomRange.Tape = null;
+        // A finished replay holds the truck still; a finished recording gives it back to the driver.
+        if (replay is null && vehicle is not null && vehicle.InputFilter == this) vehicle.InputFilter = null;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (RandomRange.Tape == this) RandomRange.Tape = null;
+        if (vehicle is not null && vehicle.InputFilter == this) vehicle.InputFilter = null;
+        if (current.Value == this) current.Value = null;
+    }
+}
