@@ -1,0 +1,119 @@
+using Roadhaul.Cli;
+using Roadhaul.Content.Gameplay;
+using Roadhaul.Engine;
+using Roadhaul.Game.Replays;
+
+namespace Roadhaul.Game.Tests.Replays;
+
+/// <summary>A recorded run plays out again exactly: same outcome, countdown used, coins and final spot of the truck.</summary>
+public class RunReplayTests
+{
+    public static TheoryData<int> Levels()
+    {
+        var levels = new TheoryData<int>();
+        for (int i = 0; i < LevelCatalog.Levels.Length; i++) levels.Add(i);
+        return levels;
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void TheBotsRunOfEachLevelReplaysHeadlessToTheSameResult(int level)
+    {
+        using var folder = new TempDataFolder();
+        var bot = LevelBot.Run(GameHosts.Options(folder.Path, logToConsole: false), level, 0, maxSeconds: 400);
+        Assert.NotNull(bot.Run);
+        // Through the file, as a kept run would go.
+        var recorded = RunFile.Decode(RunFile.Encode(bot.Run!), Application.version);
+        Assert.Equal(RunOutcome.Completed, recorded.Outcome);
+        Assert.Equal(bot.CoinsPaid, recorded.Coins);
+        // The bot reads the countdown two frames after the end, when one more tick of 7/60 s may have landed.
+        Assert.InRange(bot.SecondsUsed - recorded.Seconds, -1e-4, 7 / 60.0 + 1e-4);
+
+        var replayed = RunReplay.Simulate(GameHosts.Options(null, logToConsole: false), recorded);
+        Assert.Equal(recorded.Outcome, replayed.Outcome);
+        Assert.Equal(recorded.TimeUnits, replayed.TimeUnits);
+        Assert.Equal(recorded.Coins, replayed.Coins);
+        Assert.Equal(recorded.FinalPosition, replayed.FinalPosition);
+    }
+
+    [Fact]
+    public void CheckPassesTheKeptRunAndFailsItWithAChangedByteOrAnEditedInputOrTime()
+    {
+        using var folder = new TempDataFolder();
+        var bot = LevelBot.Run(GameHosts.Options(folder.Path, logToConsole: false), 0, 0, maxSeconds: 400);
+        var kept = KeptRunPath(folder.Path, 0);
+        Assert.True(File.Exists(kept));
+        var (code, output) = Check(kept);
+        Assert.True(code == 0, output);
+        Assert.Contains("reproduced: yes", output);
+
+        var bytes = File.ReadAllBytes(kept);
+        var damaged = (byte[])bytes.Clone();
+        damaged[bytes.Length * 2 / 3] ^= 0x04;
+        Assert.Equal(1, Check(Write(folder.Path, "damaged.run", damaged)).code);
+
+        // A well-formed file whose inputs were edited: one steering step in the middle of the drive.
+        var edited = RunFile.Decode(bytes, Application.version);
+        int middle = edited.Steps.Count / 2;
+        var step = edited.Steps[middle];
+        step.steer = step.steer > 0 ? -0.9f : 0.9f;
+        edited.Steps[middle] = step;
+        (code, output) = Check(Write(folder.Path, "steer.run", RunFile.Encode(edited)));
+        Assert.True(code == 1, output);
+        Assert.Contains("reproduced: NO", output);
+
+        var quicker = RunFile.Decode(bytes, Application.version);
+        quicker.TimeUnits -= 60;
+        (code, output) = Check(Write(folder.Path, "quicker.run", RunFile.Encode(quicker)));
+        Assert.Equal(1, code);
+        Assert.Contains("<- differs", output);
+        Assert.NotNull(bot.Run);
+    }
+
+    [Fact]
+    public void ADamagedBestRunIsSetAsideWithOneLogLineAndTheLevelStillPlaysAndKeepsItsNewBest()
+    {
+        using var folder = new TempDataFolder();
+        var kept = KeptRunPath(folder.Path, 0);
+        Directory.CreateDirectory(Path.GetDirectoryName(kept)!);
+        File.WriteAllText(kept, "not a run at all");
+
+        var bot = LevelBot.Run(GameHosts.Options(folder.Path, logToConsole: false), 0, 0, maxSeconds: 400);
+
+        Assert.Equal(LevelOutcome.Completed, bot.Outcome);
+        var aside = Directory.GetFiles(Path.GetDirectoryName(kept)!, "level-01.run.unreadable-*");
+        Assert.Equal("not a run at all", File.ReadAllText(Assert.Single(aside)));
+        var log = File.ReadAllLines(Path.Combine(folder.Path, "roadhaul.log"));
+        Assert.Single(log, l => l.Contains("is unreadable", StringComparison.Ordinal));
+        Assert.Equal(RunOutcome.Completed, RunFile.Decode(File.ReadAllBytes(kept), Application.version).Outcome);
+    }
+
+    [Fact]
+    public void ASecondRunThatIsNoQuickerLeavesTheKeptBestAsItWas()
+    {
+        using var folder = new TempDataFolder();
+        LevelBot.Run(GameHosts.Options(folder.Path, logToConsole: false), 0, 0, maxSeconds: 400);
+        var kept = KeptRunPath(folder.Path, 0);
+        var first = File.ReadAllBytes(kept);
+        LevelBot.Run(GameHosts.Options(folder.Path, logToConsole: false), 0, 0, maxSeconds: 400);
+        Assert.Equal(first, File.ReadAllBytes(kept));
+    }
+
+    private static string KeptRunPath(string dataFolder, int level) => Path.Combine(dataFolder, KeptRuns.FolderName, KeptRuns.FileName(level));
+
+    private static string Write(string folder, string name, byte[] bytes)
+    {
+        var path = Path.Combine(folder, name);
+        File.WriteAllBytes(path, bytes);
+        return path;
+    }
+
+    private static (int code, string output) Check(string file)
+    {
+        using var checkFolder = new TempDataFolder();
+        var output = new StringWriter();
+        var error = new StringWriter();
+        int code = CommandLine.Run(["replay", file, "--check", "--data-dir", checkFolder.Path], output, error);
+        return (code, output.ToString() + error);
+    }
+}
