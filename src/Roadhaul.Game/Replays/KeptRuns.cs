@@ -13,6 +13,8 @@ public static class KeptRuns
 {
     public const string FolderName = "Replays";
 
+    private static readonly RunLocal<Task?> pendingWrite = new((Task?)null);
+
     public static string Folder => Path.Combine(Application.persistentDataPath, FolderName);
 
     public static string PathOf(int level) => Path.Combine(Folder, FileName(level));
@@ -22,6 +24,7 @@ public static class KeptRuns
     /// <summary>The level's kept best run, or null when it has none or its file was set aside.</summary>
     public static RunRecording? Best(int level)
     {
+        WaitForWrites();
         var path = PathOf(level);
         if (!File.Exists(path)) return null;
         try
@@ -38,24 +41,40 @@ public static class KeptRuns
         return null;
     }
 
-    /// <summary>Keeps <paramref name="run"/> when it completed its level quicker than the kept one; true when kept.</summary>
-    public static bool KeepIfBetter(RunRecording run)
+    /// <summary>
+    /// Keeps <paramref name="run"/> when it completed its level quicker than <paramref name="best"/> (the kept run read
+    /// when the level started); true when it will be kept. The file is written on another core, so the frame that ends
+    /// the level never waits for the disk; <see cref="WaitForWrites"/> (and quitting) waits for it.
+    /// </summary>
+    public static bool KeepIfBetter(RunRecording run, RunRecording? best)
     {
-        if (!run.Beats(Best(run.Level))) return false;
+        if (!run.Beats(best)) return false;
         var path = PathOf(run.Level);
-        try
+        var bytes = RunFile.Encode(run);
+        var engineRun = EngineRun.Current;
+        var previous = pendingWrite.Value;
+        // The game waits for the disk only when it quits, never in the frame that ends the level.
+        if (previous is null) engineRun.Application.Quitting += WaitForWrites;
+        pendingWrite.Value = Task.Run(async () =>
         {
-            Directory.CreateDirectory(Folder);
-            AtomicFile.Write(path, RunFile.Encode(run));
-            Log.Info(string.Create(CultureInfo.InvariantCulture, $"Best run of level {run.Level + 1} kept: {run.Seconds:0.00} s in {path}"));
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"Best run of level {run.Level + 1} could not be kept in {path}: {e.Message}");
-            return false;
-        }
+            if (previous is not null) await previous.ConfigureAwait(false);
+            try
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+                AtomicFile.Write(path, bytes);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                string message = $"Best run of level {run.Level + 1} could not be kept in {path}: {e.Message}";
+                engineRun.MainThread.Post(() => Log.Warning(message));
+            }
+        });
+        Log.Info(string.Create(CultureInfo.InvariantCulture, $"Best run of level {run.Level + 1} kept: {run.Seconds:0.00} s in {path}"));
+        return true;
     }
+
+    /// <summary>Waits until the best runs being written are on the disk.</summary>
+    public static void WaitForWrites() => pendingWrite.Value?.Wait();
 
     private static void SetAside(string path, string reason)
     {

@@ -21,6 +21,8 @@ public sealed class RunRecorder : Behaviour, IDriveInputFilter, IRandomTape
 
     private RunRecording recording = null!;
     private RunRecording? replay;
+    private RunRecording? bestAtStart;
+    private GameplayScreensHandler? screens;
     private GameplayController? controller;
     private VehicleController? vehicle;
     private VehicleLights? lights;
@@ -76,12 +78,15 @@ public sealed class RunRecorder : Behaviour, IDriveInputFilter, IRandomTape
         lights = truck.GetComponent<VehicleLights>();
         sounds = truck.GetComponent<VehicleSounds>();
         view = Objects.FindObjectOfType<VehicleCamera>();
+        screens = GameplayScreensHandler.Instance ?? Objects.FindObjectOfType<GameplayScreensHandler>();
         if (vehicle is not null) vehicle.InputFilter = this;
         if (replay is null)
         {
             recording.Level = controller.SelectedLevel;
             recording.Vehicle = controller.selectedVehicle;
             recording.TutorialDone = PlayerData.GetInt(PlayerDataKeys.DrivingTutorialDone) == 1;
+            // Read now, so a damaged file is set aside as the level opens and the end of the level does no reading.
+            bestAtStart = KeptRuns.Best(recording.Level);
         }
     }
 
@@ -166,15 +171,15 @@ public sealed class RunRecorder : Behaviour, IDriveInputFilter, IRandomTape
         if (Finished || controller is null) return;
         if (replay is null) recording.Frames.Add(Time.frameDeltaTimeAsDouble);
         frame++;
-        var outcome = OutcomeOf(controller);
+        var outcome = OutcomeOf(controller, screens);
         if (outcome != RunOutcome.Unfinished) Finish(outcome);
     }
 
     /// <summary>How the level stands: completed once its complete screen shows, failed (or out of time) once a fail screen does.</summary>
-    public static RunOutcome OutcomeOf(GameplayController level)
+    public static RunOutcome OutcomeOf(GameplayController level, GameplayScreensHandler? screens)
     {
         if (level.GCScreen is { activeSelf: true }) return RunOutcome.Completed;
-        var failScreen = GameplayScreensHandler.Instance?.GFScreen;
+        var failScreen = screens.Exists() ? screens!.GFScreen : null;
         bool failed = level.GFScreen is { activeSelf: true } || failScreen is { activeSelf: true };
         if (!failed) return RunOutcome.Unfinished;
         return level.timer is not null && level.timer.CurrentTime <= 0 ? RunOutcome.TimeUp : RunOutcome.Failed;
@@ -190,7 +195,7 @@ public sealed class RunRecorder : Behaviour, IDriveInputFilter, IRandomTape
         if (level.currentVehicle.Exists()) recording.FinalPosition = level.currentVehicle!.transform.position;
         Stop();
         last.Value = recording;
-        if (replay is null && recording.Steps.Count > 0) KeptRuns.KeepIfBetter(recording);
+        if (replay is null && recording.Steps.Count > 0) KeptRuns.KeepIfBetter(recording, bestAtStart);
     }
 
     private void Stop()

@@ -66,6 +66,7 @@ public static class LevelBot
         stepFrame(frameTime);
         run.Enter();
         run.PlayerDataStore.Flush();
+        KeptRuns.WaitForWrites();
         double used = (startUnits - controller.timer.CurrentTime) / 60.0;
         var recorded = RunRecorder.Current?.Recording;
         var changed = SavedKeyChanges.Between(before, SavedKeyChanges.Snapshot(run.PlayerDataStore));

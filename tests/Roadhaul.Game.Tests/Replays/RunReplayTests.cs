@@ -99,6 +99,28 @@ public class RunReplayTests
         Assert.Equal(first, File.ReadAllBytes(kept));
     }
 
+    [Fact]
+    public void RecordingAStepAllocatesNothing()
+    {
+        var options = GameHosts.Options(null, logToConsole: false);
+        options.OpenPlayerData = false;
+        using var host = new Roadhaul.Engine.Hosting.HeadlessHost(options);
+        host.LoadScene(Roadhaul.Game.Names.SceneNames.Gameplay);
+        host.StepFrames(2);
+        var recorder = RunRecorder.Current!;
+        var truck = Roadhaul.Game.LevelPlay.GameplayController.instance!.currentVehicle!.GetComponent<Roadhaul.Platform.Vehicles.VehicleController>()!;
+        Roadhaul.Platform.Vehicles.IDriveInputFilter filter = recorder;
+        var input = new Roadhaul.Platform.Vehicles.DriveInput { steer = 0.3f, throttle = 1f };
+        filter.Filter(truck, input);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 5000; i++)
+        {
+            input.steer = i % 7 * 0.1f;
+            filter.Filter(truck, input);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     private static string KeptRunPath(string dataFolder, int level) => Path.Combine(dataFolder, KeptRuns.FolderName, KeptRuns.FileName(level));
 
     private static string Write(string folder, string name, byte[] bytes)
