@@ -19,6 +19,13 @@ public sealed class TimeState
     public bool inFixedStep;
     internal double accumulator;
 
+    /// <summary>Scaled time carried towards the next fixed step; with the clocks it fixes how frames fall between steps.</summary>
+    public double FixedStepCarry
+    {
+        get => accumulator;
+        set => accumulator = value >= 0 && value < fixedDeltaTime ? value : 0;
+    }
+
     /// <summary>Advances the clocks by one frame of <paramref name="realSeconds"/> and returns how many fixed steps are due.</summary>
     internal int BeginFrame(double realSeconds)
     {

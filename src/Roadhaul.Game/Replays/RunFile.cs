@@ -4,9 +4,10 @@ namespace Roadhaul.Game.Replays;
 
 /// <summary>
 /// The run file: a header (magic, format version, game version, level, truck, outcome, time,
-/// coins, date, where the truck ended), four compact streams and a checksum. Frames and steps are delta coded: a value is stored as
-/// its bits XOR the previous value's in a variable-length number, and a run of unchanged entries
-/// as one count, so steady driving costs next to nothing.
+/// coins, date, where the truck ended, the clocks at the start), three streams (frames, steps,
+/// random draws) and a checksum. Frames and steps are delta coded: a value is stored as its bits
+/// XOR the previous value's in a variable-length number, and a run of unchanged entries as one
+/// count, so steady driving costs next to nothing.
 /// </summary>
 public static class RunFile
 {
@@ -33,17 +34,13 @@ public static class RunFile
             w.Write(run.FinalPosition.X);
             w.Write(run.FinalPosition.Y);
             w.Write(run.FinalPosition.Z);
+            w.Write(run.StartClock.Time);
+            w.Write(run.StartClock.FixedTime);
+            w.Write(run.StartClock.Carry);
             WriteFrames(w, run.Frames);
             WriteSteps(w, run.Steps);
             w.Write7BitEncodedInt(run.Draws.Count);
             for (int i = 0; i < run.Draws.Count; i++) w.Write7BitEncodedInt64(run.Draws[i]);
-            w.Write7BitEncodedInt(run.Lifts.Count);
-            int lastLift = 0;
-            for (int i = 0; i < run.Lifts.Count; i++)
-            {
-                w.Write7BitEncodedInt(run.Lifts[i] - lastLift);
-                lastLift = run.Lifts[i];
-            }
             w.Flush();
             w.Write(Checksum(memory.GetBuffer().AsSpan(0, (int)memory.Length)));
         }
@@ -75,13 +72,14 @@ public static class RunFile
                 Coins = r.Read7BitEncodedInt(),
                 RecordedAt = new DateTime(Math.Clamp(r.ReadInt64(), DateTime.MinValue.Ticks, DateTime.MaxValue.Ticks), DateTimeKind.Utc),
                 FinalPosition = new System.Numerics.Vector3(r.ReadSingle(), r.ReadSingle(), r.ReadSingle()),
+                StartClock = new RunClock(r.ReadDouble(), r.ReadDouble(), r.ReadDouble()),
             };
+            if (!(run.StartClock.Time >= 0 && run.StartClock.FixedTime >= 0 && run.StartClock.Carry >= 0 && run.StartClock.Carry < 1))
+                throw new RunFileException($"a start clock of {run.StartClock}");
             ReadFrames(r, run.Frames);
             ReadSteps(r, run.Steps);
             int draws = Count(r);
             for (int i = 0; i < draws; i++) run.Draws.Add(r.Read7BitEncodedInt64());
-            int lifts = Count(r), lift = 0;
-            for (int i = 0; i < lifts; i++) run.Lifts.Add(lift += r.Read7BitEncodedInt());
             if (r.BaseStream.Position != r.BaseStream.Length) throw new RunFileException("data after the end of the run");
             return run;
         }
@@ -209,7 +207,7 @@ public static class RunFile
             steer = BitConverter.Int32BitsToSingle(c[0]),
             throttle = BitConverter.Int32BitsToSingle(c[1]),
             brake = BitConverter.Int32BitsToSingle(c[2]),
-            flags = (RunStepFlags)(c[3] & 0x1F),
+            flags = (RunStepFlags)(c[3] & 0x3F),
             selector = (Platform.Vehicles.DriveSelector)((c[3] >> 8) & 0xFF),
             camera = (Platform.Vehicles.VehicleCameraMode)((c[3] >> 16) & 0xFF),
         };

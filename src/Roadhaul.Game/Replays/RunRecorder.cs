@@ -8,7 +8,7 @@ namespace Roadhaul.Game.Replays;
 
 /// <summary>
 /// Records the level's run as it is driven: each frame's scaled time, the truck's input and cab
-/// switches per physics step, the level's random draws and the lift presses. When the level ends
+/// switches per physics step, the level's random draws. When the level ends
 /// it notes the outcome, the countdown used and the coins paid, and a completed run quicker than
 /// the level's best is kept. With a run handed to <see cref="PlayNext"/> before the level loads it
 /// plays that run back instead: the truck takes the recorded steps and the draws come from the tape.
@@ -28,7 +28,8 @@ public sealed class RunRecorder : Behaviour, IDriveInputFilter, IRandomTape
     private VehicleLights? lights;
     private VehicleSounds? sounds;
     private VehicleCamera? view;
-    private int frame, stepCursor, drawCursor, liftCursor, coinsAtStart;
+    private int frame, stepCursor, drawCursor, coinsAtStart;
+    private bool liftAsked;
 
     /// <summary>The recorder of the running level.</summary>
     public static RunRecorder? Current => current.Value;
@@ -61,6 +62,8 @@ public sealed class RunRecorder : Behaviour, IDriveInputFilter, IRandomTape
             ? new RunRecording(0, 0, false, Application.version)
             : new RunRecording(replay.Level, replay.Vehicle, replay.TutorialDone, replay.GameVersion, 16, 16);
         coinsAtStart = PlayerData.GetInt(PlayerDataKeys.TotalCoins);
+        var clock = EngineRun.Current.Time;
+        recording.StartClock = new RunClock(clock.timeAsDouble, clock.fixedTimeAsDouble, clock.FixedStepCarry);
         RandomRange.Tape = this;
     }
 
@@ -95,10 +98,18 @@ public sealed class RunRecorder : Behaviour, IDriveInputFilter, IRandomTape
         if (Finished) return replay is null ? live : default;
         if (replay is null)
         {
-            recording.Steps.Add(StepOf(truck, live));
+            var taken = StepOf(truck, live);
+            if (liftAsked)
+            {
+                liftAsked = false;
+                controller!.LiftTruck();
+                taken.flags |= RunStepFlags.Lift;
+            }
+            recording.Steps.Add(taken);
             return live;
         }
         var step = stepCursor < replay.Steps.Count ? replay.Steps[stepCursor++] : default;
+        if (step.Has(RunStepFlags.Lift)) controller!.LiftTruck();
         Apply(truck, step);
         return step.Input;
     }
@@ -135,10 +146,15 @@ public sealed class RunRecorder : Behaviour, IDriveInputFilter, IRandomTape
         if (view.Exists()) view!.mode = step.camera;
     }
 
-    /// <summary>The player lifted the truck upright this frame.</summary>
-    public void NoteLift()
+    /// <summary>
+    /// The player asked to lift the truck: true when the recorder takes it, lifting the truck at the start of the
+    /// next physics step (where a replay lifts it too); during a replay the tape's lifts are the only ones.
+    /// </summary>
+    public bool TakesLift()
     {
-        if (replay is null && !Finished) recording.Lifts.Add(frame);
+        if (Finished || controller is null || vehicle is null || vehicle.InputFilter != this) return false;
+        if (replay is null) liftAsked = true;
+        return true;
     }
 
     void IRandomTape.Drawn(long value)
@@ -155,15 +171,6 @@ public sealed class RunRecorder : Behaviour, IDriveInputFilter, IRandomTape
         }
         value = 0;
         return false;
-    }
-
-    protected override void Update()
-    {
-        if (replay is null || Finished || controller is null) return;
-        while (liftCursor < replay.Lifts.Count && replay.Lifts[liftCursor] <= frame)
-        {
-            if (replay.Lifts[liftCursor++] == frame) controller.ResetButtonPressed();
-        }
     }
 
     protected override void LateUpdate()

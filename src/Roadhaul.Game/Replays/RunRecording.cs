@@ -2,7 +2,7 @@ namespace Roadhaul.Game.Replays;
 
 /// <summary>
 /// One level run, fully: the frames' scaled times, the driver's input per physics step, the
-/// level's random draws and the lift presses, with how the run ended. The simulation repeats
+/// level's random draws, with how the run ended. The simulation repeats
 /// exactly from these, so a replay is the run itself played again.
 /// </summary>
 public sealed class RunRecording
@@ -19,7 +19,6 @@ public sealed class RunRecording
         Steps = new GrowingList<RunStep>(stepRoom);
         Frames = new GrowingList<double>(frameRoom);
         Draws = new GrowingList<long>(256);
-        Lifts = new GrowingList<int>(16);
     }
 
     public int Level { get; set; }
@@ -37,12 +36,13 @@ public sealed class RunRecording
     /// <summary>When the run was driven (UTC).</summary>
     public DateTime RecordedAt { get; set; }
 
+    /// <summary>The scaled clock, the fixed-step clock and the time carried to the next step as the level opened: a replay starts its clocks there.</summary>
+    public RunClock StartClock { get; set; }
+
     /// <summary>Scaled seconds of each frame of the run, from the level's first frame.</summary>
     public GrowingList<double> Frames { get; }
     public GrowingList<RunStep> Steps { get; }
     public GrowingList<long> Draws { get; }
-    /// <summary>Frames in which the truck was lifted upright.</summary>
-    public GrowingList<int> Lifts { get; }
 
     public double Seconds => TimeUnits / 60.0;
 

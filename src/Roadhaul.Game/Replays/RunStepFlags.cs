@@ -10,4 +10,6 @@ public enum RunStepFlags : byte
     EngineOn = 4,
     Headlights = 8,
     Horn = 16,
+    /// <summary>The truck was lifted upright at the start of this step.</summary>
+    Lift = 32,
 }

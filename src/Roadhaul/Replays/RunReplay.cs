@@ -27,6 +27,10 @@ public static class RunReplay
         PlayerData.SetInt(PlayerDataKeys.SelectedLevel, run.Level);
         PlayerData.SetInt(PlayerDataKeys.SelectedVehicle, run.Vehicle);
         PlayerData.SetInt(PlayerDataKeys.DrivingTutorialDone, run.TutorialDone ? 1 : 0);
+        var clock = host.Run.Time;
+        clock.timeAsDouble = run.StartClock.Time;
+        clock.fixedTimeAsDouble = run.StartClock.FixedTime;
+        clock.FixedStepCarry = run.StartClock.Carry;
         RunRecorder.PlayNext(run);
         host.LoadScene(SceneNames.Gameplay);
         var recorder = RunRecorder.Current ?? throw new InvalidOperationException("The gameplay scene has no run recorder.");

@@ -26,15 +26,13 @@ public class RunFileTests
                 steer = i < 1000 ? (i / 250 % 2 == 0 ? 0f : 1f) : MathF.Sin(i * 0.01f),
                 throttle = i < 2000 ? 1f : -0.3f,
                 brake = i % 700 == 0 ? 0.5f : 0f,
-                flags = RunStepFlags.EngineOn | (i > 1500 ? RunStepFlags.Headlights : 0) | (i % 900 == 1 ? RunStepFlags.Horn : 0),
+                flags = RunStepFlags.EngineOn | (i > 1500 ? RunStepFlags.Headlights : 0) | (i % 900 == 1 ? RunStepFlags.Horn : 0) | (i == 40 ? RunStepFlags.Lift : 0),
                 selector = i < 2500 ? DriveSelector.Drive : DriveSelector.Reverse,
                 camera = (VehicleCameraMode)(i / 1000 % 3),
             });
         }
         run.Draws.Add(2);
         run.Draws.Add(BitConverter.DoubleToInt64Bits(0.123456789));
-        run.Lifts.Add(40);
-        run.Lifts.Add(41);
         return run;
     }
 
@@ -52,7 +50,6 @@ public class RunFileTests
         Assert.Equal(run.Steps.Count, back.Steps.Count);
         for (int i = 0; i < run.Steps.Count; i++) Assert.True(run.Steps[i].Equals(back.Steps[i]), $"step {i}");
         Assert.Equal([2L, BitConverter.DoubleToInt64Bits(0.123456789)], [back.Draws[0], back.Draws[1]]);
-        Assert.Equal([40, 41], [back.Lifts[0], back.Lifts[1]]);
 
         // Two minutes of keyboard driving: keys held for seconds at a time.
         var keys = new RunRecording(0, 0, true, Version);
