@@ -24,11 +24,8 @@ public sealed partial class PhysicsWorld : IFrameSystem, IDisposable
     internal const float MinimumExtent = 1e-3f;
     internal const float MinimumMass = 1e-4f;
 
-    private JWorld world;
-    private PairSetCompactor pairSet;
-    // Whether the engine world has held a body since it was made: one that held bodies is replaced once it is
-    // empty again, so a level plays the same after any scenes before it.
-    private bool worldUsed;
+    private readonly JWorld world;
+    private readonly PairSetCompactor pairSet;
     private readonly List<BodyHandle> bodies = new();
     private readonly List<BodyHandle> statics = new();
     private readonly List<Collider> colliders = new();
@@ -50,37 +47,18 @@ public sealed partial class PhysicsWorld : IFrameSystem, IDisposable
 
     public PhysicsWorld()
     {
-        (world, pairSet) = NewEngineWorld(new Vector3(0, -9.81f, 0));
-        rayPre = AcceptRayProxy;
-        rayPost = AcceptRayResult;
-        sweepPre = AcceptRayProxy;
-        sweepPost = AcceptSweepResult;
-    }
-
-    private (JWorld, PairSetCompactor) NewEngineWorld(Vector3 gravity)
-    {
-        var made = new JWorld
+        world = new JWorld
         {
             SolveMode = SolveMode.Deterministic,
             BroadPhaseFilter = new LayerFilter(this),
             NarrowPhaseFilter = new TriangleEdgeCollisionFilter(),
         };
-        made.Gravity = gravity;
-        return (made, new PairSetCompactor(made.DynamicTree));
-    }
-
-    // The engine's broad phase keeps the shape of everything it has held; a fresh world for each scene that
-    // starts from an empty one makes the scene's steps independent of what was loaded before.
-    private JWorld WorldForNewBody()
-    {
-        if (worldUsed && bodies.Count == 0 && statics.Count == 0)
-        {
-            var gravityBefore = world.Gravity;
-            world.Dispose();
-            (world, pairSet) = NewEngineWorld(gravityBefore);
-        }
-        worldUsed = true;
-        return world;
+        world.Gravity = new Vector3(0, -9.81f, 0);
+        pairSet = new PairSetCompactor(world.DynamicTree);
+        rayPre = AcceptRayProxy;
+        rayPost = AcceptRayResult;
+        sweepPre = AcceptRayProxy;
+        sweepPost = AcceptSweepResult;
     }
 
     /// <summary>Gravity in m/s².</summary>
@@ -139,7 +117,7 @@ public sealed partial class PhysicsWorld : IFrameSystem, IDisposable
     {
         if (rb.handle is not null || disposed) return;
         var t = rb.transform;
-        var body = WorldForNewBody().CreateRigidBody();
+        var body = world.CreateRigidBody();
         var handle = new BodyHandle(body, rb, t, nextBodyOrder++, this);
         rb.handle = handle;
         rb.ResetAppliedSettings();
@@ -240,7 +218,7 @@ public sealed partial class PhysicsWorld : IFrameSystem, IDisposable
         if (target is null)
         {
             var t = c.transform;
-            var body = WorldForNewBody().CreateRigidBody();
+            var body = world.CreateRigidBody();
             body.MotionType = MotionType.Static;
             target = new BodyHandle(body, null, t, nextBodyOrder++, this);
             target.WritePose(t.position, t.rotation);
