@@ -4,8 +4,8 @@ namespace Roadhaul.Game.Replays;
 
 /// <summary>
 /// The run file: a header (magic, format version, game version, level, truck, outcome, time,
-/// coins, date, where the truck ended, the clocks at the start), three streams (frames, steps,
-/// random draws) and a checksum. Frames and steps are delta coded: a value is stored as its bits
+/// coins, date, where the truck ended, the clocks at the start), four streams (frames, steps,
+/// random draws, the truck's poses for the ghost) and a checksum. Frames and steps are delta coded: a value is stored as its bits
 /// XOR the previous value's in a variable-length number, and a run of unchanged entries as one
 /// count, so steady driving costs next to nothing.
 /// </summary>
@@ -41,6 +41,7 @@ public static class RunFile
             WriteSteps(w, run.Steps);
             w.Write7BitEncodedInt(run.Draws.Count);
             for (int i = 0; i < run.Draws.Count; i++) w.Write7BitEncodedInt64(run.Draws[i]);
+            WritePoses(w, run.Poses);
             w.Flush();
             w.Write(Checksum(memory.GetBuffer().AsSpan(0, (int)memory.Length)));
         }
@@ -80,6 +81,7 @@ public static class RunFile
             ReadSteps(r, run.Steps);
             int draws = Count(r);
             for (int i = 0; i < draws; i++) run.Draws.Add(r.Read7BitEncodedInt64());
+            ReadPoses(r, run.Poses);
             if (r.BaseStream.Position != r.BaseStream.Length) throw new RunFileException("data after the end of the run");
             return run;
         }
@@ -190,6 +192,60 @@ public static class RunFile
             steps.Add(step);
         }
     }
+
+    // Poses: millimetres and 1/32767ths of a quaternion's parts, each stored as its change from the step before.
+    private const float Millimetres = 1000f, QuaternionUnits = 32767f;
+
+    private static void WritePoses(BinaryWriter w, GrowingList<RunPose> poses)
+    {
+        w.Write7BitEncodedInt(poses.Count);
+        Span<int> previous = stackalloc int[7];
+        Span<int> now = stackalloc int[7];
+        for (int i = 0; i < poses.Count; i++)
+        {
+            Quantise(poses[i], now);
+            for (int c = 0; c < 7; c++) w.Write7BitEncodedInt64(ZigZag((long)now[c] - previous[c]));
+            now.CopyTo(previous);
+        }
+    }
+
+    private static void ReadPoses(BinaryReader r, GrowingList<RunPose> poses)
+    {
+        int count = Count(r);
+        Span<long> q = stackalloc long[7];
+        for (int i = 0; i < count; i++)
+        {
+            for (int c = 0; c < 7; c++)
+            {
+                q[c] += UnZigZag(r.Read7BitEncodedInt64());
+                if (q[c] is > int.MaxValue or < int.MinValue) throw new RunFileException("a pose out of range");
+            }
+            var rotation = new System.Numerics.Quaternion(q[3] / QuaternionUnits, q[4] / QuaternionUnits, q[5] / QuaternionUnits, q[6] / QuaternionUnits);
+            float length = rotation.Length();
+            poses.Add(new RunPose(new System.Numerics.Vector3(q[0] / Millimetres, q[1] / Millimetres, q[2] / Millimetres),
+                length > 1e-3f ? System.Numerics.Quaternion.Normalize(rotation) : System.Numerics.Quaternion.Identity));
+        }
+    }
+
+    private static void Quantise(in RunPose pose, Span<int> into)
+    {
+        var p = pose.Position;
+        // q and -q are the same turn; keeping w non-negative keeps the steps' changes small.
+        var r = pose.Rotation.W < 0 ? System.Numerics.Quaternion.Negate(pose.Rotation) : pose.Rotation;
+        into[0] = Fixed(p.X * Millimetres);
+        into[1] = Fixed(p.Y * Millimetres);
+        into[2] = Fixed(p.Z * Millimetres);
+        into[3] = Fixed(r.X * QuaternionUnits);
+        into[4] = Fixed(r.Y * QuaternionUnits);
+        into[5] = Fixed(r.Z * QuaternionUnits);
+        into[6] = Fixed(r.W * QuaternionUnits);
+    }
+
+    private static int Fixed(float v) => float.IsFinite(v) ? (int)MathF.Round(Math.Clamp(v, -2e9f, 2e9f)) : 0;
+
+    private static long ZigZag(long v) => (v << 1) ^ (v >> 63);
+
+    private static long UnZigZag(long v) => (long)((ulong)v >> 1) ^ -(v & 1);
 
     private static void Channels(RunStep s, Span<int> into)
     {

@@ -48,6 +48,12 @@ public sealed class RunRecorder : Behaviour, IDriveInputFilter, IRandomTape
 
     public bool Finished { get; private set; }
 
+    /// <summary>Physics steps the truck has taken in this run.</summary>
+    public int StepsTaken => replay is null ? recording.Steps.Count : stepCursor;
+
+    /// <summary>The ghost of the level's best run, when there is one and ghosts are wanted.</summary>
+    public GhostTruck? Ghost { get; private set; }
+
     /// <summary>Frames of the level run so far.</summary>
     public int Frame => frame;
 
@@ -90,6 +96,8 @@ public sealed class RunRecorder : Behaviour, IDriveInputFilter, IRandomTape
             recording.TutorialDone = PlayerData.GetInt(PlayerDataKeys.DrivingTutorialDone) == 1;
             // Read now, so a damaged file is set aside as the level opens and the end of the level does no reading.
             bestAtStart = KeptRuns.Best(recording.Level);
+            if (bestAtStart is not null && GhostTruck.Wanted && bestAtStart.Vehicle < controller.Vehicles.Length && controller.Vehicles[bestAtStart.Vehicle].Exists())
+                Ghost = GhostTruck.Create(controller.Vehicles[bestAtStart.Vehicle], bestAtStart, this);
         }
     }
 
@@ -106,6 +114,8 @@ public sealed class RunRecorder : Behaviour, IDriveInputFilter, IRandomTape
                 taken.flags |= RunStepFlags.Lift;
             }
             recording.Steps.Add(taken);
+            var pose = truck.transform;
+            recording.Poses.Add(new RunPose(pose.position, pose.rotation));
             return live;
         }
         var step = stepCursor < replay.Steps.Count ? replay.Steps[stepCursor++] : default;

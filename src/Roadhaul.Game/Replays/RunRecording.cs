@@ -19,6 +19,7 @@ public sealed class RunRecording
         Steps = new GrowingList<RunStep>(stepRoom);
         Frames = new GrowingList<double>(frameRoom);
         Draws = new GrowingList<long>(256);
+        Poses = new GrowingList<RunPose>(stepRoom);
     }
 
     public int Level { get; set; }
@@ -43,6 +44,8 @@ public sealed class RunRecording
     public GrowingList<double> Frames { get; }
     public GrowingList<RunStep> Steps { get; }
     public GrowingList<long> Draws { get; }
+    /// <summary>The truck's pose at the start of each step, for the ghost (kept to the millimetre).</summary>
+    public GrowingList<RunPose> Poses { get; }
 
     public double Seconds => TimeUnits / 60.0;
 
