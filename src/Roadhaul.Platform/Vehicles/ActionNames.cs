@@ -12,6 +12,9 @@ public static class ActionNames
         DriveAction.Handbrake => "Handbrake",
         DriveAction.NextCamera => "Next camera",
         DriveAction.Headlights => "Headlights",
+        DriveAction.LookBack => "Look back (hold)",
+        DriveAction.Horn => "Horn",
+        DriveAction.Engine => "Engine start / stop",
         _ => action.ToString(),
     };
 }

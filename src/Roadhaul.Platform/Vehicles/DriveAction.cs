@@ -10,4 +10,7 @@ public enum DriveAction
     Handbrake,
     NextCamera,
     Headlights,
+    LookBack,
+    Horn,
+    Engine,
 }

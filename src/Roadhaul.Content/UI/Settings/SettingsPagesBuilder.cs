@@ -63,7 +63,7 @@ internal static class SettingsPagesBuilder
     {
         var settings = page.gameObject.AddComponent<WindowSettings>();
         RowLabel(page, 0, "Fullscreen");
-        settings.Fullscreen = Toggle("FullscreenToggle", page, Control(0, 44, 560), "Fill the whole screen", false, Switch with { LabelPlace = UIPlace.FromTopLeft(50, 0, 520, 44) });
+        settings.Fullscreen = Toggle("FullscreenToggle", page, Control(0, 44, SwitchRowWidth), "Fill the whole screen", false, WideSwitch);
         settings.Fullscreen.onValueChanged.BindDynamic(settings, nameof(WindowSettings.SetFullscreen));
 
         RowLabel(page, 1, "Window size");
@@ -71,16 +71,37 @@ internal static class SettingsPagesBuilder
         settings.Resolution.onValueChanged.BindDynamic(settings, nameof(WindowSettings.SetResolution));
 
         RowLabel(page, 2, "Focus");
-        settings.PauseUnfocused = Toggle("PauseUnfocusedToggle", page, Control(2, 44, 560), "Hold the game when the window loses focus", true, Switch with { LabelPlace = UIPlace.FromTopLeft(50, 0, 520, 44) });
+        settings.PauseUnfocused = Toggle("PauseUnfocusedToggle", page, Control(2, 44, SwitchRowWidth), "Hold the game when the window loses focus", true, WideSwitch);
         settings.PauseUnfocused.onValueChanged.BindDynamic(settings, nameof(WindowSettings.SetPauseWhenUnfocused));
         var warning = settings.PauseUnfocused.gameObject.AddComponent<TogleHandler>();
         warning.OnOff = Label("RunsInBackground", page, UIPlace.FromTopLeft(ControlLeft + 50, Row(2) + RowHeight - 18, 700, 30), "The game keeps running while you are in another window.", SettingsLooks.Note with { Size = 20 }).gameObject;
 
         RowLabel(page, 3, "Frame counter");
-        settings.FrameCounter = Toggle("FrameCounterToggle", page, Control(3, 44, 560), "Show frames per second", false, Switch with { LabelPlace = UIPlace.FromTopLeft(50, 0, 520, 44) });
+        settings.FrameCounter = Toggle("FrameCounterToggle", page, Control(3, 44, SwitchRowWidth), "Show frames per second", false, WideSwitch);
         settings.FrameCounter.onValueChanged.BindDynamic(settings, nameof(WindowSettings.SetFrameCounter));
 
-        Label("DisplayHint", page, UIPlace.FromTopLeft(0, Row(4) + 30, 1100, 40), "F11 or Alt+Enter also switches fullscreen. The window size applies to the window, not to fullscreen.", Hint);
+        Choices(page, 4, "Speed unit", Roadhaul.Platform.SavedData.PlayerDataKeys.SpeedUnit, ["km/h", "mph"]);
+        Choices(page, 5, "Minimap", Roadhaul.Platform.SavedData.PlayerDataKeys.MinimapNorthUp, ["Turning", "North up"]);
+
+        Label("DisplayHint", page, UIPlace.FromTopLeft(0, Row(6) + 30, 1100, 40), "F11 or Alt+Enter also switches fullscreen. The window size applies to the window, not to fullscreen.", Hint);
+    }
+
+    // A row of choice buttons kept under one key, framed like the steering schemes.
+    private static void Choices(Transform page, int row, string name, string key, string[] choices)
+    {
+        RowLabel(page, row, name);
+        var setting = Rect(name + " Choices", page, UIPlace.Fill()).gameObject.AddComponent<StoredChoice>();
+        setting.Key = key;
+        var slots = new SceneObject[choices.Length];
+        for (int i = 0; i < choices.Length; i++)
+        {
+            var slot = Rect($"{name} {choices[i]}", setting.transform, Control(row, ControlHeight, SchemeWidth) with { Position = new(ControlLeft + i * (SchemeWidth + SchemeGap), -(Row(row) + (RowHeight - ControlHeight) / 2)) });
+            Image("Accent", slot, UIPlace.Fill(-4), SchemeMark);
+            var button = Button("Choice " + choices[i], slot, UIPlace.Fill(), choices[i], Choice);
+            button.onClick.Bind(setting, nameof(StoredChoice.Choose), i);
+            slots[i] = slot.gameObject;
+        }
+        setting.Slots = slots;
     }
 
     private static T Volume<T>(Transform page, int row, string name, SettingsDialog dialog) where T : MixerVolumeSetting, new()
@@ -95,7 +116,9 @@ internal static class SettingsPagesBuilder
         var readout = value.gameObject.AddComponent<SliderValueText>();
         readout.T = value;
         readout.SliderValue = slider;
-        readout.Postfix = " dB";
+        // Players read a volume as a share of the slider's travel; the mixer still takes decibels.
+        readout.AsPercentOfRange = true;
+        readout.Postfix = " %";
         slider.onValueChanged.Bind(dialog, nameof(SettingsDialog.RefreshReadouts));
         dialog.Readouts = [.. dialog.Readouts, readout];
         return setting;
