@@ -249,7 +249,7 @@ public class GameplayController : Behaviour
     public void ResetButtonPressed()
     {
         // A recorded run lifts at the next physics step, where its replay lifts too.
-        if (Replays.RunRecorder.Current is { } recorder && recorder.TakesLift()) return;
+        if (Roadhaul.Game.Replays.RunRecorder.Current is { } recorder && recorder.TakesLift()) return;
         LiftTruck();
     }
 

@@ -7,10 +7,10 @@ using Roadhaul.Platform.Vehicles;
 namespace Roadhaul.Game.Replays;
 
 /// <summary>
-/// Records the level's run as it is driven: each frame's scaled time, the truck's input and cab
-/// switches per physics step, the level's random draws. When the level ends
-/// it notes the outcome, the countdown used and the coins paid, and a completed run quicker than
-/// the level's best is kept. With a run handed to <see cref="PlayNext"/> before the level loads it
+/// Records the level's run as it is driven: each frame's scaled time, the truck's input, cab
+/// switches and pose per physics step, and the level's random draws. When the level ends it notes
+/// the outcome, the countdown used and the coins paid, and a completed run quicker than the
+/// level's best is kept; a best run kept before drives beside the player as a ghost. With a run handed to <see cref="PlayNext"/> before the level loads it
 /// plays that run back instead: the truck takes the recorded steps and the draws come from the tape.
 /// </summary>
 public sealed class RunRecorder : Behaviour, IDriveInputFilter, IRandomTape
