@@ -28,6 +28,7 @@ public sealed class RunRecorder : Behaviour, IDriveInputFilter, IRandomTape
     private VehicleLights? lights;
     private VehicleSounds? sounds;
     private VehicleCamera? view;
+    private EngineStart? engineButton;
     private int frame, stepCursor, drawCursor, coinsAtStart;
     private bool liftAsked;
 
@@ -87,6 +88,7 @@ public sealed class RunRecorder : Behaviour, IDriveInputFilter, IRandomTape
         lights = truck.GetComponent<VehicleLights>();
         sounds = truck.GetComponent<VehicleSounds>();
         view = Objects.FindObjectOfType<VehicleCamera>();
+        engineButton = Objects.FindObjectOfType<EngineStart>();
         screens = GameplayScreensHandler.Instance ?? Objects.FindObjectOfType<GameplayScreensHandler>();
         if (vehicle is not null) vehicle.InputFilter = this;
         if (replay is null)
@@ -145,7 +147,10 @@ public sealed class RunRecorder : Behaviour, IDriveInputFilter, IRandomTape
 
     private void Apply(VehicleController truck, in RunStep step)
     {
-        truck.engineOn = step.Has(RunStepFlags.EngineOn);
+        bool engineOn = step.Has(RunStepFlags.EngineOn);
+        // Through the HUD's button, so the replay's cab shows the engine and its controls as the run had them.
+        if (engineOn != truck.engineOn && engineButton.Exists()) engineButton!.ButtonClick();
+        truck.engineOn = engineOn;
         truck.selector = step.selector;
         if (lights.Exists())
         {

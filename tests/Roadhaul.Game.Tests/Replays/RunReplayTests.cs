@@ -121,6 +121,21 @@ public class RunReplayTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    [Theory]
+    [InlineData(2, "replay needs --check or --out DIR", false, false)]
+    [InlineData(2, "--check and --out are separate runs", true, true)]
+    [InlineData(1, "is not a run this game can play", true, false)]
+    public void TheReplayCommandRefusesWhatItCannotDo(int exit, string message, bool check, bool frames)
+    {
+        using var folder = new TempDataFolder();
+        var file = Write(folder.Path, "not.run", "RHRUN and then nothing"u8.ToArray());
+        var output = new StringWriter();
+        string[] args = ["replay", file, "--data-dir", folder.Path, .. check ? new[] { "--check" } : [], .. frames ? new[] { "--out", Path.Combine(folder.Path, "frames") } : []];
+        int code = CommandLine.Run(args, output, output);
+        Assert.Equal(exit, code);
+        Assert.Contains(message, output.ToString());
+    }
+
     private static string KeptRunPath(string dataFolder, int level) => Path.Combine(dataFolder, KeptRuns.FolderName, KeptRuns.FileName(level));
 
     private static string Write(string folder, string name, byte[] bytes)
