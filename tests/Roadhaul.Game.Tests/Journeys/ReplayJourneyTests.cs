@@ -53,7 +53,8 @@ public class ReplayJourneyTests
         var recorded = RunFile.Decode(RunFile.Encode(RunRecorder.LastRun!), Application.version);
         Assert.Equal(RunOutcome.TimeUp, recorded.Outcome);
         Assert.Equal(1, Enumerable.Range(0, recorded.Steps.Count).Count(i => recorded.Steps[i].Has(RunStepFlags.Lift)));
-        var replayed = RunReplay.Simulate(GameHosts.Options(null, logToConsole: false), recorded);
+        using var replayFolder = new TempDataFolder();
+        var replayed = RunReplay.Simulate(GameHosts.Options(replayFolder.Path, logToConsole: false), recorded);
         Assert.True(RunReplay.Reproduces(recorded, replayed),
             $"recorded {recorded.Outcome} {recorded.TimeUnits} {recorded.FinalPosition}, replayed {replayed.Outcome} {replayed.TimeUnits} {replayed.FinalPosition}");
         Assert.NotEqual(level.Levels[0].PlayerPosition!.position, recorded.FinalPosition);

@@ -29,7 +29,8 @@ public class RunReplayTests
         // The bot reads the countdown two frames after the end, when one more tick of 7/60 s may have landed.
         Assert.InRange(bot.SecondsUsed - recorded.Seconds, -1e-4, 7 / 60.0 + 1e-4);
 
-        var replayed = RunReplay.Simulate(GameHosts.Options(null, logToConsole: false), recorded);
+        using var replayFolder = new TempDataFolder();
+        var replayed = RunReplay.Simulate(GameHosts.Options(replayFolder.Path, logToConsole: false), recorded);
         Assert.Equal(recorded.Outcome, replayed.Outcome);
         Assert.Equal(recorded.TimeUnits, replayed.TimeUnits);
         Assert.Equal(recorded.Coins, replayed.Coins);
@@ -102,7 +103,8 @@ public class RunReplayTests
     [Fact]
     public void RecordingAStepAllocatesNothing()
     {
-        var options = GameHosts.Options(null, logToConsole: false);
+        using var folder = new TempDataFolder();
+        var options = GameHosts.Options(folder.Path, logToConsole: false);
         options.OpenPlayerData = false;
         using var host = new Roadhaul.Engine.Hosting.HeadlessHost(options);
         host.LoadScene(Roadhaul.Game.Names.SceneNames.Gameplay);
