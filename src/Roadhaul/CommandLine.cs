@@ -31,6 +31,7 @@ public static class CommandLine
             new PlayCommand(),
             new EditCommand(),
             new PrefsCommand(),
+            new ReplayCommand(),
             new ScreenshotCommand(),
         ];
         foreach (var command in commands) root.Subcommands.Add(command);

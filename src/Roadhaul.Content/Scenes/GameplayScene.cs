@@ -9,6 +9,7 @@ using Roadhaul.Game.AppShell;
 using Roadhaul.Game.Capture;
 using Roadhaul.Game.LevelPlay;
 using Roadhaul.Game.Names;
+using Roadhaul.Game.Replays;
 using Roadhaul.Platform.Vehicles;
 using Timer = Roadhaul.Game.LevelPlay.Timer;
 
@@ -27,6 +28,7 @@ public static class GameplayScene
     {
         var game = new SceneObject("GameplayController");
         var controller = game.AddComponent<GameplayController>();
+        game.AddComponent<RunRecorder>();
         var timer = new SceneObject("Timer").AddComponent<Timer>();
         timer.g_Controller = game;
         var screens = new SceneObject("GameplayScreens").AddComponent<GameplayScreensHandler>();
