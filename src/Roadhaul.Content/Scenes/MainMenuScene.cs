@@ -24,6 +24,7 @@ public static class MainMenuScene
         int truck = PlayerData.GetInt(PlayerDataKeys.SelectedVehicle);
         int level = PlayerData.GetInt(PlayerDataKeys.SelectedLevel);
         if (level < 0 || level >= LevelCatalog.Levels.Length) level = 0;
+        if (truck < 0 || truck >= TruckCatalog.All.Count) truck = 0;
         var yard = MenuYard.Build(truck);
 
         var canvas = ScreenCanvas.Create("MainMenuCanvas");
@@ -34,7 +35,7 @@ public static class MainMenuScene
 
         var blackOut = BlackOut(root);
         menu.BlackOut = blackOut;
-        menu.MainMenu = MainPanelBuilder.Build(root, menu, back, level, TruckCatalog.Get(truck));
+        menu.MainMenu = MainPanelBuilder.Build(root, menu, back, level, truck);
         var garage = GaragePanelBuilder.Build(root, menu, yard);
         menu.VehicleSelection = garage.Root;
         var levels = LevelSelectionPanelBuilder.Build(root, menu, level);
