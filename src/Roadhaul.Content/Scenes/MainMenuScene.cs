@@ -51,7 +51,8 @@ public static class MainMenuScene
         // The company's screens open over everything but the cover.
         foreach (var screen in new[] { company.EditScreen!, company.LogoSelection!, company.AvatarSelection!, company.Dialog! }) screen.transform.SetAsLastSibling();
         // Daily reward, rate-us popup, app dialogues and the rating scheduler.
-        UI.AppShell.AppShellMenuBuilder.Build(root, menu.LevelSelection);
+        var shell = UI.AppShell.AppShellMenuBuilder.Build(root, menu.LevelSelection);
+        MenuLinksBuilder.Build(menu.MainMenu, levels.Content, shell.Buttons);
         // The cover draws over everything, and starts shown so the menu fades in from the splash.
         blackOut.transform.SetAsLastSibling();
         UI.HintBuilder.FirstVisit(root, "WELCOME TO ROADHAUL", "Press PLAY to drive the level shown, or GARAGE to pick a truck. SETTINGS has sound, controls and colours.", place: new System.Numerics.Vector2(-380, -760));

@@ -1,0 +1,75 @@
+using Roadhaul.Game.AppShell;
+using Roadhaul.Game.AppShell.Dialogs;
+using Roadhaul.Game.Menus;
+using Roadhaul.Game.Names;
+
+namespace Roadhaul.Game.Tests.Journeys;
+
+/// <summary>The app's other screens and pages, reached from the shipped main menu as a player would.</summary>
+public class AppScreensJourneyTests
+{
+    private static ShippedGame OpenMenu()
+    {
+        var game = ShippedGame.Open(SceneNames.MainMenu, ShippedGame.ReturningPlayer());
+        game.Press(MainMenuCardJourneyTests.DailyRewardClose);
+        return game;
+    }
+
+    [Theory]
+    [InlineData(nameof(MainMenuButtons.MoreAppsButtonClick), nameof(AppLinks.MoreApps))]
+    [InlineData(nameof(MainMenuButtons.PrivacyPolicyButtonPress), nameof(AppLinks.PrivacyPolicy))]
+    public void AMainMenuButtonOpensThePage(string button, string page)
+    {
+        using var game = OpenMenu();
+        var opened = new List<string>();
+        game.Host.Run.Application.UrlOpener = uri => opened.Add(uri.OriginalString);
+        game.Press(button);
+        var links = AppLinks.Load();
+        Assert.Equal([page == nameof(AppLinks.MoreApps) ? links.MoreApps : links.PrivacyPolicy], opened);
+    }
+
+    [Fact]
+    public void TheStoreOpensFromTheMainMenuAndGoesBackThere()
+    {
+        using var game = OpenMenu();
+        game.Press(nameof(MainMenuButtons.StoreButtonPressed));
+        Assert.Equal(SceneNames.Store, game.ActiveScene);
+        game.Press("StoreBackPressed");
+        Assert.Equal(SceneNames.MainMenu, game.ActiveScene);
+    }
+
+    [Fact]
+    public void TheLevelScreenOpensFromTheLevelListWithItsStoreAndProducts()
+    {
+        using var game = OpenMenu();
+        game.Press(nameof(MainMenuSceneHandler.LevelSelectionPressed));
+        game.Press(nameof(MainMenuButtons.LevelScreenButtonPressed));
+        Assert.Equal(SceneNames.LevelSelection, game.ActiveScene);
+
+        game.Press(nameof(SelectionSceneButtons.StoreButtonPressed));
+        Assert.Equal(SceneNames.Store, game.ActiveScene);
+        game.Press("StoreBackPressed");
+        Assert.Equal(SceneNames.LevelSelection, game.ActiveScene);
+
+        game.Press(nameof(SelectionSceneButtons.ProductsPurchaseButtonPressed));
+        Assert.Equal(SceneNames.ProductPurchase, game.ActiveScene);
+    }
+
+    public static TheoryData<string[]> RoutesToProducts => new()
+    {
+        { [nameof(MainMenuSceneHandler.LevelSelectionPressed), nameof(MainMenuButtons.LevelScreenButtonPressed), nameof(SelectionSceneButtons.ProductsPurchaseButtonPressed)] },
+        // The store, opened from the level screen, leaves that screen as its own way back; products keep theirs.
+        { [nameof(MainMenuSceneHandler.LevelSelectionPressed), nameof(MainMenuButtons.LevelScreenButtonPressed), nameof(SelectionSceneButtons.StoreButtonPressed), "StoreBackPressed", nameof(SelectionSceneButtons.ProductsPurchaseButtonPressed)] },
+    };
+
+    [Theory]
+    [MemberData(nameof(RoutesToProducts))]
+    public void TheProductsBackButtonAlwaysReturnsToTheMainMenu(string[] route)
+    {
+        using var game = OpenMenu();
+        foreach (var step in route) game.Press(step);
+        Assert.Equal(SceneNames.ProductPurchase, game.ActiveScene);
+        game.Press("StoreBackPressed");
+        Assert.Equal(SceneNames.MainMenu, game.ActiveScene);
+    }
+}
