@@ -82,6 +82,7 @@ public class CompanyProfileJourneyTests
         game.Tap(KeyCode.Escape);
         Assert.Equal("Haulers", field.text);
         Assert.Equal("Haulers", PlayerData.GetString(PlayerDataKeys.CompanyName));
+        Assert.True(Company.EditScreen!.activeInHierarchy);   // the key ended the edit, not the screen
     }
 
     [Fact]
