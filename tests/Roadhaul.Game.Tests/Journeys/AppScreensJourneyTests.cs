@@ -1,3 +1,4 @@
+using Roadhaul.Engine.UI;
 using Roadhaul.Game.AppShell;
 using Roadhaul.Game.AppShell.Dialogs;
 using Roadhaul.Game.Menus;
@@ -26,6 +27,20 @@ public class AppScreensJourneyTests
         game.Press(button);
         var links = AppLinks.Load();
         Assert.Equal([page == nameof(AppLinks.MoreApps) ? links.MoreApps : links.PrivacyPolicy], opened);
+    }
+
+    [Theory]
+    [InlineData(800, 600), InlineData(1280, 400), InlineData(1920, 1080), InlineData(3840, 2160)]
+    public void TheLinksBesideQuitAreUncoveredOnEveryScreenSize(int width, int height)
+    {
+        using var game = ShippedGame.Open(SceneNames.MainMenu, width, height, ShippedGame.ReturningPlayer());
+        game.Press(MainMenuCardJourneyTests.DailyRewardClose);
+        var links = ShippedGame.One<MainMenuSceneHandler>().MainMenu!.transform.Find("Links")!;
+        foreach (var link in links.GetComponentsInChildren<Button>())
+        {
+            var hit = game.HitAt(link);
+            Assert.True(hit is not null && hit.transform.IsChildOf(link.transform), $"'{link.gameObject.name}' is covered by '{hit?.gameObject.name}' at {width}×{height}");
+        }
     }
 
     [Fact]
