@@ -150,6 +150,7 @@ public class CompanyInfo : Behaviour
         }
         PlayerData.SetString(PlayerDataKeys.CompanyName, company);
         PlayerData.SetString(PlayerDataKeys.DriverName, driver);
+        (companyName!.text, DriverName!.text) = (company, driver);
         EditScreen!.SetActive(false);
         CompanyName!.text = company;
         OwnerName!.text = driver;

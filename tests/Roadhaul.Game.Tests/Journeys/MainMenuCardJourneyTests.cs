@@ -22,6 +22,20 @@ public class MainMenuCardJourneyTests
         return Assert.Single(shown).name;
     }
 
+    // Stored numbers the level or fleet does not hold start the first one, so the card names that.
+    [Theory]
+    [InlineData(0, 0, "LEVEL 1 · DEPOT YARD", "PICKUP · PARK IN THE BAY", "Pickup")]
+    [InlineData(11, 4, "LEVEL 12 · MOUNTAIN RUN", "ARTICULATED TRUCK · ", "Articulated Truck")]
+    [InlineData(12, 5, "LEVEL 1 · DEPOT YARD", "PICKUP · ", "Pickup")]
+    [InlineData(-1, -1, "LEVEL 1 · DEPOT YARD", "PICKUP · ", "Pickup")]
+    public void TheCardAndTheYardShowTheStoredLevelAndTruck(int level, int truck, string levelText, string truckText, string yardTruck)
+    {
+        using var game = ShippedGame.Open(SceneNames.MainMenu, ShippedGame.ReturningPlayer((PlayerDataKeys.SelectedLevel, level), (PlayerDataKeys.SelectedVehicle, truck)));
+        Assert.Equal(levelText, CardLevel());
+        Assert.StartsWith(truckText, CardTruck());
+        Assert.Contains(yardTruck, ShownYardTruck());
+    }
+
     [Fact]
     public void ALevelChosenInTheListIsOnTheCardBackOnTheMainPanel()
     {
