@@ -1,14 +1,16 @@
 using Roadhaul.Engine;
+using Roadhaul.Game.UIStyle;
 
 namespace Roadhaul.Content.Audio;
 
 /// <summary>
-/// The game's mixer, registered per run under "Sounds/Mixer": "Music" and "Effects" under "Master", so the settings'
-/// "MusicVolume" and "EffectsVolume" set them. Every sound of the game plays into one of the two groups.
+/// The game's one mixer, registered per run under "Sounds/AudioMixer/Music", where the styled controls' sound records
+/// find it: "Music" and "Effects" under "Master", so the settings' "MusicVolume" and "EffectsVolume" set them. Every
+/// sound of the game, the styled controls' clicks included, plays into one of the two groups.
 /// </summary>
 public static class GameMixer
 {
-    public const string Path = "Sounds/Mixer";
+    public const string Path = UISoundFiles.Mixer;
 
     public static AudioMixer Mixer => For(EngineRun.Current.Resources);
     public static AudioMixerGroup Music => Mixer.FindMatchingGroups("Master/Music")[0];
@@ -20,7 +22,7 @@ public static class GameMixer
         if (store.Load<AudioMixer>(Path) is { } known) return known;
         var mixer = new AudioMixer("GameMixer");
         mixer.AddGroup("Music");
-        mixer.AddGroup("Effects");
+        mixer.AddGroup(UISoundFiles.EffectsGroup);
         store.Register(Path, mixer);
         return mixer;
     }

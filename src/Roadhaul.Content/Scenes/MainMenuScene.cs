@@ -8,6 +8,7 @@ using Roadhaul.Engine.UI.Kit;
 using Roadhaul.Game.AppShell;
 using Roadhaul.Game.Garage;
 using Roadhaul.Game.Menus;
+using Roadhaul.Game.Utilities.Enablers;
 using Roadhaul.Platform.SavedData;
 
 namespace Roadhaul.Content;
@@ -53,8 +54,10 @@ public static class MainMenuScene
         // Daily reward, rate-us popup, app dialogues and the rating scheduler.
         var shell = UI.AppShell.AppShellMenuBuilder.Build(root, menu.LevelSelection);
         MenuLinksBuilder.Build(menu.MainMenu, levels.Content, shell.Buttons);
-        // The cover draws over everything, and starts shown so the menu fades in from the splash.
+        // The cover draws over everything. It is shown in the menu's first frame, so the menu fades in from the splash;
+        // the saved scene keeps it hidden (nothing starts while a scene is edited), so an author sees the menu.
         blackOut.transform.SetAsLastSibling();
+        canvas.gameObject.AddComponent<EnableAfterDelay>().Objects = [blackOut];
         UI.HintBuilder.FirstVisit(root, "WELCOME TO ROADHAUL", "Press PLAY to drive the level shown, or GARAGE to pick a truck. SETTINGS has sound, controls and colours.", place: new System.Numerics.Vector2(-380, -760));
         UI.Themes.ThemeLayer.Apply(root);
     }
@@ -76,6 +79,7 @@ public static class MainMenuScene
         var cover = UIKit.Image("BlackOut", canvas, UIPlace.Fill(), Gameplay.Hud.HudLooks.Plain(Color.black));
         cover.gameObject.AddComponent<CanvasGroup>();
         cover.gameObject.AddComponent<BlackOutFade>();
+        cover.gameObject.SetActive(false);
         return cover.gameObject;
     }
 }

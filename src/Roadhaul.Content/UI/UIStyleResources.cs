@@ -5,7 +5,7 @@ namespace Roadhaul.Content.UI;
 
 /// <summary>
 /// What the style documents refer to, registered for every run: the UI pictures, the click of styled controls and the
-/// music mixer with its effects group; and the style documents' reader and the kit's style hook.
+/// game's mixer with its effects group; and the style documents' reader and the kit's style hook.
 /// </summary>
 public static class UIStyleResources
 {
@@ -15,13 +15,8 @@ public static class UIStyleResources
         UIStyleFiles.Install(store);
         UIArt.RegisterAll();
         if (store.Load<AudioClip>(UISoundFiles.ClickClip) is null) store.Register(UISoundFiles.ClickClip, ToneGenerator.Click("ClickSound", 0.5f));
-        if (store.Load<AudioMixer>(UISoundFiles.Mixer) is null)
-        {
-            var mixer = new AudioMixer("Music");
-            mixer.AddGroup("Music");
-            mixer.AddGroup(UISoundFiles.EffectsGroup);
-            store.Register(UISoundFiles.Mixer, mixer);
-        }
+        // The styles' mixer is the game's own, so the settings' effects volume governs every styled click.
+        Audio.GameMixer.For(store);
         UIStyleKit.Install();
     }
 }

@@ -5,7 +5,7 @@ namespace Roadhaul.Engine;
 /// that scripts set. Every group exposes its volume as the parameter "&lt;group name&gt;Volume"
 /// (so the "Music" group follows "MusicVolume"), mapped to gain by <see cref="MixerVolume"/>.
 /// Registering the mixer in the resource store registers its groups under the mixer's path
-/// followed by the group path ("Sounds/Mixer/Master/Effects"), so scenes can refer to them.
+/// followed by the group path ("Sounds/AudioMixer/Music/Master/Effects"), so scenes can refer to them.
 /// </summary>
 public sealed class AudioMixer : Asset
 {

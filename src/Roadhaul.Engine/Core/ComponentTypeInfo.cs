@@ -20,7 +20,9 @@ internal sealed class ComponentTypeInfo
         HasUpdate = Overrides(type, nameof(Component.Update));
         HasFixedUpdate = Overrides(type, nameof(Component.FixedUpdate));
         HasLateUpdate = Overrides(type, nameof(Component.LateUpdate));
-        RunsInAuthoring = type.IsDefined(typeof(RunInAuthoringAttribute), inherit: true);
+        var authoring = (RunInAuthoringAttribute?)Attribute.GetCustomAttribute(type, typeof(RunInAuthoringAttribute), inherit: true);
+        RunsInAuthoring = authoring is not null;
+        RunsInAuthoringWhenHidden = authoring is { OnHiddenObjects: true };
     }
 
     public Type Type { get; }
@@ -28,6 +30,9 @@ internal sealed class ComponentTypeInfo
     public bool HasFixedUpdate { get; }
     public bool HasLateUpdate { get; }
     public bool RunsInAuthoring { get; }
+
+    /// <summary>The authoring pass also reaches this type on hidden objects (Update and LateUpdate only).</summary>
+    public bool RunsInAuthoringWhenHidden { get; }
 
     /// <summary>Which contact callbacks the type overrides, as the physics found them on first use (-1 until then).</summary>
     internal int contactMask = -1;

@@ -16,4 +16,16 @@ public static class EngineObjectExtensions
 {
     /// <summary>False for null and for destroyed objects and components.</summary>
     public static bool Exists(this EngineObject? obj) => obj is not null && !obj.destroyed;
+
+    /// <summary>
+    /// True when the component, its object or an object above it is destroyed or set to be destroyed at the end of
+    /// this frame: whatever it starts now ends with the frame.
+    /// </summary>
+    public static bool IsLeaving(this Component component)
+    {
+        if (component.destroyed || component.destroyPending) return true;
+        for (var t = component.gameObject.transform; t is not null; t = t.parent)
+            if (t.gameObject.destroyed || t.gameObject.destroyPending) return true;
+        return false;
+    }
 }

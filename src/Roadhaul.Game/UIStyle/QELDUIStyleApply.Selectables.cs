@@ -9,18 +9,22 @@ public sealed partial class QELDUIStyleApply
     {
         if (record.transition_sync)
         {
-            s.transition = record.transition;
             var kept = s.colors.selectedColor;
             var colors = record.colorBlock;
             colors.selectedColor = kept;
-            s.colors = colors;
-            s.spriteState = new SpriteState
+            var sprites = new SpriteState
             {
                 highlightedSprite = record.HighlitedSprite,
                 pressedSprite = record.PressedSprite,
                 selectedSprite = s.spriteState.selectedSprite,
                 disabledSprite = record.DisabledSprite,
             };
+            bool changed = s.transition != record.transition || !s.colors.Equals(colors) || !s.spriteState.Equals(sprites);
+            s.transition = record.transition;
+            s.colors = colors;
+            s.spriteState = sprites;
+            // An edited style shows on the control at once, not only when its state next changes.
+            if (changed) s.RefreshColors();
             var triggers = s.animationTriggers;
             triggers.normalTrigger = record.NormalTrigger;
             triggers.highlightedTrigger = record.HighlitedTrigger;

@@ -69,8 +69,26 @@ public sealed partial class QELDUIStyleApply
     public void PlayAudio(AudioSource S)
     {
         Log.Info("You have clicked the button!");
+        // A control whose press hides or closes its own dialog hands its click to a player that stays.
+        if (!S.isActiveAndEnabled || S.IsLeaving())
+        {
+            ClickPlayOut.Play(S);
+            return;
+        }
         S.Stop();
         S.Play();
+        clicking = S;
+    }
+
+    // The press's own handlers may close the dialog after the click began, in the same frame: the rest of the click
+    // then plays on a player that stays.
+    private void HandOverLeavingClick(bool leaving)
+    {
+        if (clicking is not { } click) return;
+        clicking = null;
+        if (!click.Exists() || !(leaving || click.IsLeaving())) return;
+        if (click.isPlaying || leaving) ClickPlayOut.Play(click, click.isPlaying ? click.time : 0f);
+        click.Stop();
     }
 
     // A new player is only added here; the next pass copies the record onto it.

@@ -6,16 +6,19 @@ namespace Roadhaul.Game.UIStyle;
 /// <summary>
 /// Gives the control on its object the style at <see cref="selectedStyleIndex"/> of kind <see cref="Type"/> from the
 /// current style asset. The copying happens only while the scene is authored (editor, not playing), at the end of
-/// every frame, so the saved scene holds the styled values; the running game only plays the style's sounds.
+/// every frame, so the saved scene holds the styled values; the running game only plays the style's sounds. Controls
+/// hidden when the scene is built are styled too, so a panel or dialog shown later wears the same style asset.
 /// </summary>
-[RunInAuthoring]
+[RunInAuthoring(OnHiddenObjects = true)]
 public sealed partial class QELDUIStyleApply : Behaviour
 {
     public int selectedStyleIndex;
     public UIComponentType Type;
 
     /// <summary>Names of every style of this kind, rebuilt on each application, for a style picker.</summary>
-    public List<string>? selectedStyleNames;
+    /// <remarks>Only the authoring side reads it, so scenes are saved without it: every styled control, hidden ones
+    /// included, would otherwise carry the names of all its kind's styles into the game.</remarks>
+    [NotSaved] public List<string>? selectedStyleNames;
 
     /// <summary>The sound player of the control's main event.</summary>
     public AudioSource? Source1;
@@ -23,16 +26,25 @@ public sealed partial class QELDUIStyleApply : Behaviour
     /// <summary>The sound player of a text field's end of editing.</summary>
     public AudioSource? Source2;
 
+    // The player of a click begun this frame, until the end-of-frame step has seen whether its control stays.
+    private AudioSource? clicking;
+
     protected override void Start()
     {
         if (Application.isPlaying) AddComponentsSouds();
     }
 
+    protected override void OnDisable() => HandOverLeavingClick(leaving: true);
+
     // A scene is authored with one update and one end-of-frame step: applying in both lets a sound player added in the
     // first be set in the second, so the saved scene's players are ready to play.
     protected override void Update() => ApplyUIStyle();
 
-    protected override void LateUpdate() => ApplyUIStyle();
+    protected override void LateUpdate()
+    {
+        HandOverLeavingClick(leaving: false);
+        ApplyUIStyle();
+    }
 
     public void ApplyUIStyle()
     {

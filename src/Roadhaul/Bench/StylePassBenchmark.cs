@@ -7,7 +7,7 @@ using Roadhaul.Game.UIStyle;
 namespace Roadhaul.Cli;
 
 /// <summary>
-/// The style pass of a scene load: every style component of the UI gallery applying its style while the scene is
+/// The style pass of a scene load: every style component of the UI gallery, shown or hidden, applying its style while the scene is
 /// authored (both end-of-frame steps), timed per load over fresh builds.
 /// </summary>
 public static class StylePassBenchmark
@@ -27,7 +27,7 @@ public static class StylePassBenchmark
             host.Run.Author(scene.Name, () =>
             {
                 scene.Build();
-                var styled = Objects.FindObjectsOfType<QELDUIStyleApply>();
+                var styled = Objects.FindObjectsOfType<QELDUIStyleApply>(includeInactive: true);
                 components = styled.Length;
                 long start = Stopwatch.GetTimestamp();
                 for (int step = 0; step < 2; step++)

@@ -87,6 +87,28 @@ public class LifecycleTests
         Assert.Equal(new[] { "b.OnDisable", "b.OnDestroy", "a.Update", "a.OnDisable", "a.OnDestroy" }, Journal);
     }
 
+    // What is going away with the frame: the component itself, its object or an object above it.
+    [Theory]
+    [InlineData("none", false)]
+    [InlineData("component", true)]
+    [InlineData("object", true)]
+    [InlineData("parent", true)]
+    [InlineData("child", false)]
+    public void ALeavingComponentIsOneWhoseObjectOrParentIsSetToGo(string destroyed, bool leaving)
+    {
+        using var host = new TestHost();
+        host.Enter();
+        var parent = new SceneObject("Parent");
+        var obj = new SceneObject("Obj");
+        obj.transform.SetParent(parent.transform, false);
+        var child = new SceneObject("Child");
+        child.transform.SetParent(obj.transform, false);
+        var r = Add(obj, "r");
+        EngineObject? target = destroyed switch { "component" => r, "object" => obj, "parent" => parent, "child" => child, _ => null };
+        Objects.Destroy(target);
+        Assert.Equal(leaving, r.IsLeaving());
+    }
+
     [Fact]
     public void DestroyedComponentNoLongerExistsAndObjectKeepsGoing()
     {

@@ -170,6 +170,45 @@ public class SceneDocumentTests
         Assert.Equal(2, stamp.updates);
     }
 
+    [RunInAuthoring(OnHiddenObjects = true)]
+    public sealed class HiddenStamp : Behaviour
+    {
+        public int updates, lateUpdates, starts;
+
+        protected internal override void Start() => starts++;
+        protected internal override void Update() => updates++;
+        protected internal override void LateUpdate() => lateUpdates++;
+    }
+
+    // Only a type that asks is reached on hidden objects, and there it is never started (the object is not woken).
+    [Theory]
+    [InlineData(false, false, 1)]
+    [InlineData(false, true, 1)]
+    [InlineData(true, false, 0)]
+    [InlineData(true, true, 1)]
+    public void AuthoringPassReachesHiddenObjectsOnlyForTypesThatAskForThem(bool hidden, bool asks, int updates)
+    {
+        using var host = new TestHost();
+        host.LoadBuilt("Hidden", () =>
+        {
+            var parent = new SceneObject("Panel");
+            var child = new SceneObject("Part");
+            child.transform.SetParent(parent.transform, false);
+            if (asks) child.AddComponent<HiddenStamp>();
+            else child.AddComponent<Stamp>();
+            parent.SetActive(!hidden);
+        });
+        var part = Objects.FindObjectsOfType<Transform>(includeInactive: true).Single(t => t.name == "Part").gameObject;
+        if (!asks)
+        {
+            Assert.Equal(updates, part.GetComponent<Stamp>()!.updates);
+            return;
+        }
+        var stamp = part.GetComponent<HiddenStamp>()!;
+        Assert.Equal((updates, updates), (stamp.updates, stamp.lateUpdates));
+        if (hidden) Assert.Equal(0, stamp.starts);
+    }
+
     [Fact]
     public void AsyncLoadBuildsOverSeveralFramesAndWaitsForActivation()
     {

@@ -12,7 +12,7 @@ namespace Roadhaul.Game.Tests.Journeys;
 /// size, saved data written before the first scene loads, and one of the shipped scenes opened.
 /// Journey tests press through it with the UI driver and read what the player would see.
 /// </summary>
-internal sealed class ShippedGame : IDisposable
+internal sealed partial class ShippedGame : IDisposable
 {
     private ShippedGame(int width, int height, IReadOnlyList<(string Key, object Value)> saved)
     {

@@ -17,7 +17,7 @@ internal static class AppScreenParts
 
         var bar = Image("TopBar", root, UIPlace.Stretch(UIPlace.TopLeft, UIPlace.TopRight, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(0, 130)), AppShellLooks.Bar).rectTransform;
         var back = UIKit.Button("BackButton", bar, UIPlace.At(new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(220, 84), new Vector2(0, 0.5f)), "◀  BACK", AppShellLooks.Secondary);
-        Label("Title", bar, UIPlace.Centre(Vector2.Zero, new Vector2(800, 90)), title, AppShellLooks.Title);
+        Label("Title", bar, UIPlace.Centre(Vector2.Zero, new Vector2(800, 90)), title, AppShellLooks.BarTitle);
 
         var balances = new SceneObject("Balances", typeof(RectTransform));
         var balancesRect = (RectTransform)balances.transform;

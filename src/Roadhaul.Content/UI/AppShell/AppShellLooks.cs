@@ -15,15 +15,19 @@ public static class AppShellLooks
     /// <summary>The dimmer behind a dialog; it takes clicks so nothing under it is pressed.</summary>
     public static ImageLook Dim => MenuLooks.Image(UIPalette.Night.WithAlpha(0.72f)) with { RaycastTarget = true };
 
-    public static TextLook Title => MenuLooks.Text(48, UIPalette.Ink, TextAnchor.MiddleCenter, FontStyle.Bold) with { Effects = [TitleShadow] };
+    public static TextLook Title => MenuLooks.Text(48, UIPalette.Ink, TextAnchor.MiddleCenter, FontStyle.Bold) with { StyleName = TitleStyle, Effects = [TitleShadow] };
+
+    /// <summary>A full screen's title in its top bar, flat on the bar.</summary>
+    public static TextLook BarTitle => MenuLooks.Text(48, UIPalette.Ink, TextAnchor.MiddleCenter, FontStyle.Bold);
     public static TextLook Subtitle => MenuLooks.Text(26, UIPalette.Muted, TextAnchor.MiddleCenter);
     public static TextLook Body => MenuLooks.Text(28, UIPalette.Ink, TextAnchor.MiddleCenter) with { BestFitMinSize = 18 };
-    public static TextLook Countdown => MenuLooks.Text(64, UIPalette.Amber, TextAnchor.MiddleCenter, FontStyle.Bold) with { Effects = [TitleShadow] };
+    public static TextLook Countdown => MenuLooks.Text(64, UIPalette.Amber, TextAnchor.MiddleCenter, FontStyle.Bold) with { StyleName = TitleStyle, Effects = [TitleShadow] };
     public static TextLook Balance => MenuLooks.Text(34, UIPalette.Ink, TextAnchor.MiddleLeft, FontStyle.Bold);
 
     /// <summary>A day's cell: a field-dark card; its outline, off until the day is claimed or due, marks it.</summary>
     public static ImageLook Cell => MenuLooks.Image(Color.Lerp(UIPalette.Field, UIPalette.Dusk, 0.2f), UIArt.RoundedRect) with
     {
+        StyleName = "Reward Cell",
         Effects = [new EffectLook(UIPalette.Amber, new Vector2(4, -4), Outline: true)],
     };
 
@@ -51,7 +55,7 @@ public static class AppShellLooks
     /// <summary>The round close button in a dialog's corner.</summary>
     public static ButtonLook Close => MenuLooks.ButtonIn(UIPalette.Berry, UIPalette.Ink) with
     {
-        Face = MenuLooks.Image(Color.white, UIArt.Circle, ImageType.Simple) with { Effects = [new EffectLook(new Color(0, 0, 0, 0.3f), new Vector2(0, -3))] },
+        Face = MenuLooks.Image(Color.white, UIArt.Circle, ImageType.Simple) with { StyleName = "Menu Round Button Face", Effects = [new EffectLook(new Color(0, 0, 0, 0.3f), new Vector2(0, -3))] },
         Label = MenuLooks.Text(30, UIPalette.Ink, TextAnchor.MiddleCenter, FontStyle.Bold),
     };
 
@@ -67,6 +71,8 @@ public static class AppShellLooks
     public static TextLook TileLine => MenuLooks.Text(24, UIPalette.Muted, TextAnchor.MiddleCenter) with { BestFitMinSize = 16 };
     public static TextLook Note => MenuLooks.Text(28, UIPalette.Ink, TextAnchor.MiddleCenter) with { BestFitMinSize = 18 };
 
+    // A title's shadow is held by its style, which every dialog's title and countdown name.
+    private const string TitleStyle = "Menu Title";
     private static readonly EffectLook TitleShadow = new(new Color(0, 0, 0, 0.45f), new Vector2(0, -3));
 
     private static ImageLook Icon(string sprite, Color? tint = null) =>

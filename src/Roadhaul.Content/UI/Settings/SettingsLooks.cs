@@ -32,11 +32,7 @@ public static class SettingsLooks
     public static ImageLook Divider => MenuLooks.Image(UIPalette.PanelEdge.WithAlpha(0.6f));
     public static ImageLook TabAccent => MenuLooks.Image(UIPalette.Amber, UIArt.Pill) with { RaycastTarget = false };
     public static ImageLook SwatchStripe => MenuLooks.Image(Color.white, UIArt.RoundedSmall) with { RaycastTarget = false };
-    public static ImageLook Preview => MenuLooks.Image(Color.white, UIArt.RoundedRect) with
-    {
-        RaycastTarget = false,
-        Effects = [new EffectLook(UIPalette.PanelEdge, new Vector2(1.5f, -1.5f), Outline: true)],
-    };
+    public static ImageLook Preview => MenuLooks.Edged(Color.white, UIArt.RoundedRect) with { RaycastTarget = false };
 
     /// <summary>A tab: no face at rest, lit under the pointer, with a light label.</summary>
     public static ButtonLook Tab => MenuLooks.ButtonIn(UIPalette.Field.WithAlpha(0.0f), UIPalette.Ink) with
@@ -78,13 +74,22 @@ public static class SettingsLooks
 
     public static ImageLook SoundIcon => new ImageLook(UIPalette.Ink) { RaycastTarget = false, PreserveAspect = true, StyleName = MenuLooks.PictureStyle };
 
-    public static ButtonLook Swatch => MenuLooks.ButtonIn(Color.white, UIPalette.Dark) with { Label = null };
+    // A swatch's face wears its theme's colour, so its style leaves the colour alone.
+    public static ButtonLook Swatch
+    {
+        get
+        {
+            var look = MenuLooks.ButtonIn(Color.white, UIPalette.Dark);
+            return look with { Label = null, Face = look.Face with { StyleName = "Menu Swatch Face" } };
+        }
+    }
 
     /// <summary>A toggle whose label sits further right, for the rows' switches.</summary>
     public static ToggleLook Switch => MenuLooks.Toggle with { LabelPlace = UIPlace.FromTopLeft(50, 0, 300, 44) };
 
     public static TextLook FrameCounter => MenuLooks.Text(22, UIPalette.Mint, TextAnchor.MiddleRight, FontStyle.Bold) with
     {
+        StyleName = "Menu Frame Counter",
         Effects = [new EffectLook(new Color(0, 0, 0, 0.7f), new Vector2(1.5f, -1.5f))],
     };
 }
