@@ -63,6 +63,12 @@ public sealed unsafe class WindowHost : EngineHost
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetSaveFileDataCallback(&RefuseRaylibFileWrite);
         RL.SetWindowMinSize(320, 180);
+        if (window.Icon is { } icon)
+        {
+            // A picture that failed to paint costs the window its icon, not the game its start.
+            try { SetIcon(icon.GetAwaiter().GetResult()); }
+            catch (Exception e) when (e is not OutOfMemoryException) { Log.Warning($"The window icon could not be made ({e.Message}); the window keeps the system's icon."); }
+        }
         // raylib keeps config flags from an earlier window in this process, so a hidden one would
         // leave this one hidden too.
         if (!window.Hidden && RL.IsWindowState(ConfigFlags.HiddenWindow)) RL.ClearWindowState(ConfigFlags.HiddenWindow);
@@ -74,6 +80,7 @@ public sealed unsafe class WindowHost : EngineHost
         StartupTimeline.Mark("audio device open");
         Input = new RaylibInput();
         InputSource = Input;
+        GamepadMappingFile.LoadFrom(Run.DataFolder);
         ApplyFrameRate();
         Log.Info($"Window opened at {RL.GetScreenWidth()}×{RL.GetScreenHeight()} (quality {QualitySettings.names[Run.Quality.level]}, MSAA {(msaa ? "4×" : "off")}).");
     }
@@ -186,9 +193,25 @@ public sealed unsafe class WindowHost : EngineHost
     protected override void ReleaseDevices()
     {
         base.ReleaseDevices();
+        Input.Dispose();
         Run.Renderer = null;
         if (RL.IsWindowReady()) RL.CloseWindow();
         Interlocked.Decrement(ref openWindows);
+    }
+
+    // raylib wants rows from the top; the desktop copies the pixels before the call returns.
+    private static void SetIcon(WindowIcon icon)
+    {
+        int size = icon.Size;
+        if (size <= 0 || icon.Pixels.Length < size * size)
+        {
+            Log.Warning($"Window icon of {icon.Pixels.Length} pixels does not fill {size}×{size}; the window keeps the system's icon.");
+            return;
+        }
+        var rows = new Color32[size * size];
+        for (int y = 0; y < size; y++) Array.Copy(icon.Pixels, (size - 1 - y) * size, rows, y * size, size);
+        fixed (Color32* data = rows)
+            RL.SetWindowIcon(new Image { Data = data, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
     }
 
     [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]

@@ -8,6 +8,12 @@ public sealed class WindowOptions
     public bool Fullscreen { get; set; }
     public string Title { get; set; } = "Roadhaul";
 
+    /// <summary>
+    /// The picture the desktop shows for the window (title bar, task list), waited for once the window is open, so it
+    /// can be painted on another core meanwhile; none leaves the system's own.
+    /// </summary>
+    public Task<WindowIcon>? Icon { get; set; }
+
     /// <summary>Hold time and sound while the window has no focus (off for screenshots and benchmarks).</summary>
     public bool PauseWhenUnfocused { get; set; } = true;
 

@@ -26,6 +26,7 @@ public static class CommandLine
             new BotCommand(),
             new ExportSceneCommand(),
             new HeadlessCommand(),
+            new IconsCommand(),
             new PlayCommand(),
             new EditCommand(),
             new PrefsCommand(),

@@ -13,7 +13,7 @@ public static class DataDirOption
 
     public static Option<string?> Create(bool recursive = false) => new(Name)
     {
-        Description = "the folder for saved data and the log (default $XDG_DATA_HOME/roadhaul or ~/.local/share/roadhaul)",
+        Description = "the folder for saved data and the log (default: the system's folder for program data, on Linux $XDG_DATA_HOME/roadhaul or ~/.local/share/roadhaul)",
         HelpName = "DIR",
         Recursive = recursive,
         CustomParser = Parse,

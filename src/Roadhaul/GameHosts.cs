@@ -1,4 +1,5 @@
 using Roadhaul.Content;
+using Roadhaul.Content.Branding;
 using Roadhaul.Engine;
 using Roadhaul.Engine.Hosting;
 using Roadhaul.Engine.Raylib;
@@ -33,9 +34,10 @@ public static class GameHosts
         return name;
     }
 
-    /// <summary>Opens the game window; a machine without a display is a one-line failure, not a crash.</summary>
+    /// <summary>Opens the game window with the game's icon; a machine without a display is a one-line failure, not a crash.</summary>
     public static WindowHost OpenWindow(HostOptions options, WindowOptions window)
     {
+        window.Icon ??= Task.Run(() => new WindowIcon(GameIcon.WindowSize, GameIcon.Pixels(GameIcon.WindowSize)));
         try { return new WindowHost(options, window); }
         catch (InvalidOperationException e) { throw new CommandFailedException(e.Message); }
     }

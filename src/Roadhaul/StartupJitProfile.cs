@@ -6,8 +6,8 @@ namespace Roadhaul.Cli;
 /// <summary>
 /// The runtime's start-up profile for a game started in a window: each start records which methods
 /// it compiled, and the next start of the same kind compiles them ahead on a spare core while the
-/// main thread goes on (the runtime's multicore JIT). The profiles are a cache in
-/// $XDG_CACHE_HOME/roadhaul (else ~/.cache/roadhaul), one per install folder and way of starting;
+/// main thread goes on (the runtime's multicore JIT). The profiles are a cache in the system's cache
+/// folder (<see cref="DataFolder.Cache()"/>), one per install folder and way of starting;
 /// a missing, stale or unwritable profile only means the start compiles everything itself.
 /// </summary>
 public static class StartupJitProfile
@@ -37,7 +37,7 @@ public static class StartupJitProfile
     }
 
     // Null without a home folder: a profile is never written into whatever folder the game was started from.
-    private static string? Folder() => DataFolder.UserFolder("XDG_CACHE_HOME", ".cache");
+    private static string? Folder() => DataFolder.Cache();
 
     private static string FileSafe(string name)
     {

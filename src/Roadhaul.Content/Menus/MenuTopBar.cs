@@ -18,8 +18,9 @@ internal static class MenuTopBar
         var bar = Rect("TopBar", canvas, UIPlace.Fill());
 
         // The company's logo, name, driver and avatar follow the saved data every frame.
-        var plateSize = new Vector2(700, 110);
-        var plate = Raised("CompanyButton", bar, new Vector2(0.5f, 1), new Vector2(0, -72), plateSize, HudStyle.PanelSolid, 55);
+        // The plate sits below the top-centre strip a level's advert banner keeps (320×50), so a banner never covers it.
+        var plateSize = new Vector2(700, 100);
+        var plate = Raised("CompanyButton", bar, new Vector2(0.5f, 1), new Vector2(0, -114), plateSize, HudStyle.PanelSolid, 50);
         company.LogoImageInMM = CompanyProfilePanelBuilder.Picture(plate.transform, "Logo", new Vector2(-290, 0), 80);
         company.CompanyNameInMM = Label("CompanyName", plate.transform, new Vector2(0, 14), new Vector2(440, 56), "", HudStyle.Body, HudStyle.Text);
         company.OwnerNameInMM = Label("DriverName", plate.transform, new Vector2(0, -28), new Vector2(440, 36), "", HudStyle.Small, HudStyle.Gold, shadow: false);

@@ -49,8 +49,9 @@ public static class MainMenuScene
         MenuTopBar.Build(root, menu, company);
         Settings(root, menu);
         back.ExitDialogue = ExitDialogBuilder.Quit(root);
-        // The company's screens open over everything but the cover.
-        foreach (var screen in new[] { company.EditScreen!, company.LogoSelection!, company.AvatarSelection!, company.Dialog! }) screen.transform.SetAsLastSibling();
+        // The company's screens and the garage's coins dialog open over everything but the cover.
+        var noCoins = garage.Root.GetComponent<VehiclesController>()!.NotEnoughCoinsDialog!;
+        foreach (var screen in new[] { company.EditScreen!, company.LogoSelection!, company.AvatarSelection!, company.Dialog!, noCoins }) screen.transform.SetAsLastSibling();
         // Daily reward, rate-us popup, app dialogues and the rating scheduler.
         var shell = UI.AppShell.AppShellMenuBuilder.Build(root, menu.LevelSelection);
         MenuLinksBuilder.Build(menu.MainMenu, levels.Content, shell.Buttons);
@@ -58,7 +59,8 @@ public static class MainMenuScene
         // the saved scene keeps it hidden (nothing starts while a scene is edited), so an author sees the menu.
         blackOut.transform.SetAsLastSibling();
         canvas.gameObject.AddComponent<EnableAfterDelay>().Objects = [blackOut];
-        UI.HintBuilder.FirstVisit(root, "WELCOME TO ROADHAUL", "Press PLAY to drive the level shown, or GARAGE to pick a truck. SETTINGS has sound, controls and colours.", place: new System.Numerics.Vector2(-380, -760));
+        // The welcome card belongs to the main panel: every other panel and dialog opens over it.
+        UI.HintBuilder.FirstVisit((RectTransform)menu.MainMenu.transform, "WELCOME TO ROADHAUL", "Press PLAY to drive the level shown, or GARAGE to pick a truck. SETTINGS has sound, controls and colours.", place: new System.Numerics.Vector2(-380, -760));
         UI.Themes.ThemeLayer.Apply(root);
     }
 

@@ -10,11 +10,15 @@ namespace Roadhaul.Engine.Raylib.Input;
 /// read when a paste key is pressed and written when the game changes <see cref="InputState.clipboard"/>.
 /// raylib samples keys once a frame, so its queue of presses is merged in: a key tapped between two
 /// frames reads as down for one frame. Mouse buttons have no such queue, so a click that goes down
-/// and up between two frames is not seen.
+/// and up between two frames is not seen. Every joystick's raw axes come from Linux's joystick
+/// interface where there is one (so devices without a gamepad mapping are read too), else from
+/// raylib's gamepads.
 /// </summary>
-public sealed class RaylibInput : Hosting.IInputSource
+public sealed class RaylibInput : Hosting.IInputSource, IDisposable
 {
     private const int Pad = 0;
+    private readonly LinuxJoysticks? linuxJoysticks = LinuxJoysticks.Available ? new LinuxJoysticks() : null;
+    private readonly string?[] padNames = new string?[JoystickAxes.MaxDevices];
     private readonly PressLatch keyPresses = new((int)KeyCode.Count);
     private string knownClipboard = "";
     private bool cursorLocked;
@@ -50,6 +54,8 @@ public sealed class RaylibInput : Hosting.IInputSource
             state.SetGamepadAxis((Roadhaul.Engine.GamepadAxis)a, v);
         }
 
+        PollJoysticks(state.joysticks);
+
         for (int c = RL.GetCharPressed(); c != 0; c = RL.GetCharPressed())
         {
             if (c < 0x10000) state.Type((char)c);
@@ -58,6 +64,31 @@ public sealed class RaylibInput : Hosting.IInputSource
         SyncClipboard(state);
         SyncCursor(state);
     }
+
+    private void PollJoysticks(JoystickAxes joysticks)
+    {
+        if (linuxJoysticks is not null)
+        {
+            linuxJoysticks.Poll(joysticks, RL.GetTime());
+            return;
+        }
+        for (int d = 0; d < JoystickAxes.MaxDevices; d++)
+        {
+            if (!RL.IsGamepadAvailable(d))
+            {
+                padNames[d] = null;
+                joysticks.SetDevice(d, null, 0);
+                continue;
+            }
+            // Read once per connection: the name comes back as a new string each call.
+            padNames[d] ??= RL.GetGamepadName_(d) ?? $"Gamepad {d}";
+            int count = Math.Min(RL.GetGamepadAxisCount(d), JoystickAxes.MaxAxes);
+            joysticks.SetDevice(d, padNames[d], count);
+            for (int a = 0; a < count; a++) joysticks.Set(d, a, RL.GetGamepadAxisMovement(d, (Raylib_cs.GamepadAxis)a));
+        }
+    }
+
+    public void Dispose() => linuxJoysticks?.Dispose();
 
     private void SyncCursor(InputState state)
     {

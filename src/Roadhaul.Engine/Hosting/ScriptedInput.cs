@@ -27,6 +27,9 @@ public sealed class ScriptedInput : IInputSource
     public void Scroll(float delta) => pendingScroll += delta;
     public bool GamepadConnected { get; set; }
 
+    /// <summary>Joysticks (wheels, pedals) the next frames report: connect one, then set its raw axes.</summary>
+    public JoystickAxes Joysticks { get; } = new();
+
     public void Poll(InputState state)
     {
         for (var k = KeyCode.None + 1; k < KeyCode.Count; k++) state.SetKey(k, held.Contains(k));
@@ -34,6 +37,11 @@ public sealed class ScriptedInput : IInputSource
         for (var b = (GamepadButton)0; b < GamepadButton.Count; b++) state.SetGamepadButton(b, padHeld.Contains(b));
         for (var a = (GamepadAxis)0; a < GamepadAxis.Count; a++) state.SetGamepadAxis(a, axes.GetValueOrDefault(a));
         state.gamepadConnected = GamepadConnected;
+        for (int d = 0; d < JoystickAxes.MaxDevices; d++)
+        {
+            state.joysticks.SetDevice(d, Joysticks.Name(d), Joysticks.AxisCount(d));
+            for (int a = 0; a < Joysticks.AxisCount(d); a++) state.joysticks.Set(d, a, Joysticks.Get(d, a));
+        }
         state.SetPointer(pointer);
         if (pendingText.Length > 0) { state.Type(pendingText); pendingText = ""; }
         state.scrollDelta = pendingScroll;

@@ -34,6 +34,9 @@ public static class Input
     public static int touchCount => State.touches.Count;
     public static Touch GetTouch(int index) => State.touches[index];
     public static bool gamepadConnected => State.gamepadConnected;
+
+    /// <summary>Every joystick's raw axes, for wheels and pedals.</summary>
+    public static JoystickAxes joysticks => State.joysticks;
     public static bool anyKeyDown => State.GetMouseButtonDown(0) || AnyKeyDown();
 
     private static bool AnyKeyDown()

@@ -26,6 +26,9 @@ public sealed class InputState
     public Vector2 mouseDelta;
     public float scrollDelta;
     public bool gamepadConnected;
+
+    /// <summary>Every joystick's raw axes (wheels and pedals included), beside the first gamepad's mapped ones.</summary>
+    public readonly JoystickAxes joysticks = new();
     public string clipboard = "";
 
     /// <summary>Set by the game: the window hides the pointer and keeps it inside while true (mouse movement still reads).</summary>

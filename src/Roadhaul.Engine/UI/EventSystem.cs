@@ -89,6 +89,8 @@ public sealed class EventSystem
     {
         var input = ui.Run.Input;
         if (selected is not null && (!selected.Exists() || !selected.activeInHierarchy)) selected = null;
+        // A dialog that opened over the selected control keeps the keyboard and gamepad to itself.
+        if (selected is not null && !ui.IsInsideTopModal(selected.transform)) SetSelectedGameObject(null);
         if (selected is not null)
         {
             baseData.Reset();
@@ -268,7 +270,11 @@ public sealed class EventSystem
 
     private void SelectFirst()
     {
-        if (firstSelectedGameObject.Exists() && firstSelectedGameObject!.activeInHierarchy) { SetSelectedGameObject(firstSelectedGameObject); return; }
+        if (firstSelectedGameObject.Exists() && firstSelectedGameObject!.activeInHierarchy && ui.IsInsideTopModal(firstSelectedGameObject.transform))
+        {
+            SetSelectedGameObject(firstSelectedGameObject);
+            return;
+        }
         Selectable.FindByTabOrder(null, 1)?.Select();
     }
 

@@ -220,7 +220,7 @@ public class Selectable : Behaviour, IPointerEnterHandler, IPointerExitHandler, 
         return best;
     }
 
-    internal bool IsNavigable() => isActiveAndEnabled && IsInteractable() && navigation != NavigationMode.None;
+    internal bool IsNavigable() => isActiveAndEnabled && IsInteractable() && navigation != NavigationMode.None && UISystem.Current.IsInsideTopModal(transform);
 
     /// <summary>The next control in reading order (top to bottom, left to right); <paramref name="step"/> -1 goes back.</summary>
     public static Selectable? FindByTabOrder(Selectable? from, int step)

@@ -19,6 +19,8 @@ public sealed class UISystem : IFrameSystem
     private readonly UIMesh mesh = new();
     private int lastLayoutFrame = -1;
     private Vector2 lastLayoutScreen;
+    private ModalLayer? topModal;
+    private int topModalFirstEntry;
 
     public UISystem()
     {
@@ -38,6 +40,23 @@ public sealed class UISystem : IFrameSystem
     public Vector2 screenSize { get; set; }
 
     internal int EntryCount { get; private set; }
+
+    /// <summary>The topmost shown modal layer as of the last layout, or null when none is open.</summary>
+    public ModalLayer? TopModal => topModal.Exists() && topModal!.isActiveAndEnabled ? topModal : null;
+
+    /// <summary>Whether keyboard and gamepad may reach <paramref name="t"/>: no modal layer is open, or it lies inside the top one.</summary>
+    public bool IsInsideTopModal(Transform t) => TopModal is not { } modal || t.IsChildOf(modal.transform);
+
+    /// <summary>The graphics that show, in the order they are drawn (last on top), as of the last layout.</summary>
+    public void GetDrawnGraphics(List<Graphic> into)
+    {
+        into.Clear();
+        for (int i = 0; i < EntryCount; i++)
+        {
+            ref var e = ref entries[i];
+            if (e.draw && e.alpha > 0.002f && e.graphic.color.a > 0.002f && !e.graphic.destroyed) into.Add(e.graphic);
+        }
+    }
     internal ReadOnlySpan<UIEntry> Entries => entries.AsSpan(0, EntryCount);
 
     public static UISystem Current => EngineRun.Current.GetSystem<UISystem>();
@@ -230,6 +249,8 @@ public sealed class UISystem : IFrameSystem
     private void RecordDrawOrder()
     {
         EntryCount = 0;
+        topModal = null;
+        topModalFirstEntry = 0;
         sorted.Clear();
         for (int i = 0; i < canvases.Count; i++)
         {
@@ -280,6 +301,12 @@ public sealed class UISystem : IFrameSystem
                 blocks = group.ignoreParentGroups ? group.blocksRaycasts : blocks && group.blocksRaycasts;
             }
             else if (c is Mask { enabled: true } m) mask = m;
+            else if (c is ModalLayer { enabled: true } modal)
+            {
+                // Walked in draw order, so the last one met is on top.
+                topModal = modal;
+                topModalFirstEntry = EntryCount;
+            }
         }
         for (int i = 0; i < list.Count; i++)
         {
@@ -360,7 +387,9 @@ public sealed class UISystem : IFrameSystem
     /// <summary>The topmost graphic that takes pointer hits at a screen point (origin lower left), or null.</summary>
     public Graphic? Raycast(Vector2 screenPoint)
     {
-        for (int i = EntryCount - 1; i >= 0; i--)
+        // Nothing drawn beneath an open modal layer takes the pointer.
+        int lowest = TopModal is null ? 0 : topModalFirstEntry;
+        for (int i = EntryCount - 1; i >= lowest; i--)
         {
             ref var e = ref entries[i];
             var g = e.graphic;

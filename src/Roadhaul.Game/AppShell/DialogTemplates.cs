@@ -11,4 +11,12 @@ public static class DialogTemplates
         copy.SetActive(true);
         return copy;
     }
+
+    /// <summary>Copies a dialog that opens by itself; the copy shows when its turn comes (see <see cref="PopupQueue"/>).</summary>
+    public static SceneObject OpenInTurn(SceneObject template)
+    {
+        var copy = Objects.Instantiate(template, template.transform.parent);
+        PopupQueue.Show(copy);
+        return copy;
+    }
 }

@@ -52,7 +52,7 @@ public class CompanyInfo : Behaviour
     protected override void Start()
     {
         if (PlayerData.HasKey(PlayerDataKeys.CompanyName)) RememberCompanyInfo();
-        else EditScreen!.SetActive(true);
+        else AppShell.PopupQueue.Show(EditScreen!);
         CompanyStats();
     }
 

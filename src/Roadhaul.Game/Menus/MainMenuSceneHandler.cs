@@ -59,7 +59,12 @@ public class MainMenuSceneHandler : Behaviour
 
     public void CompanyProfileButtonPressed() => CompanyProfile!.SetActive(true);
 
-    public void LevelSelectionPressed() => LevelSelection!.SetActive(true);
+    /// <summary>Shows the level list in the main panel's place, so the panel's buttons never show between the cards.</summary>
+    public void LevelSelectionPressed()
+    {
+        MainMenu!.SetActive(false);
+        LevelSelection!.SetActive(true);
+    }
 
     public void BackToMainMenu()
     {

@@ -21,7 +21,10 @@ public class AppShellPreviewDirector : Behaviour
     {
         if (applied) return;
         applied = true;
-        switch (PlayerData.GetInt(PlayerDataKeys.PreviewScreen))
+        int screen = PlayerData.GetInt(PlayerDataKeys.PreviewScreen);
+        // One dialog at a time: a named dialog takes the place of the daily reward the menu visit opened.
+        if (screen != 0) PreviewPopups.CloseDailyReward();
+        switch (screen)
         {
             case 1: rating?.ShowRatingUnconditionaly(); break;
             case 2: rateUs?.SetActive(true); break;

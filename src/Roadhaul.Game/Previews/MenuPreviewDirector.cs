@@ -20,6 +20,7 @@ public class MenuPreviewDirector : Behaviour
 
     public void Open()
     {
+        PreviewPopups.CloseDailyReward();
         switch (PlayerData.GetInt(PlayerDataKeys.PreviewScreen))
         {
             case 0: menu!.GarageButtonPressed(); Invoke(nameof(Browse), 0.05f); break;

@@ -76,6 +76,8 @@ public sealed class UiAdPresenter : IAdPresenter
         cardBody!.text = ad.Body;
         cardActionText!.text = ad.CallToAction;
         card!.transform.SetAsLastSibling();
+        // The card holds the keyboard while it shows; the selection comes back when it closes.
+        selectionBeforeCard = EventSystem.current.currentSelectedGameObject;
         card.SetActive(true);
     }
 
@@ -90,10 +92,8 @@ public sealed class UiAdPresenter : IAdPresenter
             countdown.text = secondsLeft.ToString(CultureInfo.InvariantCulture);
             return;
         }
-        // Keyboard and gamepad players close the card with submit; their selection comes back afterwards.
-        var events = EventSystem.current;
-        selectionBeforeCard = events.currentSelectedGameObject;
-        events.SetSelectedGameObject(closeButton.gameObject);
+        // Keyboard and gamepad players close the card with submit.
+        EventSystem.current.SetSelectedGameObject(closeButton.gameObject);
     }
 
     public void HideInterstitial()
@@ -138,6 +138,7 @@ public sealed class UiAdPresenter : IAdPresenter
         var parent = EnsureRoot();
         if (card.Exists()) return;
         card = UIKit.Image("Interstitial", parent, UIPlace.Stretch(Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero), AdLooks.Backdrop).gameObject;
+        card.AddComponent<ModalLayer>();
 
         var panel = UIKit.Image("Card", card.transform, UIPlace.Stretch(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(960, 600)), AdLooks.CardBackground);
         cardHeader = UIKit.Image("Header", panel.transform, UIPlace.Stretch(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(0, 150)), AdLooks.Accent);

@@ -50,6 +50,9 @@ public static class PlayerDataKeys
     public const string KeyboardBindings = "KeyboardBindings";
     public const string GamepadBindings = "GamepadBindings";
 
+    /// <summary>Wheel and pedal axes assigned to steering, throttle, brake and clutch, and the sticks' and triggers' response.</summary>
+    public const string AxisBindings = "AxisBindings";
+
     /// <summary>Window settings: hold the game while the window has no focus (absent: on), fullscreen, window size.</summary>
     public const string PauseWhenUnfocused = "PauseWhenUnfocused";
     public const string Fullscreen = "Fullscreen";
@@ -120,6 +123,7 @@ public static class PlayerDataKeys
         Int(ImageName, "Number of the newest screenshot file."),
         Text(KeyboardBindings, "Keys of each driving action (two per action)."),
         Text(GamepadBindings, "Gamepad control of each driving action."),
+        Text(AxisBindings, "Joystick axis of steering, throttle, brake and clutch, with each one's dead zone, curve and saturation."),
         new(PauseWhenUnfocused, PlayerDataType.Int, 1, "0 keeps the game running while the window has no focus."),
         Int(Fullscreen, "1 plays fullscreen."),
         Int(WindowWidth, "Window width chosen in the settings (0: as started)."),

@@ -17,8 +17,12 @@ public struct DriveInput
 
     public bool handbrake;
 
+    /// <summary>The steering follows <see cref="steer"/> at once (a wheel's angle), not at the keys' steady rate.</summary>
+    public bool steerProportional;
+
     public static DriveInput operator +(DriveInput a, DriveInput b) => new()
     {
+        steerProportional = a.steerProportional || b.steerProportional,
         steer = Math.Clamp(a.steer + b.steer, -1f, 1f),
         throttle = Math.Clamp(a.throttle + b.throttle, -1f, 1f),
         brake = Math.Clamp(a.brake + b.brake, 0f, 1f),

@@ -2,7 +2,10 @@ using Roadhaul.Engine;
 
 namespace Roadhaul.Platform.Vehicles;
 
-/// <summary>Reads <see cref="PadControl"/>s from the gamepad: buttons as 0 or 1, stick directions past a dead zone, triggers as they are.</summary>
+/// <summary>
+/// Reads <see cref="PadControl"/>s from the gamepad: buttons as 0 or 1, stick directions and triggers
+/// through the player's response for them (by default a stick's dead zone, triggers as they are).
+/// </summary>
 public static class PadControls
 {
     /// <summary>Stick travel that counts as centred.</summary>
@@ -26,8 +29,8 @@ public static class PadControls
         PadControl.RightStickRight => Half(GamepadAxis.RightX, 1),
         PadControl.RightStickUp => Half(GamepadAxis.RightY, -1),
         PadControl.RightStickDown => Half(GamepadAxis.RightY, 1),
-        PadControl.LeftTrigger => Math.Clamp(Input.GetGamepadAxis(GamepadAxis.LeftTrigger), 0f, 1f),
-        PadControl.RightTrigger => Math.Clamp(Input.GetGamepadAxis(GamepadAxis.RightTrigger), 0f, 1f),
+        PadControl.LeftTrigger => AxisBindings.Current.TriggerResponse.Travel(Math.Clamp(Input.GetGamepadAxis(GamepadAxis.LeftTrigger), 0f, 1f)),
+        PadControl.RightTrigger => AxisBindings.Current.TriggerResponse.Travel(Math.Clamp(Input.GetGamepadAxis(GamepadAxis.RightTrigger), 0f, 1f)),
         _ => 0f,
     };
 
@@ -39,9 +42,5 @@ public static class PadControls
         return PadControl.None;
     }
 
-    private static float Half(GamepadAxis axis, int sign)
-    {
-        float v = Input.GetGamepadAxis(axis) * sign;
-        return v <= StickDeadZone ? 0f : Math.Min(1f, (v - StickDeadZone) / (1f - StickDeadZone));
-    }
+    private static float Half(GamepadAxis axis, int sign) => AxisBindings.Current.StickResponse.Travel(Input.GetGamepadAxis(axis) * sign);
 }

@@ -2,7 +2,11 @@ using Roadhaul.Engine;
 
 namespace Roadhaul.Platform.Vehicles;
 
-/// <summary>Driving input from the keyboard and the gamepad, which always drive, through the player's <see cref="DriveBindings"/>.</summary>
+/// <summary>
+/// Driving input from the keyboard, an assigned wheel and pedals (<see cref="AxisBindings"/>) and the
+/// gamepad, which always drive, through the player's <see cref="DriveBindings"/>. Keys come first; a
+/// wheel's angle steers proportionally.
+/// </summary>
 public static class PlayerDriveInput
 {
     /// <summary>Stick travel that counts as centred.</summary>
@@ -13,13 +17,23 @@ public static class PlayerDriveInput
     public static DriveInput Read()
     {
         var b = DriveBindings.Current;
+        var axes = AxisBindings.Current;
+        var joysticks = Input.joysticks;
+        bool wheel = false;
         float steer = KeyAxis(b, DriveAction.SteerRight, DriveAction.SteerLeft);
-        if (steer == 0) steer = PadControls.Value(b.Pad(DriveAction.SteerRight)) - PadControls.Value(b.Pad(DriveAction.SteerLeft));
+        if (steer == 0 && axes.Drives(DrivingAxis.Steering, joysticks))
+        {
+            steer = axes.Value(DrivingAxis.Steering, joysticks);
+            wheel = true;
+        }
+        if (steer == 0 && !wheel) steer = PadControls.Value(b.Pad(DriveAction.SteerRight)) - PadControls.Value(b.Pad(DriveAction.SteerLeft));
         float throttle = KeyAxis(b, DriveAction.Gas, DriveAction.Brake);
+        if (throttle == 0) throttle = axes.Value(DrivingAxis.Throttle, joysticks) - axes.Value(DrivingAxis.Brake, joysticks);
         if (throttle == 0) throttle = PadControls.Value(b.Pad(DriveAction.Gas)) - PadControls.Value(b.Pad(DriveAction.Brake));
         return new DriveInput
         {
             steer = Math.Clamp(steer, -1f, 1f),
+            steerProportional = wheel,
             throttle = Math.Clamp(throttle, -1f, 1f),
             handbrake = b.Held(DriveAction.Handbrake) || PadControls.Value(b.Pad(DriveAction.Handbrake)) >= PadControls.PressThreshold,
         };

@@ -269,7 +269,8 @@ public sealed partial class VehicleController : Behaviour
         float dt = Time.fixedDeltaTime;
         if (!(dt > 0)) return;
         lastInput = GatherInput();
-        UpdateSteering(lastInput.steer, dt);
+        if (lastInput.steerProportional) steerInput = Math.Clamp(float.IsFinite(lastInput.steer) ? lastInput.steer : 0f, -1f, 1f);
+        else UpdateSteering(lastInput.steer, dt);
         UpdateDrivetrain(lastInput, dt);
         UpdateWheels(dt);
         ApplyAntiRoll();

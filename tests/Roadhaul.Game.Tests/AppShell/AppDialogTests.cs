@@ -3,6 +3,7 @@ using Roadhaul.Content.UI.AppShell;
 using Roadhaul.Engine;
 using Roadhaul.Engine.UI;
 using Roadhaul.Game.AppShell;
+using Roadhaul.Game.AppShell.DailyRewards;
 using Roadhaul.Game.AppShell.Dialogs;
 using Roadhaul.Game.Names;
 
@@ -45,6 +46,9 @@ public class AppDialogTests
         using var menu = new AppShellScene(canvas => AppShellMenuBuilder.Build(canvas));
         menu.Host.Frames(2);
         Assert.Null(AppShellScene.Find<InformationDialogueHandler>());
+        // One dialog at a time: the daily reward the menu opened goes first.
+        AppShellScene.Find<DailyRewardDialogueHandler>()?.CloseButtonPressed();
+        menu.Host.Frames(1);
 
         AdInitializer.InformationDialogueHeading = "NEW COURSES";
         AdInitializer.InformationDialogueText = "Two bridges have opened.";

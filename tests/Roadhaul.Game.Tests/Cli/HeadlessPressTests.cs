@@ -63,7 +63,7 @@ public sealed class HeadlessPressTests : IDisposable
         Assert.Matches(@"^  LevelStars0: \(absent\) -> [123]$", changes[1]);
         Assert.Equal(["  TotalCoins: (absent) -> 400", "  TotalLevels: (absent) -> 12"], changes[2..]);
         // The pause press found the new scene's button.
-        Assert.Contains("    PauseScreen [Image, QELDUIStyleApply]", lines);
+        Assert.Contains("    PauseScreen [Image, QELDUIStyleApply, ModalLayer]", lines);
     }
 
     [Theory]
@@ -87,7 +87,7 @@ public sealed class HeadlessPressTests : IDisposable
             "--press", "PauseButtonPressed@0.5", "--key", "DownArrow@1", "--key", "Return@1.5");
 
         Assert.True(code == 0, error);
-        Assert.Contains("    PauseScreen (inactive) [Image, QELDUIStyleApply]", output.Split('\n'));
+        Assert.Contains("    PauseScreen (inactive) [Image, QELDUIStyleApply, ModalLayer]", output.Split('\n'));
     }
 
     public void Dispose() => folder.Dispose();

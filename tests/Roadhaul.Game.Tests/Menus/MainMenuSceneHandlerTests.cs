@@ -160,7 +160,7 @@ public class MainMenuSceneHandlerTests
     [InlineData(nameof(MainMenuSceneHandler.GarageButtonPressed), "010001", "Garage_Opened")]
     [InlineData(nameof(MainMenuSceneHandler.PlayBtnPressed), "010001", null)]
     [InlineData(nameof(MainMenuSceneHandler.CompanyProfileButtonPressed), "100100", null)]
-    [InlineData(nameof(MainMenuSceneHandler.LevelSelectionPressed), "101000", null)]
+    [InlineData(nameof(MainMenuSceneHandler.LevelSelectionPressed), "001000", null)]
     [InlineData(nameof(MainMenuSceneHandler.BackToVehicleSelection), "110001", null)]
     [InlineData(nameof(MainMenuSceneHandler.BackToStartingScreen), "000001", null)]
     [InlineData(nameof(MainMenuSceneHandler.SettingsBtnPressed), "100011", "Settings_Opened")]

@@ -191,9 +191,11 @@ public static partial class HudIcons
         return p;
     }
 
-    public static SpritePainter Truck()
+    public static SpritePainter Truck() => Truck(New());
+
+    /// <summary>The truck glyph painted into <paramref name="p"/>, on its 128-unit grid.</summary>
+    public static SpritePainter Truck(SpritePainter p)
     {
-        var p = New();
         p.Fill(Box(46, 68, 36, 28, 5), White);
         p.Fill(Round(Polygon(new(86, 42), new(86, 86), new(104, 86), new(118, 62), new(118, 42)), 4), White);
         p.Cut(Round(Polygon(new(94, 66), new(94, 80), new(104, 80), new(111, 66)), 2));

@@ -75,6 +75,7 @@ internal static class HudScreensBuilder
     {
         var screen = Rect(name, canvas, UIPlace.Fill());
         Image(screen, Plain(dim, raycast: true));
+        screen.gameObject.AddComponent<ModalLayer>();
         screen.gameObject.SetActive(false);
         return screen;
     }

@@ -15,6 +15,7 @@ internal static class AppDialogParts
     {
         var root = Rect(name, canvas, UIPlace.Fill());
         Image(root, AppShellLooks.Dim);
+        root.gameObject.AddComponent<ModalLayer>();
         var panel = Panel("Panel", root, UIPlace.Centre(Vector2.Zero, size), MenuLooks.Panel).rectTransform;
         Label("Title", panel, UIPlace.At(new Vector2(0.5f, 1), new Vector2(0, -34), new Vector2(size.X - 160, 64)), title, AppShellLooks.Title);
         if (subtitle is not null)
@@ -35,7 +36,12 @@ internal static class AppDialogParts
     {
         var button = UIKit.Button("CloseButton", panel, UIPlace.At(UIPlace.TopRight, new Vector2(-22, -22), new Vector2(64), UIPlace.TopRight), "✕", AppShellLooks.Close);
         button.onClick.Bind(target, method);
-        // Escape closes the dialog the way its ✕ does, before the scene's own back action.
+        return ClosedByBack(panel, button);
+    }
+
+    /// <summary>Escape closes the dialog the way <paramref name="button"/> does, before the scene's own back action (the quit dialog).</summary>
+    public static Button ClosedByBack(Transform panel, Button button)
+    {
         var back = panel.gameObject.GetComponent<ClosesOnBack>() ?? panel.gameObject.AddComponent<ClosesOnBack>();
         back.closeButton = button;
         return button;

@@ -19,7 +19,7 @@ public static class InfoDialogsBuilder
         var dialog = root.gameObject.AddComponent<InformationDialogueHandler>();
         dialog.Heading = panel.Find("Title")!.GetComponent<Text>();
         dialog.Text = Label("Text", panel, TextPlace, "", AppShellLooks.Body);
-        AppDialogParts.Button("DoneButton", panel, new Vector2(0, -190), new Vector2(320, 92), "OK", AppShellLooks.Primary, dialog, nameof(InformationDialogueHandler.DoneInformation));
+        AppDialogParts.ClosedByBack(panel, AppDialogParts.Button("DoneButton", panel, new Vector2(0, -190), new Vector2(320, 92), "OK", AppShellLooks.Primary, dialog, nameof(InformationDialogueHandler.DoneInformation)));
         return Hidden(root);
     }
 
@@ -29,7 +29,7 @@ public static class InfoDialogsBuilder
         var dialog = root.gameObject.AddComponent<UpdateDialogueHandler>();
         dialog.UpdateText = Label("UpdateText", panel, TextPlace, "", AppShellLooks.Body);
         AppDialogParts.Button("UpdateButton", panel, new Vector2(-150, -190), new Vector2(340, 92), "UPDATE", AppShellLooks.Primary, dialog, nameof(UpdateDialogueHandler.UpdateButtonPress));
-        AppDialogParts.Button("NotNowButton", panel, new Vector2(190, -190), new Vector2(260, 92), "NOT NOW", AppShellLooks.Quiet, dialog, nameof(UpdateDialogueHandler.NotNowButtonPressed));
+        AppDialogParts.ClosedByBack(panel, AppDialogParts.Button("NotNowButton", panel, new Vector2(190, -190), new Vector2(260, 92), "NOT NOW", AppShellLooks.Quiet, dialog, nameof(UpdateDialogueHandler.NotNowButtonPressed)));
         return Hidden(root);
     }
 
@@ -39,7 +39,7 @@ public static class InfoDialogsBuilder
         var dialog = root.gameObject.AddComponent<PrivacyPolicyHandler>();
         dialog.Text = Label("Text", panel, TextPlace, "", AppShellLooks.Body);
         AppDialogParts.Button("PrivacyButton", panel, new Vector2(-150, -190), new Vector2(380, 92), "READ POLICY", AppShellLooks.Secondary, dialog, nameof(PrivacyPolicyHandler.PrivacyButtonPress));
-        AppDialogParts.Button("DoneButton", panel, new Vector2(200, -190), new Vector2(240, 92), "OK", AppShellLooks.Primary, dialog, nameof(PrivacyPolicyHandler.Done));
+        AppDialogParts.ClosedByBack(panel, AppDialogParts.Button("DoneButton", panel, new Vector2(200, -190), new Vector2(240, 92), "OK", AppShellLooks.Primary, dialog, nameof(PrivacyPolicyHandler.Done)));
         return Hidden(root);
     }
 

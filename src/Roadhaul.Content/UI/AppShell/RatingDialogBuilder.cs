@@ -20,7 +20,7 @@ public static class RatingDialogBuilder
             "If the deliveries make you smile, a rating on the store page helps the company grow.", AppShellLooks.Body);
         AppDialogParts.Button("RateButton", panel, new Vector2(0, -90), new Vector2(460, 92), "RATE NOW", AppShellLooks.Primary, dialog, nameof(RatingDialogueHandler.RateButtonPressed));
         AppDialogParts.Button("RemindMeLatterButton", panel, new Vector2(-150, -210), new Vector2(380, 80), "REMIND ME LATER", AppShellLooks.Secondary, dialog, nameof(RatingDialogueHandler.RemindMeLatterButtonPressed));
-        AppDialogParts.Button("NotNowButton", panel, new Vector2(210, -210), new Vector2(260, 80), "NOT NOW", AppShellLooks.Quiet, dialog, nameof(RatingDialogueHandler.NotNowButtonPressed));
+        AppDialogParts.ClosedByBack(panel, AppDialogParts.Button("NotNowButton", panel, new Vector2(210, -210), new Vector2(260, 80), "NOT NOW", AppShellLooks.Quiet, dialog, nameof(RatingDialogueHandler.NotNowButtonPressed)));
         root.gameObject.SetActive(false);
         return root.gameObject;
     }

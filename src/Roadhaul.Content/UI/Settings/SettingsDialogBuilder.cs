@@ -32,6 +32,7 @@ public static class SettingsDialogBuilder
 
         var root = Rect("SettingsDialog", canvas, UIPlace.Fill());
         Image(root, Backdrop);
+        root.gameObject.AddComponent<ModalLayer>();
         var dialog = root.gameObject.AddComponent<SettingsDialog>();
         var panel = Panel(ThemeLayer.PanelName, root, UIPlace.Centre(Vector2.Zero, DialogSize), MenuLooks.Panel).rectTransform;
         Label("Title", panel, UIPlace.FromTopLeft(Margin, 28, 700, TitleHeight), "SETTINGS", SettingsLooks.Title);
@@ -56,6 +57,7 @@ public static class SettingsDialogBuilder
         SettingsPagesBuilder.SoundAndGraphics(pages[0].transform, dialog, shared);
         SettingsPagesBuilder.Display(pages[1].transform);
         ControlsPageBuilder.Build(pages[2].transform);
+        WheelPageBuilder.Build(pages[2].transform);
         keeper.Picker = ThemePageBuilder.Build(pages[3].transform, keeper);
 
         for (int i = 0; i < pages.Length; i++)

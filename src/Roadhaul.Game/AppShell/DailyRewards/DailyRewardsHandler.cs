@@ -65,6 +65,6 @@ public class DailyRewardsHandler : Behaviour
             Log.Error($"DailyRewardsHandler on '{gameObject.name}' has no dialogue template; the daily reward cannot be shown.");
             return;
         }
-        DailyRewardDialogueInstance = DialogTemplates.Open(DailyRewardDialoguePrefab);
+        DailyRewardDialogueInstance = DialogTemplates.OpenInTurn(DailyRewardDialoguePrefab);
     }
 }

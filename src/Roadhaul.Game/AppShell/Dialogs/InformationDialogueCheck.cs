@@ -13,6 +13,6 @@ public class InformationDialogueCheck : Behaviour
         if (!AdInitializer.WillShowInformationDialogue) return;
         AdInitializer.WillShowInformationDialogue = false;
         if (InformationDialogue is null) Log.Error("The information dialogue check has no template; nothing opens.");
-        else InformationDialogueInstance = DialogTemplates.Open(InformationDialogue);
+        else InformationDialogueInstance = DialogTemplates.OpenInTurn(InformationDialogue);
     }
 }

@@ -24,7 +24,7 @@ public class MainMenuButtons : Behaviour
         RateusDialogue ??= Objects.Find(RateUsDialogueName);
         CloseRateUs();
         int n = QELDApplication.MainMenuDisplayCount;
-        if (ShowsRateUs(n) && RateusDialogue is not null) RateusDialogue.SetActive(true);
+        if (ShowsRateUs(n) && RateusDialogue is not null) PopupQueue.Show(RateusDialogue);
         QELDApplication.MainMenuDisplayCount = n + 1;
     }
 

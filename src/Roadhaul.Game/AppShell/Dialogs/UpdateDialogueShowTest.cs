@@ -13,6 +13,6 @@ public class UpdateDialogueShowTest : Behaviour
         if (!AdInitializer.WillShowUpdateDialogueOnMainMenu) return;
         AdInitializer.WillShowUpdateDialogueOnMainMenu = false;
         if (UpdateDialogue is null) Log.Error("The update dialogue check has no template; nothing opens.");
-        else UpdateDialogueInstance = DialogTemplates.Open(UpdateDialogue);
+        else UpdateDialogueInstance = DialogTemplates.OpenInTurn(UpdateDialogue);
     }
 }

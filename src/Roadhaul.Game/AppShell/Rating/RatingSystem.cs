@@ -133,7 +133,7 @@ public class RatingSystem : Behaviour
             Log.Error("The rating scheduler has no dialogue template; the rating dialogue cannot be shown.");
             return;
         }
-        RatingDialogueInstance = DialogTemplates.Open(RatingDialoguePrefab).GetComponent<RatingDialogueHandler>();
+        RatingDialogueInstance = DialogTemplates.OpenInTurn(RatingDialoguePrefab).GetComponent<RatingDialogueHandler>();
     }
 
     /// <summary>Counts one occurrence of a named moment; at its limit the count starts again and, unless the player has rated, the dialogue opens.</summary>

@@ -17,7 +17,8 @@ public sealed class FirstTimeSceneLoad : Behaviour
             MissingObject.Report(this, "the first-visit object");
             return;
         }
-        OnLoad!.SetActive(!seen);
+        if (seen) OnLoad!.SetActive(false);
+        else AppShell.PopupQueue.Show(OnLoad!);
         if (!seen) PlayerData.SetInt(scene, 1);
     }
 }
