@@ -39,5 +39,6 @@ public static class GameContent
         TestTrackAssets.Register(run);
         Gameplay.Hud.HudSprites.Register(run);
         UI.UIStyleResources.Register(run);
+        run.PlayerDataStore?.KeepAtOrAboveZero(Platform.SavedData.PlayerDataKeys.TotalCoins, Platform.SavedData.PlayerDataKeys.TotalDiamonds);
     }
 }

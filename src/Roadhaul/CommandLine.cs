@@ -91,6 +91,7 @@ public static class CommandLine
 
     private static string Describe(ParseResult result)
     {
+        if (OptionMissingItsValue(result) is { } option) return $"{option} needs a value.";
         if (result.UnmatchedTokens.Count == 0) return Missing(result.Errors[0].SymbolResult) ?? OneLine(result.Errors[0].Message);
         var token = result.UnmatchedTokens[0];
         var command = result.CommandResult.Command;
@@ -99,6 +100,15 @@ public static class CommandLine
         var commands = command.Subcommands.Where(c => !c.Hidden).Select(c => c.Name).ToList();
         if (commands.Count == 0) return $"unexpected argument '{token}'.";
         return TypoSuggestion.Unknown("command", token, commands, $"; commands: {string.Join(", ", commands)}.");
+    }
+
+    // "--level --data-dir X": the parser hands the next option's name to --level as its value and leaves X over.
+    private static string? OptionMissingItsValue(ParseResult result)
+    {
+        var names = OptionNames(result.CommandResult).ToHashSet(StringComparer.Ordinal);
+        foreach (var child in result.CommandResult.Children)
+            if (child is OptionResult { Tokens.Count: > 0 } o && names.Contains(o.Tokens[0].Value)) return o.Option.Name;
+        return null;
     }
 
     // The parser's own words for a missing value name no option or argument the way the help does.

@@ -14,6 +14,8 @@ public static class GameHosts
     public static HostOptions Options(string? dataFolder, bool noAds = false, bool verbose = false, bool logToConsole = true) => new()
     {
         DataFolder = dataFolder,
+        // Any run that opens the saved data may change it (a press that claims a reward), so it holds the folder.
+        LockDataFolder = true,
         BuildList = GameContent.CreateBuildList(),
         LogToConsole = logToConsole,
         ConsoleLogLevel = verbose ? LogLevel.Info : LogLevel.Warning,
@@ -45,9 +47,18 @@ public static class GameHosts
     /// <summary>Checks that a file can be written where asked, without creating folders nobody asked for.</summary>
     public static string RequireWritableFolder(string file)
     {
+        if (Directory.Exists(file)) throw new CommandFailedException($"cannot write '{file}': it is a folder; give a file name.");
         var folder = Path.GetDirectoryName(Path.GetFullPath(file));
         if (!string.IsNullOrEmpty(folder) && !Directory.Exists(folder))
             throw new CommandFailedException($"cannot write '{file}': the folder '{folder}' does not exist.");
         return file;
+    }
+
+    /// <summary>Writes a capture for a command: whole or not at all, a failure in one line (exit 1).</summary>
+    public static void WriteCapture(string path, Texture2D? shot)
+    {
+        if (shot is null) throw new CommandFailedException($"could not write '{path}': nothing was drawn to capture.");
+        if (!ScreenCapture.TryWritePng(path, shot.GetPixels32(), shot.width, shot.height, alpha: true, replace: true, out var problem))
+            throw new CommandFailedException(problem!);
     }
 }

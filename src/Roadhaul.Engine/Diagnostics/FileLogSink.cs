@@ -45,6 +45,8 @@ public sealed class FileLogSink : ILogSink
     private StreamWriter Open()
     {
         Directory.CreateDirectory(System.IO.Path.GetDirectoryName(path)!);
+        if (Persistence.FileLinks.TargetOf(path) is { } target)
+            throw new IOException($"it is a link to {target}, and the log is never written through a link");
         var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
         return new StreamWriter(stream) { AutoFlush = false };
     }

@@ -18,11 +18,19 @@ public abstract class EngineHost : IDisposable
     {
         Options = options;
         var folder = DataFolder.Resolve(options.DataFolder);
-        if (options.LockDataFolder) folderLock = DataFolderLock.Acquire(folder);
+        bool readOnly = false;
+        if (options.OpenPlayerData && options.LockDataFolder)
+        {
+            try { folderLock = DataFolderLock.Acquire(folder); }
+            catch (DataFolderInUseException) when (options.ReadOnlyWhenFolderInUse) { readOnly = true; }
+        }
         Run = new EngineRun(folder);
         if (options.LogToFile) Run.Log.AddSink(new FileLogSink(Path.Combine(folder, "roadhaul.log")));
         if (options.LogToConsole) Run.Log.AddSink(new ConsoleLogSink(options.ConsoleLogLevel));
-        Run.PlayerDataStore = options.OpenPlayerData ? PlayerDataStore.Open(folder) : PlayerDataStore.InMemory();
+        if (folderLock?.Notice is { } notice) Run.Log.Write(LogLevel.Warning, notice);
+        Run.PlayerDataStore = !options.OpenPlayerData ? PlayerDataStore.InMemory()
+            : readOnly ? PlayerDataStore.OpenReadOnly(folder, $"another game is running on the data folder {folder}", mayMoveAside: false, Run.Log)
+            : PlayerDataStore.Open(folder);
         Run.Scenes.BuildList = options.BuildList;
         StartupTimeline.Mark("engine run and saved data opened");
         options.Setup?.Invoke(Run);

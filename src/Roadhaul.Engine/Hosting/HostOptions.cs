@@ -26,6 +26,12 @@ public sealed class HostOptions
     /// </summary>
     public bool LockDataFolder { get; set; }
 
+    /// <summary>
+    /// With <see cref="LockDataFolder"/>: when another game holds the lock, read its saved data and save nothing this
+    /// run (logged once) instead of refusing to start. For runs that only look (screenshots, editing).
+    /// </summary>
+    public bool ReadOnlyWhenFolderInUse { get; set; }
+
     /// <summary>Called once the run exists and before the first scene loads: register assets, services, settings.</summary>
     public Action<EngineRun>? Setup { get; set; }
 }

@@ -14,7 +14,14 @@ public sealed class DataFolderLock : IDisposable
 
     private FileStream? stream;
 
-    private DataFolderLock(FileStream? stream) => this.stream = stream;
+    private DataFolderLock(FileStream? stream, string? notice = null)
+    {
+        this.stream = stream;
+        Notice = notice;
+    }
+
+    /// <summary>Something the taker should log: a lock file that was a link and was moved aside.</summary>
+    public string? Notice { get; }
 
     /// <summary>
     /// Takes the lock of <paramref name="dataFolder"/>. Throws <see cref="DataFolderInUseException"/> when another
@@ -27,7 +34,16 @@ public sealed class DataFolderLock : IDisposable
         try
         {
             Directory.CreateDirectory(dataFolder);
-            return new DataFolderLock(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
+            string? notice = null;
+            if (FileLinks.TargetOf(path) is { } target)
+            {
+                // Opening it would create or lock a file wherever it points; the link itself is kept, renamed.
+                var aside = $"{path}.link-{DateTime.Now:yyyyMMdd-HHmmss}";
+                for (int n = 2; Path.Exists(aside) || FileLinks.TargetOf(aside) is not null; n++) aside = $"{path}.link-{DateTime.Now:yyyyMMdd-HHmmss}-{n}";
+                File.Move(path, aside);
+                notice = $"The lock file {path} was a link to {target}; the game never writes through a link, so it moved the link aside to {aside} and made a lock file of its own.";
+            }
+            return new DataFolderLock(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None), notice);
         }
         catch (IOException e) when (HeldElsewhere(e))
         {

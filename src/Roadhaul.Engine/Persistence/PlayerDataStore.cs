@@ -19,6 +19,7 @@ public sealed class PlayerDataStore : IDisposable
     // After a failed write the next flushes wait this many calls, so a long-held lock does not stall every frame.
     private const int FlushesBetweenRetries = 60;
     private PlayerDatabase? database;
+    private HashSet<string>? neverBelowZero;
     private bool failing;
     private int flushesUntilRetry;
 
@@ -73,8 +74,46 @@ public sealed class PlayerDataStore : IDisposable
             return new PlayerDataStore(path, null, values, log);
         }
 
+        if (LinkAmongFiles(path) is { } link)
+            return new PlayerDataStore(path, ReadOnlyCopy(path, values, log, $"{link}, and saved data is never written through a link", immutable: true), values, log);
         var database = OpenOrRecover(path, values, log);
         return new PlayerDataStore(path, database, values, log);
+    }
+
+    /// <summary>
+    /// Reads the saved data of <paramref name="dataFolder"/> without ever writing to it; the store keeps changes in memory.
+    /// <paramref name="why"/> is logged once as the reason. Only with <paramref name="mayMoveAside"/> (the caller holds the
+    /// folder's lock) is a damaged file or a stray log moved aside; otherwise a damaged file is left as found and reads empty.
+    /// </summary>
+    public static PlayerDataStore OpenReadOnly(string dataFolder, string? why, bool mayMoveAside, LogState? log = null)
+    {
+        var path = Path.Combine(dataFolder, FileName);
+        var values = new Dictionary<string, PlayerValue>(StringComparer.Ordinal);
+        if (why is not null) Report(log, LogLevel.Warning, $"Saved data {path} is only read: {why}, so progress will not be saved this run.");
+        if (LinkAmongFiles(path) is { } link)
+        {
+            ReadOnlyCopy(path, values, log, $"{link}, and saved data is never written through a link", immutable: true);
+            return new PlayerDataStore(path, null, values, log);
+        }
+        if (new FileInfo(path) is not { Exists: true, Length: > 0 }) return new PlayerDataStore(path, null, values, log);
+        try
+        {
+            bool stray = WalOwnership.IsStray(path, DatabaseHeader.Read(path));
+            if (stray && mayMoveAside) stray = !SetStrayLogAside(path, log);
+            PlayerDatabase.Read(path, values, immutable: stray);
+        }
+        catch (PlayerDatabaseDamagedException e)
+        {
+            values.Clear();
+            if (mayMoveAside) Recover(path, e.Message, values, log, startFresh: false);
+            else Report(log, LogLevel.Warning, $"Saved data {path} is damaged ({e.Message}); it is left as it is while another game runs on the folder.");
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            // A folder where not even a read-only connection can start (no log index can be made): the main file alone.
+            ReadOnlyCopy(path, values, log, e.Message, immutable: true);
+        }
+        return new PlayerDataStore(path, null, values, log);
     }
 
     /// <summary>
@@ -83,8 +122,28 @@ public sealed class PlayerDataStore : IDisposable
     /// </summary>
     public static string? MoveAside(string dataFolder, string label) => SavedDataFiles.MoveAside(Path.Combine(dataFolder, FileName), label);
 
-    public int GetInt(string key, int defaultValue = 0) =>
-        values.TryGetValue(key, out var v) && v.Type == PlayerDataType.Int ? v.Bits : defaultValue;
+    public int GetInt(string key, int defaultValue = 0)
+    {
+        if (!values.TryGetValue(key, out var v) || v.Type != PlayerDataType.Int) return defaultValue;
+        return v.Bits < 0 && neverBelowZero is not null && neverBelowZero.Contains(key) ? CorrectBelowZero(key, v.Bits) : v.Bits;
+    }
+
+    /// <summary>
+    /// Marks keys that hold counts (balances): a value below zero found in one (edited by hand, left by an older
+    /// fault) reads as 0 and is stored as 0, with a log line, so nothing shows it or adds on top of it.
+    /// </summary>
+    public void KeepAtOrAboveZero(params string[] keys)
+    {
+        neverBelowZero ??= new HashSet<string>(StringComparer.Ordinal);
+        foreach (var key in keys) neverBelowZero.Add(key);
+    }
+
+    private int CorrectBelowZero(string key, int found)
+    {
+        Report(log, LogLevel.Warning, $"Saved data \"{key}\" held {found}, below zero; it counts as 0 and is saved so.");
+        Set(key, PlayerValue.FromInt(0));
+        return 0;
+    }
 
     public float GetFloat(string key, float defaultValue = 0f) =>
         values.TryGetValue(key, out var v) && v.Type == PlayerDataType.Float ? v.Float : defaultValue;
@@ -171,6 +230,10 @@ public sealed class PlayerDataStore : IDisposable
         changed.Add(key);
     }
 
+    // The database or a side file SQLite would write beside it, when one of them is a link.
+    private static FileLink? LinkAmongFiles(string path) =>
+        FileLinks.Among(path, WalOwnership.WalSuffix, "-shm", "-journal", WalOwnership.StampSuffix);
+
     private static PlayerDatabase? OpenOrRecover(string path, Dictionary<string, PlayerValue> values, LogState? log)
     {
         if (Directory.Exists(path)) return Recover(path, "it is a folder", values, log);
@@ -244,7 +307,7 @@ public sealed class PlayerDataStore : IDisposable
         return null;
     }
 
-    private static PlayerDatabase? Recover(string path, string reason, Dictionary<string, PlayerValue> values, LogState? log)
+    private static PlayerDatabase? Recover(string path, string reason, Dictionary<string, PlayerValue> values, LogState? log, bool startFresh = true)
     {
         values.Clear();
         string? movedTo;
@@ -257,7 +320,10 @@ public sealed class PlayerDataStore : IDisposable
             Report(log, LogLevel.Error, $"Saved data {path} is damaged ({reason}) and cannot be moved aside ({e.Message}); progress will not be saved this run.");
             return null;
         }
-        Report(log, LogLevel.Error, $"Saved data {path} is damaged ({reason}); moved it aside to {movedTo} and started fresh saved data.");
+        Report(log, LogLevel.Error, startFresh
+            ? $"Saved data {path} is damaged ({reason}); moved it aside to {movedTo} and started fresh saved data."
+            : $"Saved data {path} is damaged ({reason}); moved it aside to {movedTo}.");
+        if (!startFresh) return null;
         try
         {
             return PlayerDatabase.OpenForWriting(path);
@@ -269,8 +335,10 @@ public sealed class PlayerDataStore : IDisposable
         }
     }
 
+    // SQLite's own reports (an integrity check above all) run over several lines; a log line is one line.
     private static void Report(LogState? log, LogLevel level, string message)
     {
+        message = string.Join(' ', message.Split((char[])['\r', '\n'], StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
         if (log is not null) log.Write(level, message);
         else Log.Write(level, message);
     }

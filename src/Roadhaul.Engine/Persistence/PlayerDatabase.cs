@@ -16,15 +16,22 @@ internal sealed class PlayerDatabase : IDisposable
     private const string TableName = "player_data";
     private static readonly string[] Columns = { "key", "type", "value" };
 
+    // SQLite's own automatic fold would put later pages into the main file under the same state id, so a backup taken
+    // earlier in the run would look like the log's state; the store folds the log itself, with a new id, this often.
+    private const int CommitsPerFold = 1000;
+
     private readonly SqliteConnection connection;
+    private readonly string path;
+    private int commitsSinceFold;
     private readonly SqliteCommand upsert;
     private readonly SqliteParameter keyParameter;
     private readonly SqliteParameter typeParameter;
     private readonly SqliteParameter valueParameter;
 
-    private PlayerDatabase(SqliteConnection connection)
+    private PlayerDatabase(SqliteConnection connection, string path)
     {
         this.connection = connection;
+        this.path = path;
         upsert = connection.CreateCommand();
         upsert.CommandText =
             $"INSERT INTO {TableName} (key, type, value) VALUES ($key, $type, $value) " +
@@ -82,9 +89,9 @@ internal sealed class PlayerDatabase : IDisposable
     }
 
     /// <summary>
-    /// Opens (or creates) the database for writing, after <see cref="Read"/> has passed it. Gives a file without one
-    /// its id and writes the log stamp before anything else goes into the log. Throws <see cref="SqliteException"/>
-    /// when it cannot be written.
+    /// Opens (or creates) the database for writing, after <see cref="Read"/> has passed it. Gives the file a new state
+    /// id, folds its log in and stamps the log for that state before any of the player's writes go into it. Throws
+    /// <see cref="SqliteException"/> when it cannot be written.
     /// </summary>
     public static PlayerDatabase OpenForWriting(string path)
     {
@@ -97,19 +104,12 @@ internal sealed class PlayerDatabase : IDisposable
                 throw new SqliteException("the file is read-only", 8 /* READONLY */);
             Execute(connection, "PRAGMA journal_mode = WAL");
             Execute(connection, "PRAGMA synchronous = NORMAL");
+            Execute(connection, "PRAGMA wal_autocheckpoint = 0");
             // No type on the value column: it holds integers (ints, float bits) and text as given.
             Execute(connection, $"CREATE TABLE IF NOT EXISTS {TableName} (key TEXT PRIMARY KEY NOT NULL, type INTEGER NOT NULL, value) WITHOUT ROWID");
-            int fileId = Scalar(connection, "PRAGMA user_version");
-            if (fileId == 0 || Scalar(connection, "PRAGMA application_id") != ApplicationId)
-            {
-                if (fileId == 0) fileId = Random.Shared.Next(1, int.MaxValue);
-                Execute(connection, $"PRAGMA application_id = {ApplicationId}");
-                Execute(connection, $"PRAGMA user_version = {fileId}");
-                // The id must be in the main file itself, where the next open reads it before trusting a log.
-                Execute(connection, "PRAGMA wal_checkpoint(TRUNCATE)");
-            }
-            WalOwnership.Stamp(path, fileId);
-            var database = new PlayerDatabase(connection);
+            if (Scalar(connection, "PRAGMA application_id") != ApplicationId) Execute(connection, $"PRAGMA application_id = {ApplicationId}");
+            BeginNewState(connection, path);
+            var database = new PlayerDatabase(connection, path);
             database.upsert.Prepare();
             return database;
         }
@@ -122,6 +122,38 @@ internal sealed class PlayerDatabase : IDisposable
         {
             connection.Dispose();
             throw;
+        }
+    }
+
+    // The main file gets a state id no other copy of it has, and the log is folded in, so a log written from now on
+    // belongs to this state alone. Until the fold is known complete the stamp accepts the old id too: a kill halfway
+    // through leaves pages of the old state that only the log can finish.
+    private static void BeginNewState(SqliteConnection connection, string path)
+    {
+        // The id the main file holds on the disk, which an unfinished fold may not have replaced yet; the connection
+        // would answer with the log's newer one.
+        int oldId = OnDiskId(path);
+        int newId;
+        do newId = Random.Shared.Next(1, int.MaxValue); while (newId == oldId || newId == Scalar(connection, "PRAGMA user_version"));
+        WalOwnership.Stamp(path, oldId, newId);
+        Execute(connection, $"PRAGMA user_version = {newId}");
+        bool folded;
+        using (var checkpoint = connection.CreateCommand())
+        {
+            // One row: busy, frames in the log, frames folded in; a reader elsewhere can keep it from finishing.
+            checkpoint.CommandText = "PRAGMA wal_checkpoint(TRUNCATE)";
+            using var reader = checkpoint.ExecuteReader();
+            folded = reader.Read() && reader.GetInt64(0) == 0 && reader.GetInt64(1) == reader.GetInt64(2);
+        }
+        if (folded) WalOwnership.Stamp(path, newId);
+    }
+
+    private static int OnDiskId(string path)
+    {
+        try { return DatabaseHeader.Read(path).FileId; }
+        catch (Exception e) when (e is PlayerDatabaseDamagedException or IOException or UnauthorizedAccessException)
+        {
+            return 0; // a file SQLite has not written its first page to yet
         }
     }
 
@@ -154,6 +186,13 @@ internal sealed class PlayerDatabase : IDisposable
         finally
         {
             upsert.Transaction = null;
+        }
+        if (++commitsSinceFold < CommitsPerFold) return;
+        commitsSinceFold = 0;
+        try { BeginNewState(connection, path); }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            // The values are committed; the log is folded at a later try, and until then it keeps the state it has.
         }
     }
 

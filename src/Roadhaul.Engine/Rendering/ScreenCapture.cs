@@ -7,11 +7,11 @@ namespace Roadhaul.Engine;
 public static class ScreenCapture
 {
     /// <summary>Writes a PNG of the screen at <paramref name="superSize"/> times its size; false (and a log line) when it cannot.</summary>
-    public static bool CaptureScreenshot(string path, int superSize = 1)
+    public static bool CaptureScreenshot(string path, int superSize = 1, bool replace = true)
     {
         var texture = CaptureScreenshotAsTexture(superSize);
         if (texture is null) return false;
-        return WritePng(path, texture.GetPixels32(), texture.width, texture.height);
+        return WritePng(path, texture.GetPixels32(), texture.width, texture.height, replace: replace);
     }
 
     /// <summary>The screen as a texture at <paramref name="superSize"/> times its size, or null without a renderer.</summary>
@@ -45,21 +45,38 @@ public static class ScreenCapture
         return texture;
     }
 
-    /// <summary>Encodes and writes a PNG (RGB when <paramref name="alpha"/> is false); a folder that cannot be written is logged, not thrown.</summary>
-    public static bool WritePng(string path, Color32[] pixels, int width, int height, bool alpha = true)
+    /// <summary>
+    /// Encodes and writes a PNG (RGB when <paramref name="alpha"/> is false), whole or not at all; a failure is logged
+    /// in one line, not thrown. With <paramref name="replace"/> false an existing file is never replaced.
+    /// </summary>
+    public static bool WritePng(string path, Color32[] pixels, int width, int height, bool alpha = true, bool replace = true)
+    {
+        if (TryWritePng(path, pixels, width, height, alpha, replace, out var problem)) return true;
+        Log.Error(problem!);
+        return false;
+    }
+
+    /// <summary>
+    /// <see cref="WritePng"/> without the log line: false with <paramref name="problem"/> saying why in one line.
+    /// The folder is made when missing; the file goes in through a temporary one, so a full disk leaves no partial file.
+    /// </summary>
+    public static bool TryWritePng(string path, Color32[] pixels, int width, int height, bool alpha, bool replace, out string? problem)
     {
         try
         {
             var folder = Path.GetDirectoryName(Path.GetFullPath(path));
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-            File.WriteAllBytes(path, ImageEncoding.EncodePng(pixels, width, height, alpha));
+            Persistence.AtomicFile.Write(path, ImageEncoding.EncodePng(pixels, width, height, alpha), replace);
             Log.Info($"Screenshot written to {path} ({width}×{height}).");
+            problem = null;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            Log.Error($"Screenshot could not be written to '{path}': {e.Message}");
+            problem = $"Screenshot could not be written to '{path}': {OneLine(e.Message)}";
             return false;
         }
     }
+
+    private static string OneLine(string text) => text.ReplaceLineEndings(" ").Trim();
 }

@@ -14,6 +14,12 @@ public sealed record AppLinks(string RateUs, string MoreApps, string PrivacyPoli
 
     public static readonly AppLinks None = new("", "", "");
 
+    /// <summary>
+    /// The hosts the game links to: those of the shipped settings file. A replaced file that sends a button anywhere
+    /// else is refused, so the game never opens an address it did not ship with.
+    /// </summary>
+    public static readonly IReadOnlyList<string> AllowedHosts = ["roadhaul.example"];
+
     /// <summary>The addresses in the settings file; a missing or unreadable file is logged and opens nothing.</summary>
     public static AppLinks Load()
     {
@@ -26,13 +32,33 @@ public sealed record AppLinks(string RateUs, string MoreApps, string PrivacyPoli
         try
         {
             var links = JsonSerializer.Deserialize<AppLinks>(file.text);
-            return links is null ? None : new AppLinks(links.RateUs ?? "", links.MoreApps ?? "", links.PrivacyPolicy ?? "");
+            if (links is null) return None;
+            links = new AppLinks(links.RateUs ?? "", links.MoreApps ?? "", links.PrivacyPolicy ?? "");
+            if (ForeignHost(links) is { } foreign)
+            {
+                Log.Warning($"The link settings '{ResourcePath}' name the host '{foreign}', which the game does not link to (only {string.Join(", ", AllowedHosts)}); the store, more-apps and privacy buttons open nothing.");
+                return None;
+            }
+            return links;
         }
         catch (JsonException e)
         {
             Log.Warning($"The link settings '{ResourcePath}' could not be read ({e.Message}); the store, more-apps and privacy buttons open nothing.");
             return None;
         }
+    }
+
+    // The host of the first address that is not one of ours; empty addresses and ones that are no web address at all
+    // are left for Open to report.
+    private static string? ForeignHost(AppLinks links)
+    {
+        foreach (var address in new[] { links.RateUs, links.MoreApps, links.PrivacyPolicy })
+        {
+            if (string.IsNullOrWhiteSpace(address) || !Uri.TryCreate(address, UriKind.Absolute, out var uri)) continue;
+            if (uri.Scheme != Uri.UriSchemeHttps && uri.Scheme != Uri.UriSchemeHttp) continue;
+            if (!AllowedHosts.Contains(uri.IdnHost, StringComparer.OrdinalIgnoreCase)) return uri.IdnHost;
+        }
+        return null;
     }
 
     /// <summary>Opens one of the addresses; an empty one is logged and nothing opens.</summary>

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Roadhaul.Engine;
+using Roadhaul.Engine.Persistence;
 using Roadhaul.Game.Names;
 using Roadhaul.Platform.SavedData;
 
@@ -44,6 +45,9 @@ public class ScreenShotScript : Behaviour
 
     /// <summary>The full path of the newest file named (written or not), for the log and for tests.</summary>
     [NotSaved] public string? lastPath;
+
+    // A link on the way to the capture folder is reported once a run, not at every press.
+    [NotSaved] private bool linkReported;
 
     protected override void Start() => imageName = PlayerData.GetInt(PlayerDataKeys.ImageName);
 
@@ -122,9 +126,9 @@ public class ScreenShotScript : Behaviour
     public void TakeScreenShot()
     {
         var path = NextPath("Taking Screen Shot");
+        if (path is null) return;
         Log.Info("Capturing Screen Shot");
-        ScreenCapture.CaptureScreenshot(path, resolutionX);
-        Log.Info("Done Screen Shot Capture");
+        if (ScreenCapture.CaptureScreenshot(path, resolutionX, replace: false)) Log.Info("Done Screen Shot Capture");
     }
 
     /// <summary>Writes this object's camera's picture at <see cref="resolutionX"/> times the screen size.</summary>
@@ -132,7 +136,7 @@ public class ScreenShotScript : Behaviour
     {
         var path = NextPath("Taking Screen Shot");
         var (w, h) = CaptureSize();
-        if (OwnCamera() is { } camera) TakeScreenShotCamera(camera, w, h, path);
+        if (path is not null && OwnCamera() is { } camera) TakeScreenShotCamera(camera, w, h, path);
     }
 
     /// <summary>Writes this object's camera's picture with a transparent background.</summary>
@@ -140,7 +144,7 @@ public class ScreenShotScript : Behaviour
     {
         var path = NextPath("Taking Screen Shot");
         var (w, h) = CaptureSize();
-        if (OwnCamera() is { } camera) TakeScreenShotCameraTransparent(camera, w, h, path);
+        if (path is not null && OwnCamera() is { } camera) TakeScreenShotCameraTransparent(camera, w, h, path);
     }
 
     /// <summary>Names and counts a capture; this mode writes no file.</summary>
@@ -148,7 +152,7 @@ public class ScreenShotScript : Behaviour
     {
         var path = NextPath("Taking Screen Shot HDRP");
         var (w, h) = CaptureSize();
-        if (OwnCamera() is { } camera) TakeScreenShotHDRPCameraTransparent(camera, w, h, path);
+        if (path is not null && OwnCamera() is { } camera) TakeScreenShotHDRPCameraTransparent(camera, w, h, path);
     }
 
     /// <summary>Draws <paramref name="camera"/> once into an off-screen buffer of <paramref name="width"/>×<paramref name="height"/> and writes it as an RGB PNG.</summary>
@@ -169,7 +173,7 @@ public class ScreenShotScript : Behaviour
             camera.targetTexture = previous;
             target.Release();
         }
-        return read && ScreenCapture.WritePng(path, pixels, width, height, alpha: false);
+        return read && ScreenCapture.WritePng(path, pixels, width, height, alpha: false, replace: false);
     }
 
     /// <summary>Draws <paramref name="camera"/> on black and on white and writes the picture with the background made transparent.</summary>
@@ -180,7 +184,7 @@ public class ScreenShotScript : Behaviour
         if (!TransparentCapture.Render(camera, width, height, onBlack, onWhite)) return false;
         // The black render is no longer needed once composed, so it takes the result.
         TransparentComposer.Compose(onBlack, onWhite, onBlack);
-        return ScreenCapture.WritePng(path, onBlack, width, height);
+        return ScreenCapture.WritePng(path, onBlack, width, height, replace: false);
     }
 
     /// <summary>Reserved for a high-dynamic-range transparent capture; nothing is drawn or written.</summary>
@@ -237,14 +241,22 @@ public class ScreenShotScript : Behaviour
         return (zoom, wheel > 0 ? step : -step);
     }
 
-    private string NextPath(string message)
+    // Counts the capture and names its file: the next number whose file does not exist yet (after a reset of the
+    // saved data the counter starts again, but older pictures stay). Null when the folder is not to be written.
+    private string? NextPath(string message)
     {
         inScreenShot = true;
         Log.Info(message);
-        imageName++;
+        var folder = CaptureFolder.Resolve(Folder);
+        imageName = CaptureNumbering.NextFree(folder, ImagePrefix, imageName);
         PlayerData.SetInt(PlayerDataKeys.ImageName, imageName);
-        var file = ImagePrefix + imageName.ToString(CultureInfo.InvariantCulture) + ".png";
-        lastPath = Path.Combine(CaptureFolder.Resolve(Folder), file);
+        lastPath = Path.Combine(folder, CaptureNumbering.FileName(ImagePrefix, imageName));
+        if (FileLinks.OnTheWay(Application.persistentDataPath, folder) is { } link)
+        {
+            if (!linkReported) Log.Error($"Captures are not written: {link}, and the game never writes through a link.");
+            linkReported = true;
+            return null;
+        }
         return lastPath;
     }
 

@@ -11,6 +11,16 @@ public static class UIStyleFiles
 {
     public const string Extension = ".json";
 
+    // Style documents the game also carries inside itself, by asset name, for when the file cannot be read.
+    private static readonly RunLocal<Dictionary<string, string>> builtIn = new(() => new Dictionary<string, string>(StringComparer.Ordinal));
+
+    /// <summary>
+    /// Gives the style asset <paramref name="name"/> a built-in document: when its file cannot be read, the error is
+    /// still logged with the file and JSON path, and the built-in look takes its place (so a broken default document
+    /// never leaves the next style in name order to become the current one).
+    /// </summary>
+    public static void AddBuiltIn(string name, string document) => builtIn.Value[name] = document;
+
     /// <summary>Lets the run's resource store read style documents; called once per run.</summary>
     public static void Install(ResourceStore store)
     {
@@ -69,7 +79,13 @@ public static class UIStyleFiles
         var file = store.FileFor(path, Extension);
         if (file is null) return null;
         Asset? asset = type == typeof(QELDUIStyle) ? Read<QELDUIStyle>(file, out var error) : Read<QELDUIStyleDatabase>(file, out error);
-        if (asset is null)
+        if (asset is null && type == typeof(QELDUIStyle) && builtIn.Value.TryGetValue(Path.GetFileName(path), out var document)
+            && UIStyleJson.Read<QELDUIStyle>(document, $"built-in {Path.GetFileName(path)}", out _) is { } fallback)
+        {
+            Log.Error($"Style file {error}; the game keeps its built-in '{Path.GetFileName(path)}' look.");
+            asset = fallback;
+        }
+        else if (asset is null)
         {
             Log.Error("Style file " + error);
             return null;

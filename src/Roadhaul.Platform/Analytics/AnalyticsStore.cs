@@ -47,6 +47,10 @@ internal sealed class AnalyticsStore : IDisposable
     public static AnalyticsStore Open(string folder)
     {
         Directory.CreateDirectory(folder);
+        if (Engine.Persistence.FileLinks.Among(PathIn(folder), "-wal", "-shm", "-journal") is { } link)
+            throw new IOException($"{link}, and analytics are never written through a link");
+        // Judged before anything is written to it: another program's file is moved aside as it was found, not adopted.
+        if (new FileInfo(PathIn(folder)) is { Exists: true, Length: > 0 }) CheckIsOurs(PathIn(folder));
         var connection = Connect(PathIn(folder), SqliteOpenMode.ReadWriteCreate);
         try
         {
@@ -70,6 +74,39 @@ internal sealed class AnalyticsStore : IDisposable
         }
     }
 
+    // What our layout holds; anything else in the file means it belongs to another program (or is damaged).
+    private static readonly HashSet<string> OurObjects = new(StringComparer.Ordinal)
+    {
+        "events", "events_session", "state", "sqlite_sequence", "sqlite_autoindex_state_1",
+    };
+
+    private static void CheckIsOurs(string path)
+    {
+        using var connection = Connect(path, SqliteOpenMode.ReadOnly);
+        using (var check = connection.CreateCommand())
+        {
+            check.CommandText = "PRAGMA quick_check";
+            if (check.ExecuteScalar() is not "ok") throw new SqliteException("the integrity check failed", SQLitePCL.raw.SQLITE_CORRUPT);
+        }
+        var foreign = new List<string>();
+        bool any = false;
+        using (var schema = connection.CreateCommand())
+        {
+            schema.CommandText = "SELECT type, name FROM sqlite_schema";
+            using var reader = schema.ExecuteReader();
+            while (reader.Read())
+            {
+                any = true;
+                if (!OurObjects.Contains(reader.GetString(1))) foreign.Add($"{reader.GetString(0)} {reader.GetString(1)}");
+            }
+        }
+        if (foreign.Count > 0)
+            throw new SqliteException($"it is another program's database (it holds {string.Join(", ", foreign)})", SQLitePCL.raw.SQLITE_CORRUPT);
+        if (!any) return;
+        CheckColumns(connection, "events", "id", "time", "session", "name");
+        CheckColumns(connection, "state", "key", "value");
+    }
+
     private static void CheckColumns(SqliteConnection connection, string table, params string[] expected)
     {
         var found = new List<string>();
@@ -85,6 +122,7 @@ internal sealed class AnalyticsStore : IDisposable
     /// <summary>Opens an existing store without creating one (for reports); throws when it cannot.</summary>
     public static AnalyticsStore OpenExisting(string path)
     {
+        if (new FileInfo(path) is { Exists: true, Length: > 0 }) CheckIsOurs(path);
         var connection = Connect(path, SqliteOpenMode.ReadWrite);
         try
         {

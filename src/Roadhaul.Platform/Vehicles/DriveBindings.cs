@@ -29,6 +29,9 @@ public sealed class DriveBindings
         (KeyCode.L, KeyCode.None, PadControl.None),
     ];
 
+    // The back key and the fullscreen key are the game's own; a driving action bound to one would never be seen.
+    private static readonly KeyCode[] ReservedKeys = [KeyCode.Escape, KeyCode.F11];
+
     private readonly KeyCode[] keys = new KeyCode[ActionCount * KeySlots];
     private readonly PadControl[] pads = new PadControl[ActionCount];
 
@@ -143,6 +146,8 @@ public sealed class DriveBindings
     private static DriveBindings Load()
     {
         var bindings = new DriveBindings();
+        var keysSet = new List<int>();
+        var padsSet = new List<int>();
         foreach (var (action, values) in Entries(PlayerData.GetString(PlayerDataKeys.KeyboardBindings), PlayerDataKeys.KeyboardBindings))
         {
             if (values.Length != KeySlots || !Enum.TryParse<KeyCode>(values[0], out var first) || !Enum.TryParse<KeyCode>(values[1], out var second)
@@ -151,9 +156,18 @@ public sealed class DriveBindings
                 Log.Warning($"Saved key binding for {action} is not understood ('{string.Join(",", values)}'); the default keys are used.");
                 continue;
             }
+            if (Array.IndexOf(ReservedKeys, first) >= 0 || Array.IndexOf(ReservedKeys, second) >= 0)
+            {
+                Log.Warning($"Saved key binding for {action} uses {KeyNames.Of(Array.IndexOf(ReservedKeys, first) >= 0 ? first : second)}, which belongs to the game itself (back and fullscreen); the default keys are used.");
+                continue;
+            }
             bindings.keys[(int)action * KeySlots] = first;
             bindings.keys[(int)action * KeySlots + 1] = second;
+            keysSet.Add((int)action * KeySlots);
+            keysSet.Add((int)action * KeySlots + 1);
         }
+        var defaults = new DriveBindings();
+        ResolveDuplicates(bindings.keys, defaults.keys, keysSet, KeySlots, KeyCode.None, KeyNames.Of, "key");
         foreach (var (action, values) in Entries(PlayerData.GetString(PlayerDataKeys.GamepadBindings), PlayerDataKeys.GamepadBindings))
         {
             if (values.Length != 1 || !Enum.TryParse<PadControl>(values[0], out var pad) || !Enum.IsDefined(pad))
@@ -162,8 +176,34 @@ public sealed class DriveBindings
                 continue;
             }
             bindings.pads[(int)action] = pad;
+            padsSet.Add((int)action);
         }
+        ResolveDuplicates(bindings.pads, defaults.pads, padsSet, 1, PadControl.None, KeyNames.Of, "gamepad control");
         return bindings;
+    }
+
+    // Saved text that gives one key to two slots (edited by hand) would leave the key doing only one of them. As on the
+    // rebinding page, each slot the text sets takes its key, and a slot that had it gets what the taker had before (its
+    // default), or nothing when that is held too. Slots are taken in the text's order, so a later entry wins.
+    private static void ResolveDuplicates<T>(T[] slots, T[] before, List<int> setByText, int perAction, T none, Func<T, string> describe, string what)
+        where T : struct, Enum
+    {
+        for (int n = 0; n < setByText.Count; n++)
+        {
+            int taker = setByText[n];
+            var value = slots[taker];
+            if (EqualityComparer<T>.Default.Equals(value, none)) continue;
+            for (int other = 0; other < slots.Length; other++)
+            {
+                if (other == taker || !EqualityComparer<T>.Default.Equals(slots[other], value)) continue;
+                int otherAt = setByText.IndexOf(other);
+                if (otherAt > n) continue; // set later in the text: that entry takes the key when its turn comes
+                var given = Array.IndexOf(slots, before[taker]) < 0 ? before[taker] : none;
+                slots[other] = given;
+                Log.Warning($"Saved bindings give the {what} {describe(value)} to both {(DriveAction)(other / perAction)} and {(DriveAction)(taker / perAction)}; " +
+                    $"{(DriveAction)(taker / perAction)} keeps it and {(DriveAction)(other / perAction)} gets {(EqualityComparer<T>.Default.Equals(given, none) ? "none" : describe(given))}.");
+            }
+        }
     }
 
     private static IEnumerable<(DriveAction action, string[] values)> Entries(string text, string key)

@@ -68,7 +68,7 @@ public static class LevelBot
         double used = (startUnits - controller.timer.CurrentTime) / 60.0;
         var changed = SavedKeyChanges.Between(before, SavedKeyChanges.Snapshot(run.PlayerDataStore));
         return new LevelBotResult(controller.SelectedLevel, controller.selectedVehicle, outcome, Math.Max(0, used), controller.Chances,
-            DamageManager.damageScore, PlayerData.GetInt(PlayerDataKeys.TotalCoins) - coinsBefore, changed);
+            DamageManager.damageScore, PlayerData.GetInt(PlayerDataKeys.TotalCoins) - coinsBefore, changed, SavedKeyChanges.WereSaved(run.PlayerDataStore));
     }
 
     private static void Trace(TextWriter trace, double elapsed, SceneObject truck, VehicleAutopilot autopilot)

@@ -15,4 +15,5 @@ public sealed record LevelBotResult(
     int ChancesLeft,
     float Damage,
     int CoinsPaid,
-    IReadOnlyList<ChangedKey> ChangedKeys);
+    IReadOnlyList<ChangedKey> ChangedKeys,
+    bool Saved = true);

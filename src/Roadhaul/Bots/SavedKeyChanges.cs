@@ -27,10 +27,16 @@ public static class SavedKeyChanges
             .Select(kv => new ChangedKey(kv.Key, before.GetValueOrDefault(kv.Key, ""), kv.Value))
             .ToList();
 
-    /// <summary>Writes "changed keys:" and a line per key, <c>  KEY: BEFORE -> AFTER</c>.</summary>
-    public static void Print(TextWriter output, IReadOnlyList<ChangedKey> changes)
+    /// <summary>True when every change the run made reached the saved data (not a run that only read it).</summary>
+    public static bool WereSaved(PlayerDataStore store) => store.IsPersistent && !store.HasUnsavedChanges;
+
+    /// <summary>
+    /// Writes "changed keys:" and a line per key, <c>  KEY: BEFORE -> AFTER</c>; for a run whose changes were not
+    /// saved the heading says so.
+    /// </summary>
+    public static void Print(TextWriter output, IReadOnlyList<ChangedKey> changes, bool saved = true)
     {
-        output.WriteLine("changed keys:");
+        output.WriteLine(saved || changes.Count == 0 ? "changed keys:" : "changed keys (not saved: this run could not write the saved data, see the log):");
         foreach (var key in changes)
             output.WriteLine($"  {key.Key}: {(key.Before.Length == 0 ? "(absent)" : key.Before)} -> {key.After}");
     }

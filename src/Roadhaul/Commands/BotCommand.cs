@@ -70,7 +70,7 @@ public sealed class BotCommand : Command
         output.WriteLine($"chances left: {result.ChancesLeft}");
         output.WriteLine($"damage: {((int)result.Damage).ToString(c)}%");
         output.WriteLine($"coins paid: {result.CoinsPaid}");
-        SavedKeyChanges.Print(output, result.ChangedKeys);
+        SavedKeyChanges.Print(output, result.ChangedKeys, result.Saved);
         return result.Outcome == LevelOutcome.Completed ? 0 : 1;
     }
 
@@ -84,8 +84,7 @@ public sealed class BotCommand : Command
         {
             game.Run.Enter();
             var image = ScreenCapture.Capture(shape.Width, shape.Height);
-            if (image is null || !ScreenCapture.WritePng(shot, image.GetPixels32(), image.width, image.height))
-                throw new CommandFailedException($"could not write '{shot}' (see the log).");
+            GameHosts.WriteCapture(shot, image);
             args.InvocationConfiguration.Output.WriteLine($"wrote {shot}");
         }
         return result;

@@ -35,6 +35,7 @@ public sealed class EditCommand : Command
         var folder = args.GetValue(resources);
         if (folder is not null && !Directory.Exists(folder)) throw new UsageException($"no resource folder '{folder}'.");
         var options = host.Options(args);
+        options.ReadOnlyWhenFolderInUse = true;
         var setup = options.Setup;
         options.Setup = run =>
         {
@@ -62,8 +63,9 @@ public sealed class EditCommand : Command
             if ((input.GetKey(KeyCode.LeftControl) || input.GetKey(KeyCode.RightControl)) && input.GetKeyDown(KeyCode.S))
             {
                 status.Hide();
-                File.WriteAllText(target, SceneDocument.Pretty(SceneDocument.Save(editor.Run.World.Roots, name)));
-                output.WriteLine($"wrote {target}");
+                // On failure the edits are still in the window: the author can fix the folder and save again.
+                bool saved = SceneDocumentFile.TryWrite(target, SceneDocument.Pretty(SceneDocument.Save(editor.Run.World.Roots, name)), out var line);
+                Report(line, fault: !saved);
             }
         });
         return 0;

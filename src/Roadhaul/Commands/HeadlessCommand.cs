@@ -47,7 +47,7 @@ public sealed class HeadlessCommand : Command
         run.Enter();
         run.PlayerDataStore!.Flush();
         output.WriteLine($"scene: {run.Scenes.activeScene.name}");
-        SavedKeyChanges.Print(output, SavedKeyChanges.Between(before, SavedKeyChanges.Snapshot(run.PlayerDataStore)));
+        SavedKeyChanges.Print(output, SavedKeyChanges.Between(before, SavedKeyChanges.Snapshot(run.PlayerDataStore)), SavedKeyChanges.WereSaved(run.PlayerDataStore));
         output.WriteLine($"frames: {headless.Frames}");
         output.WriteLine($"fixed steps: {headless.FixedSteps}");
         output.WriteLine($"simulated seconds: {run.Time.timeAsDouble:0.###}");

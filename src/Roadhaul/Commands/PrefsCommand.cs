@@ -48,7 +48,7 @@ public sealed class PrefsCommand : Command
     private static int List(string folder, TextWriter output)
     {
         if (!HasDatabase(folder)) return 0;
-        using var store = PlayerDataStore.Open(folder);
+        using var store = OpenForReading(folder);
         var keys = store.Keys.ToList();
         keys.Sort(StringComparer.Ordinal);
         foreach (var key in keys)
@@ -63,13 +63,14 @@ public sealed class PrefsCommand : Command
             output.WriteLine();
             return 0;
         }
-        using var store = PlayerDataStore.Open(folder);
+        using var store = OpenForReading(folder);
         output.WriteLine(store.HasKey(key) ? ValueText(store, key) : "");
         return 0;
     }
 
     private static int Set(string folder, string key, string type, string text, TextWriter output)
     {
+        if (key.Length == 0) throw new UsageException("a saved-data key needs at least one character.");
         var c = CultureInfo.InvariantCulture;
         Action<PlayerDataStore> write = type switch
         {
@@ -101,14 +102,35 @@ public sealed class PrefsCommand : Command
         return 0;
     }
 
+    // Reading never writes the database; only while no game runs on the folder is a damaged file moved aside.
+    private static PlayerDataStore OpenForReading(string folder)
+    {
+        var log = new LogState();
+        DataFolderLock? folderLock = null;
+        try { folderLock = Noticed(DataFolderLock.Acquire(folder)); }
+        catch (DataFolderInUseException) { }
+        using (folderLock)
+        {
+            var store = PlayerDataStore.OpenReadOnly(folder, why: null, mayMoveAside: folderLock is not null, log);
+            ShowProblems(log);
+            return store;
+        }
+    }
+
     // Saved data is changed only while no game runs on the folder: the game would write its own copy over the change.
     private static DataFolderLock LockOrRefuse(string folder)
     {
-        try { return DataFolderLock.Acquire(folder); }
+        try { return Noticed(DataFolderLock.Acquire(folder)); }
         catch (DataFolderInUseException e)
         {
             throw new CommandFailedException($"Nothing was changed: {e.Message}");
         }
+    }
+
+    private static DataFolderLock Noticed(DataFolderLock folderLock)
+    {
+        if (folderLock.Notice is { } notice) Console.Error.WriteLine($"[Warning] {notice}");
+        return folderLock;
     }
 
     private static void ShowProblems(LogState log)

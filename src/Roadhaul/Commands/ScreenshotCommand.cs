@@ -30,6 +30,7 @@ public sealed class ScreenshotCommand : Command
         var shape = window.From(args, pauseWhenUnfocused: false);
         int quality = window.Quality(args) ?? 2;
         var options = host.Options(args);
+        options.ReadOnlyWhenFolderInUse = true;
         var setup = options.Setup;
         options.Setup = run =>
         {
@@ -43,9 +44,8 @@ public sealed class ScreenshotCommand : Command
         game.StepFixed(Math.Max(1, (int)Math.Round(args.GetValue(seconds) * 60)), 1.0 / 60.0);
         game.Run.Enter();
         var shot = ScreenCapture.Capture(shape.Width, shape.Height);
-        if (shot is null || !ScreenCapture.WritePng(path, shot.GetPixels32(), shot.width, shot.height))
-            throw new CommandFailedException($"could not write '{path}' (see the log).");
-        output.WriteLine($"wrote {path} ({shot.width}×{shot.height}, scene {name}, quality {QualitySettings.names[quality]})");
+        GameHosts.WriteCapture(path, shot);
+        output.WriteLine($"wrote {path} ({shot!.width}×{shot.height}, scene {name}, quality {QualitySettings.names[quality]})");
         return 0;
     }
 }

@@ -23,4 +23,22 @@ public class BalanceTests
         using var reopened = PlayerDataStore.Open(folder.Path, new LogState());
         Assert.Equal(expected, reopened.GetInt("TotalCoins"));
     }
+
+    [Fact]
+    public void ACountBelowZeroReadsAsZeroAndIsSavedCorrectedWithOneLogLine()
+    {
+        using var folder = new TempDataFolder();
+        using (var store = PlayerDataStore.Open(folder.Path, new LogState())) store.SetInt("TotalCoins", -500);
+        var log = new LogState();
+        using (var store = PlayerDataStore.Open(folder.Path, log))
+        {
+            store.KeepAtOrAboveZero("TotalCoins");
+            Assert.Equal(0, store.GetInt("TotalCoins"));
+            Assert.Equal(0, store.GetInt("TotalCoins"));
+            Assert.Equal(150, store.AddInt("TotalCoins", 150));
+        }
+        Assert.Single(log.Memory.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("below zero"));
+        using var reopened = PlayerDataStore.Open(folder.Path, new LogState());
+        Assert.Equal(150, reopened.GetInt("TotalCoins"));
+    }
 }

@@ -22,6 +22,27 @@ public class DataFolderLockTests
     }
 
     [Fact]
+    public void AHostThatOnlyLooksReadsAFolderInUseAndSavesNothing()
+    {
+        using var folder = new TempDataFolder();
+        using (var store = PlayerDataStore.Open(folder.Path, new LogState())) store.SetInt("TotalCoins", 250);
+        var game = new HostOptions { DataFolder = folder.Path, LockDataFolder = true, LogToFile = false };
+        using var first = new HeadlessHost(game);
+
+        var looker = new HostOptions { DataFolder = folder.Path, LockDataFolder = true, ReadOnlyWhenFolderInUse = true, LogToFile = false };
+        using (var second = new HeadlessHost(looker))
+        {
+            var store = second.Run.PlayerDataStore!;
+            Assert.False(store.IsPersistent);
+            Assert.Equal(250, store.GetInt("TotalCoins"));
+            store.SetInt("TotalCoins", 350);
+            Assert.Single(second.Run.Log.Memory.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("only read"));
+        }
+        using var reread = PlayerDataStore.OpenReadOnly(folder.Path, why: null, mayMoveAside: false, new LogState());
+        Assert.Equal(250, reread.GetInt("TotalCoins"));
+    }
+
+    [Fact]
     public void AFolderWhereNoLockFileCanBeMadeGivesAnEmptyLock()
     {
         using var folder = new TempDataFolder();

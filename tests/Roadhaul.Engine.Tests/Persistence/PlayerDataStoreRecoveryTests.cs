@@ -5,7 +5,7 @@ namespace Roadhaul.Engine.Tests.Persistence;
 
 public class PlayerDataStoreRecoveryTests
 {
-    public enum Damage { Garbage, Truncated, WrongColumns, Directory, SchemaFormat9, NoPrimaryKey, View, OtherProgramsTables, OtherProgramsId }
+    public enum Damage { Garbage, Truncated, WrongColumns, Directory, SchemaFormat9, NoPrimaryKey, View, OtherProgramsTables, OtherProgramsId, SpoiledPages }
 
     [Theory]
     [InlineData(Damage.Garbage)]
@@ -17,6 +17,7 @@ public class PlayerDataStoreRecoveryTests
     [InlineData(Damage.View)]
     [InlineData(Damage.OtherProgramsTables)]   // another program's database is not adopted
     [InlineData(Damage.OtherProgramsId)]
+    [InlineData(Damage.SpoiledPages)]          // a sound header over spoiled pages: SQLite's own report runs over several lines
     public void ADamagedDatabaseIsMovedAsideLoggedAndReplacedByAFreshOne(Damage damage)
     {
         using var folder = new TempDataFolder();
@@ -35,6 +36,7 @@ public class PlayerDataStoreRecoveryTests
         var asidePath = Path.Combine(folder.Path, aside);
         if (original is not null) Assert.Equal(original, File.ReadAllBytes(asidePath));
         Assert.Contains(log.Memory.Entries, e => e.Level == LogLevel.Error && e.Message.Contains(asidePath) && e.Message.Contains("damaged"));
+        Assert.All(log.Memory.Entries, e => Assert.DoesNotContain('\n', e.Message));
 
         using var reopened = PlayerDataStore.Open(folder.Path, new LogState());
         Assert.Equal(9, reopened.GetInt("TotalCoins"));
@@ -197,6 +199,13 @@ public class PlayerDataStoreRecoveryTests
                 break;
             case Damage.OtherProgramsTables:
                 Execute(folder, "CREATE TABLE invoices (id INTEGER PRIMARY KEY, total REAL)");
+                break;
+            case Damage.SpoiledPages:
+                using (var store = PlayerDataStore.Open(folder.Path, new LogState()))
+                    for (int i = 0; i < 2000; i++) store.SetString("Key" + i, new string('x', 40));
+                var pages = File.ReadAllBytes(folder.Database);
+                new Random(3).NextBytes(pages.AsSpan(4096 * 2, 4096 * 3));
+                File.WriteAllBytes(folder.Database, pages);
                 break;
             case Damage.OtherProgramsId:
                 Execute(folder, "PRAGMA application_id = 1234; CREATE TABLE player_data (key TEXT PRIMARY KEY NOT NULL, type INTEGER NOT NULL, value) WITHOUT ROWID");

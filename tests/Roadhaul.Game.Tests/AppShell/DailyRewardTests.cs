@@ -49,6 +49,37 @@ public class DailyRewardTests
         Assert.True(AdInitializer.DailyRewardCheck);
     }
 
+    [Theory]
+    [InlineData("-1")]                       // the clock was set back an hour
+    [InlineData("9999-12-31T23:59:59.0000000")] // a date the clock never reaches
+    public void AClaimAheadOfTheClockCountsAsMadeNowAndIsKeptSo(string lastClaim)
+    {
+        using var menu = Menu(lastClaim, next: 2);
+        var dialog = Dialog()!;
+
+        Assert.False(dialog.Claim!.activeSelf);
+        Assert.Equal("24:00:00", dialog.TimeDisplay!.text);
+        // Kept as claimed now, so the next launch's wait ends a day from now instead of starting again.
+        Assert.Equal(TestClock.Start, SavedDates.Read("LastSavedTime"));
+        Assert.Single(menu.Host.Logs.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("later than now"));
+    }
+
+    [Theory]
+    [InlineData(-1, 6)]
+    [InlineData(-5, 2)]
+    [InlineData(100, 2)]
+    [InlineData(int.MaxValue, 1)]
+    public void AStoredDayOutsideTheWeekIsBroughtIntoItWithOneLogLine(int stored, int day)
+    {
+        using var menu = Menu("30", next: stored);
+        var dialog = Dialog()!;
+
+        Assert.True(dialog.Claim!.activeSelf);
+        Assert.Equal(day, PlayerData.GetInt("NextDailyRewardToShowIndex"));
+        Assert.Equal(day, PlayerData.GetInt("DailyRewardToShowNow"));
+        Assert.Single(menu.Host.Logs.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("outside the cycle"));
+    }
+
     [Fact]
     public void TheCountdownReachesTheClaimWithoutReopening()
     {

@@ -51,7 +51,46 @@ public class ScreenShotScriptTests
         host.Tap(KeyCode.F);
         Assert.EndsWith("Image 42.png", tool.lastPath);
         Assert.True(host.Logged("Capturing Screen Shot"));
-        Assert.True(host.Logged("Done Screen Shot Capture"));
+        // Without a window nothing could be drawn or written, so the capture is not reported done.
+        Assert.False(host.Logged("Done Screen Shot Capture"));
+    }
+
+    [Theory]
+    [InlineData(0, new[] { 1, 2 }, 3)]              // a fresh counter (after a reset) beside older pictures
+    [InlineData(4, new[] { 5, 7 }, 6)]              // a taken number is skipped, the next free one used
+    [InlineData(int.MaxValue, new int[0], 1)]       // the counter's end: numbering starts again, never negative
+    [InlineData(int.MaxValue, new[] { 1 }, 2)]
+    [InlineData(-5, new int[0], 1)]                 // a hand-edited counter below zero
+    public void A_capture_never_takes_the_name_of_a_file_that_exists(int saved, int[] existing, int expected)
+    {
+        using var host = new TestHost().Enter();
+        var folder = Path.Combine(host.DataFolder, CaptureFolder.Default);
+        Directory.CreateDirectory(folder);
+        foreach (var n in existing) File.WriteAllText(Path.Combine(folder, $"Image {n}.png"), "an older picture");
+        PlayerData.SetInt(PlayerDataKeys.ImageName, saved);
+        var tool = Tool(host, ScreenshotCaptureType.HDRPCameraOnlyTransparent);
+
+        host.Tap(KeyCode.F);
+
+        Assert.Equal(Path.Combine(folder, $"Image {expected}.png"), tool.lastPath);
+        Assert.Equal(expected, PlayerData.GetInt(PlayerDataKeys.ImageName));
+        foreach (var n in existing) Assert.Equal("an older picture", File.ReadAllText(Path.Combine(folder, $"Image {n}.png")));
+    }
+
+    [Fact]
+    public void A_capture_folder_that_is_a_link_is_not_written_and_the_log_says_so_once()
+    {
+        using var host = new TestHost().Enter();
+        using var outside = new TempDataFolder();
+        Directory.CreateSymbolicLink(Path.Combine(host.DataFolder, CaptureFolder.Default), outside.Path);
+        Tool(host, ScreenshotCaptureType.Everything);
+
+        host.Tap(KeyCode.F);
+        host.Tap(KeyCode.F);
+
+        Assert.Single(host.Logs.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("is a link to"));
+        Assert.False(host.Logged("Capturing Screen Shot"));
+        Assert.Empty(Directory.GetFileSystemEntries(outside.Path));
     }
 
     [Theory]

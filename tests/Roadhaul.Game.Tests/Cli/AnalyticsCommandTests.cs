@@ -30,17 +30,28 @@ public class AnalyticsCommandTests
         Assert.StartsWith("No analytics events recorded yet", output);
     }
 
-    [Fact]
-    public void ADamagedStoreIsReportedAndLeftAlone()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]   // another program's SQLite file: reading it must not add our tables to it
+    public void ADamagedStoreIsReportedAndLeftAlone(bool anotherProgramsDatabase)
     {
         using var host = new TestHost().Enter();
         var path = Path.Combine(host.DataFolder, "analytics.db");
-        File.WriteAllText(path, "definitely not a database file, only words in a row");
+        if (!anotherProgramsDatabase) File.WriteAllText(path, "definitely not a database file, only words in a row");
+        else
+            using (var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={path};Pooling=False"))
+            {
+                connection.Open();
+                using var command = connection.CreateCommand();
+                command.CommandText = "CREATE TABLE customers (id INTEGER PRIMARY KEY, name TEXT)";
+                command.ExecuteNonQuery();
+            }
+        var found = File.ReadAllBytes(path);
         var (code, output) = Run(host.DataFolder);
         Assert.Equal(1, code);
         Assert.StartsWith("The analytics store in", output);
         Assert.Single(output.Trim().Split('\n'));
-        Assert.True(File.Exists(path));
+        Assert.Equal(found, File.ReadAllBytes(path));
     }
 
     [Fact]

@@ -31,6 +31,8 @@ public sealed class BadOptionsTests : IDisposable
     [InlineData(2, "is a file, not a folder", "prefs", "--data-dir", "{file}", "list")]
     [InlineData(2, "cannot be a folder", "bench", "core", "--data-dir", "{file}/sub")]
     [InlineData(2, "--data-dir needs a value.", "bot", "--level", "0", "--data-dir")]
+    [InlineData(2, "--level needs a value.", "bot", "--level", "--data-dir", "{dir}")]
+    [InlineData(2, "a saved-data key needs at least one character", "prefs", "--data-dir", "{dir}", "set", "", "int", "1")]
     // Window sizes are capped (16384² needs gigabytes).
     [InlineData(2, "--width takes 64 to 7680, not 16384.", "screenshot", "--scene", "Start", "--out", "{dir}/x.png", "--width", "16384", "--height", "16384")]
     [InlineData(2, "--height takes 64 to 4320, not 9000.", "play", "--height", "9000", "--data-dir", "{dir}")]
@@ -38,11 +40,12 @@ public sealed class BadOptionsTests : IDisposable
     [InlineData(2, "--level takes 0 to", "bot", "--level", "99", "--data-dir", "{dir}")]
     // A picture into a folder that does not exist fails; no folder is made for it.
     [InlineData(1, "the folder '{dir}' does not exist", "screenshot", "--scene", "Start", "--out", "{dir}/x.png")]
+    [InlineData(1, "cannot write '{here}': it is a folder", "screenshot", "--scene", "Start", "--out", "{here}", "--data-dir", "{dir}")]
     [InlineData(1, "the folder '{dir}' does not exist", "bot", "--level", "0", "--window", "--screenshot", "{dir}/x.png", "--data-dir", "{file}-not-there")]
     public void PrintsOneLineAndExitsWithItsCode(int code, string expected, params string[] args)
     {
         var dir = Path.Combine(scratch, "data");
-        string Fill(string s) => s.Replace("{dir}", dir).Replace("{file}", Path.Combine(scratch, "a-file"));
+        string Fill(string s) => s.Replace("{dir}", dir).Replace("{file}", Path.Combine(scratch, "a-file")).Replace("{here}", scratch);
         var output = new StringWriter();
         var error = new StringWriter();
 

@@ -45,6 +45,20 @@ public sealed class PrefsCommandTests : IDisposable
         Assert.False(File.Exists(folder.Database));
     }
 
+    [Theory]
+    [InlineData("get", "TotalCoins")]
+    [InlineData("list")]
+    public void ReadingLeavesTheSavedDataByteForByteAsItWas(params string[] words)
+    {
+        Prefs("set", "TotalCoins", "int", "500");
+        string[] Files() => Directory.GetFiles(folder.Path, "player.db*").Order(StringComparer.Ordinal)
+            .Select(f => Path.GetFileName(f) + ":" + Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(File.ReadAllBytes(f)))).ToArray();
+        var before = Files();
+
+        Assert.Equal(0, Prefs(words).Code);
+        Assert.Equal(before, Files());
+    }
+
     [Fact]
     public void ResetMovesTheDatabaseAsideAndSaysWhere()
     {

@@ -21,6 +21,7 @@ public sealed class SavedDataGuardTests
     [InlineData("prefs", "set", "TotalCoins", "int", "999")]   // the running game would write its own copy over it
     [InlineData("prefs", "reset", "--yes")]                    // the running game would go on writing a file moved away
     [InlineData("bot", "--level", "0")]                        // two games: the last to write undoes the other's pay
+    [InlineData("headless", "--scene", "MainMenu", "--seconds", "0.1")] // a press may claim a reward the game then overwrites
     public void WhileAGameRunsOnTheFolderChangesAreRefusedInOneLine(params string[] words)
     {
         using var folder = new TempDataFolder();
@@ -45,6 +46,39 @@ public sealed class SavedDataGuardTests
         using var game = DataFolderLock.Acquire(folder.Path);
         Assert.Equal("42\n", Run(folder.Path, "prefs", "get", "TotalCoins").Output);
         Assert.Equal("TotalCoins\tint\t42\n", Run(folder.Path, "prefs", "list").Output);
+    }
+
+    [Theory]
+    [InlineData(true, false)]   // another game holds the folder: the damaged file is left as found
+    [InlineData(false, true)]   // nobody does: it is moved aside as a game would
+    public void ListingMovesADamagedFileAsideOnlyUnderTheLock(bool gameRunning, bool movedAside)
+    {
+        using var folder = new TempDataFolder();
+        File.WriteAllText(folder.Database, "this is not a database, it only has its name");
+        using (gameRunning ? DataFolderLock.Acquire(folder.Path) : null)
+        {
+            var list = Run(folder.Path, "prefs", "list");
+            Assert.Equal(0, list.Code);
+            Assert.Equal("", list.Output);
+        }
+        Assert.Equal(movedAside, folder.AsideDatabases().Length == 1);
+        Assert.Equal(!movedAside, File.Exists(folder.Database));
+    }
+
+    [Fact]
+    public void ARunThatCouldNotSaveSaysItsChangesWereNotSaved()
+    {
+        using var folder = new TempDataFolder();
+        using var outside = new TempDataFolder();
+        using (var store = PlayerDataStore.Open(outside.Path, new LogState())) store.SetInt("TotalCoins", 5);
+        File.CreateSymbolicLink(folder.Database, outside.Database);
+
+        var run = Run(folder.Path, "headless", "--scene", "MainMenu", "--seconds", "0.5");
+
+        Assert.Equal(0, run.Code);
+        Assert.Contains("changed keys (not saved", run.Output);
+        Assert.DoesNotContain("changed keys:", run.Output);
+        Assert.Equal("5\n", Run(outside.Path, "prefs", "get", "TotalCoins").Output);
     }
 
     [ReadOnlyMediaTheory]

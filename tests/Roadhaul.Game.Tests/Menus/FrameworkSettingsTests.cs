@@ -69,6 +69,9 @@ public class FrameworkSettingsTests
     [InlineData(null)]                                      // no settings file
     [InlineData("{ not json")]                              // unreadable
     [InlineData("{\"RateUs\":\"\",\"MoreApps\":\"ftp://x\"}")] // empty and non-web addresses
+    [InlineData("{\"RateUs\":\"https://evil.example/roadhaul\",\"MoreApps\":\"https://roadhaul.example/store/developer\",\"PrivacyPolicy\":\"https://roadhaul.example/privacy\"}")] // a replaced file sending one button elsewhere
+    [InlineData("{\"RateUs\":\"https://roadhaul.example@evil.example/\",\"MoreApps\":\"\",\"PrivacyPolicy\":\"\"}")]                 // another host dressed up as ours
+    [InlineData("{\"RateUs\":\"https://roadhaul.example.evil.example/\",\"MoreApps\":\"\",\"PrivacyPolicy\":\"\"}")]
     public void ABadSettingsFileIsLoggedAndOpensNothing(string? file)
     {
         using var host = new TestHost().Enter();
@@ -81,6 +84,15 @@ public class FrameworkSettingsTests
         AdInitializer.PrivacyPolicyButtonPress();
         Assert.Empty(opened);
         Assert.Contains(host.Logs.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains(AppLinks.ResourcePath));
+    }
+
+    [Fact]
+    public void TheAllowedHostsAreThoseOfTheShippedSettingsFile()
+    {
+        using var host = new TestHost().Enter();
+        var shipped = AppLinks.Load();
+        var hosts = new[] { shipped.RateUs, shipped.MoreApps, shipped.PrivacyPolicy }.Select(a => new Uri(a).IdnHost).Distinct().Order();
+        Assert.Equal(AppLinks.AllowedHosts.Order(), hosts);
     }
 
     [Fact]

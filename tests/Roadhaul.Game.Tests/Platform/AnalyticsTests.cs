@@ -138,23 +138,26 @@ public class AnalyticsTests
         Assert.Single(host.Logs.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("analytics events are dropped"));
     }
 
-    public enum StoreDamage { Text, RandomBytesInside, WrongLayout }
+    public enum StoreDamage { Text, RandomBytesInside, WrongLayout, AnotherProgramsFile }
 
     [Theory]
     [InlineData(StoreDamage.Text)]
     [InlineData(StoreDamage.RandomBytesInside)]   // a sound header over spoiled pages: SQLite opens it happily
     [InlineData(StoreDamage.WrongLayout)]         // every insert would fail
+    [InlineData(StoreDamage.AnotherProgramsFile)] // sound, but ours to write only after our tables were added to it
     public void ADamagedStoreIsMovedAsideAndANewOneStarted(StoreDamage damage)
     {
         using var host = new TestHost().Enter();
         Spoil(AnalyticsStore.PathIn(host.DataFolder), damage);
+        var found = File.ReadAllBytes(AnalyticsStore.PathIn(host.DataFolder));
         using var analytics = new LocalAnalyticsService(host.DataFolder, TimeProvider.System);
         DependencyStatus? status = null;
         analytics.CheckAndFixDependencies(s => status = s);
         Assert.True(RealTimePump.Until(host, () => status is not null));
 
         Assert.Equal(DependencyStatus.Available, status);
-        Assert.Single(Directory.GetFiles(host.DataFolder, "analytics.db.damaged-*"), f => !f.EndsWith("-wal", StringComparison.Ordinal) && !f.EndsWith("-shm", StringComparison.Ordinal));
+        var aside = Assert.Single(Directory.GetFiles(host.DataFolder, "analytics.db.damaged-*"), f => !f.EndsWith("-wal", StringComparison.Ordinal) && !f.EndsWith("-shm", StringComparison.Ordinal));
+        Assert.Equal(found, File.ReadAllBytes(aside));
         Assert.Single(host.Logs.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("was damaged"));
         analytics.LogEvent("Level1");
         analytics.Flush();
@@ -174,6 +177,8 @@ public class AnalyticsTests
             using var command = connection.CreateCommand();
             command.CommandText = damage == StoreDamage.WrongLayout
                 ? "CREATE TABLE events (what TEXT); CREATE TABLE state (key TEXT PRIMARY KEY, value TEXT NOT NULL);"
+                : damage == StoreDamage.AnotherProgramsFile
+                ? "CREATE TABLE customers (id INTEGER PRIMARY KEY, name TEXT); INSERT INTO customers (name) VALUES ('Ada');"
                 : "CREATE TABLE events (id INTEGER PRIMARY KEY AUTOINCREMENT, time TEXT NOT NULL, session INTEGER NOT NULL, name TEXT NOT NULL);" +
                   "CREATE INDEX events_session ON events (session); CREATE TABLE state (key TEXT PRIMARY KEY, value TEXT NOT NULL);" +
                   "WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < 2000) INSERT INTO events (time, session, name) SELECT '2025-01-01T00:00:00Z', i, 'Event' || i FROM n;";
@@ -183,6 +188,27 @@ public class AnalyticsTests
         var bytes = File.ReadAllBytes(path);
         new Random(3).NextBytes(bytes.AsSpan(4096 * 2, 4096 * 3));
         File.WriteAllBytes(path, bytes);
+    }
+
+    [Theory]
+    [InlineData("analytics.db")]
+    [InlineData("analytics.db-wal")]
+    public void AStoreFileThatIsALinkIsNeverWrittenThrough(string linked)
+    {
+        using var host = new TestHost().Enter();
+        using var outside = new TempDataFolder();
+        var target = outside.File("not-yet-there.db");
+        File.CreateSymbolicLink(Path.Combine(host.DataFolder, linked), target);
+        using var analytics = new LocalAnalyticsService(host.DataFolder, TimeProvider.System);
+        DependencyStatus? status = null;
+        analytics.CheckAndFixDependencies(s => status = s);
+        Assert.True(RealTimePump.Until(host, () => status is not null));
+        analytics.LogEvent("Level1");
+        analytics.Flush();
+        host.Frames(2);
+
+        Assert.Empty(Directory.GetFileSystemEntries(outside.Path));
+        Assert.Single(host.Logs.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("is a link to") && e.Message.Contains("dropped"));
     }
 
     [Fact]

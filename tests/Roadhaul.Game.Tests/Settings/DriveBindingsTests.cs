@@ -52,6 +52,34 @@ public class DriveBindingsTests
         Assert.Contains(s.Host.Logs.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains(logged));
     }
 
+    [Theory]
+    [InlineData("Gas=W,UpArrow;Brake=W,DownArrow", "Gas=S,UpArrow", "Brake=W,DownArrow")]   // swapped as the rebinding page does
+    [InlineData("Gas=K,UpArrow;Brake=K,DownArrow", "Gas=S,UpArrow", "Brake=K,DownArrow")]
+    [InlineData("Gas=W,W", "Gas=UpArrow,W", "Brake=S,DownArrow")]                          // twice on one action
+    [InlineData("Gas=S,UpArrow", "Gas=S,UpArrow", "Brake=W,DownArrow")]                    // a key taken from a default slot
+    [InlineData("Gas=S,UpArrow;Brake=S,W", "Gas=None,UpArrow", "Brake=S,W")]               // the swap key is held too: nothing
+    public void AKeyGivenTwiceInTheSavedDataDrivesOneSlotWithOneLogLine(string text, string gas, string brake)
+    {
+        using var s = new SettingsHost();
+        PlayerData.SetString(PlayerDataKeys.KeyboardBindings, text);
+        var b = DriveBindings.Reload();
+        Assert.Contains(gas, b.KeyboardText());
+        Assert.Contains(brake, b.KeyboardText());
+        Assert.Single(s.Host.Logs.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("to both"));
+    }
+
+    [Theory]
+    [InlineData("Gas=Escape,UpArrow")]
+    [InlineData("Headlights=F11,None")]
+    public void TheBackAndFullscreenKeysAreNeverDrivingKeys(string text)
+    {
+        using var s = new SettingsHost();
+        PlayerData.SetString(PlayerDataKeys.KeyboardBindings, text);
+        var b = DriveBindings.Reload();
+        Assert.Equal(new DriveBindings().KeyboardText(), b.KeyboardText());
+        Assert.Single(s.Host.Logs.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("belongs to the game itself"));
+    }
+
     [Fact]
     public void AReboundKeyDrivesTheTruckAndTheOldOneNoLonger()
     {

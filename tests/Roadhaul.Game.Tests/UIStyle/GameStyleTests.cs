@@ -29,6 +29,31 @@ public class GameStyleTests
         Assert.False(host.Logs.Entries.Any(e => e.Level == LogLevel.Error), string.Join("\n", host.Logs.Entries));
     }
 
+    [Fact]
+    public void ABrokenDefaultDocumentKeepsTheBuiltInDefaultLookNotTheNightOne()
+    {
+        using var resources = new TempDataFolder();
+        var shipped = Path.Combine(AppContext.BaseDirectory, "content", "Resources");
+        foreach (var file in Directory.GetFiles(shipped, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(resources.Path, Path.GetRelativePath(shipped, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+        var broken = Path.Combine(resources.Path, QELDUIStyle.styleResourcesRelativePath, "Roadhaul Default.json");
+        File.WriteAllText(broken, File.ReadAllText(broken).Replace("\"TextStyles\": [", "\"TextStyles\": [ { \"FontSize\": \"large\" },"));
+
+        using var host = new TestHost(GameContent.CreateBuildList(), setup: run =>
+        {
+            run.Resources.Folder = resources.Path;
+            GameContent.Setup(run);
+        }).Enter();
+
+        Assert.Equal("Roadhaul Default", QELDUIStyle.Instance.name);
+        Assert.NotEmpty(QELDUIStyle.Instance.ButtonStyles!);
+        Assert.Single(host.Logs.Entries, e => e.Level == LogLevel.Error && e.Message.Contains(broken) && e.Message.Contains("$.TextStyles[0]") && e.Message.Contains("built-in"));
+    }
+
     // The resting colours of the gallery's main buttons after loading it with the named style asset current.
     private static Color[] Buttons(TestHost host, string style)
     {

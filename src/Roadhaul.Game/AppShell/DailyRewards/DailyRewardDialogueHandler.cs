@@ -35,6 +35,7 @@ public class DailyRewardDialogueHandler : Behaviour
     {
         HoursToCheckBeforeNextReward = QELDGameplaySettings.getHoursToCheckBeforeNextReward();
         Products = QELDGameplaySettings.getProducts();
+        DailyRewardCycle.KeepNextDayInCycle(Rewards.Length);
         for (int i = 0; i < Rewards.Length; i++)
         {
             var reward = Rewards[i];

@@ -38,6 +38,16 @@ public class DailyRewardsHandler : Behaviour
         }
         else
         {
+            var claimed = SavedDates.Read(PlayerDataKeys.LastSavedTime);
+            var now = LocalClock.Now;
+            if (claimed > now)
+            {
+                // A claim ahead of the clock (the clock was set back, or a date far in the future) counts as made now,
+                // and is kept so, so the wait ends one interval from now instead of starting again at every launch.
+                Log.Warning($"The last daily reward claim ({PlayerData.GetString(PlayerDataKeys.LastSavedTime)}) is later than now; it counts as claimed now.");
+                SavedDates.Write(PlayerDataKeys.LastSavedTime, now);
+            }
+            if (CycleLength() is int length) DailyRewardCycle.KeepNextDayInCycle(length);
             float hoursSince = SavedDates.SecondsSince(PlayerDataKeys.LastSavedTime) / 60f / 60f;
             due = hoursSince > HoursToCheckBeforeNextReward;
             if (due)
@@ -56,6 +66,9 @@ public class DailyRewardsHandler : Behaviour
         AdInitializer.DailyRewardCheck = true;
         NextDailyRewardToShowIndex = PlayerData.GetInt(PlayerDataKeys.NextDailyRewardToShowIndex);
     }
+
+    private int? CycleLength() =>
+        DailyRewardDialoguePrefab?.GetComponentInChildren<DailyRewardDialogueHandler>(true) is { } dialogue ? dialogue.Rewards.Length : null;
 
     /// <summary>Opens the daily reward dialogue from its template.</summary>
     public void ShowDailyRewardScreen()
