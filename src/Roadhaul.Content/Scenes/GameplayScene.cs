@@ -69,11 +69,18 @@ public static class GameplayScene
         cameraObject.AddComponent<PlayerCameraTarget>().driveCamera = driveCamera;
         cameraObject.AddComponent<ScreenShotScript>();
 
-        Gameplay.Guidance.GoalArrowBuilder.Build(controller, driveCamera);
+        var guide = Gameplay.Guidance.GoalArrowBuilder.Build(controller, driveCamera);
+        var rough = game.AddComponent<OffRoadGrip>();
+        rough.guide = guide;
+        rough.controller = controller;
+        // The course line runs down the player's lane; beyond its kerb and verge the ground is rough.
+        rough.roadReach = Array.ConvertAll(LevelCatalog.Levels, l => l.RoadWidth / 2 + (l.Traffic ? l.RoadWidth : 0) + 4f);
 
         var hud = HudBuilder.Build(controller, screens, timer, damage, new HudOptions { Camera = driveCamera });
         Audio.GameMusic.Add(Audio.GameMusic.DrivingClip());
-        TutorialHintsBuilder.Build(hud);
+        HudBackToRoadBuilder.Build(hud, guide);
+        var tutorial = TutorialHintsBuilder.Build(hud);
+        hud.ObjectiveBanner!.avoid = tutorial.TutorialUIParent;
         WindscreenDropsBuilder.Build(hud.Canvas.transform, driveCamera);
         var overlay = UnderwaterOverlay(hud.Canvas.transform);
         foreach (var zone in water) zone.UnderWaterImage = overlay;

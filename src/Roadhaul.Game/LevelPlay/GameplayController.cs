@@ -47,6 +47,15 @@ public class GameplayController : Behaviour
     /// <summary>True once the level has been completed or failed.</summary>
     [NotSaved] public bool levelEnded;
 
+    /// <summary>Why the level failed, for the failed screen (empty until it fails, or when nothing said why).</summary>
+    [NotSaved] public string failReason = "";
+
+    /// <summary>Seconds from the start to the completion, set when the level completes.</summary>
+    [NotSaved] public float timeTaken;
+
+    /// <summary>Whether the completion beat the level's best time.</summary>
+    [NotSaved] public bool newBestTime;
+
     /// <summary>The controller of the running gameplay scene.</summary>
     public static GameplayController? instance
     {
@@ -121,7 +130,7 @@ public class GameplayController : Behaviour
             AngryEmoji!.SetActive(true);
             SmilingEmoji!.SetActive(false);
         }
-        if (Chances < 0) LevelFailed();
+        if (Chances < 0) FailBecause(FailReasons.OutOfChances);
     }
 
     public void LevelComplete()
@@ -134,6 +143,8 @@ public class GameplayController : Behaviour
         TotalLevels = PlayerData.GetInt(PlayerDataKeys.TotalLevels);
         if (SelectedLevel == UnlockedLevelsCount && SelectedLevel + 1 < TotalLevels)
             PlayerData.SetInt(PlayerDataKeys.UnlockedLevelsCount, SelectedLevel + 1);
+        timeTaken = TimeTaken();
+        newBestTime = LevelTimes.Record(SelectedLevel, timeTaken);
         GCScreen!.SetActive(true);
         int reward = Levels[SelectedLevel].CashReward;
         CashReward!.text = reward.ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -182,6 +193,17 @@ public class GameplayController : Behaviour
         PlayerData.AddInt(PlayerDataKeys.TotalCoins, coins);
     }
 
+    /// <summary>Fails the level, saying why on the failed screen.</summary>
+    public void FailBecause(string reason)
+    {
+        if (levelEnded) return;
+        failReason = reason;
+        LevelFailed();
+    }
+
+    // The countdown started at the level's limit, so the time used is what it has counted off.
+    private float TimeTaken() => timer.Exists() ? MathF.Max(0f, (Levels[SelectedLevel].Time - timer!.CurrentTime) / 60f) : 0f;
+
     public void LevelFailed()
     {
         if (levelEnded) return;
@@ -196,6 +218,7 @@ public class GameplayController : Behaviour
     {
         if (levelEnded) return;
         levelEnded = true;
+        failReason = FailReasons.TimeRanOut;
         GameplayScreensHandler.LevelDidFailed();
     }
 

@@ -34,6 +34,8 @@ public class GoalGuide : Behaviour
     public Color nearColor = new(0.3f, 0.9f, 0.35f);
     /// <summary>How quickly the arrow turns to a new heading, per second.</summary>
     public float turnSharpness = 6f;
+    /// <summary>Beyond this many metres from the course line the truck is off the road: the arrow points back to the line's nearest point.</summary>
+    public float offRoadDistance = 9f;
 
     private DrivingPath? path;
     private SceneObject? pathOfCourse;
@@ -47,12 +49,23 @@ public class GoalGuide : Behaviour
     /// <summary>The point the arrow points at this frame, in world space.</summary>
     public Vector3 Target { get; private set; }
 
+    /// <summary>True while the truck is further than <see cref="offRoadDistance"/> from the course line.</summary>
+    public bool OffRoad { get; private set; }
+
+    /// <summary>How far the truck is from the course line, metres (on the ground plane).</summary>
+    public float DistanceFromLine { get; private set; }
+
     protected override void LateUpdate()
     {
         var truck = controller.Exists() ? controller!.currentVehicle : null;
         bool show = truck.Exists() && !controller!.levelEnded && FindPath();
         if (arrow.Exists() && arrow!.enabled != show) arrow.enabled = show;
-        if (!show) return;
+        if (!show)
+        {
+            OffRoad = false;
+            DistanceFromLine = 0f;
+            return;
+        }
 
         var t = truck!.transform;
         var position = t.position;
@@ -61,7 +74,12 @@ public class GoalGuide : Behaviour
         float length = path.Length;
         DistanceToGoal = MathF.Max(0f, length - progress);
         bool near = DistanceToGoal <= nearDistance;
-        Target = path.PointAt(near ? length : MathF.Min(length, progress + lookAhead));
+        var nearest = path.PointAt(progress);
+        DistanceFromLine = new Vector2(position.X - nearest.X, position.Z - nearest.Z).Length();
+        OffRoad = DistanceFromLine > offRoadDistance;
+        // Off the road the way back comes first: the line's nearest point, a little on toward the goal.
+        Target = OffRoad ? path.PointAt(MathF.Min(length, progress + 4f)) : path.PointAt(near ? length : MathF.Min(length, progress + lookAhead));
+        if (view.Exists()) view!.topFocus = OffRoad ? Target : null;
 
         var forward = t.forward;
         forward.Y = 0;

@@ -8,10 +8,13 @@ namespace Roadhaul.Game.LevelPlay;
 /// <summary>A fail zone: the player's truck entering it fails the level.</summary>
 public class gamefail : Behaviour
 {
+    /// <summary>What the failed screen says happened (the course names its river or ravine).</summary>
+    public string reason = FailReasons.LeftTheCourse;
+
     protected override void OnTriggerEnter(Collider other)
     {
         if (!other.gameObject.CompareTag(GameTags.Player)) return;
         Log.Info("Player lost");
-        GameplayController.instance!.LevelFailed();
+        GameplayController.instance!.FailBecause(reason);
     }
 }

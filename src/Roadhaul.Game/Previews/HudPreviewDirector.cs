@@ -39,7 +39,7 @@ public class HudPreviewDirector : Behaviour
                 controller.LevelComplete();
                 GameplayScreensHandler.Instance?.GiftDidGivenNonStatic();
                 break;
-            case 3: controller.LevelFailed(); break;
+            case 3: controller.FailBecause(FailReasons.OutOfChances); break;
             case 4: controller.DisplayObjective(); break;
             case 5: MidDrive(); break;
             case 6: controller.VehicleSelectionPressed(); break;
@@ -51,6 +51,12 @@ public class HudPreviewDirector : Behaviour
             case 10:
                 controller.LevelComplete();
                 controller.ShowInterstitial();
+                break;
+            case 11 or 12:
+                // Mid-drive from the cab (11) or from above (12).
+                MidDrive();
+                var view = Objects.FindObjectOfType<Roadhaul.Platform.Vehicles.VehicleCamera>();
+                for (int i = 11; i <= PlayerData.GetInt(PlayerDataKeys.PreviewScreen) && view is not null; i++) view.NextCamera();
                 break;
         }
     }

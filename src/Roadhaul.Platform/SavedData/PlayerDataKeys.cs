@@ -73,6 +73,14 @@ public static class PlayerDataKeys
 
     /// <summary>Prefix of a level's best star count (followed by its zero-based number), stored when the level is completed.</summary>
     public const string LevelStarsPrefix = "LevelStars";
+    /// <summary>Unit of the HUD's speedometer: 0 km/h, 1 mph.</summary>
+    public const string SpeedUnit = "SpeedUnit";
+
+    /// <summary>1 keeps the minimap north-up; 0 (the default) turns it with the truck.</summary>
+    public const string MinimapNorthUp = "MinimapNorthUp";
+
+    /// <summary>Prefix of a level's best completion time in seconds (followed by its zero-based number).</summary>
+    public const string LevelBestTimePrefix = "LevelBestTime";
     /// <summary>1 once the first drive's tutorial has been finished; it is then not shown again.</summary>
     public const string DrivingTutorialDone = "DrivingTutorialDone";
 
@@ -130,6 +138,8 @@ public static class PlayerDataKeys
         Int(WindowHeight, "Window height chosen in the settings (0: as started)."),
         Int(ShowFrameCounter, "1 shows the frame counter."),
         Int(ColorTheme, "Colour theme of the menus."),
+        Int(SpeedUnit, "Speedometer unit: 0 km/h, 1 mph."),
+        Int(MinimapNorthUp, "Minimap: 0 turns with the truck, 1 north up."),
         Int(DrivingTutorialDone, "1 once the first level's driving tutorial was finished."),
         Int(AdsDisabled, "1 turns house adverts off."),
         Int(PreviewLevel, "Course the course preview shows (0–11)."),

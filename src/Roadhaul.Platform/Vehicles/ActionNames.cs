@@ -12,6 +12,7 @@ public static class ActionNames
         DriveAction.Handbrake => "Handbrake",
         DriveAction.NextCamera => "Next camera",
         DriveAction.Headlights => "Headlights",
+        DriveAction.LookBack => "Look back (hold)",
         _ => action.ToString(),
     };
 }

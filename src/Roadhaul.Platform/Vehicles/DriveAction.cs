@@ -10,4 +10,5 @@ public enum DriveAction
     Handbrake,
     NextCamera,
     Headlights,
+    LookBack,
 }

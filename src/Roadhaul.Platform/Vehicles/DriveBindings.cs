@@ -25,8 +25,9 @@ public sealed class DriveBindings
         (KeyCode.W, KeyCode.UpArrow, PadControl.RightTrigger),
         (KeyCode.S, KeyCode.DownArrow, PadControl.LeftTrigger),
         (KeyCode.Space, KeyCode.None, PadControl.South),
-        (KeyCode.C, KeyCode.None, PadControl.North),
+        (KeyCode.V, KeyCode.None, PadControl.North),
         (KeyCode.L, KeyCode.None, PadControl.None),
+        (KeyCode.C, KeyCode.None, PadControl.RightStickPress),
     ];
 
     // The back key and the fullscreen key are the game's own; a driving action bound to one would never be seen.

@@ -39,7 +39,14 @@ public static class PlayerDriveInput
         };
     }
 
-    /// <summary>True in the frame the player asks for the next camera (C or the gamepad's north button unless rebound).</summary>
+    /// <summary>True while a key or the pad control of <paramref name="action"/> is held (a stick direction or trigger past half travel).</summary>
+    public static bool Held(DriveAction action)
+    {
+        var b = DriveBindings.Current;
+        return b.Held(action) || PadControls.Value(b.Pad(action)) >= PadControls.PressThreshold;
+    }
+
+    /// <summary>True in the frame the player asks for the next camera (V or the gamepad's north button unless rebound).</summary>
     public static bool CameraPressed() => Pressed(DriveAction.NextCamera);
 
     /// <summary>True while the player holds the horn (H or the gamepad's west button).</summary>

@@ -6,8 +6,11 @@ namespace Roadhaul.Platform.Vehicles;
 
 /// <summary>
 /// Follows a vehicle with one of three cameras: a smoothed chase camera that pulls in before
-/// walls and scenery (tree crowns are triggers on <see cref="BlockerLayer"/>), the driver's view from the cab, or a view from above. C, the gamepad's north button or
-/// <see cref="NextCamera"/> steps through them. A device vibration shakes the view briefly.
+/// walls and scenery (tree crowns, gantries, arches, canopies and signs are triggers on <see cref="BlockerLayer"/>)
+/// and rises over its own vehicle rather than enter it, the driver's view from the cab, or a view from above the
+/// road ahead. The next-camera control (V, the gamepad's north button) or <see cref="NextCamera"/> steps through them;
+/// while the look-back control (C, the right stick's click) is held, a chase camera looks back from ahead of the
+/// vehicle. A device vibration shakes the view briefly.
 /// </summary>
 public sealed class VehicleCamera : Behaviour
 {
@@ -36,8 +39,15 @@ public sealed class VehicleCamera : Behaviour
     public const int BlockerLayer = 9;
     public int blockerLayers = 1 << BlockerLayer;
     public float topHeight = 32f;
+    /// <summary>How far ahead of the vehicle the top camera centres the picture besides a quarter of the vehicle's length, metres.</summary>
+    public float topLead = 9f;
+    /// <summary>The early look's radius as a multiple of <see cref="clearance"/>, and how quickly the chase camera shortens to it, per second.</summary>
+    public float earlyLookFactor = 4f;
+    public float shortenSharpness = 10f;
     /// <summary>How far the cab view looks down from straight ahead, degrees.</summary>
     public float cabPitchDegrees = 6f;
+    /// <summary>The cab view's vertical field of view, degrees: wide enough to take in both door mirrors.</summary>
+    public float cabFieldOfView = 74f;
 
     public float shakeSeconds = 0.35f;
     public float shakeAmplitude = 0.12f;
@@ -49,6 +59,12 @@ public sealed class VehicleCamera : Behaviour
     private Vector3 followPosition;
     private Quaternion followRotation = Quaternion.Identity;
     private Action? onVibrate;
+    private bool lookingBack;
+
+    /// <summary>A point the top camera keeps in the picture beside the vehicle (the road, while the vehicle is off it); null for none.</summary>
+    [NotSaved] public Vector3? topFocus;
+    private float reach = float.PositiveInfinity;
+    private float baseFieldOfView = float.NaN;
 
     /// <summary>Steps to the next driving camera (chase, cab, top, chase …); bound to a camera button.</summary>
     public void NextCamera()
@@ -89,7 +105,13 @@ public sealed class VehicleCamera : Behaviour
     protected override void Update()
     {
         if (PlayerDriveInput.CameraPressed()) NextCamera();
+        bool back = PlayerDriveInput.Held(DriveAction.LookBack);
+        if (back != lookingBack) placed = false;
+        lookingBack = back;
     }
+
+    /// <summary>True while the player holds the look-back control: the camera looks back along the road from ahead of the vehicle.</summary>
+    public bool LookingBack => lookingBack;
 
     protected override void LateUpdate()
     {
@@ -98,18 +120,25 @@ public sealed class VehicleCamera : Behaviour
         var vehicle = target!.transform;
         var flatForward = FlatForward(vehicle);
         cameraComponent ??= GetComponent<Camera>();
-        if (cameraComponent is not null) cameraComponent.nearClipPlane = mode == VehicleCameraMode.Cab ? 0.05f : 0.3f;
+        bool inCab = mode == VehicleCameraMode.Cab && !lookingBack;
+        if (cameraComponent is not null)
+        {
+            if (float.IsNaN(baseFieldOfView)) baseFieldOfView = cameraComponent.fieldOfView;
+            cameraComponent.nearClipPlane = inCab ? 0.05f : 0.3f;
+            cameraComponent.fieldOfView = inCab ? CabFieldOfView(cameraComponent.aspect) : baseFieldOfView;
+        }
 
-        switch (mode)
+        if (lookingBack) Chase(vehicle, -flatForward, dt);
+        else switch (mode)
         {
             case VehicleCameraMode.Cab:
                 followPosition = vehicle.TransformPoint(target.cabViewPoint);
                 // Looking a little down shows the dashboard's wheel and the road just ahead.
-                followRotation = vehicle.rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitX, -cabPitchDegrees * MathF.PI / 180f);
+                followRotation = vehicle.rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitY, -target.cabViewYawDegrees * MathF.PI / 180f)
+                    * Quaternion.CreateFromAxisAngle(Vector3.UnitX, -cabPitchDegrees * MathF.PI / 180f);
                 break;
             case VehicleCameraMode.Top:
-                followPosition = vehicle.position + Vector3.UnitY * topHeight;
-                followRotation = Transform.LookRotation(-Vector3.UnitY, flatForward);
+                Top(vehicle, flatForward);
                 break;
             default:
                 Chase(vehicle, flatForward, dt);
@@ -119,43 +148,99 @@ public sealed class VehicleCamera : Behaviour
         transform.SetPositionAndRotation(followPosition + ShakeOffset(dt), followRotation);
     }
 
-    private void Chase(Transform vehicle, Vector3 flatForward, float dt)
+    /// <summary>
+    /// The cab view's vertical field of view on a screen of <paramref name="aspect"/>: <see cref="cabFieldOfView"/> on a
+    /// wide screen, opened up on a narrower one so the view still reaches from mirror to mirror.
+    /// </summary>
+    public float CabFieldOfView(float aspect)
+    {
+        const float wide = 16f / 9f;
+        float half = cabFieldOfView * MathF.PI / 360f;
+        if (!(aspect > 0) || aspect >= wide) return cabFieldOfView;
+        return MathF.Min(100f, 2f * MathF.Atan(MathF.Tan(half) * wide / aspect) * 180f / MathF.PI);
+    }
+
+    // High above a point ahead of the vehicle, heading up the screen: the truck sits low in the picture
+    // and the road it is about to take fills the rest.
+    private void Top(Transform vehicle, Vector3 flatForward)
+    {
+        var centre = vehicle.position + flatForward * (topLead + target!.size.Z * 0.25f);
+        float height = topHeight + target.size.Z * 0.5f;
+        // Off the road the picture takes in the way back as well: the truck and the road's nearest point together.
+        if (topFocus is { } road)
+        {
+            var gap = new Vector3(road.X - vehicle.position.X, 0, road.Z - vehicle.position.Z);
+            centre = vehicle.position + gap * 0.5f;
+            height = MathF.Max(height, gap.Length() * 1.2f + 12f);
+        }
+        followPosition = centre + Vector3.UnitY * height;
+        followRotation = Transform.LookRotation(-Vector3.UnitY, flatForward);
+    }
+
+    // Behind the vehicle along <paramref name="behind"/>'s opposite, looking the way it points. Whatever blocks
+    // the view (a wall, or a camera blocker: a gantry, an arch, a sign, a tree's crown) shortens the reach: a wide
+    // early look eases the camera in before the blocker arrives, and a narrow one never lets it inside.
+    private void Chase(Transform vehicle, Vector3 along, float dt)
     {
         var size = target!.size;
         var pivot = vehicle.position + Vector3.UnitY * (lookHeight * size.Y);
         float distance = chaseDistance + distancePerLength * size.Z;
-        var desired = vehicle.position - flatForward * distance + Vector3.UnitY * (chaseHeight + heightPerHeight * size.Y);
-        var look = Transform.LookRotation(Vector3.Normalize(pivot + flatForward * (2f + lookAhead * size.Z) - desired), Vector3.UnitY);
+        var desired = vehicle.position - along * distance + Vector3.UnitY * (chaseHeight + heightPerHeight * size.Y);
+        var look = Transform.LookRotation(Vector3.Normalize(pivot + along * (2f + lookAhead * size.Z) - desired), Vector3.UnitY);
         if (!placed)
         {
             followPosition = desired;
             followRotation = look;
+            reach = float.PositiveInfinity;
         }
         else
         {
             followPosition = Vector3.Lerp(followPosition, desired, 1f - MathF.Exp(-followSharpness * dt));
             followRotation = Quaternion.Slerp(followRotation, look, 1f - MathF.Exp(-rotationSharpness * dt));
         }
-        // A wall between the vehicle and the camera pulls the camera in at once; it eases back out.
         var toCamera = followPosition - pivot;
-        float reach = toCamera.Length();
-        if (reach <= 0.01f) return;
-        var direction = toCamera / reach;
-        bool blocked = CastPastVehicle(pivot, direction, reach, out float free);
-        if (Physics.SphereCast(pivot, clearance, direction, out var leaves, reach, blockerLayers, QueryTriggerInteraction.Collide) && leaves.distance < free)
-        {
-            free = leaves.distance;
-            blocked = true;
-        }
-        if (blocked) followPosition = pivot + direction * MathF.Max(0.5f, free - clearance * 0.5f);
+        float length = toCamera.Length();
+        if (length <= 0.01f) return;
+        var direction = toCamera / length;
+
+        float soft = FreeReach(pivot, direction, length, clearance * earlyLookFactor);
+        float hard = FreeReach(pivot, direction, length, clearance);
+        // Ease toward what the early look allows; give way at once where the close look demands it.
+        float wanted = soft < length ? MathF.Max(0.5f, soft - clearance) : length;
+        reach = float.IsFinite(reach) ? reach + (wanted - reach) * (1f - MathF.Exp(-shortenSharpness * dt)) : wanted;
+        if (hard < length) reach = MathF.Min(reach, MathF.Max(0.5f, hard - clearance * 0.5f));
+        if (reach < length) followPosition = pivot + direction * reach;
+        else reach = length;
+        followPosition = ClearOfOwnBody(vehicle, followPosition);
     }
 
-    private bool CastPastVehicle(Vector3 origin, Vector3 direction, float length, out float free)
+    // Metres from <paramref name="origin"/> along <paramref name="direction"/> before a sphere of <paramref name="radius"/> meets a wall or a blocker.
+    private float FreeReach(Vector3 origin, Vector3 direction, float length, float radius)
+    {
+        CastPastVehicle(origin, direction, length, radius, out float free);
+        if (Physics.SphereCast(origin, radius, direction, out var leaves, length, blockerLayers, QueryTriggerInteraction.Collide) && leaves.distance < free)
+            free = leaves.distance;
+        return free;
+    }
+
+    // A camera pulled in close to a long vehicle would sit inside its load: it rises over the roof instead.
+    private Vector3 ClearOfOwnBody(Transform vehicle, Vector3 position)
+    {
+        var size = target!.size;
+        var local = vehicle.InverseTransformPoint(position);
+        float margin = clearance + 0.3f;
+        bool over = MathF.Abs(local.X) < size.X / 2 + margin && MathF.Abs(local.Z) < size.Z / 2 + margin && local.Y < size.Y + margin;
+        if (!over) return position;
+        local.Y = size.Y + margin;
+        return vehicle.TransformPoint(local);
+    }
+
+    private bool CastPastVehicle(Vector3 origin, Vector3 direction, float length, float radius, out float free)
     {
         float travelled = 0;
         for (int attempt = 0; attempt < 4; attempt++)
         {
-            if (!Physics.SphereCast(origin + direction * travelled, clearance, direction, out var hit, length - travelled, obstacleLayers, QueryTriggerInteraction.Ignore))
+            if (!Physics.SphereCast(origin + direction * travelled, radius, direction, out var hit, length - travelled, obstacleLayers, QueryTriggerInteraction.Ignore))
                 break;
             if (hit.rigidbody is { } rb && target!.Body == rb)
             {

@@ -93,6 +93,9 @@ public sealed partial class VehicleController : Behaviour
     /// <summary>Where the cab camera sits, in the root's space.</summary>
     public Vector3 cabViewPoint = new(-0.35f, 1.6f, -0.6f);
 
+    /// <summary>How far the cab camera turns right toward the middle of the road (the driver sits on the left), degrees: a wide cab turns further, so both door mirrors are in view.</summary>
+    public float cabViewYawDegrees = 11f;
+
     /// <summary>Outer size of the vehicle (width, height above the ground, length), metres: the cameras and the guide keep clear of it.</summary>
     public Vector3 size = new(1.9f, 1.6f, 4.5f);
 

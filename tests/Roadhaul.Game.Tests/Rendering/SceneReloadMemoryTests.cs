@@ -14,28 +14,30 @@ public class SceneReloadMemoryTests
         using var folder = new TempDataFolder();
         var options = GameHosts.Options(folder.Path, noAds: true, logToConsole: false);
         options.LogToFile = false;
-        long tenth = 0, hundredth = 0;
-        int cachedTenth = 0, cachedHundredth = 0;
+        // A leak holds a set of meshes per load, which the renderer's cache count shows within a few dozen loads.
+        const int Loads = 40;
+        long tenth = 0, last = 0;
+        int cachedTenth = 0, cachedLast = 0;
         {
             using var host = new WindowHost(options, new WindowOptions { Width = 320, Height = 180, Hidden = true, PauseWhenUnfocused = false });
             var renderer = (Engine.Raylib.Rendering.RaylibRenderer)host.Run.Renderer!;
-            for (int load = 1; load <= 100; load++)
+            for (int load = 1; load <= Loads; load++)
             {
                 host.LoadScene("Gameplay");
                 for (int f = 0; f < 5; f++) host.StepFrame(1.0 / 60.0);
-                if (load is 10 or 100)
+                if (load is 10 or Loads)
                 {
                     GC.Collect();
                     GC.WaitForPendingFinalizers();
                     GC.Collect();
                     using var self = Process.GetCurrentProcess();
                     if (load == 10) { tenth = self.WorkingSet64; cachedTenth = renderer.CachedResources; }
-                    else { hundredth = self.WorkingSet64; cachedHundredth = renderer.CachedResources; }
+                    else { last = self.WorkingSet64; cachedLast = renderer.CachedResources; }
                 }
             }
         }
         // One start in three rains, which draws a few more meshes; a leak would hold every load's set (dozens per load).
-        Assert.True(cachedHundredth <= cachedTenth + 8, $"the renderer holds {cachedHundredth} meshes and textures after 100 loads, {cachedTenth} after 10");
-        Assert.True(hundredth <= tenth * 1.10, $"resident memory grew from {tenth / 1048576} MB after 10 loads to {hundredth / 1048576} MB after 100");
+        Assert.True(cachedLast <= cachedTenth + 8, $"the renderer holds {cachedLast} meshes and textures after {Loads} loads, {cachedTenth} after 10");
+        Assert.True(last <= tenth * 1.10, $"resident memory grew from {tenth / 1048576} MB after 10 loads to {last / 1048576} MB after {Loads}");
     }
 }

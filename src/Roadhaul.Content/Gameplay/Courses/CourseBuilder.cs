@@ -58,6 +58,7 @@ public static class CourseBuilder
         CourseObstacles.Build(c);
         CourseFeatures.Build(c);
         built.GoalTrigger = CourseGoals.Build(c);
+        CourseRoadEdges.Build(c);
         CourseScenery.Build(c);
         if (plan.Traffic) CourseTraffic.Build(c, built);
 

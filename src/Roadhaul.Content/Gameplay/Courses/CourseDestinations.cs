@@ -82,6 +82,10 @@ internal static class CourseDestinations
         c.Batch.Box(c.Assets.paint, plot.At(0, 15f, 5.8f), new Vector3(17f, 0.8f, 14f), plot.Yaw, white);
         c.Batch.Box(c.Assets.paint, plot.At(0, 15f, 5.8f), new Vector3(17.1f, 0.35f, 14.1f), plot.Yaw, red);
         c.Batch.Box(c.Assets.lamp, plot.At(0, 15f, 5.38f), new Vector3(15f, 0.05f, 12f), plot.Yaw);
+        CameraBlockers.Box(c, "Fuel Canopy", plot.At(0, 15f, 5.8f), new Vector3(17.1f, 0.9f, 14.1f), plot.Yaw);
+        foreach (float x in new[] { -6f, 6f })
+            foreach (float z in new[] { 10f, 20f })
+                CameraBlockers.Box(c, "Canopy Pillar", plot.At(x, z, 2.7f), new Vector3(0.55f, 5.4f, 0.55f), plot.Yaw);
         foreach (float x in new[] { -3f, 3f })
         {
             c.Batch.Box(c.Assets.concrete, plot.At(x, 15f, 0.12f), new Vector3(1.4f, 0.24f, 8f), plot.Yaw, CourseContext.Tint(0.8f, 0.8f, 0.78f));

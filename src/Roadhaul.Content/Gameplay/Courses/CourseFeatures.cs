@@ -56,6 +56,9 @@ internal static class CourseFeatures
         var roofMid = line.At(s, (left + right) / 2) + Vector3.UnitY * 6.7f;
         c.Batch.Box(a.paint, roofMid, new Vector3(left - right + 2f, 0.6f, 10f), yaw, CourseContext.Tint(0.95f, 0.62f, 0.12f));
         c.Batch.Box(a.lamp, roofMid - Vector3.UnitY * 0.32f, new Vector3(left - right + 1.6f, 0.05f, 1.2f), yaw);
+        CameraBlockers.Box(c, "Toll Canopy", roofMid, new Vector3(left - right + 2f, 0.7f, 10f), yaw);
+        foreach (var (x, _) in islands)
+            CameraBlockers.Box(c, "Toll Pillar", line.At(s, x) + Vector3.UnitY * 3.2f, new Vector3(0.55f, 6.4f, 0.55f), yaw);
         CourseSigns.Board(c, "TOLL", CourseSigns.Blue, CourseSigns.White, roofMid + line.ForwardAt(s) * -5.1f + Vector3.UnitY * 0.05f, yaw, 4.4f, 0.5f);
         c.Keepout.Add((line.At(s, (left + right) / 2), (left - right) / 2 + 6f));
         c.Footprints.Add(new FeatureFootprint($"Toll Plaza {n}", s - 5f, s + 5f, right - 1f, left + 1f));
@@ -166,6 +169,9 @@ internal static class CourseFeatures
         var mid = line.At(s, (left + right) / 2);
         c.Batch.Box(a.metal, mid + Vector3.UnitY * 6.6f, new Vector3(left - right, 0.35f, 0.35f), yaw, steel);
         c.Batch.Box(a.paint, mid + Vector3.UnitY * 5.6f, new Vector3(4.4f, 1.6f, 0.2f), yaw, CourseContext.Tint(0.12f, 0.14f, 0.16f));
+        foreach (float x in new[] { right, left })
+            CameraBlockers.Box(c, "Gantry Post", line.At(s, x) + Vector3.UnitY * 3.4f, new Vector3(0.45f, 6.8f, 0.45f), yaw);
+        CameraBlockers.Box(c, "Gantry", mid + Vector3.UnitY * 5.8f, new Vector3(left - right + 0.45f, 2.1f, 0.45f), yaw);
 
         c.Footprints.Add(new FeatureFootprint($"Checkpoint {n}", s - 0.2f, s + 0.2f, right - 0.2f, left + 0.2f));
         var sign = c.Child($"Checkpoint {n}", line.At(s, 0), line.RotationAt(s));

@@ -61,12 +61,14 @@ internal static class CourseGoals
         {
             var p = line.At(s, x);
             c.Batch.Box(a.paint, p + Vector3.UnitY * 3f, new Vector3(0.6f, 6f, 0.6f), yaw, CourseContext.Tint(0.85f, 0.15f, 0.12f));
+            CameraBlockers.Box(c, "Arch Post", p + Vector3.UnitY * 3f, new Vector3(0.7f, 6f, 0.7f), yaw);
             c.Batch.Box(a.concrete, p + Vector3.UnitY * 0.2f, new Vector3(1f, 0.4f, 1f), yaw, grey);
         }
         c.Footprints.Add(new FeatureFootprint("Finish Arch", s - 0.5f, s + 0.5f, right - 0.5f, left + 0.5f));
         var mid = line.At(s, (left + right) / 2);
         var across = new Vector3(left - right + 0.6f, 1.3f, 0.25f);
         c.Batch.Box(a.banner, mid + Vector3.UnitY * 5.4f, across, yaw);
+        CameraBlockers.Box(c, "Finish Arch", mid + Vector3.UnitY * 6.1f, new Vector3(left - right + 0.7f, 2.8f, 0.4f), yaw);
         CourseSigns.Board(c, "FINISH", CourseSigns.White, new Color(0.08f, 0.08f, 0.08f), mid + Vector3.UnitY * 6.75f, yaw, 5f, 1.25f, twoSided: true);
         // Chequered line painted across the road.
         c.Batch.Add(a.banner, CourseMeshes.Strip(line, s - 0.6f, s + 0.6f, c.RightEdge, c.LeftEdge, 0.04f, 0.5f, "Finish Line"), Matrix4x4.Identity);

@@ -77,7 +77,7 @@ internal static class CourseGround
         var failBox = fail.AddComponent<BoxCollider>();
         failBox.isTrigger = true;
         failBox.size = new Vector3(solid * 2, depth - 3f, hw * 2);
-        fail.AddComponent<gamefail>();
+        fail.AddComponent<gamefail>().reason = river ? FailReasons.EnteredTheRiver : FailReasons.FellIntoTheRavine;
         if (river)
         {
             const float surface = -2.4f;

@@ -116,7 +116,8 @@ internal static class CourseScenery
             var trunk = tree.AddComponent<BoxCollider>();
             trunk.size = new Vector3(0.44f, h * 0.5f, 0.44f);
             trunk.center = new Vector3(0, h * 0.25f, 0);
-            var crown = c.Child("Tree Crown", p + Vector3.UnitY * h * (fir ? 0.8f : 0.66f), Quaternion.Identity, tree);
+            // Placed in the tree's own space, over its trunk.
+            var crown = c.Child("Tree Crown", Vector3.UnitY * h * (fir ? 0.8f : 0.66f), Quaternion.Identity, tree);
             crown.layer = VehicleCamera.BlockerLayer;
             var sphere = crown.AddComponent<SphereCollider>();
             sphere.radius = h * (fir ? 0.4f : 0.55f);

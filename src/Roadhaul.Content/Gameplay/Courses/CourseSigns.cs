@@ -24,8 +24,11 @@ internal static class CourseSigns
     }
 
     /// <summary>A board reading <paramref name="text"/> standing in the world at <paramref name="centre"/>, turned to <paramref name="yaw"/>.</summary>
-    public static void Board(CourseContext c, string text, Color board, Color ink, Vector3 centre, float yaw, float width, float height, bool twoSided = false, bool glowing = false) =>
+    public static void Board(CourseContext c, string text, Color board, Color ink, Vector3 centre, float yaw, float width, float height, bool twoSided = false, bool glowing = false)
+    {
         Board(c, c.Batch, c.Assets.Sign(text, board, ink, glowing, width / height), Matrix4x4.CreateRotationY(yaw) * Matrix4x4.CreateTranslation(centre), width, height, twoSided);
+        CameraBlockers.Box(c, text + " Sign", centre, new Vector3(width + 0.2f, height + 0.2f, 0.3f), yaw);
+    }
 
     /// <summary>A 1 m square facing +Z with the whole picture on it, read left to right from in front.</summary>
     public static Mesh Face()

@@ -12,6 +12,8 @@ namespace Roadhaul.Content.Gameplay.Hud;
 /// <param name="ParkingIndicator">The parking dial (inactive until a bay shows it).</param>
 /// <param name="CabControls">The engine button, indicator lamp and gear lever.</param>
 /// <param name="Settings">The settings dialog the pause screen opens, its keeper and frame counter.</param>
+/// <param name="Speedometer">The digital speedometer above the gear lever.</param>
+/// <param name="ObjectiveBanner">The objective banner shown at the level's start.</param>
 /// <param name="VehicleList">The in-game vehicle panel's list, holding one truck tile per fleet truck.</param>
 public sealed record Hud(
     Canvas Canvas,
@@ -30,7 +32,9 @@ public sealed record Hud(
     Button PauseButton,
     Button ResetButton,
     Button? CameraButton,
-    UI.Settings.SettingsParts? Settings = null);
+    UI.Settings.SettingsParts? Settings = null,
+    Speedometer? Speedometer = null,
+    ObjectiveBanner? ObjectiveBanner = null);
 
 /// <summary>The cab's controls on the HUD: the engine button (its face image and label), the indicator lamp and the three-position gear lever with its lamps.</summary>
 public sealed record HudCabControls(

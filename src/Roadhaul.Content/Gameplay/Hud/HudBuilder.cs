@@ -39,6 +39,7 @@ public static class HudBuilder
         objective.showOnStart = options.ShowObjectiveAtStart;
         var objectivePanel = HudPanelsBuilder.Objective(root, controller, objective);
         controller.missionSelection = objectivePanel;
+        var banner = HudObjectiveBannerBuilder.Build(root, overlay.Root, objective);
 
         var (vehiclePanel, vehicleList) = HudPanelsBuilder.Vehicles(root, controller, nameof(GameplayController.BackFromVehicleSelection), "THE NEXT LEVEL STARTS WITH YOUR CHOICE");
         controller.vehicleSelection = vehiclePanel;
@@ -61,7 +62,7 @@ public static class HudBuilder
         BindButtonClicks(canvas.gameObject);
 
         return new Hud(canvas, overlay.Root, driving, overlay.Parking, pause, complete, fail, objectivePanel, vehiclePanel, vehicleList,
-            overlay.Cab, overlay.Fuel, overlay.FuelText, overlay.Pause, overlay.Reset, overlay.Camera, settings);
+            overlay.Cab, overlay.Fuel, overlay.FuelText, overlay.Pause, overlay.Reset, overlay.Camera, settings, overlay.Speedometer, banner);
     }
 
     // Every button of the HUD, its panels and screens ticks when pressed (the driving pads are held, not clicked).

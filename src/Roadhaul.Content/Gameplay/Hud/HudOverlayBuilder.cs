@@ -17,7 +17,7 @@ namespace Roadhaul.Content.Gameplay.Hud;
 /// </summary>
 internal static class HudOverlayBuilder
 {
-    public sealed record Result(SceneObject Root, SceneObject Parking, HudCabControls Cab, FuelConsumption Fuel, Text FuelText, Button Pause, Button Reset, Button? Camera);
+    public sealed record Result(SceneObject Root, SceneObject Parking, HudCabControls Cab, FuelConsumption Fuel, Text FuelText, Button Pause, Button Reset, Button? Camera, Speedometer Speedometer);
 
     public static Result Build(RectTransform canvas, GameplayController controller, Timer timer, DamageManager damage, HudOptions options)
     {
@@ -44,11 +44,13 @@ internal static class HudOverlayBuilder
         controller.Parking = dial.gameObject;
         var parking = dial.transform.parent!.gameObject;
         var cab = BuildCab(root, options);
+        var speedometer = HudSpeedometerBuilder.Build(root, controller);
+        HudMinimapBuilder.Build(root, controller);
 
         // The arrow keys steer and Space brakes, so in-play controls must never take the keyboard
         // selection: a selected pause or engine button would be pressed by the handbrake.
         foreach (var control in root.GetComponentsInChildren<Selectable>(true)) control.navigation = NavigationMode.None;
-        return new Result(root.gameObject, parking, cab, fuel, fuelText, pause, reset, camera);
+        return new Result(root.gameObject, parking, cab, fuel, fuelText, pause, reset, camera, speedometer);
     }
 
     // Beside the camera button, clear of the steering wheel. Held, not clicked: the horn sounds for as long as a finger or the mouse stays on it.
@@ -68,6 +70,7 @@ internal static class HudOverlayBuilder
         var text = Label("TimerText", body, new Vector2(36, 2), new Vector2(200, 100), "00:00", 62, HudStyle.Text);
         timer.TimerText = text;
         timer.isCheckPointFormat = false;
+        body.gameObject.AddComponent<HurryFlash>().timer = timer;
 
         var hurry = Panel("HurryText", root, UIPlace.At(UIPlace.TopLeft, new Vector2(200, -164), new Vector2(260, 66)), Panel(HudStyle.Red, 33, frame: false)).rectTransform;
         var hurryRoot = hurry.parent!.gameObject;
@@ -147,7 +150,8 @@ internal static class HudOverlayBuilder
         Icon(engine.transform, HudSprites.Power, new Vector2(0, 24), 64, HudStyle.PanelSolid);
         var label = Label("Label", engine.transform, new Vector2(0, -40), new Vector2(160, 44), "START", 32, HudStyle.PanelSolid, shadow: false);
 
-        var indicatorButton = Raised("IndicatorButton", cab, UIPlace.BottomRight, new Vector2(-318, 470), new Vector2(76), HudStyle.PanelSolid, 38, HudSprites.Circle);
+        // The lamp sits high beside the engine button, clear of the right door mirror in the cab view.
+        var indicatorButton = Raised("IndicatorButton", cab, UIPlace.BottomRight, new Vector2(-306, 640), new Vector2(76), HudStyle.PanelSolid, 38, HudSprites.Circle);
         var lamp = Image(Rect("Lamp", indicatorButton.transform, UIPlace.Fill(16)), Sprite(HudSprites.Circle, HudStyle.Cyan));
         Image(Rect("Glow", lamp.transform, UIPlace.Fill(-14)), Sprite(HudSprites.Glow, HudStyle.LampGlow));
 

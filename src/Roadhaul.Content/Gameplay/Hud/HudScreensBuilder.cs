@@ -37,9 +37,9 @@ internal static class HudScreensBuilder
     public static SceneObject Complete(RectTransform canvas, GameplayController controller)
     {
         var screen = Screen(canvas, "GameCompleteScreen", HudStyle.Dim);
-        var card = Card(screen, new Vector2(0, -30), new Vector2(860, 720), "LEVEL COMPLETE!", HudStyle.Green);
+        var card = Card(screen, new Vector2(0, -30), new Vector2(860, 800), "LEVEL COMPLETE!", HudStyle.Green);
 
-        var stars = Rect("Stars", card, UIPlace.Centre(new Vector2(0, 196), new Vector2(600, 220)));
+        var stars = Rect("Stars", card, UIPlace.Centre(new Vector2(0, 228), new Vector2(600, 220)));
         controller.LevelCompleteStars = new[]
         {
             StarSlot(stars, "Star1", new Vector2(-176, -14), 150, 14),
@@ -47,13 +47,16 @@ internal static class HudScreensBuilder
             StarSlot(stars, "Star3", new Vector2(176, -14), 150, -14),
         };
 
-        controller.CashReward = ValueRow(card, "RewardRow", new Vector2(0, 22), "REWARD", HudSprites.Coin, Color.white, "0");
-        controller.damageText = ValueRow(card, "DamageRow", new Vector2(0, -62), "DAMAGE", HudSprites.Wrench, HudStyle.Muted, "0%");
-        controller.coinsTextOnLevelComplete = ValueRow(card, "BonusRow", new Vector2(0, -146), "CAREFUL DRIVING BONUS", HudSprites.Coin, Color.white, "0");
+        var times = card.gameObject.AddComponent<LevelResultTexts>();
+        times.controller = controller;
+        (times.timeText, times.bestText) = TimeRow(card, new Vector2(0, 62));
+        controller.CashReward = ValueRow(card, "RewardRow", new Vector2(0, -16), "REWARD", HudSprites.Coin, Color.white, "0");
+        controller.damageText = ValueRow(card, "DamageRow", new Vector2(0, -94), "DAMAGE", HudSprites.Wrench, HudStyle.Muted, "0%");
+        controller.coinsTextOnLevelComplete = ValueRow(card, "BonusRow", new Vector2(0, -172), "CAREFUL DRIVING BONUS", HudSprites.Coin, Color.white, "0");
 
-        RoundButton("HomeButton", card, UIPlace.Middle, new Vector2(-262, -266), 112, HudStyle.Orange, HudSprites.Home, controller, Home);
-        RoundButton("RestartButton", card, UIPlace.Middle, new Vector2(-122, -266), 112, HudStyle.Blue, HudSprites.Restart, controller, Restart);
-        PillButton("NextButton", card, new Vector2(150, -266), new Vector2(340, 112), HudStyle.Green, HudSprites.Next, "NEXT", controller, Next);
+        RoundButton("HomeButton", card, UIPlace.Middle, new Vector2(-262, -296), 112, HudStyle.Orange, HudSprites.Home, controller, Home);
+        RoundButton("RestartButton", card, UIPlace.Middle, new Vector2(-122, -296), 112, HudStyle.Blue, HudSprites.Restart, controller, Restart);
+        PillButton("NextButton", card, new Vector2(150, -296), new Vector2(340, 112), HudStyle.Green, HudSprites.Next, "NEXT", controller, Next);
         return screen.gameObject;
     }
 
@@ -64,7 +67,10 @@ internal static class HudScreensBuilder
         var face = Rect("Face", card, UIPlace.Centre(new Vector2(0, 110), new Vector2(170)));
         Image(Rect("Shadow", face, UIPlace.Fill(-14, new Vector2(0, -8))), Sprite(HudSprites.CircleShadow, HudStyle.Shadow));
         Image(Rect("AngryFace", face, UIPlace.Fill()), Sprite(HudSprites.AngryFace, Color.white));
-        Label("Message", card, new Vector2(0, -42), new Vector2(740, 110), "The load didn't make it this time.\nGive it another go!", HudStyle.Body - 2, HudStyle.Text);
+        var texts = card.gameObject.AddComponent<LevelResultTexts>();
+        texts.controller = controller;
+        texts.reasonText = Label("Reason", card, new Vector2(0, -10), new Vector2(740, 60), LevelResultTexts.NoReason, HudStyle.Body + 6, HudStyle.Text);
+        texts.bestText = Label("BestRun", card, new Vector2(0, -66), new Vector2(740, 44), LevelResultTexts.NoBestRun, HudStyle.Small, HudStyle.Muted, shadow: false);
         PillButton("HomeButton", card, new Vector2(-170, -180), new Vector2(280, 108), HudStyle.Orange, HudSprites.Home, "HOME", controller, Home);
         PillButton("RestartButton", card, new Vector2(150, -180), new Vector2(320, 108), HudStyle.Blue, HudSprites.Restart, "RETRY", controller, Restart);
         return screen.gameObject;
@@ -107,6 +113,18 @@ internal static class HudScreensBuilder
         Image(Rect("Shine", star, UIPlace.Fill(size * 0.3f, new Vector2(-size * 0.02f, size * 0.1f))), StarShine);
         star.gameObject.SetActive(false);
         return star.gameObject;
+    }
+
+    // The run's time on the left half of the row, the level's best on the right.
+    private static (Text time, Text best) TimeRow(RectTransform card, Vector2 position)
+    {
+        var row = Image("TimeRow", card, UIPlace.Centre(position, new Vector2(660, 66)), Rounded(HudStyle.PanelInset, 33)).rectTransform;
+        Icon(row, HudSprites.Clock, new Vector2(-290, 0), 44, HudStyle.Gold);
+        Label("TimeLabel", row, new Vector2(-200, 0), new Vector2(110, 60), "TIME", 28, HudStyle.Muted, TextAnchor.MiddleLeft, shadow: false);
+        var time = Label("Time", row, new Vector2(-52, 1), new Vector2(180, 60), "0:00.0", 38, HudStyle.Text, TextAnchor.MiddleLeft);
+        Label("BestLabel", row, new Vector2(92, 0), new Vector2(100, 60), "BEST", 28, HudStyle.Muted, TextAnchor.MiddleLeft, shadow: false);
+        var best = Label("Best", row, new Vector2(236, 1), new Vector2(200, 60), "", 34, HudStyle.Gold, TextAnchor.MiddleRight);
+        return (time, best);
     }
 
     private static Text ValueRow(RectTransform card, string name, Vector2 position, string label, string icon, Color iconColour, string initial)

@@ -62,6 +62,7 @@ public static class TruckBuilder
         controller.wheels = Wheels(root, design, model);
         controller.Tune(design.Handling);
         controller.cabViewPoint = layout.Eye;
+        controller.cabViewYawDegrees = design.Style is TruckStyle.Pickup or TruckStyle.Van or TruckStyle.Car ? 11f : 16f;
         controller.size = design.BodySize;
         controller.groundLayers = Physics.DefaultRaycastLayers & ~(1 << PartsLayer);
         if (player)
@@ -71,6 +72,7 @@ public static class TruckBuilder
         }
 
         Cab(root, body, model);
+        if (player) Gauges(root, model);
         var parts = new List<(BreakablePartPlan, SceneObject)>();
         foreach (var plan in layout.Parts)
             parts.Add((plan, player
@@ -139,6 +141,22 @@ public static class TruckBuilder
         var size = BoundsOf(layout);
         chase.transform.localPosition = new Vector3(0, size.Y + 2.2f, size.Z / 2 + 7f);
         chase.transform.LookAt(root.transform.TransformPoint(new Vector3(0, size.Y * 0.55f, -size.Z * 0.1f)));
+    }
+
+    // The needles over the cluster's dials: engine speed, fuel, road speed scaled to the dials the cluster draws.
+    private static void Gauges(SceneObject root, TruckModel model)
+    {
+        var gauges = Child(root, "Gauges").AddComponent<CabGauges>();
+        var needles = new Transform[3];
+        for (int g = 0; g < needles.Length; g++)
+        {
+            var needle = Child(gauges.gameObject, "Needle " + g);
+            needle.transform.localPosition = model.Layout.Gauges[g];
+            needle.transform.localScale = new Vector3(TruckModelParts.GaugeRadii[g]);
+            Draw(needle, model.Needle, TruckAssets.Surface(TruckSurface.Trim), castShadows: false);
+            needles[g] = needle.transform;
+        }
+        (gauges.engineNeedle, gauges.fuelNeedle, gauges.speedNeedle) = (needles[0], needles[1], needles[2]);
     }
 
     private static Vector3 BoundsOf(TruckLayout layout)

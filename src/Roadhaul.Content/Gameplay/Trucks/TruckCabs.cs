@@ -59,7 +59,8 @@ internal static class TruckCabs
         var lamp = new Vector3(0.42f, 0.22f, 0.1f);
         LampPair(layout, BreakablePartKind.Headlight, halfWidth - 0.3f, yBottom + 0.28f, zFront + 0.02f, lamp);
         layout.Parts.Add(new BreakablePartPlan("Front Bumper", BreakablePartKind.FrontBumper, new Vector3(0, yBottom - 0.02f, zFront - 0.02f), new Vector3(halfWidth * 2 + 0.06f, 0.34f, 0.22f)));
-        Mirrors(layout, zFront + 0.45f, yBelt + 0.45f, halfWidth, 0.48f);
+        // On arms at the cab's front corners, no further forward than the bumper (a touch of a wall must not break them).
+        Mirrors(layout, zFront - 0.04f, yBelt + 0.22f, halfWidth, 0.4f);
         CabInterior(layout, zFront + 0.12f, yBelt, zFront + 1.35f, halfWidth);
 
         layout.Colliders.Add(new BodyBox("Cab Collider", new Vector3(0, (yBottom + yRoof) / 2, (zFront - 0.16f + zRear) / 2), new Vector3(halfWidth * 2, yRoof - yBottom, zRear - zFront + 0.16f)));

@@ -42,7 +42,7 @@ public static class TruckCatalog
             Handling = new VehicleHandling
             {
                 Mass = 2900f, EngineTorque = 470f, TopSpeedKmh = 125f, Grip = 1f, SteerLockDegrees = 35f, CentreOfMassHeight = 0.68f,
-                GearRatios = new[] { 4.0f, 2.4f, 1.6f, 1.15f, 0.86f }, FinalDrive = 4.1f, PeakTorqueRpm = 2000f, MaxRpm = 4300f, BrakingG = 0.76f, DragArea = 3.4f,
+                GearRatios = new[] { 4.0f, 2.4f, 1.6f, 1.15f, 0.86f }, FinalDrive = 4.1f, PeakTorqueRpm = 2000f, MaxRpm = 4300f, BrakingG = 0.72f, DragArea = 3.4f,
             },
         },
         new TruckDesign
@@ -53,8 +53,8 @@ public static class TruckCatalog
             Axles = new[] { -2.55f, 2.15f }, DrivenAxles = new[] { false, true }, Track = 2.0f, WheelRadius = 0.5f, TwinRearTyres = true,
             Handling = new VehicleHandling
             {
-                Mass = 7500f, EngineTorque = 900f, TopSpeedKmh = 105f, Grip = 0.95f, SteerLockDegrees = 35f, CentreOfMassHeight = 0.85f,
-                GearRatios = new[] { 5.5f, 3.4f, 2.2f, 1.5f, 1.1f, 0.85f }, FinalDrive = 4.3f, PeakTorqueRpm = 1400f, MaxRpm = 2800f, BrakingG = 0.68f, DragArea = 6f,
+                Mass = 7500f, EngineTorque = 900f, TopSpeedKmh = 90f, Grip = 0.95f, SteerLockDegrees = 35f, CentreOfMassHeight = 0.85f,
+                GearRatios = new[] { 5.5f, 3.4f, 2.2f, 1.5f, 1.1f, 0.85f }, FinalDrive = 4.3f, PeakTorqueRpm = 1400f, MaxRpm = 2800f, BrakingG = 0.6f, DragArea = 6f,
             },
         },
         new TruckDesign
@@ -65,8 +65,8 @@ public static class TruckCatalog
             Axles = new[] { -3.3f, 2.35f, 3.7f }, DrivenAxles = new[] { false, true, true }, Track = 2.05f, WheelRadius = 0.52f, TwinRearTyres = true,
             Handling = new VehicleHandling
             {
-                Mass = 11000f, EngineTorque = 1350f, TopSpeedKmh = 95f, Grip = 0.93f, SteerLockDegrees = 34f, CentreOfMassHeight = 0.95f,
-                GearRatios = new[] { 5.0f, 3.4f, 2.3f, 1.6f, 1.2f, 0.92f }, FinalDrive = 4.6f, PeakTorqueRpm = 1300f, MaxRpm = 2500f, BrakingG = 0.64f, DragArea = 6.5f,
+                Mass = 11000f, EngineTorque = 1350f, TopSpeedKmh = 90f, Grip = 0.93f, SteerLockDegrees = 45f, CentreOfMassHeight = 0.95f,
+                GearRatios = new[] { 5.0f, 3.4f, 2.3f, 1.6f, 1.2f, 0.92f }, FinalDrive = 4.6f, PeakTorqueRpm = 1300f, MaxRpm = 2500f, BrakingG = 0.53f, DragArea = 6.5f,
             },
         },
         new TruckDesign
@@ -74,11 +74,11 @@ public static class TruckCatalog
             Name = "Articulated Truck", Style = TruckStyle.Articulated, Price = 15000,
             BodySize = new Vector3(2.55f, 3.95f, 15.2f), CabLength = 2.5f,
             Paint = new Color(0.1f, 0.16f, 0.34f), Livery = CompanyLivery, Cargo = new Color(0.94f, 0.94f, 0.92f),
-            Axles = new[] { -6.15f, -2.75f, 4.7f, 6.0f }, DrivenAxles = new[] { false, true, false, false }, FollowingAxles = new[] { false, true, false, false }, Track = 2.05f, WheelRadius = 0.52f, TwinRearTyres = true,
+            Axles = new[] { -6.15f, -2.75f, 4.7f, 6.0f }, DrivenAxles = new[] { false, true, false, false }, FollowingAxles = new[] { false, true, true, true }, Track = 2.05f, WheelRadius = 0.52f, TwinRearTyres = true,
             Handling = new VehicleHandling
             {
-                Mass = 16000f, EngineTorque = 2100f, TopSpeedKmh = 90f, Grip = 0.93f, SteerLockDegrees = 45f, CentreOfMassHeight = 1.0f,
-                GearRatios = new[] { 5.6f, 3.7f, 2.5f, 1.7f, 1.25f, 0.95f }, FinalDrive = 4.6f, PeakTorqueRpm = 1300f, MaxRpm = 2500f, BrakingG = 0.6f, DragArea = 7.5f,
+                Mass = 16000f, EngineTorque = 2100f, TopSpeedKmh = 90f, Grip = 0.93f, SteerLockDegrees = 42f, CentreOfMassHeight = 1.0f,
+                GearRatios = new[] { 5.6f, 3.7f, 2.5f, 1.7f, 1.25f, 0.95f }, FinalDrive = 4.6f, PeakTorqueRpm = 1300f, MaxRpm = 2500f, BrakingG = 0.47f, DragArea = 7.5f,
             },
         },
     };

@@ -24,6 +24,9 @@ public sealed class TruckLayout
     /// <summary>Centre of the steering wheel's rim.</summary>
     public Vector3 SteeringWheel;
 
+    /// <summary>Pivots of the cab's needles, on the dial faces: engine speed, fuel, road speed.</summary>
+    public readonly Vector3[] Gauges = new Vector3[3];
+
     /// <summary>Where the driver's eyes are.</summary>
     public Vector3 Eye;
 }

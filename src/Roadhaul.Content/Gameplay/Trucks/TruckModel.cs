@@ -26,6 +26,9 @@ public sealed class TruckModel
     /// <summary>The steering wheel, lying in its XZ plane and turning about +Y.</summary>
     public Mesh SteeringWheel { get; private set; } = null!;
 
+    /// <summary>A dial's needle, pointing up its +Y from a pivot at the origin, for a dial of radius 1 (scaled to its dial).</summary>
+    public Mesh Needle { get; private set; } = null!;
+
     /// <summary>The pieces of each breakable part, by part name, centred on the part's plan centre.</summary>
     public Dictionary<string, PartMesh[]> Parts { get; } = new(StringComparer.Ordinal);
 
@@ -46,7 +49,8 @@ public sealed class TruckModel
             model.TwinTyre[side] = TruckAssets.Register($"{folder}/TwinTyre{suffix}", WheelMesh(design, twin: true, tyre: true, left: side == 1));
             model.TwinRim[side] = TruckAssets.Register($"{folder}/TwinRim{suffix}", WheelMesh(design, twin: true, tyre: false, left: side == 1));
         }
-        model.SteeringWheel = TruckAssets.Register($"{folder}/SteeringWheel", SteeringWheelMesh(design.Style is TruckStyle.Pickup or TruckStyle.Van or TruckStyle.Car ? 0.19f : 0.24f));
+        model.SteeringWheel = TruckAssets.Register($"{folder}/SteeringWheel", SteeringWheelMesh(design.Style is TruckStyle.Pickup or TruckStyle.Van or TruckStyle.Car ? 0.14f : 0.17f));
+        model.Needle = TruckAssets.Register($"{folder}/Needle", NeedleMesh());
         foreach (var plan in model.Layout.Parts)
         {
             var pieces = TruckPartMeshes.For(plan, design);
@@ -104,6 +108,14 @@ public sealed class TruckModel
     // A left wheel is the right one turned half round, so its rim faces outward too.
     private static Mesh Sided(Mesh mesh, bool left) =>
         left ? Meshes.Combine(new[] { new MeshPart(mesh, Matrix4x4.CreateRotationY(MathF.PI)) }, mesh.name) : mesh;
+
+    private static Mesh NeedleMesh()
+    {
+        var kit = new TruckMeshKit();
+        kit.Beam(TruckSurface.Trim, new Vector3(0, -0.15f, 0), new Vector3(0, 0.82f, 0), 0.14f, 0.06f, new Color(0.95f, 0.18f, 0.1f));
+        kit.CylinderZ(TruckSurface.Trim, Vector3.Zero, 0.16f, 0.16f, 0.1f, new Color(0.2f, 0.2f, 0.22f));
+        return kit.Build(TruckSurface.Trim, "Needle")!;
+    }
 
     private static Mesh SteeringWheelMesh(float radius)
     {

@@ -172,6 +172,10 @@ internal static class TruckModelParts
         }
     }
 
+    /// <summary>Across the cluster from the driver's left: engine speed, fuel, road speed; and each dial's radius.</summary>
+    private static readonly float[] GaugeOffsets = [-0.13f, 0f, 0.13f];
+    internal static readonly float[] GaugeRadii = [0.05f, 0.03f, 0.05f];
+
     /// <summary>
     /// The driver's side of the cab inside, standing on the belt line: dashboard, seats and the
     /// steering column; sets the layout's steering wheel and eye points (the driver sits on the left).
@@ -188,19 +192,28 @@ internal static class TruckModelParts
             kit.Box(TruckSurface.Trim, new Vector3(x, yBelt + 0.3f, zSeat + 0.25f), new Vector3(0.5f, 0.56f, 0.12f), Seat);
             kit.Box(TruckSurface.Trim, new Vector3(x, yBelt + 0.66f, zSeat + 0.27f), new Vector3(0.26f, 0.16f, 0.1f), Seat);
         }
-        // The instrument cluster: two dials with white rims and red needles, and a lit display between them.
+        // The instrument cluster: the engine-speed dial left, the speed dial right, the fuel gauge small
+        // between them; white rims and ticks round black faces. Their needles turn, so they are parts of their own.
         var cluster = new Vector3(driverX, yBelt + 0.2f, zDash + 0.5f);
         kit.Box(TruckSurface.Trim, cluster, new Vector3(0.5f, 0.14f, 0.04f), Black);
-        foreach (float dx in stackalloc[] { -0.13f, 0.13f })
+        for (int g = 0; g < GaugeOffsets.Length; g++)
         {
-            kit.CylinderZ(TruckSurface.Trim, cluster + new Vector3(dx, 0, 0.025f), 0.058f, 0.058f, 0.012f, White);
-            kit.CylinderZ(TruckSurface.Trim, cluster + new Vector3(dx, 0, 0.032f), 0.05f, 0.05f, 0.012f, Black);
-            kit.Beam(TruckSurface.Trim, cluster + new Vector3(dx, 0, 0.04f), cluster + new Vector3(dx - 0.03f, 0.03f, 0.04f), 0.008f, 0.004f, new Color(0.9f, 0.15f, 0.1f));
+            float r = GaugeRadii[g];
+            var centre = cluster + new Vector3(GaugeOffsets[g], 0, 0.025f);
+            kit.CylinderZ(TruckSurface.Trim, centre, r + 0.008f, r + 0.008f, 0.012f, White);
+            kit.CylinderZ(TruckSurface.Trim, centre + new Vector3(0, 0, 0.007f), r, r, 0.012f, Black);
+            // Ticks over the needle's sweep, from lower left round the top to lower right.
+            for (int t = 0; t <= 6; t++)
+            {
+                float a = (135f - 45f * t) * MathF.PI / 180f;
+                var dir = new Vector3(-MathF.Sin(a), MathF.Cos(a), 0);
+                kit.Beam(TruckSurface.Trim, centre + new Vector3(0, 0, 0.014f) + dir * r * 0.72f, centre + new Vector3(0, 0, 0.014f) + dir * r * 0.92f, 0.004f, 0.002f, White);
+            }
+            layout.Gauges[g] = centre + new Vector3(0, 0, 0.016f);
         }
-        kit.Box(TruckSurface.Chrome, cluster + new Vector3(0, 0, 0.026f), new Vector3(0.1f, 0.06f, 0.01f), new Color(0.3f, 0.75f, 0.9f));
         // A centre console running down from the dashboard.
         kit.Box(TruckSurface.Trim, new Vector3(0, yBelt - 0.1f, zDash + 0.55f), new Vector3(0.34f, 0.3f, 0.5f), InteriorTrim);
-        var wheel = new Vector3(driverX, yBelt + 0.24f, zSeat - 0.42f);
+        var wheel = new Vector3(driverX, yBelt + 0.06f, zSeat - 0.4f);
         kit.Beam(TruckSurface.Trim, new Vector3(driverX, yBelt + 0.08f, zSeat - 0.72f), wheel, 0.06f, 0.06f, Black);
         layout.SteeringWheel = wheel;
         layout.Eye = new Vector3(driverX, yBelt + 0.5f, zSeat + 0.08f);

@@ -58,7 +58,8 @@ internal static partial class TruckModels
         LampPair(layout, BreakablePartKind.TailLight, hw - 0.06f, 1.14f, b - 0.06f, new Vector3(0.1f, 0.32f, 0.08f));
         layout.Parts.Add(new BreakablePartPlan("Tailgate", BreakablePartKind.CargoDoor, new Vector3(0, (yShoulder + wallTop) / 2, b - 0.06f), new Vector3(hw * 2 - 0.26f, wallTop - yShoulder - 0.02f, 0.06f),
             HingePoint: new Vector3(0, yShoulder, b - 0.06f), HingeAxis: Vector3.UnitX));
-        Mirrors(layout, zScreen + 0.12f, yBelt + 0.16f, hw, 0.24f);
+        // Forward on their arms, so the driver sees both past the on-screen controls.
+        Mirrors(layout, zScreen - 0.35f, yBelt + 0.4f, hw, 0.24f);
         CabInterior(layout, zScreen, yBelt, zScreen + 1.05f, hw);
 
         layout.Colliders.Add(new BodyBox("Body Collider", new Vector3(0, (yBottom + yShoulder) / 2, (f - 0.06f + b + 0.14f) / 2), new Vector3(hw * 2, yShoulder - yBottom, b - f + 0.2f)));

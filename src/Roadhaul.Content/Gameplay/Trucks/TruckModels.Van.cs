@@ -48,7 +48,8 @@ internal static partial class TruckModels
         layout.Parts.Add(new BreakablePartPlan("Rear Bumper", BreakablePartKind.RearBumper, new Vector3(0, 0.5f, b + 0.04f), new Vector3(hw * 2, 0.22f, 0.16f)));
         LampPair(layout, BreakablePartKind.TailLight, hw - 0.06f, 1.0f, b - 0.02f, new Vector3(0.1f, 0.38f, 0.08f));
         RearDoors(layout, b - 0.04f, 0.66f, yRoof - 0.1f, hw - 0.12f);
-        Mirrors(layout, zScreen + 0.12f, yBelt + 0.22f, hw, 0.3f);
+        // Forward on their arms, so the driver sees both past the on-screen controls.
+        Mirrors(layout, zScreen - 0.35f, yBelt + 0.42f, hw, 0.3f);
         CabInterior(layout, zScreen, yBelt, zScreen + 1.25f, hw);
 
         layout.Colliders.Add(new BodyBox("Body Collider", new Vector3(0, (yBottom + yBelt) / 2, (f - 0.06f + b + 0.16f) / 2), new Vector3(hw * 2, yBelt - yBottom, b - f + 0.22f)));

@@ -80,7 +80,28 @@ internal static class SettingsPagesBuilder
         settings.FrameCounter = Toggle("FrameCounterToggle", page, Control(3, 44, 560), "Show frames per second", false, Switch with { LabelPlace = UIPlace.FromTopLeft(50, 0, 520, 44) });
         settings.FrameCounter.onValueChanged.BindDynamic(settings, nameof(WindowSettings.SetFrameCounter));
 
-        Label("DisplayHint", page, UIPlace.FromTopLeft(0, Row(4) + 30, 1100, 40), "F11 or Alt+Enter also switches fullscreen. The window size applies to the window, not to fullscreen.", Hint);
+        Choices(page, 4, "Speed unit", Roadhaul.Platform.SavedData.PlayerDataKeys.SpeedUnit, ["km/h", "mph"]);
+        Choices(page, 5, "Minimap", Roadhaul.Platform.SavedData.PlayerDataKeys.MinimapNorthUp, ["Turning", "North up"]);
+
+        Label("DisplayHint", page, UIPlace.FromTopLeft(0, Row(6) + 30, 1100, 40), "F11 or Alt+Enter also switches fullscreen. The window size applies to the window, not to fullscreen.", Hint);
+    }
+
+    // A row of choice buttons kept under one key, framed like the steering schemes.
+    private static void Choices(Transform page, int row, string name, string key, string[] choices)
+    {
+        RowLabel(page, row, name);
+        var setting = Rect(name + " Choices", page, UIPlace.Fill()).gameObject.AddComponent<StoredChoice>();
+        setting.Key = key;
+        var slots = new SceneObject[choices.Length];
+        for (int i = 0; i < choices.Length; i++)
+        {
+            var slot = Rect($"{name} {choices[i]}", setting.transform, Control(row, ControlHeight, SchemeWidth) with { Position = new(ControlLeft + i * (SchemeWidth + SchemeGap), -(Row(row) + (RowHeight - ControlHeight) / 2)) });
+            Image("Accent", slot, UIPlace.Fill(-4), SchemeMark);
+            var button = Button("Choice " + choices[i], slot, UIPlace.Fill(), choices[i], Choice);
+            button.onClick.Bind(setting, nameof(StoredChoice.Choose), i);
+            slots[i] = slot.gameObject;
+        }
+        setting.Slots = slots;
     }
 
     private static T Volume<T>(Transform page, int row, string name, SettingsDialog dialog) where T : MixerVolumeSetting, new()

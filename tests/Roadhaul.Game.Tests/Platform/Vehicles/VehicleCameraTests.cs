@@ -59,16 +59,17 @@ public class VehicleCameraTests
     }
 
     [Fact]
-    public void CAndTheNorthButtonAndNextCameraStepThroughTheCameras()
+    public void TheCameraKeyAndTheNorthButtonAndNextCameraStepThroughTheCameras()
     {
         using var rig = new VehicleRig();
         var camera = AddCamera(rig);
         Assert.Equal(VehicleCameraMode.Chase, camera.mode);
-        rig.Host.Tap(KeyCode.C);
+        rig.Host.Tap(DriveBindings.Current.Key(DriveAction.NextCamera, 0));
         Assert.Equal(VehicleCameraMode.Cab, camera.mode);
-        // The cab view sits at the driver's seat looking forward.
+        // The cab view sits at the driver's seat looking forward, turned a little right toward the road's middle.
         Assert.True(Vector3.Distance(camera.transform.position, rig.Truck.transform.TransformPoint(rig.Controller.cabViewPoint)) < 0.01f);
-        Assert.True(Vector3.Dot(camera.transform.forward, rig.Truck.transform.forward) > 0.99f);
+        Assert.True(Vector3.Dot(camera.transform.forward, rig.Truck.transform.forward) > 0.95f);
+        Assert.True(Vector3.Dot(camera.transform.forward, rig.Truck.transform.right) > 0.1f);
 
         rig.Host.Input.PressButton(GamepadButton.North);
         rig.Host.Frames(1);
@@ -80,6 +81,31 @@ public class VehicleCameraTests
 
         camera.NextCamera();
         Assert.Equal(VehicleCameraMode.Chase, camera.mode);
+    }
+
+    [Theory]
+    [InlineData(false)] // the look-back key, C unless rebound
+    [InlineData(true)]  // the right stick's click
+    public void HoldingLookBackLooksBackFromAheadOfTheVehicleUntilLetGo(bool pad)
+    {
+        using var rig = new VehicleRig();
+        var camera = AddCamera(rig);
+        camera.NextCamera(); // from the cab too
+        rig.Host.Seconds(0.5);
+        if (pad) rig.Host.Input.PressButton(GamepadButton.RightStick);
+        else rig.Host.Input.Press(DriveBindings.Current.Key(DriveAction.LookBack, 0));
+        rig.Host.Seconds(0.5);
+        var forward = rig.Truck.transform.forward;
+        Assert.True(camera.LookingBack);
+        Assert.True(Vector3.Dot(camera.transform.position - rig.Position, forward) > 4f, "ahead of the truck");
+        Assert.True(Vector3.Dot(camera.transform.forward, forward) < -0.8f, "looking back");
+
+        if (pad) rig.Host.Input.ReleaseButton(GamepadButton.RightStick);
+        else rig.Host.Input.Release(DriveBindings.Current.Key(DriveAction.LookBack, 0));
+        rig.Host.Frames(2);
+        Assert.False(camera.LookingBack);
+        Assert.Equal(VehicleCameraMode.Cab, camera.mode);
+        Assert.True(Vector3.Dot(camera.transform.forward, forward) > 0.9f);
     }
 
     [Fact]
