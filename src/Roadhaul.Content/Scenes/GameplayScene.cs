@@ -79,8 +79,10 @@ public static class GameplayScene
         var hud = HudBuilder.Build(controller, screens, timer, damage, new HudOptions { Camera = driveCamera });
         Audio.GameMusic.Add(Audio.GameMusic.DrivingClip());
         HudBackToRoadBuilder.Build(hud, guide);
-        var tutorial = TutorialHintsBuilder.Build(hud);
+        var tutorial = TutorialHintsBuilder.Build(hud, timer);
         hud.ObjectiveBanner!.avoid = tutorial.TutorialUIParent;
+        // Both hang from the same line at the top; the banner drops below a card with a small gap.
+        hud.ObjectiveBanner.avoidDrop = TutorialHintsBuilder.CardSize.Y + 16;
         WindscreenDropsBuilder.Build(hud.Canvas.transform, driveCamera);
         var overlay = UnderwaterOverlay(hud.Canvas.transform);
         foreach (var zone in water) zone.UnderWaterImage = overlay;

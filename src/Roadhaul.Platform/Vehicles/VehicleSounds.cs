@@ -5,7 +5,7 @@ namespace Roadhaul.Platform.Vehicles;
 /// <summary>
 /// Engine and tyre sounds of the vehicle on this object, from generated loops: the engine's pitch
 /// follows its revs and its volume the gas; tyre squeal rises with sideways sliding. The horn
-/// sounds while H (or the gamepad's west button) is held, or while <see cref="hornHeld"/> is set.
+/// sounds while the horn's bound key or pad control (H, the west button) is held, or while <see cref="hornHeld"/> is set.
 /// </summary>
 public sealed class VehicleSounds : Behaviour
 {
