@@ -24,6 +24,7 @@ public static class CommandLine
             new AnalyticsCommand(),
             new BenchCommand(),
             new BotCommand(),
+            new CatalogueCommand(),
             new ExportSceneCommand(),
             new HeadlessCommand(),
             new IconsCommand(),

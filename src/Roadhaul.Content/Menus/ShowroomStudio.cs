@@ -5,6 +5,7 @@ using Roadhaul.Engine.Physics;
 using Roadhaul.Game.Garage;
 using Roadhaul.Game.Names;
 using Roadhaul.Platform.Vehicles;
+using Roadhaul.Content.Gameplay.Environment;
 
 namespace Roadhaul.Content.Menus;
 
@@ -38,18 +39,12 @@ internal static class ShowroomStudio
         var turntable = new SceneObject("Turntable");
         turntable.transform.SetParent(root.transform, false);
         turntable.transform.localPosition = new Vector3(0, 0.2f, 0);
-        var deck = TruckShowcaseScene.Slab(turntable, "Deck", new Vector3(0, 0, 0), new Vector3(DeckRadius * 2, 0.06f, DeckRadius * 2), Deck, "Cylinder");
-        _ = deck;
+        TruckShowcaseScene.Slab(turntable, "Deck", new Vector3(0, 0, 0), new Vector3(DeckRadius * 2, 0.06f, DeckRadius * 2), Deck, "Cylinder");
 
         var trucks = new SceneObject[TruckCatalog.All.Count];
         for (int i = 0; i < trucks.Length; i++) trucks[i] = Truck(turntable, i);
 
-        var light = new SceneObject("Key Light").AddComponent<Light>();
-        light.transform.SetParent(root.transform, false);
-        light.transform.forward = Vector3.Normalize(new Vector3(-0.45f, -0.8f, -0.4f));
-        light.color = KeyLight;
-        light.intensity = 1.25f;
-        light.shadows = LightShadows.Soft;
+        SunAndSky.Sun(root.transform, new Vector3(-0.45f, -0.8f, -0.4f), intensity: 1.25f, color: KeyLight, name: "Key Light");
 
         var drag = Camera(root, "Drag Camera");
         var orbit = drag.gameObject.AddComponent<DragMouseOrbitDefault>();

@@ -90,8 +90,8 @@ public sealed class VehicleSounds : Behaviour
 
     private sealed class Clips
     {
-        public readonly AudioClip engine = ToneGenerator.EngineLoop(name: "Vehicle Engine");
+        public readonly AudioClip engine = TruckTones.EngineLoop(name: "Vehicle Engine");
         public readonly AudioClip squeal = ToneGenerator.TyreSqueal(name: "Vehicle Tyres");
-        public readonly AudioClip horn = ToneGenerator.HornLoop(name: "Vehicle Horn");
+        public readonly AudioClip horn = TruckTones.HornLoop(name: "Vehicle Horn");
     }
 }

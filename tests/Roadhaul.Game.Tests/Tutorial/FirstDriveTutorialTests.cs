@@ -24,7 +24,7 @@ public class FirstDriveTutorialTests
     private static TutorialManager? Running() => Objects.FindObjectOfType<TutorialManager>();
 
     [Fact]
-    public void A_first_play_of_level_one_walks_through_every_lesson_by_driving_and_is_not_shown_again()
+    public void AFirstPlayOfLevelOneWalksThroughEveryLessonByDrivingAndIsNotShownAgain()
     {
         using var host = Level();
         var m = Running()!;
@@ -79,7 +79,7 @@ public class FirstDriveTutorialTests
     }
 
     [Fact]
-    public void Other_levels_have_no_tutorial()
+    public void OtherLevelsHaveNoTutorial()
     {
         using var host = Level(1);
         host.Seconds(1);
