@@ -1,6 +1,7 @@
 using Roadhaul.Engine.UI;
 using Roadhaul.Game.AppShell;
 using Roadhaul.Game.AppShell.Dialogs;
+using Roadhaul.Game.AppShell.Store;
 using Roadhaul.Game.Menus;
 using Roadhaul.Game.Names;
 
@@ -49,7 +50,7 @@ public class AppScreensJourneyTests
         using var game = OpenMenu();
         game.Press(nameof(MainMenuButtons.StoreButtonPressed));
         Assert.Equal(SceneNames.Store, game.ActiveScene);
-        game.Press("StoreBackPressed");
+        game.Press(nameof(StoreSceneHandler.StoreBackPressed));
         Assert.Equal(SceneNames.MainMenu, game.ActiveScene);
     }
 
@@ -63,7 +64,7 @@ public class AppScreensJourneyTests
 
         game.Press(nameof(SelectionSceneButtons.StoreButtonPressed));
         Assert.Equal(SceneNames.Store, game.ActiveScene);
-        game.Press("StoreBackPressed");
+        game.Press(nameof(StoreSceneHandler.StoreBackPressed));
         Assert.Equal(SceneNames.LevelSelection, game.ActiveScene);
 
         game.Press(nameof(SelectionSceneButtons.ProductsPurchaseButtonPressed));
@@ -74,7 +75,7 @@ public class AppScreensJourneyTests
     {
         { [nameof(MainMenuSceneHandler.LevelSelectionPressed), nameof(MainMenuButtons.LevelScreenButtonPressed), nameof(SelectionSceneButtons.ProductsPurchaseButtonPressed)] },
         // The store, opened from the level screen, leaves that screen as its own way back; products keep theirs.
-        { [nameof(MainMenuSceneHandler.LevelSelectionPressed), nameof(MainMenuButtons.LevelScreenButtonPressed), nameof(SelectionSceneButtons.StoreButtonPressed), "StoreBackPressed", nameof(SelectionSceneButtons.ProductsPurchaseButtonPressed)] },
+        { [nameof(MainMenuSceneHandler.LevelSelectionPressed), nameof(MainMenuButtons.LevelScreenButtonPressed), nameof(SelectionSceneButtons.StoreButtonPressed), nameof(StoreSceneHandler.StoreBackPressed), nameof(SelectionSceneButtons.ProductsPurchaseButtonPressed)] },
     };
 
     [Theory]
@@ -84,7 +85,7 @@ public class AppScreensJourneyTests
         using var game = OpenMenu();
         foreach (var step in route) game.Press(step);
         Assert.Equal(SceneNames.ProductPurchase, game.ActiveScene);
-        game.Press("StoreBackPressed");
+        game.Press(nameof(StoreSceneHandler.StoreBackPressed));
         Assert.Equal(SceneNames.MainMenu, game.ActiveScene);
     }
 }

@@ -1,5 +1,6 @@
 using Roadhaul.Engine;
 using Roadhaul.Engine.UI;
+using Roadhaul.Game.Garage;
 using Roadhaul.Game.Menus;
 using Roadhaul.Game.Names;
 using Roadhaul.Platform.SavedData;
@@ -61,9 +62,9 @@ public class MainMenuCardJourneyTests
         game.Press(DailyRewardClose);
 
         game.Press(nameof(MainMenuSceneHandler.GarageButtonPressed));
-        game.Press("NextVehicle");
-        game.Press("NextVehicle");
-        game.Press("SelectBtnPressed");
+        game.Press(nameof(VehiclesController.NextVehicle));
+        game.Press(nameof(VehiclesController.NextVehicle));
+        game.Press(nameof(VehiclesController.SelectBtnPressed));
         game.Press(nameof(MainMenuSceneHandler.BackToMainMenu));
 
         Assert.Equal(2, PlayerData.GetInt(PlayerDataKeys.SelectedVehicle));
