@@ -30,7 +30,7 @@ internal static class MenuYard
         for (int i = 0; i < count; i++)
         {
             var design = TruckCatalog.All[i];
-            var truck = TruckBuilder.Build(design, i);
+            var truck = TruckBuilder.BuildDisplay(design, i);
             truck.transform.SetParent(root.transform, false);
             var centre = Bay + new Vector3(0, 0, -design.BodySize.Z / 2 - 2f);
             truck.transform.localPosition = centre;

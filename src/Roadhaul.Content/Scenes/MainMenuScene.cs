@@ -49,9 +49,9 @@ public static class MainMenuScene
         MenuTopBar.Build(root, menu, company);
         Settings(root, menu);
         back.ExitDialogue = ExitDialogBuilder.Quit(root);
-        // The company's screens and the garage's coins dialog open over everything but the cover.
-        var noCoins = garage.Root.GetComponent<VehiclesController>()!.NotEnoughCoinsDialog!;
-        foreach (var screen in new[] { company.EditScreen!, company.LogoSelection!, company.AvatarSelection!, company.Dialog!, noCoins }) screen.transform.SetAsLastSibling();
+        // The company's screens and the garage's purchase and coins dialogs open over everything but the cover.
+        var room = garage.Root.GetComponent<VehiclesController>()!;
+        foreach (var screen in new[] { company.EditScreen!, company.LogoSelection!, company.AvatarSelection!, company.Dialog!, room.PurchaseDialog!, room.NotEnoughCoinsDialog! }) screen.transform.SetAsLastSibling();
         // Daily reward, rate-us popup, app dialogues and the rating scheduler.
         var shell = UI.AppShell.AppShellMenuBuilder.Build(root, menu.LevelSelection);
         MenuLinksBuilder.Build(menu.MainMenu, levels.Content, shell.Buttons);
