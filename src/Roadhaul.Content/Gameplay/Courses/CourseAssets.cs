@@ -42,9 +42,10 @@ public sealed class CourseAssets
         glass = Lit(store, "Glass", new Color(0.2f, 0.28f, 0.36f), 0.9f);
         lamp = Lit(store, "Lamp", new Color(1f, 0.95f, 0.8f), 0.3f);
         lamp.emissionColor = new Color(0.95f, 0.85f, 0.6f);
-        // No glow of its own: a reflector shines only where a lamp's light reaches it, its glossy face
-        // throwing the headlights back toward the driver behind them.
-        reflector = Lit(store, "Reflector", new Color(1f, 0.97f, 0.9f), 1f);
+        // No glow of its own: a reflector shines only where a lamp's light reaches it. It sends back several
+        // times what a white board would (the gain above 1) and its glossy face throws the headlights back
+        // toward the driver behind them.
+        reflector = Lit(store, "Reflector", new Color(3f, 2.6f, 1.6f), 1f);
         banner = Lit(store, "Banner", Color.white, 0.1f, CourseTextures.Chequers());
 
         box = Register(store, "Box", Meshes.Box(1f));

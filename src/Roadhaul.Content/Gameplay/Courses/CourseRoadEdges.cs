@@ -73,7 +73,7 @@ internal static class CourseRoadEdges
                 c.Batch.Box(c.Assets.paint, p + Vector3.UnitY * 0.5f, new Vector3(0.12f, 1f, 0.12f), yaw, post);
                 c.Batch.Box(c.Assets.paint, p + Vector3.UnitY * 0.88f, new Vector3(0.125f, 0.14f, 0.125f), yaw, CourseContext.Tint(0.08f, 0.08f, 0.08f));
                 // The reflector faces the oncoming driver.
-                c.Batch.Box(c.Assets.reflector, p + Vector3.UnitY * 0.88f + line.ForwardAt(s) * -0.065f, new Vector3(0.08f, 0.1f, 0.01f), yaw);
+                c.Batch.Box(c.Assets.reflector, p + Vector3.UnitY * 0.88f + line.ForwardAt(s) * -0.07f, new Vector3(0.1f, 0.13f, 0.02f), yaw);
             }
         }
         return pieces;
