@@ -103,8 +103,13 @@ public class CourseRoadEdgeTests
             }
     }
 
-    [Fact]
-    public void A_truck_driven_at_a_guard_rail_is_stopped_by_it()
+    [Theory]
+    // Head on and at a glancing angle, at a town speed and at a fast one.
+    [InlineData(30f, 90f)]
+    [InlineData(70f, 90f)]
+    [InlineData(70f, 25f)]
+    [InlineData(100f, 40f)]
+    public void A_truck_driven_at_a_guard_rail_is_stopped_or_turned_aside_by_it(float kmh, float degreesToRoad)
     {
         using var host = new TestHost(frameTime: 0.02f);
         host.Enter();
@@ -114,18 +119,25 @@ public class CourseRoadEdgeTests
         var line = course.Line;
         var rail = course.RoadEdges.Where(e => e.Kind == RoadEdgeKind.Rail).OrderByDescending(e => MathF.Abs(line.CurvatureAt(e.Distance))).ElementAt(5);
         float side = MathF.Sign(rail.Offset);
-        // On the lane's outer half, heading straight out at the rail.
-        var from = line.At(rail.Distance, side * LevelCatalog.Levels[level].RoadWidth / 4) + Vector3.UnitY * 0.3f;
-        var outward = line.LeftAt(rail.Distance) * side;
-        var truck = Objects.Instantiate(TruckBuilder.Build(TruckCatalog.All[0], 0), from, Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(-outward.X, -outward.Z)));
+        // On the lane's outer half, heading out at the rail.
+        float s = rail.Distance - (degreesToRoad < 90f ? 6f : 0f);
+        var from = line.At(s, side * LevelCatalog.Levels[level].RoadWidth / 4) + Vector3.UnitY * 0.3f;
+        float angle = degreesToRoad * MathF.PI / 180f;
+        var heading = Vector3.Normalize(line.LeftAt(s) * (side * MathF.Sin(angle)) + line.ForwardAt(s) * MathF.Cos(angle));
+        var truck = Objects.Instantiate(TruckBuilder.Build(TruckCatalog.All[0], 0), from, Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(-heading.X, -heading.Z)));
         truck.SetActive(true);
         var body = truck.GetComponent<Rigidbody>()!;
         host.Seconds(1.0);
-        foreach (var rb in truck.GetComponentsInChildren<Rigidbody>()) rb.velocity = outward * (30f / 3.6f);
-        host.Seconds(3.0);
+        foreach (var rb in truck.GetComponentsInChildren<Rigidbody>()) rb.velocity = heading * (kmh / 3.6f);
 
-        float reached = line.Project(body.position).offset * side;
-        Assert.True(reached < MathF.Abs(rail.Offset), $"the truck went through the rail: {reached:0.0} m out, the rail at {MathF.Abs(rail.Offset):0.0} m");
+        // Never beyond the rail, at any moment of the crash.
+        float furthest = 0f;
+        for (int i = 0; i < 150; i++)
+        {
+            host.Frames(1);
+            furthest = MathF.Max(furthest, line.Project(body.position).offset * side);
+        }
+        Assert.True(furthest < MathF.Abs(rail.Offset), $"the truck went through the rail: {furthest:0.0} m out, the rail at {MathF.Abs(rail.Offset):0.0} m");
     }
 
     private static CourseLine CourseLineOf(CoursePlan plan) => new(plan.Road, CourseBuilder.Lead, 45f);

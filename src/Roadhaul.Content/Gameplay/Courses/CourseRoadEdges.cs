@@ -1,5 +1,6 @@
 using System.Numerics;
 using Roadhaul.Engine;
+using Roadhaul.Engine.Physics;
 
 namespace Roadhaul.Content.Gameplay.Courses;
 
@@ -18,8 +19,12 @@ internal static class CourseRoadEdges
     private const float RailLow = 0.5f, RailHigh = 0.82f;
     /// <summary>Longest straight box standing in for the curved rail (its sag on the tightest bend is a few cm).</summary>
     private const float ColliderRun = 4f;
-    /// <summary>The rail's collider is taller than the rail so a wheel cannot climb over it.</summary>
-    private const float ColliderHeight = 1.1f, ColliderThickness = 0.3f;
+    /// <summary>
+    /// The rail's collider stands higher than the rail, above a truck's centre of mass, so a fast truck meeting
+    /// it is turned aside rather than tripped over it, and is thick (reaching back from the rail, away from the
+    /// road) so it cannot pass through between two physics steps.
+    /// </summary>
+    private const float ColliderHeight = 1.6f, ColliderThickness = 1.5f;
 
     public static List<RoadEdgePiece> Build(CourseContext c)
     {
@@ -27,6 +32,8 @@ internal static class CourseRoadEdges
         var line = c.Line;
         bool draw = c.Batch.MakesMeshes;
         var colliders = c.Child("Road Edge Colliders", Vector3.Zero, Quaternion.Identity);
+        // Out of the rays: a wheel's ray would stand the truck on the rail's top, the chase camera would pull in.
+        colliders.layer = RaysIgnore;
         var rail = new MeshBuilder();
         var steel = CourseContext.Tint(0.72f, 0.74f, 0.76f);
         float runFrom = float.NaN, runSide = 0f;
@@ -79,6 +86,8 @@ internal static class CourseRoadEdges
         return pieces;
     }
 
+    private static readonly int RaysIgnore = BitOperations.TrailingZeroCount(Physics.IgnoreRaycastLayer);
+
     private static float RailOffset(CourseContext c, float side) => Beyond(c, side) + side * 0.4f;
 
     // Straight boxes from chord to chord along one run of rail, so the truck meets the rail where it is drawn.
@@ -96,8 +105,10 @@ internal static class CourseRoadEdges
             float length = along.Length();
             if (length < 0.2f) continue;
             float yaw = MathF.Atan2(-along.X, -along.Z);
-            var mid = (a + b) / 2;
-            CourseBuildings.Collider(c, parent, "Guard Rail", mid, new Vector3(ColliderThickness, ColliderHeight, length + 0.1f), yaw);
+            var mid = (a + b) / 2 + line.LeftAt((cuts[i] + cuts[i + 1]) / 2) * (side * ColliderThickness / 2);
+            var box = c.Child("Guard Rail", mid + Vector3.UnitY * (ColliderHeight / 2), Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw), parent);
+            box.layer = RaysIgnore;
+            box.AddComponent<BoxCollider>().size = new Vector3(ColliderThickness, ColliderHeight, length + 0.1f);
         }
     }
 
