@@ -6,6 +6,7 @@ using Roadhaul.Engine;
 using Roadhaul.Engine.Physics;
 using Roadhaul.Engine.Testing;
 using Roadhaul.Game.LevelPlay;
+using Roadhaul.Platform.Vehicles;
 
 namespace Roadhaul.Game.Tests.Content;
 
@@ -108,6 +109,7 @@ public class CourseRoadEdgeTests
     [InlineData(30f, 90f)]
     [InlineData(70f, 90f)]
     [InlineData(70f, 25f)]
+    [InlineData(75f, 30f)]
     [InlineData(100f, 40f)]
     public void A_truck_driven_at_a_guard_rail_is_stopped_or_turned_aside_by_it(float kmh, float degreesToRoad)
     {
@@ -129,15 +131,21 @@ public class CourseRoadEdgeTests
         var body = truck.GetComponent<Rigidbody>()!;
         host.Seconds(1.0);
         foreach (var rb in truck.GetComponentsInChildren<Rigidbody>()) rb.velocity = heading * (kmh / 3.6f);
+        // Foot down all the way in, as a driver who missed the bend would.
+        truck.GetComponent<VehicleController>()!.engineOn = true;
+        host.Input.Press(KeyCode.W);
 
-        // Never beyond the rail, at any moment of the crash.
-        float furthest = 0f;
+        // Never beyond the rail, nor on its top, at any moment of the crash.
+        float furthest = 0f, highest = 0f;
         for (int i = 0; i < 150; i++)
         {
             host.Frames(1);
             furthest = MathF.Max(furthest, line.Project(body.position).offset * side);
+            highest = MathF.Max(highest, body.position.Y - from.Y);
         }
-        Assert.True(furthest < MathF.Abs(rail.Offset), $"the truck went through the rail: {furthest:0.0} m out, the rail at {MathF.Abs(rail.Offset):0.0} m");
+        host.Input.Release(KeyCode.W);
+        Assert.True(furthest < MathF.Abs(rail.Offset), $"the truck went through or over the rail: {furthest:0.0} m out, the rail at {MathF.Abs(rail.Offset):0.0} m");
+        Assert.True(highest < 1f, $"the truck rose {highest:0.0} m at the rail");
     }
 
     private static CourseLine CourseLineOf(CoursePlan plan) => new(plan.Road, CourseBuilder.Lead, 45f);
