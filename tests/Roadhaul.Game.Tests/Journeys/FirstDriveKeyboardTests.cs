@@ -50,12 +50,13 @@ public class FirstDriveKeyboardTests(ITestOutputHelper output)
             var ahead = path.PointAt(MathF.Min(path.Length, progress + 7f)) - at;
             var forward = Vector3.Transform(-Vector3.UnitZ, body.rotation);
             float turn = MathF.Atan2(forward.Z * ahead.X - forward.X * ahead.Z, forward.X * ahead.X + forward.Z * ahead.Z) * 180f / MathF.PI;
-            Hold(KeyCode.A, turn > 3f);
-            Hold(KeyCode.D, turn < -3f);
-            float wanted = toGoal < 14f ? 0f : 16f;
-            Hold(KeyCode.W, tyres.Speed < wanted - 2f);
-            // Brake down to a crawl; the brakes hold the truck from there (holding on at a standstill would select reverse).
-            Hold(KeyCode.S, tyres.Speed > wanted + 4f || (wanted == 0f && tyres.Speed > 1.5f));
+            // Like a driver, each key is held a while: pressed past one mark, let go past another.
+            Hold(KeyCode.A, held.Contains(KeyCode.A) ? turn > 1f : turn > 4f);
+            Hold(KeyCode.D, held.Contains(KeyCode.D) ? turn < -1f : turn < -4f);
+            bool stopping = toGoal < 14f;
+            Hold(KeyCode.W, !stopping && (held.Contains(KeyCode.W) ? tyres.Speed < 15f : tyres.Speed < 10f));
+            // Brake down to a crawl in the bay; the brakes hold the truck from there (holding on at a standstill would select reverse).
+            Hold(KeyCode.S, stopping ? tyres.Speed > 1.5f : tyres.Speed > 22f);
             game.Host.Frames(1);
             if (guide.DistanceFromLine > furthest) furthest = guide.DistanceFromLine;
         }
