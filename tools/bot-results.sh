@@ -10,13 +10,17 @@ dll="$root/src/Roadhaul/bin/Release/net10.0/roadhaul.dll"
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
 export work dll
-for level in $(seq 0 11); do for truck in 0 1 2 3 4; do echo "$level $truck"; done; done |
+# The game says how many levels and trucks it ships.
+catalogue=$(dotnet "$dll" catalogue)
+levels=$(sed -n 's/^levels: //p' <<<"$catalogue")
+trucks=$(sed -n 's/^trucks: //p' <<<"$catalogue")
+for level in $(seq 0 $((levels - 1))); do for truck in $(seq 0 $((trucks - 1))); do echo "$level $truck"; done; done |
   xargs -P "${JOBS:-6}" -n 2 sh -c '
     dir="$work/data-$0-$1"; mkdir -p "$dir"
     dotnet "$dll" bot --verbose --level "$0" --vehicle "$1" --data-dir "$dir" > "$work/run-$0-$1.txt" 2>&1 || echo "exit $?" >> "$work/run-$0-$1.txt"
   '
 : > "$out"
-for level in $(seq 0 11); do for truck in 0 1 2 3 4; do
+for level in $(seq 0 $((levels - 1))); do for truck in $(seq 0 $((trucks - 1))); do
   grep -E '^(level|vehicle|outcome|time used|chances left|damage|coins paid):|^  t=|^ +(TotalCoins|LevelStars)' \
     "$work/run-$level-$truck.txt" >> "$out" || true
   echo >> "$out"

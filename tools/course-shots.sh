@@ -17,11 +17,12 @@ bin="$root/src/Roadhaul/bin/Release/net10.0/roadhaul"
 [ -x "$bin" ] || bin="dotnet $root/src/Roadhaul/bin/Release/net10.0/roadhaul.dll"
 run() { if [ -n "${DISPLAY:-}" ]; then $bin "$@"; else xvfb-run -a -s "-screen 0 1920x1080x24" $bin "$@"; fi; }
 pref() { $bin prefs --data-dir "$data" set "$1" int "$2" >/dev/null; }
+levels=$($bin catalogue | sed -n 's/^levels: //p')
 shot() { run screenshot --data-dir "$data" --scene "$1" --width "$2" --height "$3" --seconds 1.5 --out "$4" | grep -v '^\[Warning\] Sound'; }
 
 if [ -n "$only" ]; then
   pref PreviewView "$only"
-  for level in $(seq 0 11); do
+  for level in $(seq 0 $((levels - 1))); do
     pref PreviewLevel "$level"
     shot CoursePreview 1280 720 "$out/level-$((level + 1)).png"
   done
@@ -32,7 +33,7 @@ fi
 weathers=("day 0 0" "night 1 0" "rain 0 1")
 # view name, PreviewView
 views=("start 1" "chase 4" "cab 5" "top 6")
-for level in $(seq 0 11); do
+for level in $(seq 0 $((levels - 1))); do
   pref PreviewLevel "$level"
   for w in "${weathers[@]}"; do
     read -r wname night rain <<<"$w"

@@ -1,13 +1,16 @@
+using Roadhaul.Engine.Raylib.Rendering;
+
 namespace Roadhaul.Engine.Raylib;
 
 /// <summary>
-/// Draws on top of the 3D scene after every camera has rendered (the UI, house adverts).
-/// The renderer finds every implementation in this assembly once, at start, and calls them in
-/// <see cref="Order"/> order each frame.
+/// Draws on top of the 3D scene after every camera has rendered (the UI). A renderer makes its
+/// painters when it is made, calls them in <see cref="Order"/> order each frame, and disposes
+/// them with itself, so whatever they hold on the card lives exactly as long as the run's window.
 /// </summary>
-public interface IOverlayPainter
+internal interface IOverlayPainter : IDisposable
 {
     int Order { get; }
 
-    void Paint(World world, int screenWidth, int screenHeight);
+    /// <summary>Paints the world's overlay through <paramref name="draw"/>, on a screen of the given size.</summary>
+    void Paint(World world, IDrawCommands draw, int screenWidth, int screenHeight);
 }

@@ -24,12 +24,14 @@ public static class CommandLine
             new AnalyticsCommand(),
             new BenchCommand(),
             new BotCommand(),
+            new CatalogueCommand(),
             new ExportSceneCommand(),
             new HeadlessCommand(),
             new IconsCommand(),
             new PlayCommand(),
             new EditCommand(),
             new PrefsCommand(),
+            new ReplayCommand(),
             new ScreenshotCommand(),
         ];
         foreach (var command in commands) root.Subcommands.Add(command);

@@ -18,7 +18,7 @@ internal static class MenuYard
     {
         var root = TruckShowcaseScene.Yard("Menu Yard");
         var design = TruckCatalog.Get(truckIndex);
-        var truck = TruckBuilder.Build(design, truckIndex);
+        var truck = TruckBuilder.BuildDisplay(design, truckIndex);
         truck.transform.SetParent(root.transform, false);
         var centre = Bay + new Vector3(0, 0, -design.BodySize.Z / 2 - 2f);
         truck.transform.localPosition = centre;

@@ -5,6 +5,7 @@ using Roadhaul.Engine.Physics;
 using Roadhaul.Game.Garage;
 using Roadhaul.Game.Names;
 using Roadhaul.Platform.Vehicles;
+using Roadhaul.Content.Gameplay.Environment;
 
 namespace Roadhaul.Content.Menus;
 
@@ -21,7 +22,7 @@ internal static class ShowroomStudio
     private static readonly Color KeyLight = new(1f, 0.95f, 0.86f);
     private const float DeckRadius = 9.5f;
 
-    public sealed record Studio(SceneObject Root, SceneObject[] Trucks, SceneObject DragCamera, SceneObject TourCamera);
+    public sealed record Studio(SceneObject Root, SceneObject[] Trucks, SceneObject DragCamera, SceneObject TourCamera, Transform Focus);
 
     public static Studio Build()
     {
@@ -38,18 +39,16 @@ internal static class ShowroomStudio
         var turntable = new SceneObject("Turntable");
         turntable.transform.SetParent(root.transform, false);
         turntable.transform.localPosition = new Vector3(0, 0.2f, 0);
-        var deck = TruckShowcaseScene.Slab(turntable, "Deck", new Vector3(0, 0, 0), new Vector3(DeckRadius * 2, 0.06f, DeckRadius * 2), Deck, "Cylinder");
-        _ = deck;
+        TruckShowcaseScene.Slab(turntable, "Deck", new Vector3(0, 0, 0), new Vector3(DeckRadius * 2, 0.06f, DeckRadius * 2), Deck, "Cylinder");
+
+        // The point the cameras circle: the garage's framing moves it to the middle of the truck on show.
+        var focus = new SceneObject("Camera Focus").transform;
+        focus.SetParent(turntable.transform, false);
 
         var trucks = new SceneObject[TruckCatalog.All.Count];
         for (int i = 0; i < trucks.Length; i++) trucks[i] = Truck(turntable, i);
 
-        var light = new SceneObject("Key Light").AddComponent<Light>();
-        light.transform.SetParent(root.transform, false);
-        light.transform.forward = Vector3.Normalize(new Vector3(-0.45f, -0.8f, -0.4f));
-        light.color = KeyLight;
-        light.intensity = 1.25f;
-        light.shadows = LightShadows.Soft;
+        SunAndSky.Sun(root.transform, new Vector3(-0.45f, -0.8f, -0.4f), intensity: 1.25f, color: KeyLight, name: "Key Light");
 
         var drag = Camera(root, "Drag Camera");
         var orbit = drag.gameObject.AddComponent<DragMouseOrbitDefault>();
@@ -58,19 +57,19 @@ internal static class ShowroomStudio
 
         var tour = Camera(root, "Tour Camera");
         var rotate = tour.gameObject.AddComponent<RG_RotateAround>();
-        rotate.target = turntable.transform;
+        rotate.target = focus;
         (rotate.distance, rotate.rotationSpeed, rotate.yMinLimit, rotate.yMaxLimit, rotate.xMinLimit, rotate.xMaxLimit) = (19f, 0.6f, 4f, 50f, -360f, 360f);
         tour.transform.rotation = OrbitPose.Rotation(22f, 150f);
         tour.gameObject.SetActive(false);
 
         root.SetActive(false);
-        return new Studio(root, trucks, drag.gameObject, tour.gameObject);
+        return new Studio(root, trucks, drag.gameObject, tour.gameObject, focus);
     }
 
-    // Each truck stands still on the deck (kinematic, engine off): moving a held truck would strain its breakable parts off.
+    // Each truck stands still on the deck (kinematic, engine off), its parts drawn fixed to it.
     private static SceneObject Truck(SceneObject turntable, int index)
     {
-        var truck = TruckBuilder.Build(TruckCatalog.All[index], index);
+        var truck = TruckBuilder.BuildDisplay(TruckCatalog.All[index], index);
         truck.name = $"Showroom {TruckCatalog.All[index].Name}";
         truck.tag = GameTags.GarageVehicle;
         truck.transform.SetParent(turntable.transform, false);

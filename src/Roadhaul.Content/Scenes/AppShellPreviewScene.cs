@@ -2,6 +2,7 @@ using Roadhaul.Content.UI.AppShell;
 using Roadhaul.Engine;
 using Roadhaul.Game.AppShell.Dialogs;
 using Roadhaul.Game.Previews;
+using Roadhaul.Game.Names;
 
 namespace Roadhaul.Content;
 
@@ -11,7 +12,7 @@ namespace Roadhaul.Content;
 /// </summary>
 public static class AppShellPreviewScene
 {
-    public const string Name = "AppShellPreview";
+    public const string Name = SceneNames.AppShellPreview;
 
     public static void Build()
     {

@@ -4,6 +4,7 @@ using Roadhaul.Content.Gameplay.Courses;
 using Roadhaul.Content.Gameplay.Environment;
 using Roadhaul.Engine;
 using Roadhaul.Platform.SavedData;
+using Roadhaul.Game.Names;
 
 namespace Roadhaul.Content;
 
@@ -15,7 +16,7 @@ namespace Roadhaul.Content;
 /// </summary>
 public static class CoursePreviewScene
 {
-    public const string Name = "CoursePreview";
+    public const string Name = SceneNames.CoursePreview;
 
     public static void Build()
     {

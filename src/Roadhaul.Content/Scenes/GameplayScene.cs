@@ -9,6 +9,7 @@ using Roadhaul.Game.AppShell;
 using Roadhaul.Game.Capture;
 using Roadhaul.Game.LevelPlay;
 using Roadhaul.Game.Names;
+using Roadhaul.Game.Replays;
 using Roadhaul.Platform.Vehicles;
 using Timer = Roadhaul.Game.LevelPlay.Timer;
 
@@ -27,6 +28,7 @@ public static class GameplayScene
     {
         var game = new SceneObject("GameplayController");
         var controller = game.AddComponent<GameplayController>();
+        game.AddComponent<RunRecorder>();
         var timer = new SceneObject("Timer").AddComponent<Timer>();
         timer.g_Controller = game;
         var screens = new SceneObject("GameplayScreens").AddComponent<GameplayScreensHandler>();
@@ -79,8 +81,10 @@ public static class GameplayScene
         var hud = HudBuilder.Build(controller, screens, timer, damage, new HudOptions { Camera = driveCamera });
         Audio.GameMusic.Add(Audio.GameMusic.DrivingClip());
         HudBackToRoadBuilder.Build(hud, guide);
-        var tutorial = TutorialHintsBuilder.Build(hud);
+        var tutorial = TutorialHintsBuilder.Build(hud, timer);
         hud.ObjectiveBanner!.avoid = tutorial.TutorialUIParent;
+        // Both hang from the same line at the top; the banner drops below a card with a small gap.
+        hud.ObjectiveBanner.avoidDrop = TutorialHintsBuilder.CardSize.Y + 16;
         WindscreenDropsBuilder.Build(hud.Canvas.transform, driveCamera);
         var overlay = UnderwaterOverlay(hud.Canvas.transform);
         foreach (var zone in water) zone.UnderWaterImage = overlay;

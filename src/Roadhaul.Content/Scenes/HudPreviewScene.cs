@@ -4,6 +4,7 @@ using Roadhaul.Game.LevelPlay;
 using Roadhaul.Game.Previews;
 using Roadhaul.Platform.Vehicles;
 using Timer = Roadhaul.Game.LevelPlay.Timer;
+using Roadhaul.Game.Names;
 
 namespace Roadhaul.Content;
 
@@ -13,7 +14,7 @@ namespace Roadhaul.Content;
 /// </summary>
 public static class HudPreviewScene
 {
-    public const string Name = "HudPreview";
+    public const string Name = SceneNames.HudPreview;
 
     public static void Build()
     {

@@ -17,7 +17,7 @@ namespace Roadhaul.Content;
 /// <summary>
 /// The loading screen in front of every level: it always goes on to the level scene, building it in
 /// the background while the bar and percentage follow the build, a driving hint and a picture of a
-/// truck or a course change in turn, and a black cover fades away as it opens.
+/// truck or of the course being loaded change in turn, and a black cover fades away as it opens.
 /// </summary>
 public static class LoadingScene
 {
@@ -51,7 +51,7 @@ public static class LoadingScene
         loader.AddComponent<LoadCustomSceneOnStart>().Loader = async;
     }
 
-    // One picture per truck of the fleet and per course, each with its caption, shown one at a time.
+    // One picture per truck of the fleet and one of the course being loaded, each with its caption, shown one at a time.
     private static void Pictures(Transform panel)
     {
         var frame = Panel("PictureFrame", panel, UIPlace.Centre(new Vector2(0, 90), PictureSize + new Vector2(36, 100)), HudLooks.Panel(HudStyle.PanelFill, 40)).rectTransform;
@@ -63,15 +63,31 @@ public static class LoadingScene
             string price = design.Price == 0 ? "FREE" : $"{design.Price:N0} COINS";
             shown.Add(Picture(slides.transform, $"Truck {i}", TruckPicture.Get(i), design.Name.ToUpperInvariant(), price));
         }
-        for (int i = 0; i < LevelCatalog.Levels.Length; i++)
-        {
-            var plan = LevelCatalog.Levels[i];
-            string goal = plan.Goal == CourseGoal.ParkingBay ? "PARKING" : "FINISH LINE";
-            shown.Add(Picture(slides.transform, $"Course {i}", CoursePicture.Get(i), $"LEVEL {i + 1} · {plan.Name.ToUpperInvariant()}", goal));
-        }
+        shown.Add(Course(slides.transform));
         var rotator = slides.gameObject.AddComponent<RandomGameObjectEnabler>();
         rotator.Objects = shown.ToArray();
         rotator.DelayPerGameObject = PictureSeconds;
+    }
+
+    // The course slide pictures whichever level is being loaded when it shows.
+    private static SceneObject Course(Transform slides)
+    {
+        var levels = LevelCatalog.Levels;
+        var slide = Picture(slides, "Course", CoursePicture.Get(0), "", "");
+        var course = slide.AddComponent<LoadingLevelPicture>();
+        course.picture = slide.transform.Find("Image")!.GetComponent<Image>();
+        course.caption = slide.transform.Find("Caption")!.GetComponent<Text>();
+        course.detail = slide.transform.Find("Detail")!.GetComponent<Text>();
+        course.pictures = new Sprite[levels.Length];
+        course.captions = new string[levels.Length];
+        course.details = new string[levels.Length];
+        for (int i = 0; i < levels.Length; i++)
+        {
+            course.pictures[i] = CoursePicture.Get(i);
+            course.captions[i] = $"LEVEL {i + 1} · {levels[i].Name.ToUpperInvariant()}";
+            course.details[i] = levels[i].Goal == CourseGoal.ParkingBay ? "PARKING" : "FINISH LINE";
+        }
+        return slide;
     }
 
     private static SceneObject Picture(Transform slides, string name, Sprite sprite, string caption, string detail)

@@ -48,9 +48,9 @@ public static class MainMenuScene
         MenuTopBar.Build(root, menu, company);
         Settings(root, menu);
         back.ExitDialogue = ExitDialogBuilder.Quit(root);
-        // The company's screens and the garage's coins dialog open over everything but the cover.
-        var noCoins = garage.Root.GetComponent<VehiclesController>()!.NotEnoughCoinsDialog!;
-        foreach (var screen in new[] { company.EditScreen!, company.LogoSelection!, company.AvatarSelection!, company.Dialog!, noCoins }) screen.transform.SetAsLastSibling();
+        // The company's screens and the garage's purchase and coins dialogs open over everything but the cover.
+        var room = garage.Root.GetComponent<VehiclesController>()!;
+        foreach (var screen in new[] { company.EditScreen!, company.LogoSelection!, company.AvatarSelection!, company.Dialog!, room.PurchaseDialog!, room.NotEnoughCoinsDialog! }) screen.transform.SetAsLastSibling();
         // Daily reward, rate-us popup, app dialogues and the rating scheduler.
         UI.AppShell.AppShellMenuBuilder.Build(root, menu.LevelSelection);
         // The cover draws over everything. It is shown in the menu's first frame, so the menu fades in from the splash;

@@ -2,13 +2,14 @@ using Roadhaul.Engine;
 using Roadhaul.Game.Garage;
 using Roadhaul.Game.Menus;
 using Roadhaul.Game.Previews;
+using Roadhaul.Game.Names;
 
 namespace Roadhaul.Content;
 
 /// <summary>The main menu with one of its screens open, for looking at it (see <see cref="MenuPreviewDirector"/>).</summary>
 public static class MenuPreviewScene
 {
-    public const string Name = "MenuPreview";
+    public const string Name = SceneNames.MenuPreview;
 
     public static void Build()
     {

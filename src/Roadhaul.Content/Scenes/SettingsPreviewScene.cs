@@ -6,6 +6,7 @@ using Roadhaul.Engine.UI;
 using Roadhaul.Engine.UI.Kit;
 using Roadhaul.Game.Previews;
 using static Roadhaul.Engine.UI.Kit.UIKit;
+using Roadhaul.Game.Names;
 
 namespace Roadhaul.Content;
 
@@ -15,7 +16,7 @@ namespace Roadhaul.Content;
 /// </summary>
 public static class SettingsPreviewScene
 {
-    public const string Name = "SettingsPreview";
+    public const string Name = SceneNames.SettingsPreview;
 
     public static void Build()
     {

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Roadhaul.Engine;
+using Roadhaul.Game.Names;
+using Roadhaul.Content.Gameplay.Environment;
 
 namespace Roadhaul.Content;
 
@@ -10,7 +12,7 @@ namespace Roadhaul.Content;
 /// </summary>
 public static class TestTrackScene
 {
-    public const string Name = "TestTrack";
+    public const string Name = SceneNames.TestTrack;
 
     public static void Build() => Build(props: 420, boxesOnly: false, staticProps: true);
 
@@ -20,24 +22,8 @@ public static class TestTrackScene
         var rng = new Random(20240611);
         var root = new SceneObject("TestTrack");
 
-        var env = new SceneObject("Environment").AddComponent<SceneEnvironment>();
-        env.transform.SetParent(root.transform);
-        env.environment = new LightingEnvironment
-        {
-            ambientLight = new Color(0.46f, 0.5f, 0.58f),
-            fog = true,
-            fogMode = FogMode.Linear,
-            fogColor = new Color(0.76f, 0.84f, 0.92f),
-            fogStartDistance = 250f,
-            fogEndDistance = 1400f,
-            skybox = TestTrackAssets.Get<Material>("Sky"),
-        };
-
-        var sun = new SceneObject("Sun").AddComponent<Light>();
-        sun.transform.SetParent(root.transform);
-        sun.transform.forward = Vector3.Normalize(new Vector3(-0.45f, -0.62f, -0.5f));
-        sun.intensity = 1.05f;
-        sun.shadows = LightShadows.Soft;
+        SunAndSky.Sky(root, ambient: new Color(0.46f, 0.5f, 0.58f), fog: new Color(0.76f, 0.84f, 0.92f), fogStart: 250f, fogEnd: 1400f);
+        SunAndSky.Sun(root.transform, new Vector3(-0.45f, -0.62f, -0.5f), intensity: 1.05f);
 
         var camera = new SceneObject("Main Camera") { tag = BuiltInTags.MainCamera }.AddComponent<Camera>();
         camera.transform.SetParent(root.transform);

@@ -4,6 +4,8 @@ using Roadhaul.Engine;
 using Roadhaul.Engine.Physics;
 using Roadhaul.Platform.SavedData;
 using Roadhaul.Platform.Vehicles;
+using Roadhaul.Game.Names;
+using Roadhaul.Content.Gameplay.Environment;
 
 namespace Roadhaul.Content;
 
@@ -15,8 +17,8 @@ namespace Roadhaul.Content;
 /// </summary>
 public static class TruckShowcaseScene
 {
-    public const string Name = "TruckShowcase";
-    public const string DriveName = "TruckYardDrive";
+    public const string Name = SceneNames.TruckShowcase;
+    public const string DriveName = SceneNames.TruckYardDrive;
 
     /// <summary>Bay spacing across the yard, metres.</summary>
     private const float BaySpacing = 4.6f;
@@ -76,23 +78,8 @@ public static class TruckShowcaseScene
     internal static SceneObject Yard(string name)
     {
         var root = new SceneObject(name);
-        var env = new SceneObject("Environment").AddComponent<SceneEnvironment>();
-        env.transform.SetParent(root.transform);
-        env.environment = new LightingEnvironment
-        {
-            ambientLight = new Color(0.5f, 0.53f, 0.6f),
-            fog = true,
-            fogColor = new Color(0.78f, 0.85f, 0.92f),
-            fogStartDistance = 120f,
-            fogEndDistance = 900f,
-            skybox = TestTrackAssets.Get<Material>("Sky"),
-        };
-
-        var sun = new SceneObject("Sun").AddComponent<Light>();
-        sun.transform.SetParent(root.transform);
-        sun.transform.forward = Vector3.Normalize(new Vector3(0.75f, -0.55f, -0.35f));
-        sun.intensity = 1.1f;
-        sun.shadows = LightShadows.Soft;
+        SunAndSky.Sky(root, ambient: new Color(0.5f, 0.53f, 0.6f), fog: new Color(0.78f, 0.85f, 0.92f), fogStart: 120f, fogEnd: 900f);
+        SunAndSky.Sun(root.transform, new Vector3(0.75f, -0.55f, -0.35f), intensity: 1.1f);
 
         var ground = new SceneObject("Ground");
         ground.transform.SetParent(root.transform);

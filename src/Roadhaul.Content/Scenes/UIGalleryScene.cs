@@ -5,6 +5,7 @@ using Roadhaul.Engine.UI;
 using Roadhaul.Engine.UI.Kit;
 using Roadhaul.Game.Previews;
 using static Roadhaul.Engine.UI.Kit.UIKit;
+using Roadhaul.Game.Names;
 
 namespace Roadhaul.Content;
 
@@ -15,7 +16,7 @@ namespace Roadhaul.Content;
 /// </summary>
 public static class UIGalleryScene
 {
-    public const string Name = "UIGallery";
+    public const string Name = SceneNames.UIGallery;
 
     public static void Build()
     {

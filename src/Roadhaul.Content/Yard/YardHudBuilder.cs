@@ -69,12 +69,13 @@ internal static class YardHudBuilder
     {
         var strip = Panel("YardResult", hud, UIPlace.At(new Vector2(0.5f, 1), new Vector2(80, -150), new Vector2(760, 150), UIPlace.Middle), Panel(HudStyle.PanelFill, 40)).rectTransform;
         Label("Challenge", strip, new Vector2(-150, 42), new Vector2(420, 44), challenge.Title, HudStyle.Small, HudStyle.Gold, TextAnchor.MiddleLeft);
-        var stars = Rect("Stars", strip, UIPlace.Centre(new Vector2(230, 30), new Vector2(240, 80)));
+        // The stars keep to the strip's upper half, clear of the labels below them.
+        var stars = Rect("Stars", strip, UIPlace.Centre(new Vector2(240, 36), new Vector2(200, 66)));
         controller.LevelCompleteStars = new[]
         {
-            HudScreensBuilder.StarSlot(stars, "Star1", new Vector2(-70, 0), 64, 10),
-            HudScreensBuilder.StarSlot(stars, "Star2", new Vector2(0, 6), 78, 0),
-            HudScreensBuilder.StarSlot(stars, "Star3", new Vector2(70, 0), 64, -10),
+            HudScreensBuilder.StarSlot(stars, "Star1", new Vector2(-62, 0), 52, 10),
+            HudScreensBuilder.StarSlot(stars, "Star2", new Vector2(0, 4), 62, 0),
+            HudScreensBuilder.StarSlot(stars, "Star3", new Vector2(62, 0), 52, -10),
         };
         controller.CashReward = Value(strip, "Reward", -250, "REWARD", HudSprites.Coin);
         controller.coinsTextOnLevelComplete = Value(strip, "Bonus", 0, "BONUS", HudSprites.Coin);

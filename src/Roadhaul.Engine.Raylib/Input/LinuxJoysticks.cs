@@ -10,7 +10,8 @@ namespace Roadhaul.Engine.Raylib.Input;
 /// </summary>
 public sealed unsafe class LinuxJoysticks : IDisposable
 {
-    private const int OpenReadOnlyNonBlocking = 0x800; // O_RDONLY | O_NONBLOCK
+    // O_RDONLY | O_NONBLOCK | O_CLOEXEC: a program the game starts (a browser for a link) never inherits a device.
+    private const int OpenReadOnlyNonBlocking = 0x800 | 0x80000;
     private const double RescanSeconds = 1.0;
 
     private readonly int[] handles = [-1, -1, -1, -1];

@@ -18,8 +18,8 @@ public sealed unsafe partial class RaylibRenderer
     private void PickLocalLights(RenderWorld rw, in Frustum frustum, Vector3 camPos, int mask)
     {
         nearestLights.Clear();
-        var list = rw.lights;
-        for (int i = 0; i < list.Count; i++)
+        var list = rw.Lights;
+        for (int i = 0; i < list.Length; i++)
         {
             var l = list[i];
             if (!l.IsLocal || (mask & (1 << l.gameObject.layer)) == 0) continue;

@@ -6,9 +6,6 @@ namespace Roadhaul.Engine.Raylib.Rendering;
 public sealed unsafe partial class RaylibRenderer
 {
     private readonly ViewPlan view = new();
-    // Set by a benchmark for one frame: its views are recorded step by step (see ViewRecording).
-    private List<ViewRecording>? frameRecording;
-    private ViewRecording? recording;
     private ShaderProgram? activeSurface;
     private bool plainFrameSet, instancedFrameSet;
     private readonly DrawQueue draws = new();
@@ -24,12 +21,11 @@ public sealed unsafe partial class RaylibRenderer
     // Draws one camera into the bound framebuffer (0 = screen) of surfaceWidth × surfaceHeight.
     private void RenderView(Camera cam, RenderWorld rw, uint framebuffer, int surfaceWidth, int surfaceHeight)
     {
-        Rlgl.DrawRenderBatchActive();
-        if (frameRecording is not null) frameRecording.Add(recording = new ViewRecording());
+        var draw = Commands;
+        draw.FlushBatch();
         PlanView(cam, rw, surfaceWidth, surfaceHeight);
-        if (recording is { } rec) KeepPlan(rec, framebuffer, cam.targetTexture is not null);
-        if (view.ShadowRedraw) PaintShadowMap();
-        PaintView(framebuffer);
+        if (view.ShadowRedraw) PaintShadowMap(draw);
+        PaintView(draw, framebuffer);
     }
 
     // Works out what the camera sees: the view, the visible static batches and renderers (sorted), the
@@ -77,14 +73,14 @@ public sealed unsafe partial class RaylibRenderer
 
     // Draws the planned view: static batches, the sky, then the renderers, copies of one mesh in one
     // material as one instanced draw.
-    private void PaintView(uint framebuffer)
+    private void PaintView(IDrawCommands draw, uint framebuffer)
     {
         var v = view;
         var cam = v.Camera!;
         var light = v.Light;
         bool shadows = v.Shadows;
-        BeginViewPass(framebuffer);
-        SetModel(Matrix4x4.Identity, Matrix4x4.Identity);
+        draw.BeginViewPass(framebuffer);
+        draw.SetModel(Matrix4x4.Identity, Matrix4x4.Identity);
         Material? bound = null;
         bool boundReceive = false;
         var batches = v.Statics;
@@ -93,18 +89,17 @@ public sealed unsafe partial class RaylibRenderer
             var b = batches[i];
             if (!ReferenceEquals(bound, b.Material) || boundReceive != b.ReceiveShadows)
             {
-                ApplyMaterial(b.Material, shadows && b.ReceiveShadows, light);
+                ApplyMaterial(draw, b.Material, shadows && b.ReceiveShadows, light);
                 bound = b.Material;
                 boundReceive = b.ReceiveShadows;
             }
-            b.Mesh.Draw();
+            draw.Draw(b.Mesh);
             DrawCalls += b.Mesh.PartCount;
-            recording?.AddView(RecordedOp.Draw, b.Mesh);
         }
 
         int drawn = draws.Count;
         bool instancing = Instancing && drawn > 1 && SurfaceInstanced is { Valid: true };
-        if (instancing) drawInstances.Begin(drawn);
+        if (instancing) draw.PrepareCopies(drawInstances, drawn);
         bool blending = false;
         bool skyDrawn = false;
         for (int k = 0; k <= drawn; k++)
@@ -116,9 +111,8 @@ public sealed unsafe partial class RaylibRenderer
                 skyDrawn = true;
                 if (cam.clearFlags == CameraClearFlags.Skybox && RenderSettings.State.skybox is { } skyMaterial && sky.Valid)
                 {
-                    DrawSky(v.ViewProj, skyMaterial, light);
-                    recording?.AddView(RecordedOp.Sky);
-                    UseSurface(false);
+                    draw.Sky(v.ViewProj, skyMaterial, light);
+                    draw.UseSurface(false);
                     bound = null;
                 }
             }
@@ -127,17 +121,15 @@ public sealed unsafe partial class RaylibRenderer
             var material = renderer.material!;
             if (transparent && !blending)
             {
-                Rlgl.EnableColorBlend();
-                Rlgl.DisableDepthMask();
+                draw.BeginBlending();
                 blending = true;
-                recording?.AddView(RecordedOp.Blend);
             }
             // Opaque copies of one mesh in one material go out as one draw; see-through ones keep their own.
             int run = instancing && !transparent ? draws.RunLength(k, sameShadows: true) : 1;
-            if (UseSurface(run > 1)) bound = null;
+            if (draw.UseSurface(run > 1)) bound = null;
             if (!ReferenceEquals(bound, material) || boundReceive != renderer.receiveShadows)
             {
-                ApplyMaterial(material, shadows && renderer.receiveShadows, light);
+                ApplyMaterial(draw, material, shadows && renderer.receiveShadows, light);
                 bound = material;
                 boundReceive = renderer.receiveShadows;
             }
@@ -147,18 +139,16 @@ public sealed unsafe partial class RaylibRenderer
             {
                 var copies = drawInstances.Next(run);
                 for (int j = 0; j < run; j++) copies[j] = InstanceData.For(draws.Matrix(k + j), withNormals: true);
-                gpu.DrawInstanced(drawInstances.Id, drawInstances.Commit(run), run);
-                recording?.AddViewCopies(gpu, copies);
+                draw.DrawCopies(gpu, drawInstances, copies);
                 k += run - 1;
                 continue;
             }
             ref readonly var m = ref draws.Matrix(k);
             Matrix4x4.Invert(m, out var inverse);
-            SetModel(m, inverse);
-            gpu.Draw();
-            recording?.AddView(RecordedOp.Draw, gpu);
+            draw.SetModel(m, inverse);
+            draw.Draw(gpu);
         }
-        EndViewPass();
+        draw.EndViewPass();
     }
 
     // Binds the view's framebuffer and clears it, sets the depth and blend state for opaque surfaces,
@@ -209,7 +199,6 @@ public sealed unsafe partial class RaylibRenderer
     {
         var program = instanced ? SurfaceInstanced! : surface;
         if (ReferenceEquals(activeSurface, program)) return false;
-        recording?.AddView(RecordedOp.UseSurface, count: instanced ? 1 : 0);
         program.Use();
         activeSurface = program;
         u = instanced ? instancedUniforms! : plainUniforms;
@@ -226,15 +215,15 @@ public sealed unsafe partial class RaylibRenderer
     // casters in the light's view, in one walk over the renderers (each matrix and box worked out once).
     private void CollectDraws(RenderWorld rw, int mask, in Frustum frustum, Vector3 camPos, float drawDistanceSq, bool shadows, in Frustum lightFrustum)
     {
-        var list = rw.renderers;
-        draws.Reset(list.Count);
-        casters.Reset(shadows ? list.Count : 0);
+        var list = rw.Renderers;
+        draws.Reset(list.Length);
+        casters.Reset(shadows ? list.Length : 0);
         bool dynamicCasters = false;
         int batched = statics.Version;
-        for (int i = 0; i < list.Count; i++)
+        for (int i = 0; i < list.Length; i++)
         {
             var r = list[i];
-            if (r.isStatic && r.batchedVersion == batched) continue;
+            if (r.isStatic && r.mergedStaticVersion == batched) continue;
             if ((mask & (1 << r.gameObject.layer)) == 0) continue;
             var mesh = r.mesh;
             var material = r.material;
@@ -302,13 +291,12 @@ public sealed unsafe partial class RaylibRenderer
         }
     }
 
-    private void ApplyMaterial(Material m, bool receiveShadows, Light? light)
+    private void ApplyMaterial(IDrawCommands draw, Material m, bool receiveShadows, Light? light)
     {
         var values = new SurfaceMaterial(m.color.ToVector4(), Rgb(m.emissionColor), Math.Clamp(m.glossiness, 0f, 1f), m.shader == ShaderKind.Lit ? 1 : 0, m.textureScale,
             receiveShadows ? (light!.shadows == LightShadows.Soft ? 2 : 1) : 0,
             m.renderTexture is { } picture && targets.TryGetValue(picture, out var drawn) ? drawn.target.ColorTexture : TextureId(m.mainTexture));
-        SetMaterial(values);
-        recording?.AddMaterial(values);
+        draw.SetMaterial(values);
     }
 
     private void SetMaterial(in SurfaceMaterial m)
@@ -328,7 +316,6 @@ public sealed unsafe partial class RaylibRenderer
     {
         ShaderProgram.SetMatrix(u.Model, model);
         ShaderProgram.SetMatrixRaw(u.NormalMatrix, inverse);
-        recording?.AddView(RecordedOp.SetModel, model: model, inverse: inverse);
     }
 
     // Unless the map from last time still holds, sorts the moving casters and gathers the static ones; true when it must be drawn.
@@ -352,19 +339,17 @@ public sealed unsafe partial class RaylibRenderer
         return true;
     }
 
-    private void PaintShadowMap()
+    private void PaintShadowMap(IDrawCommands draw)
     {
-        BeginShadowPass();
-        if (recording is not null) recording.ShadowDrawn = true;
+        draw.BeginShadowPass();
         var batches = view.StaticCasters;
         for (int i = 0; i < batches.Count; i++)
         {
-            batches[i].Mesh.Draw();
+            draw.Draw(batches[i].Mesh);
             DrawCalls += batches[i].Mesh.PartCount;
-            recording?.AddShadow(RecordedOp.DepthDraw, batches[i].Mesh);
         }
-        DrawCasters();
-        EndShadowPass();
+        DrawCasters(draw);
+        draw.EndShadowPass();
     }
 
     // Sizes the shadow map for the quality level and aims it from the sun at the ground ahead of the camera.
@@ -418,10 +403,10 @@ public sealed unsafe partial class RaylibRenderer
     }
 
     // Draws the collected casters into the bound shadow map, copies of one mesh in one instanced draw (the depth pass needs no material).
-    private void DrawCasters()
+    private void DrawCasters(IDrawCommands draw)
     {
         bool instancing = Instancing && casters.Count > 1 && DepthInstanced is { Valid: true };
-        if (instancing) casterInstances.Begin(casters.Count);
+        if (instancing) draw.PrepareCopies(casterInstances, casters.Count);
         bool instancedBound = false;
         for (int k = 0; k < casters.Count; k++)
         {
@@ -434,28 +419,22 @@ public sealed unsafe partial class RaylibRenderer
             {
                 if (!instancedBound)
                 {
-                    DepthInstanced!.Use();
-                    ShaderProgram.SetMatrix(depthInstancedViewProj, lightViewProj);
+                    draw.UseDepth(instanced: true);
                     instancedBound = true;
-                    recording?.AddShadow(RecordedOp.UseDepth, count: 1);
                 }
                 var copies = casterInstances.Next(run);
                 for (int j = 0; j < run; j++) copies[j] = InstanceData.For(casters.Matrix(k + j), withNormals: false);
-                gpu.DrawInstanced(casterInstances.Id, casterInstances.Commit(run), run);
-                recording?.AddShadowCopies(gpu, copies);
+                draw.DrawCopies(gpu, casterInstances, copies);
                 k += run - 1;
                 continue;
             }
             if (instancedBound)
             {
-                depthOnly.Use();
+                draw.UseDepth(instanced: false);
                 instancedBound = false;
-                recording?.AddShadow(RecordedOp.UseDepth);
             }
-            ShaderProgram.SetMatrix(depthModel, casters.Matrix(k));
-            gpu.Draw();
-            recording?.AddShadow(RecordedOp.SetDepthModel, model: casters.Matrix(k));
-            recording?.AddShadow(RecordedOp.DepthDraw, gpu);
+            draw.SetDepthModel(casters.Matrix(k));
+            draw.Draw(gpu);
         }
     }
 

@@ -28,6 +28,8 @@ public sealed unsafe partial class RaylibRenderer : IRenderer
     private readonly Dictionary<Roadhaul.Engine.Texture2D, GpuTexture> textures = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<RenderTexture, (RenderTarget target, int version)> targets = new(ReferenceEqualityComparer.Instance);
     private readonly StaticBatches statics = new();
+    // This window's overlay painters, in paint order; they hold card resources, so they go with the renderer.
+    private readonly IOverlayPainter[] overlays;
     private readonly uint skyVao, skyVbo;
     private RenderTarget? shadowMap, sceneTarget, captureTarget;
     private Camera[] cameraOrder = new Camera[8];
@@ -64,6 +66,8 @@ public sealed unsafe partial class RaylibRenderer : IRenderer
         Rlgl.EnableVertexAttribute(0);
         Rlgl.DisableVertexArray();
         profile = QualityProfile.For(run.Quality.level);
+        overlays = new IOverlayPainter[] { new UI.UIOverlayPainter() };
+        Array.Sort(overlays, (a, b) => a.Order.CompareTo(b.Order));
         run.Scenes.sceneLoaded += OnSceneLoaded;
     }
 
@@ -151,7 +155,7 @@ public sealed unsafe partial class RaylibRenderer : IRenderer
     public void RenderFrame(World world)
     {
         long frameStart = Stopwatch.GetTimestamp(), driverStart = GlClock.Ticks;
-        BeginRecording();
+        var draw = Commands;
         var rw = world.Run.GetSystem<RenderWorld>();
         BeginWork(rw);
         int count = SortCameras(rw);
@@ -159,25 +163,22 @@ public sealed unsafe partial class RaylibRenderer : IRenderer
         for (int i = 0; i < count; i++)
             if (cameraOrder[i].targetTexture is not null) RenderToTexture(cameraOrder[i], rw);
 
-        uint framebuffer = BeginScreenFrame(sw, sh, out int vw, out int vh);
+        uint framebuffer = draw.BeginScreenFrame(sw, sh, out int vw, out int vh);
         for (int i = 0; i < count; i++)
             if (cameraOrder[i].targetTexture is null) RenderView(cameraOrder[i], rw, framebuffer, vw, vh);
-        EndScaledScene(sw, sh, vw, vh);
+        draw.EndScaledScene(sw, sh, vw, vh);
         long overlayStart = Stopwatch.GetTimestamp();
-        PaintOverlays(world, RL.GetScreenWidth(), RL.GetScreenHeight());
+        PaintOverlays(world, draw, RL.GetScreenWidth(), RL.GetScreenHeight());
         long overlayTicks = Stopwatch.GetTimestamp() - overlayStart;
         // Ending the frame draws raylib's batched 2D and swaps: the driver's time, mostly.
-        long t = GlClock.Start();
-        RL.EndDrawing();
-        GlClock.Stop(t);
+        draw.EndFrame();
         Array.Clear(cameraOrder, 0, count);
-        EndRecording();
         LastFrameTimes = new RenderFrameTimes(Stopwatch.GetTimestamp() - frameStart, GlClock.Ticks - driverStart, overlayTicks);
     }
 
     public void RenderCamera(Camera camera)
     {
-        var rw = camera.gameObject.world.Run.GetSystem<RenderWorld>();
+        var rw = run.GetSystem<RenderWorld>();
         BeginWork(rw);
         if (camera.targetTexture is not null)
         {
@@ -222,7 +223,7 @@ public sealed unsafe partial class RaylibRenderer : IRenderer
             for (int i = 0; i < count; i++)
                 if (cameraOrder[i].targetTexture is null) RenderView(cameraOrder[i], rw, captureTarget.Framebuffer, cw, ch);
             Rlgl.Viewport(0, 0, cw, ch);
-            PaintOverlays(world, cw, ch);
+            PaintOverlays(world, Commands, cw, ch);
             RL.EndTextureMode();
         }
         finally
@@ -258,10 +259,10 @@ public sealed unsafe partial class RaylibRenderer : IRenderer
 
     private int SortCameras(RenderWorld rw)
     {
-        var list = rw.cameras;
-        if (cameraOrder.Length < list.Count) cameraOrder = new Camera[Math.Max(list.Count, cameraOrder.Length * 2)];
+        var list = rw.Cameras;
+        if (cameraOrder.Length < list.Length) cameraOrder = new Camera[Math.Max(list.Length, cameraOrder.Length * 2)];
         int n = 0;
-        for (int i = 0; i < list.Count; i++)
+        for (int i = 0; i < list.Length; i++)
         {
             // Insertion keeps cameras of equal depth in the order they were enabled.
             var c = list[i];
@@ -281,19 +282,18 @@ public sealed unsafe partial class RaylibRenderer : IRenderer
             entry = (new RenderTarget(texture.width, texture.height), texture.version);
             targets[texture] = entry;
         }
-        Rlgl.DrawRenderBatchActive();
+        var draw = Commands;
+        draw.FlushBatch();
         RenderView(camera, rw, entry.target.Framebuffer, texture.width, texture.height);
-        Rlgl.DisableFramebuffer();
-        Rlgl.Viewport(0, 0, RL.GetRenderWidth(), RL.GetRenderHeight());
+        draw.EndOffscreenView(RL.GetRenderWidth(), RL.GetRenderHeight());
     }
 
-    private void PaintOverlays(World world, int width, int height)
+    private void PaintOverlays(World world, IDrawCommands draw, int width, int height)
     {
-        var painters = OverlayPainters.All;
-        for (int i = 0; i < painters.Length; i++)
+        for (int i = 0; i < overlays.Length; i++)
         {
-            try { painters[i].Paint(world, width, height); }
-            catch (Exception e) { Log.Exception(e, $"overlay {painters[i].GetType().Name}"); }
+            try { overlays[i].Paint(world, draw, width, height); }
+            catch (Exception e) { Log.Exception(e, $"overlay {overlays[i].GetType().Name}"); }
         }
     }
 
@@ -359,6 +359,7 @@ public sealed unsafe partial class RaylibRenderer : IRenderer
         disposed = true;
         run.Scenes.sceneLoaded -= OnSceneLoaded;
         statics.Dispose();
+        foreach (var painter in overlays) painter.Dispose();
         foreach (var m in meshes.Values) m.Dispose();
         foreach (var t in textures.Values) t.Dispose();
         foreach (var (target, _) in targets.Values) target.Dispose();

@@ -25,7 +25,7 @@ internal sealed class StaticBatches : IDisposable
         builtFor = world;
         builtVersion = world.staticVersion;
         var groups = new Dictionary<(int, int, int, bool, bool, int), (Material material, List<MeshPart> parts)>();
-        foreach (var r in world.renderers)
+        foreach (var r in world.Renderers)
         {
             if (!r.isStatic) continue;
             var mesh = r.mesh;
@@ -40,7 +40,7 @@ internal sealed class StaticBatches : IDisposable
                 groups[key] = group;
             }
             group.parts.Add(new MeshPart(mesh, matrix));
-            r.batchedVersion = builtVersion;
+            r.mergedStaticVersion = builtVersion;
         }
         foreach (var (key, group) in groups)
         {

@@ -33,11 +33,11 @@ public sealed class AudioClip : Asset
     /// <summary>Length in seconds at pitch 1.</summary>
     public float length => (float)samples / frequency;
 
-    /// <summary>The interleaved samples, read by audio devices without a copy.</summary>
-    internal ReadOnlySpan<float> Data => data ?? Make();
+    /// <summary>The interleaved samples, read by audio devices without a copy (a deferred clip makes them here).</summary>
+    public ReadOnlySpan<float> Data => data ?? Make();
 
     /// <summary>False while a deferred clip's samples are still to be made.</summary>
-    internal bool IsMade => data is not null;
+    public bool IsMade => data is not null;
 
     private float[] Make()
     {

@@ -1,8 +1,8 @@
 namespace Roadhaul.Engine;
 
 /// <summary>
-/// Sounds made from code: interface clicks, beeps and buzzes, a chime, and seamless loops for
-/// engines and tyres. Every generator is deterministic (the same arguments give the same samples),
+/// Sounds made from code: interface clicks, beeps and buzzes, a chime, seamless loops of tyres and
+/// noise, and the pieces a game's own generators are made of. Every generator is deterministic (the same arguments give the same samples),
 /// returns a mono clip at <see cref="SampleRate"/>, and peaks at <c>volume</c> (at most 0.99).
 /// </summary>
 public static class ToneGenerator
@@ -71,65 +71,6 @@ public static class ToneGenerator
         return AudioClip.Wrap(name, buffer, 1, SampleRate);
     }
 
-    /// <summary>
-    /// A diesel engine at idle that loops without a seam: firing pulses at <paramref name="firingHertz"/>
-    /// with a rumble of low harmonics and a little filtered noise. Raise the source's pitch with the
-    /// engine speed. Every partial makes a whole number of cycles in the loop.
-    /// </summary>
-    public static AudioClip EngineLoop(float firingHertz = 36f, float seconds = 1f, float volume = 0.6f, string name = "EngineLoop")
-    {
-        int frames = Frames(seconds);
-        return Deferred(name, frames, () =>
-        {
-            float loopSeconds = (float)frames / SampleRate;
-            // The half-rate partial (one cylinder bank) must close the loop too, so cycles are counted at half rate.
-            float half = LoopFrequency(firingHertz * 0.5f, loopSeconds);
-            var buffer = new float[frames];
-            var noise = LoopedLowPassNoise(frames, 0.08f, 11);
-            for (int i = 0; i < frames; i++)
-            {
-                float angle = 2 * MathF.PI * half * i / SampleRate;
-                float firing = 2 * angle;
-                float pulse = MathF.Pow(0.5f + 0.5f * MathF.Cos(firing), 6f);
-                float rumble = 0.5f * MathF.Sin(angle) + 0.3f * MathF.Sin(firing * 2f) + 0.15f * MathF.Sin(firing * 3f);
-                buffer[i] = 0.45f * pulse + 0.35f * rumble + 0.5f * noise[i] * (0.6f + 0.4f * pulse);
-            }
-            RemoveOffset(buffer);
-            Normalize(buffer, volume);
-            return buffer;
-        });
-    }
-
-    /// <summary>
-    /// A truck's two-tone air horn that loops without a seam: two reedy tones a major third apart
-    /// (<paramref name="hertz"/> and 5/4 of it), rich in odd harmonics. Play it while the horn is held.
-    /// </summary>
-    public static AudioClip HornLoop(float hertz = 311f, float seconds = 0.5f, float volume = 0.55f, string name = "Horn")
-    {
-        int frames = Frames(seconds);
-        return Deferred(name, frames, () =>
-        {
-            float loopSeconds = (float)frames / SampleRate;
-            float low = LoopFrequency(hertz, loopSeconds), high = LoopFrequency(hertz * 1.25f, loopSeconds);
-            var buffer = new float[frames];
-            for (int i = 0; i < frames; i++)
-            {
-                float t = (float)i / SampleRate;
-                buffer[i] = Reed(low, t) + 0.8f * Reed(high, t);
-            }
-            RemoveOffset(buffer);
-            Normalize(buffer, volume);
-            return buffer;
-
-            // A square-ish wave softened to its first odd harmonics.
-            static float Reed(float f, float t)
-            {
-                float a = 2 * MathF.PI * f * t;
-                return MathF.Sin(a) + 0.45f * MathF.Sin(3 * a) + 0.22f * MathF.Sin(5 * a) + 0.1f * MathF.Sin(7 * a);
-            }
-        });
-    }
-
     /// <summary>A tyre squeal that loops without a seam: a wavering tone near <paramref name="hertz"/> over band-limited hiss.</summary>
     public static AudioClip TyreSqueal(float hertz = 1500f, float seconds = 1f, float volume = 0.45f, string name = "TyreSqueal")
     {
@@ -164,13 +105,17 @@ public static class ToneGenerator
         return AudioClip.Wrap(name, buffer, 1, SampleRate);
     }
 
-    // The loops are made when first read: a run that plays nowhere (headless) never pays for them.
-    private static AudioClip Deferred(string name, int frames, Func<float[]> make) => AudioClip.Deferred(name, frames, 1, SampleRate, make);
+    /// <summary>
+    /// A mono clip of <paramref name="frames"/> frames whose samples <paramref name="make"/> returns when first read:
+    /// a run that plays nowhere (headless) never pays for a loop it does not hear.
+    /// </summary>
+    public static AudioClip Deferred(string name, int frames, Func<float[]> make) => AudioClip.Deferred(name, frames, 1, SampleRate, make);
 
-    private static int Frames(float seconds) => Math.Max(1, (int)MathF.Round(Math.Max(seconds, 0f) * SampleRate));
+    /// <summary>Frames in <paramref name="seconds"/> at <see cref="SampleRate"/> (at least one).</summary>
+    public static int Frames(float seconds) => Math.Max(1, (int)MathF.Round(Math.Max(seconds, 0f) * SampleRate));
 
     /// <summary>The frequency nearest to <paramref name="hertz"/> that makes a whole number of cycles in the loop.</summary>
-    private static float LoopFrequency(float hertz, float loopSeconds) => MathF.Max(1f, MathF.Round(hertz * loopSeconds)) / loopSeconds;
+    public static float LoopFrequency(float hertz, float loopSeconds) => MathF.Max(1f, MathF.Round(hertz * loopSeconds)) / loopSeconds;
 
     private static float Fade(int index, int count, float fadeSeconds)
     {
@@ -197,7 +142,7 @@ public static class ToneGenerator
     }
 
     /// <summary>One-pole low-passed noise, filtered around the loop twice so the end flows into the start.</summary>
-    private static float[] LoopedLowPassNoise(int frames, float coefficient, int seed)
+    public static float[] LoopedLowPassNoise(int frames, float coefficient, int seed)
     {
         var white = WhiteNoise(frames, seed);
         var buffer = new float[frames];
@@ -212,7 +157,7 @@ public static class ToneGenerator
     }
 
     /// <summary>Subtracts the mean, so a loop carries no constant offset into the mix.</summary>
-    private static void RemoveOffset(float[] buffer)
+    public static void RemoveOffset(float[] buffer)
     {
         double sum = 0;
         foreach (var v in buffer) sum += v;

@@ -5,7 +5,7 @@ namespace Roadhaul.Engine;
 /// clip's end (its position returns to 0), a looping one wraps until stopped, a paused or held one keeps its place.
 /// Both devices keep their voices' states with it, so headless runs report exactly what a sound card would.
 /// </summary>
-internal struct VoiceClock
+public struct VoiceClock
 {
     public double Length;
     public double Position;

@@ -3,8 +3,9 @@ namespace Roadhaul.Engine;
 /// <summary>
 /// Voice records by handle (index + 1, so 0 is never a voice). Released slots are reused, so a
 /// game that plays and frees voices all session keeps a small, fixed table and allocates nothing.
+/// Audio devices keep their per-voice records in one, so every device hands out handles alike.
 /// </summary>
-internal sealed class VoicePool<T> where T : struct
+public sealed class VoicePool<T> where T : struct
 {
     private T[] items = new T[16];
     private bool[] used = new bool[16];

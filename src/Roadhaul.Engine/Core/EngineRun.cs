@@ -56,8 +56,18 @@ public sealed class EngineRun : IDisposable
     public ApplicationState Application { get; }
     public QualityState Quality { get; }
     public PlayerDataStore? PlayerDataStore { get; internal set; }
-    public Hosting.IAudioDevice? Audio { get; internal set; }
-    public Hosting.IRenderer? Renderer { get; internal set; }
+
+    /// <summary>
+    /// The run's sound device. A host installs it when it opens its devices (a window host the
+    /// sound card, or the silent device when none opens) and disposes the one it replaces.
+    /// </summary>
+    public Hosting.IAudioDevice? Audio { get; set; }
+
+    /// <summary>
+    /// The run's renderer: set by a window host once its window and GL state exist, and cleared
+    /// before the window closes. Null in headless runs, where cameras draw nothing.
+    /// </summary>
+    public Hosting.IRenderer? Renderer { get; set; }
 
     /// <summary>Makes this run current on the calling thread.</summary>
     public void Enter() => current = this;

@@ -5,7 +5,10 @@ public sealed class QualityState
 {
     public static readonly string[] LevelNames = { "Low", "Medium", "High" };
 
-    public int level = 2;
+    /// <summary>The level a run starts at (High) unless the player chose another.</summary>
+    public const int StartLevel = 2;
+
+    public int level = StartLevel;
     public int vSyncCount = 1;
 
     public event Action<int>? Changed;

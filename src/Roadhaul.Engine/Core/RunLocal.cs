@@ -26,6 +26,9 @@ public sealed class RunLocal<T>
         }
         set => EngineRun.Current.Slot<T>(slot, initial).Value = value;
     }
+
+    /// <summary>Sets the value of <paramref name="run"/>, current or not (set-up code runs before a run is entered).</summary>
+    public void Set(EngineRun run, T value) => run.Slot<T>(slot, initial).Value = value;
 }
 
 /// <summary>Hands out slot numbers shared by every RunLocal&lt;T&gt;: a static field inside the generic class would count per T, and two types would share a slot.</summary>

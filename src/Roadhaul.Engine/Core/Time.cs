@@ -15,6 +15,9 @@ public static class Time
     /// <summary>Scaled seconds of this frame (the fixed step inside FixedUpdate).</summary>
     public static float deltaTime => State.inFixedStep ? State.fixedDeltaTime : State.deltaTime;
 
+    /// <summary>Scaled seconds of this frame in double, outside the fixed step too.</summary>
+    public static double frameDeltaTimeAsDouble => State.deltaTimeAsDouble;
+
     /// <summary>Real seconds of this frame, unaffected by the time scale.</summary>
     public static float unscaledDeltaTime => State.unscaledDeltaTime;
 

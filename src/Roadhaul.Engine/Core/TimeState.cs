@@ -9,6 +9,8 @@ public sealed class TimeState
     public float timeScale = 1f;
     public float fixedDeltaTime = 0.02f;
     public float deltaTime;
+    /// <summary>This frame's scaled seconds, unrounded (what a recorded run keeps to play the frame again).</summary>
+    public double deltaTimeAsDouble;
     public float unscaledDeltaTime;
     public double timeAsDouble;
     public double unscaledTimeAsDouble;
@@ -16,6 +18,13 @@ public sealed class TimeState
     public int frameCount;
     public bool inFixedStep;
     internal double accumulator;
+
+    /// <summary>Scaled time carried towards the next fixed step; with the clocks it fixes how frames fall between steps.</summary>
+    public double FixedStepCarry
+    {
+        get => accumulator;
+        set => accumulator = value >= 0 && value < fixedDeltaTime ? value : 0;
+    }
 
     /// <summary>Advances the clocks by one frame of <paramref name="realSeconds"/> and returns how many fixed steps are due.</summary>
     internal int BeginFrame(double realSeconds)
@@ -27,6 +36,7 @@ public sealed class TimeState
         double scale = Math.Max(0f, timeScale);
         double scaled = clamped * scale;
         deltaTime = (float)scaled;
+        deltaTimeAsDouble = scaled;
         timeAsDouble += scaled;
         frameCount++;
         if (scale <= 0) return 0;

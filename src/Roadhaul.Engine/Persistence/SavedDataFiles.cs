@@ -1,7 +1,10 @@
 namespace Roadhaul.Engine.Persistence;
 
-/// <summary>Moves a database file and its WAL side files aside under a timestamped name; nothing is ever deleted.</summary>
-internal static class SavedDataFiles
+/// <summary>
+/// Moves a database file and its WAL side files aside under a timestamped name; nothing is ever deleted.
+/// Every store of the game's saved data (player data, analytics) sets a damaged file aside through here.
+/// </summary>
+public static class SavedDataFiles
 {
     private static readonly string[] SideFileSuffixes = { "-wal", "-shm", "-journal", WalOwnership.StampSuffix };
     private static readonly string[] LogSuffixes = { "-wal", "-shm" };

@@ -8,7 +8,12 @@ namespace Roadhaul.Engine;
 public sealed class MeshRenderer : Behaviour
 {
     internal int registryIndex = -1;
-    internal int batchedVersion = -1;
+
+    /// <summary>
+    /// Kept by the renderer: the <see cref="RenderWorld.staticVersion"/> at which it merged this renderer's mesh into
+    /// static geometry, so the renderer need not draw it on its own (−1 until merged). Not saved.
+    /// </summary>
+    public int mergedStaticVersion { get; set; } = -1;
     private MeshFilter? filter;
 
     public Material?[] materials = Array.Empty<Material?>();

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Roadhaul.Engine;
 
 /// <summary>
@@ -13,9 +15,17 @@ public sealed class RenderWorld
     /// <summary>The current run's lists.</summary>
     public static RenderWorld Current => EngineRun.Current.GetSystem<RenderWorld>();
 
-    public IReadOnlyList<MeshRenderer> Renderers => renderers;
-    public IReadOnlyList<Camera> Cameras => cameras;
-    public IReadOnlyList<Light> Lights => lights;
+    // What a renderer walks each frame: spans over the lists themselves, so a frame reads them
+    // without copies or interface calls. A span is valid until a component is next enabled or disabled.
+
+    /// <summary>The enabled mesh renderers, in no fixed order.</summary>
+    public ReadOnlySpan<MeshRenderer> Renderers => CollectionsMarshal.AsSpan(renderers);
+
+    /// <summary>The enabled cameras, in the order they were enabled.</summary>
+    public ReadOnlySpan<Camera> Cameras => CollectionsMarshal.AsSpan(cameras);
+
+    /// <summary>The enabled lights, in the order they were enabled.</summary>
+    public ReadOnlySpan<Light> Lights => CollectionsMarshal.AsSpan(lights);
 
     /// <summary>Grows whenever a static renderer joins or leaves, so merged static geometry is rebuilt.</summary>
     public int staticVersion { get; private set; }

@@ -7,8 +7,11 @@ using System.Text.Json.Nodes;
 
 namespace Roadhaul.Engine.Serialization;
 
-/// <summary>Turns saved field values into JSON and back, following the field model.</summary>
-internal sealed class ValueCodec(IReferenceTable references, string document)
+/// <summary>
+/// Turns saved field values into JSON and back, following the field model. Given <paramref name="byPath"/>, it also
+/// reads the shorter forms people write by hand: an asset as its resource path, a colour as three channels or hex.
+/// </summary>
+internal sealed class ValueCodec(IReferenceTable references, string document, ResourceReferences? byPath = null)
 {
     public JsonNode? Write(object? value, Type declared)
     {
@@ -87,9 +90,11 @@ internal sealed class ValueCodec(IReferenceTable references, string document)
         if (type == typeof(Vector3)) { var f = FloatArray(node, 3, path); return new Vector3(f[0], f[1], f[2]); }
         if (type == typeof(Vector4)) { var f = FloatArray(node, 4, path); return new Vector4(f[0], f[1], f[2], f[3]); }
         if (type == typeof(Quaternion)) { var f = FloatArray(node, 4, path); return new Quaternion(f[0], f[1], f[2], f[3]); }
-        if (type == typeof(Color)) { var f = FloatArray(node, 4, path); return new Color(f[0], f[1], f[2], f[3]); }
+        if (type == typeof(Color)) return byPath is null ? ColorOf(FloatArray(node, 4, path)) : HandWrittenColor(node, path);
         if (type == typeof(Rect)) { var f = FloatArray(node, 4, path); return new Rect(f[0], f[1], f[2], f[3]); }
         if (type == typeof(Color32)) { var f = FloatArray(node, 4, path); return new Color32((byte)f[0], (byte)f[1], (byte)f[2], (byte)f[3]); }
+        if (byPath is not null && typeof(EngineObject).IsAssignableFrom(type) && node is JsonValue pv && pv.TryGetValue(out string? assetPath))
+            return byPath.Load(assetPath, type, path);
         if (typeof(EngineObject).IsAssignableFrom(type))
             return node is JsonObject r ? references.Read(r, type, path) : throw Bad(path, $"expected a reference to a {type.Name}, found {Kind(node)}");
         if (type.IsArray)
@@ -173,6 +178,21 @@ internal sealed class ValueCodec(IReferenceTable references, string document)
         if (v.TryGetValue(out byte b)) { value = b; return true; }
         if (v.TryGetValue(out sbyte sb)) { value = sb; return true; }
         return false;
+    }
+
+    private static Color ColorOf(float[] f) => new(f[0], f[1], f[2], f.Length == 4 ? f[3] : 1f);
+
+    private Color HandWrittenColor(JsonNode node, DocumentPath path)
+    {
+        if (node is JsonValue v && v.TryGetValue(out string? text))
+        {
+            var hex = text.StartsWith('#') ? text[1..] : text;
+            if ((hex.Length != 6 && hex.Length != 8) || !uint.TryParse(hex, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var c))
+                throw Bad(path, $"'{text}' is not a colour: write #RRGGBB, #RRGGBBAA or [r, g, b, a] with channels 0..1");
+            if (hex.Length == 6) c = (c << 8) | 0xFF;
+            return new Color((c >> 24) / 255f, ((c >> 16) & 0xFF) / 255f, ((c >> 8) & 0xFF) / 255f, (c & 0xFF) / 255f);
+        }
+        return ColorOf(FloatArray(node, node is JsonArray { Count: 3 } ? 3 : 4, path));
     }
 
     private float[] FloatArray(JsonNode node, int count, DocumentPath path)

@@ -1,5 +1,5 @@
-using System.Text.Json;
 using Roadhaul.Engine;
+using Roadhaul.Engine.Serialization;
 
 namespace Roadhaul.Game.AppShell;
 
@@ -29,23 +29,23 @@ public sealed record AppLinks(string RateUs, string MoreApps, string PrivacyPoli
             Log.Warning($"The link settings '{ResourcePath}' were not found; the store, more-apps and privacy buttons open nothing.");
             return None;
         }
+        AppLinks links;
         try
         {
-            var links = JsonSerializer.Deserialize<AppLinks>(file.text);
-            if (links is null) return None;
-            links = new AppLinks(links.RateUs ?? "", links.MoreApps ?? "", links.PrivacyPolicy ?? "");
-            if (ForeignHost(links) is { } foreign)
-            {
-                Log.Warning($"The link settings '{ResourcePath}' name the host '{foreign}', which the game does not link to (only {string.Join(", ", AllowedHosts)}); the store, more-apps and privacy buttons open nothing.");
-                return None;
-            }
-            return links;
+            var read = DataDocument.Read<AppLinksDocument>(file.text, ResourcePath);
+            links = new AppLinks(read.RateUs ?? "", read.MoreApps ?? "", read.PrivacyPolicy ?? "");
         }
-        catch (JsonException e)
+        catch (DataDocumentException e)
         {
             Log.Warning($"The link settings '{ResourcePath}' could not be read ({e.Message}); the store, more-apps and privacy buttons open nothing.");
             return None;
         }
+        if (ForeignHost(links) is { } foreign)
+        {
+            Log.Warning($"The link settings '{ResourcePath}' name the host '{foreign}', which the game does not link to (only {string.Join(", ", AllowedHosts)}); the store, more-apps and privacy buttons open nothing.");
+            return None;
+        }
+        return links;
     }
 
     // The host of the first address that is not one of ours; empty addresses and ones that are no web address at all

@@ -13,8 +13,13 @@ public class QELDGameplaySettings : Asset
     public const string cbSettingsPath = "QELDAds/QELDAdsEditorUI/Resources";
     public const string cbSettingsAssetExtension = ".asset";
 
-    /// <summary>The number of levels the game ships.</summary>
-    public const int ShippedLevels = 12;
+    private static readonly RunLocal<int> shippedLevels = new(0);
+
+    /// <summary>The number of levels the game ships, as the level catalogue tells it when the run's content is set up (0 without it).</summary>
+    public static int ShippedLevels => shippedLevels.Value;
+
+    /// <summary>Gives <paramref name="run"/> the level count of the content it plays.</summary>
+    public static void ShipLevels(EngineRun run, int count) => shippedLevels.Set(run, count);
 
     public ProductInfo[] Products = Array.Empty<ProductInfo>();
     public vSyncCountType vSync = vSyncCountType.DontvSync;

@@ -4,6 +4,7 @@ using Roadhaul.Engine;
 using Roadhaul.Engine.Persistence;
 using Roadhaul.Game.Names;
 using Roadhaul.Platform.SavedData;
+using Roadhaul.Platform.Vehicles;
 
 namespace Roadhaul.Game.Capture;
 
@@ -49,13 +50,17 @@ public class ScreenShotScript : Behaviour
     // A link on the way to the capture folder is reported once a run, not at every press.
     [NotSaved] private bool linkReported;
 
-    protected override void Start() => imageName = PlayerData.GetInt(PlayerDataKeys.ImageName);
+    protected override void Start()
+    {
+        imageName = PlayerData.GetInt(PlayerDataKeys.ImageName);
+        CaptureKeys.ReleaseFromDriving(DriveBindings.Current);
+    }
 
     protected override void FixedUpdate()
     {
         Input.cursorLocked = LockCurser;
-        if (Input.GetKeyUp(KeyCode.I)) StartRecording = true;
-        if (Input.GetKeyUp(KeyCode.O))
+        if (Input.GetKeyUp(CaptureKeys.StartSequence)) StartRecording = true;
+        if (Input.GetKeyUp(CaptureKeys.StopSequence))
         {
             StartRecording = false;
             CancelInvoke(nameof(TakeScreenShot));
@@ -72,8 +77,8 @@ public class ScreenShotScript : Behaviour
     protected override void Update()
     {
         if (AllowMovement) MoveCamera();
-        if (Input.GetKeyUp(KeyCode.F)) Capture();
-        if (Input.GetKeyUp(KeyCode.P)) TogglePause();
+        if (Input.GetKeyUp(CaptureKeys.Shot)) Capture();
+        if (Input.GetKeyUp(CaptureKeys.Pause)) TogglePause();
         if (TakingScreenShots)
         {
             CurrentTime += Time.deltaTime;

@@ -2,6 +2,7 @@ using Roadhaul.Engine;
 
 namespace Roadhaul.Game.Garage;
 
+// The component keeps the type name saved scenes know it by; the file is named for what it holds, a truck's ratings.
 /// <summary>
 /// What the showroom shows for one truck: five bar values out of 10, its drive type, name and points.
 /// A truck's bars come from how it really drives: the scene sets the handling measures below from the

@@ -10,7 +10,7 @@ namespace Roadhaul.Game.Garage;
 /// The garage showroom: one truck at a time with its name, drive type, points and rating bars;
 /// next and previous wrap round the fleet; a locked truck can be bought and an owned one chosen. The
 /// choice is stored under "SelectedVehicle", which the next level spawns. A locked truck never
-/// becomes the choice, and buying is refused for a truck already owned.
+/// becomes the choice, buying is refused for a truck already owned, and Buy asks before it spends.
 /// </summary>
 public class VehiclesController : Behaviour
 {
@@ -21,6 +21,11 @@ public class VehiclesController : Behaviour
     public SceneObject? CarMenu;
     public SceneObject? PurchaseButton;
     public SceneObject? NotEnoughCoinsDialog;
+
+    /// <summary>Asks before the coins are spent, as the level's truck panel does: the browsed truck's name and price, YES and CLOSE.</summary>
+    public SceneObject? PurchaseDialog;
+    public Text? PurchaseName;
+    public Text? PurchasePrice;
 
     /// <summary>The browsed truck (not necessarily the stored choice).</summary>
     public int SelectedVehicle;
@@ -111,6 +116,37 @@ public class VehiclesController : Behaviour
         }
         truck.Purchase();
         VehiclesLockController(SelectedVehicle);
+    }
+
+    /// <summary>
+    /// The Buy button: too few coins opens the not-enough-coins dialog; otherwise the purchase dialog asks
+    /// first, and its YES buys (<see cref="ConfirmPurchase"/>). Without a purchase dialog the truck is bought at once.
+    /// </summary>
+    public void BuyBtnPressed()
+    {
+        var truck = Browsed;
+        if (!truck.islocked) return;
+        if (!PurchaseDialog.Exists() || PlayerData.GetInt(PlayerDataKeys.TotalCoins) < truck.price)
+        {
+            PurchaseVehicle();
+            return;
+        }
+        if (PurchaseName.Exists()) PurchaseName!.text = VehicleSpecifications(SelectedVehicle).Name;
+        if (PurchasePrice.Exists()) PurchasePrice!.text = truck.price.ToString(CultureInfo.InvariantCulture);
+        PurchaseDialog!.SetActive(true);
+    }
+
+    /// <summary>The purchase dialog's YES: closes it and buys the browsed truck.</summary>
+    public void ConfirmPurchase()
+    {
+        ClosePurchaseDialog();
+        PurchaseVehicle();
+    }
+
+    /// <summary>The purchase dialog's CLOSE: nothing is spent.</summary>
+    public void ClosePurchaseDialog()
+    {
+        if (PurchaseDialog.Exists()) PurchaseDialog!.SetActive(false);
     }
 
     public void Ok_NotEnoughCoins() => NotEnoughCoinsDialog!.SetActive(false);

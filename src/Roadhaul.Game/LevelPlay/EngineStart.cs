@@ -1,12 +1,15 @@
 using Roadhaul.Engine;
 using Roadhaul.Engine.UI;
+using Roadhaul.Game.Names;
+using Roadhaul.Platform.Vehicles;
 
 namespace Roadhaul.Game.LevelPlay;
 
 /// <summary>
 /// The engine button: a level starts with the engine off and the on-screen driving controls
 /// hidden; each press starts or stops the player's engine and shows or hides the controls. The
-/// button's colour is the engine state (green: running). With the engine off no input drives.
+/// button's colour is the engine state (green: running). With the engine off no input drives. The bound engine key
+/// and gamepad control press the button too, while it shows and play runs.
 /// </summary>
 public class EngineStart : Behaviour
 {
@@ -25,6 +28,14 @@ public class EngineStart : Behaviour
         if (indicator.Exists()) indicator!.color = IndicatorIdle;
         if (CarControls.Exists()) CarControls!.SetActive(false);
         SetEngine(false);
+    }
+
+    protected override void Update()
+    {
+        // Read every frame, so a trigger or stick bound to the engine is seen crossing its threshold.
+        bool pressed = PlayerDriveInput.EnginePressed();
+        // Every hold of play (pause, results, dialogs) runs time at a hundredth or less: the key waits for play.
+        if (pressed && Time.timeScale > PauseTimeScales.Slowed) ButtonClick();
     }
 
     /// <summary>Starts the engine when it is off, stops it when it is running.</summary>

@@ -248,6 +248,14 @@ public class GameplayController : Behaviour
     /// <summary>Lifts the truck 3 m, upright and facing the world's forward axis, and lowers it gently onto its wheels.</summary>
     public void ResetButtonPressed()
     {
+        // A recorded run lifts at the next physics step, where its replay lifts too.
+        if (Roadhaul.Game.Replays.RunRecorder.Current is { } recorder && recorder.TakesLift()) return;
+        LiftTruck();
+    }
+
+    /// <summary>Lifts the truck now (see <see cref="ResetButtonPressed"/>).</summary>
+    public void LiftTruck()
+    {
         var t = currentVehicle!.transform;
         t.rotation = System.Numerics.Quaternion.Identity;
         t.position += new System.Numerics.Vector3(0, 3, 0);

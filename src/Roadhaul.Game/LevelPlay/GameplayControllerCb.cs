@@ -51,13 +51,18 @@ public class GameplayControllerCb : Behaviour
     /// <summary>True once the level has paid; a second completion pays nothing.</summary>
     [NotSaved] public bool levelEnded;
 
+    // The scene's own truck tiles store their choice under "SelectedVehicleNum"; until one was tapped, the
+    // truck chosen in the garage ("SelectedVehicle") is the one driven.
+    private string vehicleKey = PlayerDataKeys.SelectedVehicleNum;
+
     private VehicleController? drive;
     private int shownChances;
     private string? chancesText;
 
     protected override void Awake()
     {
-        selectedVehicle = PlayerData.GetInt(PlayerDataKeys.SelectedVehicleNum);
+        vehicleKey = PlayerData.HasKey(PlayerDataKeys.SelectedVehicleNum) ? PlayerDataKeys.SelectedVehicleNum : PlayerDataKeys.SelectedVehicle;
+        selectedVehicle = PlayerData.GetInt(vehicleKey);
         SelectedLevel = CheckedLevel();
         selectedVehicle = DrivableVehicle(selectedVehicle);
 
@@ -83,12 +88,12 @@ public class GameplayControllerCb : Behaviour
     {
         if (index < 0 || index >= Vehicles.Length)
         {
-            Log.Warning($"Stored \"{PlayerDataKeys.SelectedVehicleNum}\" is {index}, but this scene has {Vehicles.Length} vehicle entries; using vehicle 0.");
+            Log.Warning($"Stored \"{vehicleKey}\" is {index}, but this scene has {Vehicles.Length} vehicle entries; using vehicle 0.");
             return 0;
         }
         var ownership = Vehicles[index].GetComponent<VehicleLockController>();
         if (ownership is null || ownership.IsOwned) return index;
-        Log.Warning($"Stored \"{PlayerDataKeys.SelectedVehicleNum}\" is {index}, a truck not owned yet; using vehicle 0.");
+        Log.Warning($"Stored \"{vehicleKey}\" is {index}, a truck not owned yet; using vehicle 0.");
         return 0;
     }
 
@@ -97,8 +102,9 @@ public class GameplayControllerCb : Behaviour
         Invoke(nameof(DisplayObjective), 1f);
         timer!.StartTimer(Levels[SelectedLevel].Time);
         Chances = Levels[SelectedLevel].NoOfChances;
+        // The driver's face smiles until the last chance is gone, as in a level, so its circle is never empty.
         AngryEmoji!.SetActive(false);
-        SmilingEmoji!.SetActive(false);
+        SmilingEmoji!.SetActive(true);
         DamageManager.damageScore = 0f;
     }
 
@@ -133,6 +139,7 @@ public class GameplayControllerCb : Behaviour
         if (Chances != 0) return;
         ChancesText!.color = new Color(1, 0, 0, 1);
         AngryEmoji!.SetActive(true);
+        SmilingEmoji!.SetActive(false);
     }
 
     /// <summary>A finish was crossed: the challenge completes 1.5 seconds later.</summary>

@@ -13,8 +13,11 @@ public static class PauseTimeScales
     /// <summary>The screens handler's result screens: the countdown ran out, or a gift led to the result.</summary>
     public const float Slowed = 0.01f;
 
-    /// <summary>An exit dialog opened by the back key, in the menu or in a level.</summary>
-    public const float ExitDialog = 0.01f;
+    /// <summary>
+    /// An exit dialog opened by the back key, in the menu or in a level. It holds play as firmly as the pause screen:
+    /// at a hundredth of normal speed, traffic would still creep on behind the dialog.
+    /// </summary>
+    public const float ExitDialog = Held;
 
     /// <summary>The objective panel.</summary>
     public const float Objective = 0.00001f;

@@ -29,6 +29,29 @@ public static class SceneNames
     /// <summary>The practice yard reached from the main menu.</summary>
     public const string Yard = "Yard";
 
+    // Developer views: scenes for looking at one part of the game on its own (not reached in play).
+
+    /// <summary>A practice loop with box props, for driving and the render benchmark.</summary>
+    public const string TestTrack = "TestTrack";
+
+    /// <summary>Every control in every style.</summary>
+    public const string UIGallery = "UIGallery";
+
+    public const string HudPreview = "HudPreview";
+
+    public const string CoursePreview = "CoursePreview";
+
+    public const string MenuPreview = "MenuPreview";
+
+    public const string TruckShowcase = "TruckShowcase";
+
+    /// <summary>The showcase's truck driven round the yard.</summary>
+    public const string TruckYardDrive = "TruckYardDrive";
+
+    public const string SettingsPreview = "SettingsPreview";
+
+    public const string AppShellPreview = "AppShellPreview";
+
     /// <summary>The build index of the main menu, which the short splash loads by number.</summary>
     public const int MainMenuBuildIndex = 1;
 }

@@ -1,5 +1,6 @@
 using Roadhaul.Engine;
 using Roadhaul.Engine.UI;
+using Roadhaul.Game.Capture;
 using Roadhaul.Platform.Vehicles;
 
 namespace Roadhaul.Game.Settings;
@@ -7,7 +8,8 @@ namespace Roadhaul.Game.Settings;
 /// <summary>
 /// The controls page: one row per driving action with two key buttons and a gamepad button. Pressing one waits for
 /// the next key (or pad control); Escape gives up. A key another action had is swapped, and the note says so. The
-/// reset button brings back the default bindings. Labels show the bindings as they are.
+/// reset button brings back the default bindings. Labels show the bindings as they are. The capture tool's keys are
+/// refused, with a note.
 /// </summary>
 public sealed class ControlsRebinder : Behaviour
 {
@@ -84,6 +86,13 @@ public sealed class ControlsRebinder : Behaviour
         {
             if (k == KeyCode.Escape || !Input.GetKeyDown(k)) continue;
             var action = (DriveAction)(listeningKey / DriveBindings.KeySlots);
+            if (CaptureKeys.UseOf(k) is { } use)
+            {
+                listeningKey = -1;
+                Refresh();
+                Say($"{KeyNames.Of(k)} is kept for {use}; {ActionNames.Of(action)} keeps its key.");
+                return;
+            }
             var conflict = DriveBindings.Current.BindKey(action, listeningKey % DriveBindings.KeySlots, k);
             listeningKey = -1;
             Refresh();

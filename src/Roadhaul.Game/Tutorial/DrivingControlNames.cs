@@ -10,12 +10,15 @@ namespace Roadhaul.Game.Tutorial;
 /// </summary>
 public static class DrivingControlNames
 {
-    /// <summary>One line naming every way to do <paramref name="lesson"/>.</summary>
+    /// <summary>
+    /// Two lines naming every way to do <paramref name="lesson"/>: the keys, then the gamepad and on-screen controls.
+    /// The break is fixed, so a long binding never splits a control's name across lines.
+    /// </summary>
     public static string For(DrivingLesson lesson)
     {
         var scheme = (SteeringScheme)PlayerData.GetInt(PlayerDataKeys.Controls);
         var (keys, pad, screen) = Controls(lesson, scheme);
-        return pad is null ? $"{keys} · {screen}" : $"{keys} · gamepad {pad} · {screen}";
+        return pad is null ? $"{keys}\n{screen}" : $"{keys}\ngamepad {pad} · {screen}";
     }
 
     // The keys and pad controls are the player's bindings, as the controls page shows them.
@@ -25,7 +28,7 @@ public static class DrivingControlNames
         string Pad(DriveAction a) => KeyNames.Of(b.Pad(a));
         return lesson switch
         {
-            DrivingLesson.StartEngine => ("Press START", null, "bottom right"),
+            DrivingLesson.StartEngine => ($"Press {b.KeysText(DriveAction.Engine)}", Pad(DriveAction.Engine), "START bottom right"),
             DrivingLesson.Accelerate => (b.KeysText(DriveAction.Gas), Pad(DriveAction.Gas), "hold GAS"),
             DrivingLesson.Steer => ($"{b.KeysText(DriveAction.SteerLeft)} and {b.KeysText(DriveAction.SteerRight)}", $"{Pad(DriveAction.SteerLeft)} / {Pad(DriveAction.SteerRight)}", scheme switch
             {

@@ -6,7 +6,9 @@ namespace Roadhaul.Game.Tutorial;
 /// <summary>
 /// Reports the driving tutorial's current step when the player's truck shows it was done: the
 /// engine running, driving off, steering and braking on the move, rolling backwards in reverse,
-/// and standing in a bay (the parking dial shown). Only the current step is ever reported.
+/// and parking (the bay's dial filled). Only the current step is ever reported. A truck that
+/// stands in a bay before the parking step is parking already: the steps before it are passed,
+/// so the parking card shows while its dial fills.
 /// </summary>
 public class DrivingLessonWatcher : Behaviour
 {
@@ -31,10 +33,19 @@ public class DrivingLessonWatcher : Behaviour
     /// <summary>The parking dial, shown while the truck stands in a bay.</summary>
     public SceneObject? ParkingDial;
 
+    private PerfectParking[] bays = [];
+
+    protected override void Start() => bays = Objects.FindObjectsOfType<PerfectParking>();
+
     protected override void Update()
     {
         if (!Manager.Exists() || Manager!.Finished) return;
         var lesson = (DrivingLesson)Manager.CurrentHelpToShowShownIndex;
+        if (lesson < DrivingLesson.Park && InBay)
+        {
+            Manager.TutorialHelpDidCompleted((int)lesson);
+            return;
+        }
         if (!Done(lesson)) return;
         switch (lesson)
         {
@@ -49,9 +60,18 @@ public class DrivingLessonWatcher : Behaviour
     /// <summary>The tutorial is over: nothing more to watch.</summary>
     public void AllHelpDone() => Objects.Destroy(this);
 
+    private bool InBay => ParkingDial.Exists() && ParkingDial!.activeInHierarchy;
+
+    private bool Parked()
+    {
+        foreach (var bay in bays)
+            if (bay.Exists() && bay.value >= bay.maxValue) return true;
+        return false;
+    }
+
     private bool Done(DrivingLesson lesson)
     {
-        if (lesson == DrivingLesson.Park) return ParkingDial.Exists() && ParkingDial!.activeInHierarchy;
+        if (lesson == DrivingLesson.Park) return Parked();
         var truck = PlayerVehicle.Controller();
         if (truck is null) return false;
         return lesson switch

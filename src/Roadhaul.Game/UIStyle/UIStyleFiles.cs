@@ -1,4 +1,5 @@
 using Roadhaul.Engine;
+using Roadhaul.Engine.Serialization;
 
 namespace Roadhaul.Game.UIStyle;
 
@@ -24,7 +25,7 @@ public static class UIStyleFiles
     /// <summary>Lets the run's resource store read style documents; called once per run.</summary>
     public static void Install(ResourceStore store)
     {
-        UIStyleJson.Prepare();
+        DataDocument.Prepare(typeof(QELDUIStyle), typeof(QELDUIStyleDatabase));
         store.AddFileLoader((path, type) => Load(store, path, type));
     }
 
@@ -80,7 +81,7 @@ public static class UIStyleFiles
         if (file is null) return null;
         Asset? asset = type == typeof(QELDUIStyle) ? Read<QELDUIStyle>(file, out var error) : Read<QELDUIStyleDatabase>(file, out error);
         if (asset is null && type == typeof(QELDUIStyle) && builtIn.Value.TryGetValue(Path.GetFileName(path), out var document)
-            && UIStyleJson.Read<QELDUIStyle>(document, $"built-in {Path.GetFileName(path)}", out _) is { } fallback)
+            && Parse<QELDUIStyle>(document, $"built-in {Path.GetFileName(path)}", out _) is { } fallback)
         {
             Log.Error($"Style file {error}; the game keeps its built-in '{Path.GetFileName(path)}' look.");
             asset = fallback;
@@ -94,7 +95,7 @@ public static class UIStyleFiles
         return asset;
     }
 
-    private static T? Read<T>(string file, out string? error) where T : Asset
+    private static T? Read<T>(string file, out string? error) where T : Asset, new()
     {
         string text;
         try { text = File.ReadAllText(file); }
@@ -103,6 +104,18 @@ public static class UIStyleFiles
             error = $"{file}: at $: {e.Message}";
             return null;
         }
-        return UIStyleJson.Read<T>(text, file, out error);
+        return Parse<T>(text, file, out error);
+    }
+
+    /// <summary>Reads a style or database document; on failure returns null with <paramref name="error"/> naming the file, the JSON path and the fault.</summary>
+    public static T? Parse<T>(string json, string file, out string? error) where T : Asset, new()
+    {
+        error = null;
+        try { return DataDocument.Read<T>(json, file); }
+        catch (DataDocumentException e)
+        {
+            error = e.Message;
+            return null;
+        }
     }
 }

@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Globalization;
 using Microsoft.Data.Sqlite;
 using Roadhaul.Engine;
+using Roadhaul.Engine.Persistence;
 
 namespace Roadhaul.Platform.Analytics;
 
@@ -256,10 +257,7 @@ public sealed class LocalAnalyticsService : IAnalyticsService, IFrameSystem, IDi
         }
         catch (SqliteException e) when (e.SqliteErrorCode is SQLitePCL.raw.SQLITE_CORRUPT or SQLitePCL.raw.SQLITE_NOTADB)
         {
-            var aside = StorePath + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-            File.Move(StorePath, aside);
-            foreach (var suffix in new[] { "-wal", "-shm" })
-                if (File.Exists(StorePath + suffix)) File.Move(StorePath + suffix, aside + suffix);
+            var aside = SavedDataFiles.MoveAside(StorePath, "damaged");
             notices.Enqueue((LogLevel.Warning, $"The analytics store {StorePath} was damaged ({e.Message}); it was moved to {aside} and a new one started."));
             return AnalyticsStore.Open(folder);
         }

@@ -24,6 +24,7 @@ public static class PlayerDataKeys
     public const string SelectedState = "SelectedState";
     public const string Controls = "Controls";
     public const string SoundOFF = "SoundOFF";
+    public const string GhostsOff = "GhostsOff";
     public const string FirstTime = "FirstTime";
     public const string CompanyName = "CompanyName";
     public const string DriverName = "DriverName";
@@ -109,6 +110,7 @@ public static class PlayerDataKeys
         Int(SelectedState, "Level index stored just before a level starts from the menu."),
         Int(Controls, "Steering scheme: 0 buttons, 1 tilt, 2 steering wheel."),
         Int(SoundOFF, "0 sound on, any other value sound off."),
+        Int(GhostsOff, "1: no ghost of the best run drives beside the truck in a level."),
         Int(FirstTime, "Present once the play button was first pressed."),
         Text(CompanyName, "Company name typed by the player."),
         Text(DriverName, "Driver name typed by the player."),

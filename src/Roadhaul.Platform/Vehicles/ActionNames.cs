@@ -13,6 +13,8 @@ public static class ActionNames
         DriveAction.NextCamera => "Next camera",
         DriveAction.Headlights => "Headlights",
         DriveAction.LookBack => "Look back (hold)",
+        DriveAction.Horn => "Horn",
+        DriveAction.Engine => "Engine start / stop",
         _ => action.ToString(),
     };
 }

@@ -11,4 +11,6 @@ public enum DriveAction
     NextCamera,
     Headlights,
     LookBack,
+    Horn,
+    Engine,
 }

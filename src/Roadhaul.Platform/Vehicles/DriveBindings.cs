@@ -25,9 +25,11 @@ public sealed class DriveBindings
         (KeyCode.W, KeyCode.UpArrow, PadControl.RightTrigger),
         (KeyCode.S, KeyCode.DownArrow, PadControl.LeftTrigger),
         (KeyCode.Space, KeyCode.None, PadControl.South),
-        (KeyCode.V, KeyCode.None, PadControl.North),
+        (KeyCode.V, KeyCode.None, PadControl.RightShoulder),
         (KeyCode.L, KeyCode.None, PadControl.None),
         (KeyCode.C, KeyCode.None, PadControl.RightStickPress),
+        (KeyCode.H, KeyCode.None, PadControl.West),
+        (KeyCode.E, KeyCode.None, PadControl.North),
     ];
 
     // The back key and the fullscreen key are the game's own; a driving action bound to one would never be seen.

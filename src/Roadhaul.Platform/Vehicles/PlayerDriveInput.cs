@@ -46,12 +46,14 @@ public static class PlayerDriveInput
         return b.Held(action) || PadControls.Value(b.Pad(action)) >= PadControls.PressThreshold;
     }
 
-    /// <summary>True in the frame the player asks for the next camera (V or the gamepad's north button unless rebound).</summary>
+    /// <summary>True in the frame the player asks for the next camera (V or the gamepad's right bumper unless rebound).</summary>
     public static bool CameraPressed() => Pressed(DriveAction.NextCamera);
 
-    /// <summary>True while the player holds the horn (H or the gamepad's west button).</summary>
-    public static bool HornHeld() => Input.GetKey(KeyCode.H) || Input.GetButton(GamepadButton.West);
+    /// <summary>True while the player holds the horn (H or the gamepad's west button unless rebound).</summary>
+    public static bool HornHeld() => Held(DriveAction.Horn);
 
+    /// <summary>True in the frame the player asks to start or stop the engine (E or the gamepad's north button unless rebound).</summary>
+    public static bool EnginePressed() => Pressed(DriveAction.Engine);
 
     /// <summary>
     /// True in the frame a key or the pad control of <paramref name="action"/> went down. A stick direction or trigger

@@ -8,7 +8,7 @@ namespace Roadhaul.Platform.Vehicles;
 /// Follows a vehicle with one of three cameras: a smoothed chase camera that pulls in before
 /// walls and scenery (tree crowns, gantries, arches, canopies and signs are triggers on <see cref="BlockerLayer"/>)
 /// and rises over its own vehicle rather than enter it, the driver's view from the cab, or a view from above the
-/// road ahead. The next-camera control (V, the gamepad's north button) or <see cref="NextCamera"/> steps through them;
+/// road ahead. The next-camera control (V, the gamepad's right bumper, as bound) or <see cref="NextCamera"/> steps through them;
 /// while the look-back control (C, the right stick's click) is held, a chase camera looks back from ahead of the
 /// vehicle. A device vibration shakes the view briefly.
 /// </summary>

@@ -102,6 +102,9 @@ public sealed partial class VehicleController : Behaviour
     /// <summary>The autopilot that drives when enabled; found on this object when empty.</summary>
     public VehicleAutopilot? autopilot;
 
+    /// <summary>Sees (and may replace) the input of every step; null drives with the live input.</summary>
+    public IDriveInputFilter? InputFilter { get; set; }
+
     private Rigidbody? body;
     private WheelState[] states = Array.Empty<WheelState>();
     // The body and every wheel's body: what the wheel probes pass over.
@@ -272,6 +275,7 @@ public sealed partial class VehicleController : Behaviour
         float dt = Time.fixedDeltaTime;
         if (!(dt > 0)) return;
         lastInput = GatherInput();
+        if (InputFilter is { } filter) lastInput = filter.Filter(this, lastInput);
         if (lastInput.steerProportional) steerInput = Math.Clamp(float.IsFinite(lastInput.steer) ? lastInput.steer : 0f, -1f, 1f);
         else UpdateSteering(lastInput.steer, dt);
         UpdateDrivetrain(lastInput, dt);

@@ -5,7 +5,7 @@ namespace Roadhaul.Platform.Vehicles;
 /// <summary>
 /// Engine and tyre sounds of the vehicle on this object, from generated loops: the engine's pitch
 /// follows its revs and its volume the gas; tyre squeal rises with sideways sliding. The horn
-/// sounds while H (or the gamepad's west button) is held, or while <see cref="hornHeld"/> is set.
+/// sounds while the horn's bound key or pad control (H, the west button) is held, or while <see cref="hornHeld"/> is set.
 /// </summary>
 public sealed class VehicleSounds : Behaviour
 {
@@ -90,8 +90,8 @@ public sealed class VehicleSounds : Behaviour
 
     private sealed class Clips
     {
-        public readonly AudioClip engine = ToneGenerator.EngineLoop(name: "Vehicle Engine");
+        public readonly AudioClip engine = TruckTones.EngineLoop(name: "Vehicle Engine");
         public readonly AudioClip squeal = ToneGenerator.TyreSqueal(name: "Vehicle Tyres");
-        public readonly AudioClip horn = ToneGenerator.HornLoop(name: "Vehicle Horn");
+        public readonly AudioClip horn = TruckTones.HornLoop(name: "Vehicle Horn");
     }
 }

@@ -4,6 +4,7 @@ using Roadhaul.Engine.Hosting;
 using Roadhaul.Engine.Persistence;
 using Roadhaul.Game.LevelPlay;
 using Roadhaul.Game.Names;
+using Roadhaul.Game.Replays;
 using Roadhaul.Platform.SavedData;
 using Roadhaul.Platform.Vehicles;
 
@@ -65,10 +66,12 @@ public static class LevelBot
         stepFrame(frameTime);
         run.Enter();
         run.PlayerDataStore.Flush();
+        KeptRuns.WaitForWrites();
         double used = (startUnits - controller.timer.CurrentTime) / 60.0;
+        var recorded = RunRecorder.Current?.Recording;
         var changed = SavedKeyChanges.Between(before, SavedKeyChanges.Snapshot(run.PlayerDataStore));
         return new LevelBotResult(controller.SelectedLevel, controller.selectedVehicle, outcome, Math.Max(0, used), controller.Chances,
-            DamageManager.damageScore, PlayerData.GetInt(PlayerDataKeys.TotalCoins) - coinsBefore, changed, SavedKeyChanges.WereSaved(run.PlayerDataStore));
+            DamageManager.damageScore, PlayerData.GetInt(PlayerDataKeys.TotalCoins) - coinsBefore, changed, SavedKeyChanges.WereSaved(run.PlayerDataStore), recorded);
     }
 
     private static void Trace(TextWriter trace, double elapsed, SceneObject truck, VehicleAutopilot autopilot)

@@ -16,4 +16,5 @@ public sealed record LevelBotResult(
     float Damage,
     int CoinsPaid,
     IReadOnlyList<ChangedKey> ChangedKeys,
-    bool Saved = true);
+    bool Saved = true,
+    Roadhaul.Game.Replays.RunRecording? Run = null);

@@ -20,7 +20,7 @@ public class AnimationComponentTests
     }
 
     [Fact]
-    public void Disabling_stops_the_clip_where_it_is_and_enabling_resumes_from_there()
+    public void DisablingStopsTheClipWhereItIsAndEnablingResumesFromThere()
     {
         var (host, obj, anim) = Slider();
         using var _ = host;
@@ -39,7 +39,7 @@ public class AnimationComponentTests
     }
 
     [Fact]
-    public void Component_switched_off_before_its_first_frame_waits_at_the_clip_start()
+    public void ComponentSwitchedOffBeforeItsFirstFrameWaitsAtTheClipStart()
     {
         using var host = new TestHost(frameTime: Frame).Enter();
         var obj = new SceneObject("Arm");
@@ -58,7 +58,7 @@ public class AnimationComponentTests
     [InlineData(AnimationWrapMode.Clamp, 15, 10f, false)]
     [InlineData(AnimationWrapMode.Loop, 13, 3f, true)]
     [InlineData(AnimationWrapMode.PingPong, 13, 7f, true)]
-    public void Wrap_mode_decides_what_happens_past_the_end(AnimationWrapMode wrap, int frames, float expectedX, bool stillPlaying)
+    public void WrapModeDecidesWhatHappensPastTheEnd(AnimationWrapMode wrap, int frames, float expectedX, bool stillPlaying)
     {
         var (host, obj, anim) = Slider(wrap);
         using var _ = host;
@@ -68,7 +68,7 @@ public class AnimationComponentTests
     }
 
     [Fact]
-    public void Wrap_field_overrides_the_clip_and_stop_keeps_the_pose()
+    public void WrapFieldOverridesTheClipAndStopKeepsThePose()
     {
         var (host, obj, anim) = Slider(AnimationWrapMode.Clamp);
         using var _ = host;
@@ -84,7 +84,7 @@ public class AnimationComponentTests
     }
 
     [Fact]
-    public void Curves_reach_children_by_path_and_number_fields_by_name()
+    public void CurvesReachChildrenByPathAndNumberFieldsByName()
     {
         using var host = new TestHost(frameTime: Frame).Enter();
         var root = new SceneObject("Lift");
@@ -102,7 +102,7 @@ public class AnimationComponentTests
     }
 
     [Fact]
-    public void Missing_child_logs_one_warning_and_the_other_curves_still_play()
+    public void MissingChildLogsOneWarningAndTheOtherCurvesStillPlay()
     {
         using var host = new TestHost(frameTime: Frame).Enter();
         var root = new SceneObject("Gate");
@@ -118,7 +118,7 @@ public class AnimationComponentTests
     [InlineData(AnimationWrapMode.Clamp, 25, 1)]
     [InlineData(AnimationWrapMode.Loop, 22, 2)]
     [InlineData(AnimationWrapMode.PingPong, 24, 3)]
-    public void Clip_events_are_sent_each_time_playback_passes_them(AnimationWrapMode wrap, int frames, int expectedCalls)
+    public void ClipEventsAreSentEachTimePlaybackPassesThem(AnimationWrapMode wrap, int frames, int expectedCalls)
     {
         var (host, obj, anim) = Slider(wrap);
         using var _ = host;
@@ -129,7 +129,7 @@ public class AnimationComponentTests
     }
 
     [Fact]
-    public void Single_axis_rotation_past_90_degrees_keeps_the_other_axes()
+    public void SingleAxisRotationPast90DegreesKeepsTheOtherAxes()
     {
         using var host = new TestHost(frameTime: Frame).Enter();
         var obj = new SceneObject("Flap");
@@ -144,7 +144,7 @@ public class AnimationComponentTests
     }
 
     [Fact]
-    public void Axes_a_clip_does_not_drive_keep_what_other_code_set()
+    public void AxesAClipDoesNotDriveKeepWhatOtherCodeSet()
     {
         using var host = new TestHost(frameTime: Frame).Enter();
         var obj = new SceneObject("Flap");

@@ -10,11 +10,11 @@ public class AnimationCurveTests
     [InlineData(1f, 5f)]
     [InlineData(2f, 10f)]
     [InlineData(3f, 10f)]
-    public void Linear_curve_holds_its_end_values_outside_the_keys(float time, float expected) =>
+    public void LinearCurveHoldsItsEndValuesOutsideTheKeys(float time, float expected) =>
         Assert.Equal(expected, AnimationCurve.Linear(0f, 0f, 2f, 10f).Evaluate(time), 4);
 
     [Fact]
-    public void Ease_in_out_is_flat_at_both_ends_and_symmetric()
+    public void EaseInOutIsFlatAtBothEndsAndSymmetric()
     {
         var curve = AnimationCurve.EaseInOut(0f, 0f, 1f, 1f);
         Assert.Equal(0.5f, curve.Evaluate(0.5f), 4);
@@ -23,7 +23,7 @@ public class AnimationCurveTests
     }
 
     [Fact]
-    public void Step_curve_holds_each_key_until_the_next()
+    public void StepCurveHoldsEachKeyUntilTheNext()
     {
         var curve = new AnimationCurve(CurveInterpolation.Step, new Keyframe(0f, 1f), new Keyframe(1f, 2f), new Keyframe(2f, 3f));
         Assert.Equal(1f, curve.Evaluate(0.99f));
@@ -32,7 +32,7 @@ public class AnimationCurveTests
     }
 
     [Fact]
-    public void Keys_added_out_of_order_are_kept_sorted_and_same_time_replaces()
+    public void KeysAddedOutOfOrderAreKeptSortedAndSameTimeReplaces()
     {
         var curve = new AnimationCurve { interpolation = CurveInterpolation.Linear };
         curve.AddKey(2f, 20f);
@@ -44,7 +44,7 @@ public class AnimationCurveTests
     }
 
     [Fact]
-    public void Smooth_curve_passes_through_every_point()
+    public void SmoothCurvePassesThroughEveryPoint()
     {
         var curve = AnimationCurve.Smooth((0f, 0f), (1f, 3f), (2f, 1f), (4f, 5f));
         foreach (var k in curve.keys) Assert.Equal(k.value, curve.Evaluate(k.time), 4);
@@ -58,7 +58,7 @@ public class AnimationCurveTests
     [InlineData(AnimationWrapMode.PingPong, 2.5f, 1.5f)]
     [InlineData(AnimationWrapMode.PingPong, 4.5f, 0.5f)]
     [InlineData(AnimationWrapMode.Default, 5f, 2f)]
-    public void Clip_wrap_modes_fold_play_time_into_the_clip(AnimationWrapMode mode, float playTime, float expected)
+    public void ClipWrapModesFoldPlayTimeIntoTheClip(AnimationWrapMode mode, float playTime, float expected)
     {
         var clip = new AnimationClip("two seconds") { length = 2f };
         Assert.Equal(expected, clip.WrapTime(playTime, mode), 4);

@@ -24,7 +24,7 @@ public class AnimationSceneTests
     }
 
     [Fact]
-    public void Saved_gate_and_lift_keep_their_controllers_clips_and_switches()
+    public void SavedGateAndLiftKeepTheirControllersClipsAndSwitches()
     {
         using var host = new TestHost(frameTime: 0.1).Enter();
         host.LoadBuilt("Yard", BuildYard);

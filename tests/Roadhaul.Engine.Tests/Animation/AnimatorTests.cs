@@ -28,7 +28,7 @@ public class AnimatorTests
     [InlineData("1,1", "Open", 90f)]
     [InlineData("0,1,0,1", "Open", 90f)]
     [InlineData("1,0,0", "Closed", 0f)]
-    public void Bool_opens_while_true_and_closes_when_false(string sequence, string expectedState, float expectedAngle)
+    public void BoolOpensWhileTrueAndClosesWhenFalse(string sequence, string expectedState, float expectedAngle)
     {
         var (host, animator, arm) = Gate(SwitchedGate());
         using var _ = host;
@@ -44,7 +44,7 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void Blended_transition_passes_through_between_poses()
+    public void BlendedTransitionPassesThroughBetweenPoses()
     {
         var (host, animator, arm) = Gate(SwitchedGate(blend: 0.5f));
         using var _ = host;
@@ -60,7 +60,7 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void Reversible_motion_turns_round_where_it_is()
+    public void ReversibleMotionTurnsRoundWhereItIs()
     {
         var motion = AnimationClips.Rotate("Arm", Vector3.Zero, new Vector3(0f, 0f, 90f), 1f, smooth: false);
         var (host, animator, arm) = Gate(AnimatorControllers.ReversibleBool("IsOpen", motion));
@@ -81,7 +81,7 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void Trigger_is_consumed_by_the_one_transition_that_uses_it()
+    public void TriggerIsConsumedByTheOneTransitionThatUsesIt()
     {
         var controller = new AnimatorController("Barrier");
         controller.AddTrigger("Go");
@@ -111,7 +111,7 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void Unknown_parameter_logs_one_warning_and_is_ignored()
+    public void UnknownParameterLogsOneWarningAndIsIgnored()
     {
         var (host, animator, arm) = Gate(SwitchedGate());
         using var _ = host;
@@ -125,7 +125,7 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void Parameter_of_the_wrong_kind_is_refused_with_a_warning()
+    public void ParameterOfTheWrongKindIsRefusedWithAWarning()
     {
         var controller = SwitchedGate();
         controller.AddFloat("Speed", 2f);
@@ -142,7 +142,7 @@ public class AnimatorTests
     [InlineData(0.5f, "Slow")]
     [InlineData(5f, "Mid")]
     [InlineData(12f, "Fast")]
-    public void Float_conditions_pick_the_state(float value, string expected)
+    public void FloatConditionsPickTheState(float value, string expected)
     {
         var controller = new AnimatorController("Speedo");
         controller.AddFloat("Speed");
@@ -160,7 +160,7 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void Control_state_triggers_scale_the_control_and_never_linger()
+    public void ControlStateTriggersScaleTheControlAndNeverLinger()
     {
         var (host, animator, _) = Gate(AnimatorControllers.SelectableScale(1.1f, 0.9f, blendSeconds: 0.2f));
         using var __ = host;
@@ -181,7 +181,7 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void Unscaled_animator_moves_while_the_game_is_paused()
+    public void UnscaledAnimatorMovesWhileTheGameIsPaused()
     {
         var (host, animator, arm) = Gate(SwitchedGate());
         using var _ = host;
@@ -193,7 +193,7 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void Play_jumps_to_a_state_and_reports_its_progress()
+    public void PlayJumpsToAStateAndReportsItsProgress()
     {
         var motion = AnimationClips.Rotate("Arm", Vector3.Zero, new Vector3(0f, 0f, 90f), 2f, smooth: false);
         var controller = AnimatorControllers.TwoStateBool("IsOpen", AnimationClips.RotatePose("Arm", Vector3.Zero), motion, 0f);
@@ -214,7 +214,7 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void Disabled_animator_holds_its_pose()
+    public void DisabledAnimatorHoldsItsPose()
     {
         var motion = AnimationClips.Rotate("Arm", Vector3.Zero, new Vector3(0f, 0f, 90f), 1f, smooth: false);
         var (host, animator, arm) = Gate(AnimatorControllers.ReversibleBool("IsOpen", motion));

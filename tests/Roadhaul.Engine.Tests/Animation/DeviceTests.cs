@@ -5,7 +5,7 @@ namespace Roadhaul.Engine.Tests.Animation;
 public class DeviceTests
 {
     [Fact]
-    public void Vibrate_logs_counts_and_raises_the_event_for_its_own_run()
+    public void VibrateLogsCountsAndRaisesTheEventForItsOwnRun()
     {
         using var other = new TestHost();
         using var host = new TestHost().Enter();

@@ -23,7 +23,7 @@ public class TweenTests
     [InlineData("easeInOutCubic", 25, 84.375f)]
     [InlineData("easeInOutCubic", 35, 5.625f)]
     [InlineData("easeInOutCubic", 60, 90f)]
-    public void Ping_pong_swings_between_the_start_and_the_target(string ease, int frames, float expectedY)
+    public void PingPongSwingsBetweenTheStartAndTheTarget(string ease, int frames, float expectedY)
     {
         using var host = new TestHost(frameTime: Frame).Enter();
         var obj = new SceneObject("Sign");
@@ -38,7 +38,7 @@ public class TweenTests
     [InlineData(350f, 10f, 10, 0f)]
     [InlineData(0f, 270f, 10, 315f)]
     [InlineData(0f, 180f, 10, 90f)]
-    public void Each_angle_takes_the_shorter_way_round(float startY, float targetY, int frames, float expectedY)
+    public void EachAngleTakesTheShorterWayRound(float startY, float targetY, int frames, float expectedY)
     {
         using var host = new TestHost(frameTime: Frame).Enter();
         var obj = new SceneObject("Sign");
@@ -49,7 +49,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void Once_tween_ends_on_the_target_and_stops()
+    public void OnceTweenEndsOnTheTargetAndStops()
     {
         using var host = new TestHost(frameTime: Frame).Enter();
         var obj = new SceneObject("Flap");
@@ -62,7 +62,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void World_space_tween_turns_a_child_to_world_angles()
+    public void WorldSpaceTweenTurnsAChildToWorldAngles()
     {
         using var host = new TestHost(frameTime: Frame).Enter();
         var parent = new SceneObject("Turntable");
@@ -76,7 +76,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void Loop_restarts_from_the_start_and_delay_holds_it_back()
+    public void LoopRestartsFromTheStartAndDelayHoldsItBack()
     {
         using var host = new TestHost(frameTime: Frame).Enter();
         var obj = new SceneObject("Fan");
@@ -90,7 +90,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void Tween_ends_when_its_object_is_destroyed()
+    public void TweenEndsWhenItsObjectIsDestroyed()
     {
         using var host = new TestHost(frameTime: Frame).Enter();
         var obj = new SceneObject("Sign");
@@ -104,7 +104,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void Stop_leaves_the_object_where_it_is_and_a_new_rotation_replaces_the_old()
+    public void StopLeavesTheObjectWhereItIsAndANewRotationReplacesTheOld()
     {
         using var host = new TestHost(frameTime: Frame).Enter();
         var obj = new SceneObject("Sign");
@@ -122,7 +122,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void Bad_arguments_log_a_warning_and_keep_the_defaults()
+    public void BadArgumentsLogAWarningAndKeepTheDefaults()
     {
         using var host = new TestHost(frameTime: Frame).Enter();
         var obj = new SceneObject("Sign");
@@ -143,7 +143,7 @@ public class TweenTests
     [InlineData(EaseType.EaseInOutSine, 0.5f)]
     [InlineData(EaseType.EaseOutBounce, 0.765625f)]
     [InlineData(EaseType.EaseInOutBounce, 0.5f)]
-    public void Ease_curves_start_at_0_end_at_1_and_pass_their_midpoint(EaseType ease, float midpoint)
+    public void EaseCurvesStartAt0EndAt1AndPassTheirMidpoint(EaseType ease, float midpoint)
     {
         Assert.Equal(0f, Ease.Evaluate(ease, 0f), 5);
         Assert.Equal(1f, Ease.Evaluate(ease, 1f), 5);
@@ -151,7 +151,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void Every_ease_starts_at_0_and_ends_at_1_and_spring_overshoots()
+    public void EveryEaseStartsAt0AndEndsAt1AndSpringOvershoots()
     {
         foreach (var ease in Enum.GetValues<EaseType>())
         {
@@ -165,7 +165,7 @@ public class TweenTests
     [InlineData("easeInOutCubic", EaseType.EaseInOutCubic)]
     [InlineData("EASEOUTQUAD", EaseType.EaseOutQuad)]
     [InlineData(" linear ", EaseType.Linear)]
-    public void Ease_names_read_without_case(string name, EaseType expected)
+    public void EaseNamesReadWithoutCase(string name, EaseType expected)
     {
         Assert.True(Ease.TryParse(name, out var parsed));
         Assert.Equal(expected, parsed);

@@ -15,13 +15,13 @@ public class AudioMixerTests
     [InlineData(-79.9f, 0.000101f)]
     [InlineData(-80f, 0f)]
     [InlineData(-144f, 0f)]
-    public void Decibels_map_to_gain_as_ten_to_the_db_over_twenty_with_minus_80_silent(float db, float gain)
+    public void DecibelsMapToGainAsTenToTheDbOverTwentyWithMinus80Silent(float db, float gain)
     {
         Assert.Equal(gain, MixerVolume.ToGain(db), 4);
     }
 
     [Fact]
-    public void Every_group_exposes_its_volume_and_set_float_drives_it()
+    public void EveryGroupExposesItsVolumeAndSetFloatDrivesIt()
     {
         using var host = new TestHost().Enter();
         var mixer = new AudioMixer("Music");
@@ -46,7 +46,7 @@ public class AudioMixerTests
     }
 
     [Fact]
-    public void An_unknown_parameter_is_refused_and_logged()
+    public void AnUnknownParameterIsRefusedAndLogged()
     {
         using var host = new TestHost().Enter();
         var mixer = new AudioMixer("Music");
@@ -60,7 +60,7 @@ public class AudioMixerTests
     }
 
     [Fact]
-    public void Groups_are_found_by_path_and_registered_beside_their_mixer()
+    public void GroupsAreFoundByPathAndRegisteredBesideTheirMixer()
     {
         using var host = new TestHost().Enter();
         var mixer = new AudioMixer("Music");
@@ -78,7 +78,7 @@ public class AudioMixerTests
     }
 
     [Fact]
-    public void A_taken_parameter_name_or_a_foreign_parent_is_refused()
+    public void ATakenParameterNameOrAForeignParentIsRefused()
     {
         var mixer = new AudioMixer("A");
         mixer.AddGroup("Effects");

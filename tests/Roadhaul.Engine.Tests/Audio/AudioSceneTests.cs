@@ -5,7 +5,7 @@ namespace Roadhaul.Engine.Tests.Audio;
 public class AudioSceneTests
 {
     [Fact]
-    public void A_saved_scene_keeps_a_source_its_clip_group_and_settings_and_plays_on_awake()
+    public void ASavedSceneKeepsASourceItsClipGroupAndSettingsAndPlaysOnAwake()
     {
         using var host = new TestHost().Enter();
         var mixer = new AudioMixer("Music");
@@ -13,7 +13,7 @@ public class AudioSceneTests
         host.Run.Resources.Register("Sounds/AudioMixer/Music", mixer);
         var click = ToneGenerator.Click();
         host.Run.Resources.Register("Sounds/Effects/Clicks/ClickSound", click);
-        var engine = ToneGenerator.EngineLoop();
+        var engine = ToneGenerator.TyreSqueal();
 
         host.LoadBuilt("Garage", () =>
         {

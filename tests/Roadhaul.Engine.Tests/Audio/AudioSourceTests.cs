@@ -16,7 +16,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void A_played_clip_reports_playing_until_its_end_then_stopped()
+    public void APlayedClipReportsPlayingUntilItsEndThenStopped()
     {
         using var host = new TestHost();
         var source = Source(host, 0.5f);
@@ -32,7 +32,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void Pitch_changes_how_long_a_clip_plays()
+    public void PitchChangesHowLongAClipPlays()
     {
         using var host = new TestHost();
         var source = Source(host, 1f);
@@ -45,7 +45,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void A_looping_source_plays_until_stopped_and_play_restarts_it()
+    public void ALoopingSourcePlaysUntilStoppedAndPlayRestartsIt()
     {
         using var host = new TestHost();
         var source = Source(host, 0.5f, loop: true);
@@ -61,7 +61,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void Pause_holds_the_place_and_unpause_goes_on()
+    public void PauseHoldsThePlaceAndUnpauseGoesOn()
     {
         using var host = new TestHost();
         var source = Source(host, 1f);
@@ -81,7 +81,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void Listener_pause_holds_every_source_but_those_that_ignore_it()
+    public void ListenerPauseHoldsEverySourceButThoseThatIgnoreIt()
     {
         using var host = new TestHost();
         var game = Source(host, 1f);
@@ -99,7 +99,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void Play_on_awake_starts_when_enabled_and_disabling_stops()
+    public void PlayOnAwakeStartsWhenEnabledAndDisablingStops()
     {
         using var host = new TestHost().Enter();
         var obj = new SceneObject("speaker");
@@ -115,7 +115,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void A_disabled_source_stays_silent_and_says_so()
+    public void ADisabledSourceStaysSilentAndSaysSo()
     {
         using var host = new TestHost();
         var source = Source(host);
@@ -126,7 +126,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void One_shots_overlap_count_as_playing_and_are_freed_when_they_end()
+    public void OneShotsOverlapCountAsPlayingAndAreFreedWhenTheyEnd()
     {
         using var host = new TestHost();
         var source = Source(host, 2f);
@@ -143,7 +143,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void Stop_also_stops_one_shots()
+    public void StopAlsoStopsOneShots()
     {
         using var host = new TestHost();
         var source = Source(host, 2f);
@@ -154,7 +154,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void A_new_clip_stops_the_old_one_and_destroying_frees_the_voice()
+    public void ANewClipStopsTheOldOneAndDestroyingFreesTheVoice()
     {
         using var host = new TestHost();
         var source = Source(host, 5f);
@@ -171,7 +171,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void Time_set_while_stopped_starts_the_next_play_there_once()
+    public void TimeSetWhileStoppedStartsTheNextPlayThereOnce()
     {
         using var host = new TestHost();
         var source = Source(host, 1f);

@@ -6,7 +6,7 @@ namespace Roadhaul.Engine.Tests.Audio;
 public class AudioSystemTests
 {
     [Fact]
-    public void A_run_without_a_device_gets_a_silent_one()
+    public void ARunWithoutADeviceGetsASilentOne()
     {
         using var folder = new TempDataFolder();
         using var run = new EngineRun(folder.Path);
@@ -16,7 +16,7 @@ public class AudioSystemTests
     }
 
     [Fact]
-    public void Listener_volume_is_held_to_0_1_and_lasts_across_scene_changes()
+    public void ListenerVolumeIsHeldTo01AndLastsAcrossSceneChanges()
     {
         using var host = new TestHost().Enter();
         host.Run.Scenes.BuildList.Add("A", () => new SceneObject("a"));

@@ -42,7 +42,7 @@ public class EffectiveVolumeTests
     }
 
     [Fact]
-    public void Changes_after_play_reach_the_device_by_the_end_of_the_frame()
+    public void ChangesAfterPlayReachTheDeviceByTheEndOfTheFrame()
     {
         using var host = new TestHost().Enter();
         var mixer = new AudioMixer("Mix");

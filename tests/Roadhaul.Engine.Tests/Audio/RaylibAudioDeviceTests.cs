@@ -8,7 +8,7 @@ public class RaylibAudioDeviceTests
     private static string Fixture(string name) => Path.Combine(AppContext.BaseDirectory, "Audio", "Fixtures", name);
 
     [Fact]
-    public void Opening_the_device_gives_real_sound_or_a_silent_device_and_exactly_one_line()
+    public void OpeningTheDeviceGivesRealSoundOrASilentDeviceAndExactlyOneLine()
     {
         var log = new LogState();
         using var device = RaylibAudioDevice.OpenOrSilent(log);
@@ -34,7 +34,7 @@ public class RaylibAudioDeviceTests
     }
 
     [Fact]
-    public void Ogg_files_decode_to_clips_through_the_resource_store()
+    public void OggFilesDecodeToClipsThroughTheResourceStore()
     {
         using var host = new TestHost().Enter();
         var folder = Path.Combine(host.DataFolder, "Resources");

@@ -36,7 +36,7 @@ public class SilentAudioDeviceTests
     }
 
     [Fact]
-    public void Looping_wraps_the_position_and_stop_ends_it()
+    public void LoopingWrapsThePositionAndStopEndsIt()
     {
         using var device = new SilentAudioDevice();
         int voice = device.CreateVoice(Clip(1f));
@@ -52,7 +52,7 @@ public class SilentAudioDeviceTests
     }
 
     [Fact]
-    public void Pausing_a_voice_or_the_device_holds_the_position()
+    public void PausingAVoiceOrTheDeviceHoldsThePosition()
     {
         using var device = new SilentAudioDevice();
         int voice = device.CreateVoice(Clip(1f));
@@ -76,7 +76,7 @@ public class SilentAudioDeviceTests
     }
 
     [Fact]
-    public void Play_restarts_from_the_given_place_and_released_handles_are_ignored()
+    public void PlayRestartsFromTheGivenPlaceAndReleasedHandlesAreIgnored()
     {
         using var device = new SilentAudioDevice();
         int voice = device.CreateVoice(Clip(1f));

@@ -5,7 +5,7 @@ public class ToneGeneratorTests
     public static TheoryData<string, bool> Generators => new()
     {
         { "click", false }, { "beep", false }, { "buzz", false }, { "chime", false },
-        { "engine", true }, { "squeal", true }, { "horn", true }, { "noise", true }, { "rush", true },
+        { "squeal", true }, { "noise", true }, { "rush", true },
     };
 
     private static AudioClip Make(string kind) => kind switch
@@ -14,16 +14,14 @@ public class ToneGeneratorTests
         "beep" => ToneGenerator.Beep(),
         "buzz" => ToneGenerator.Buzz(),
         "chime" => ToneGenerator.Chime(),
-        "engine" => ToneGenerator.EngineLoop(),
         "squeal" => ToneGenerator.TyreSqueal(),
-        "horn" => ToneGenerator.HornLoop(),
         "noise" => ToneGenerator.Noise(),
         _ => ToneGenerator.Noise(smoothing: 0.9f),
     };
 
     [Theory]
     [MemberData(nameof(Generators))]
-    public void Generated_clips_are_audible_within_full_scale_and_repeatable(string kind, bool loops)
+    public void GeneratedClipsAreAudibleWithinFullScaleAndRepeatable(string kind, bool loops)
     {
         var clip = Make(kind);
         var samples = new float[clip.samples];
@@ -45,10 +43,9 @@ public class ToneGeneratorTests
     }
 
     [Theory]
-    [InlineData("engine")]
     [InlineData("squeal")]
     [InlineData("rush")]
-    public void Loops_join_without_a_seam(string kind)
+    public void LoopsJoinWithoutASeam(string kind)
     {
         var clip = Make(kind);
         var s = new float[clip.samples];
@@ -58,13 +55,10 @@ public class ToneGeneratorTests
         Assert.True(MathF.Abs(s[0] - s[^1]) <= largestStep, $"seam {MathF.Abs(s[0] - s[^1])} above the largest step {largestStep}");
     }
 
-    [Theory]
-    [InlineData("engine")]
-    [InlineData("squeal")]
-    [InlineData("horn")]
-    public void Vehicle_loops_are_made_when_first_read_and_know_their_length_before(string kind)
+    [Fact]
+    public void TheTyreLoopIsMadeWhenFirstReadAndKnowsItsLengthBefore()
     {
-        var clip = Make(kind);
+        var clip = Make("squeal");
         Assert.False(clip.IsMade);
         int frames = clip.samples;
         Assert.Equal(frames / (float)ToneGenerator.SampleRate, clip.length);

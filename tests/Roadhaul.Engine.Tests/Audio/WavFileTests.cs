@@ -24,7 +24,7 @@ public class WavFileTests
     [InlineData(WavSampleFormat.Pcm24, 24)]
     [InlineData(WavSampleFormat.Pcm32, 32)]
     [InlineData(WavSampleFormat.Float32, 0)]
-    public void A_written_clip_reads_back_within_one_step_and_rewrites_identically(WavSampleFormat format, int bits)
+    public void AWrittenClipReadsBackWithinOneStepAndRewritesIdentically(WavSampleFormat format, int bits)
     {
         var clip = StereoSweep();
         var file = WavFile.Encode(clip, format);
@@ -44,7 +44,7 @@ public class WavFileTests
     }
 
     [Fact]
-    public void Eight_bit_samples_are_unsigned_around_128()
+    public void EightBitSamplesAreUnsignedAround128()
     {
         var clip = AudioClip.Create("levels", new[] { 0f, 1f, -1f, 0.5f }, 1, 8000);
         var file = WavFile.Encode(clip, WavSampleFormat.Pcm8);
@@ -52,7 +52,7 @@ public class WavFileTests
     }
 
     [Fact]
-    public void Unknown_chunks_odd_padding_and_the_extensible_header_are_read()
+    public void UnknownChunksOddPaddingAndTheExtensibleHeaderAreRead()
     {
         var body = new List<byte>();
         body.AddRange(Chunk("LIST", new byte[] { 1, 2, 3 }));             // odd size, padded
@@ -84,7 +84,7 @@ public class WavFileTests
     [InlineData("12-bit")]
     [InlineData("data-first")]
     [InlineData("no-data")]
-    public void Damaged_files_fail_with_a_reason(string damage)
+    public void DamagedFilesFailWithAReason(string damage)
     {
         var good = WavFile.Encode(AudioClip.Create("x", new float[8], 1, 8000));
         byte[] file = damage switch
@@ -100,7 +100,7 @@ public class WavFileTests
     }
 
     [Fact]
-    public void A_cut_short_file_plays_what_is_there_and_warns()
+    public void ACutShortFilePlaysWhatIsThereAndWarns()
     {
         using var host = new TestHost().Enter();
         var good = WavFile.Encode(AudioClip.Create("x", new float[100], 1, 8000));
@@ -110,7 +110,7 @@ public class WavFileTests
     }
 
     [Fact]
-    public void The_resource_store_loads_wav_files_and_logs_damaged_ones()
+    public void TheResourceStoreLoadsWavFilesAndLogsDamagedOnes()
     {
         using var host = new TestHost().Enter();
         var folder = Path.Combine(host.DataFolder, "Resources");
@@ -129,7 +129,7 @@ public class WavFileTests
     }
 
     [Fact]
-    public void Writing_to_a_folder_that_does_not_exist_logs_and_returns_false()
+    public void WritingToAFolderThatDoesNotExistLogsAndReturnsFalse()
     {
         using var host = new TestHost().Enter();
         var path = Path.Combine(host.DataFolder, "missing", "deeper", "x.wav");

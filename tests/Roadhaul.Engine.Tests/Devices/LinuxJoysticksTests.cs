@@ -50,7 +50,15 @@ public class LinuxJoysticksTests
 
         device.Dispose();
         File.Delete(path);
+        // A process another test starts at this moment may hold a copy of the pipe's writing end until it
+        // starts its program, so the end of the pipe can come a little later than the close.
+        var deadline = DateTime.UtcNow.AddSeconds(5);
         joysticks.Poll(axes, 0.3);
+        for (double now = 0.4; axes.Connected(1) && DateTime.UtcNow < deadline; now += 0.1)
+        {
+            Thread.Sleep(20);
+            joysticks.Poll(axes, now);
+        }
         Assert.False(axes.Connected(1));
         Assert.Equal(0f, axes.Get(1, 0));
     }

@@ -14,7 +14,7 @@ public class FramePhaseTimesTests
     }
 
     [Fact]
-    public void Frames_add_their_time_to_the_phases_and_the_systems_that_ran()
+    public void FramesAddTheirTimeToThePhasesAndTheSystemsThatRan()
     {
         using var host = new TestHost(frameTime: 0.1);
         host.Enter();

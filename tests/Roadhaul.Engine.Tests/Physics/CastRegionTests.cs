@@ -87,7 +87,7 @@ public class CastRegionTests
     }
 
     [Fact]
-    public void A_region_follows_what_changed_since_it_was_gathered()
+    public void ARegionFollowsWhatChangedSinceItWasGathered()
     {
         using var f = Clutter(out var own, out var crate);
         var ignore = new[] { own };

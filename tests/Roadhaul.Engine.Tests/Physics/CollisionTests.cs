@@ -6,7 +6,7 @@ namespace Roadhaul.Engine.Tests.Physics;
 public class CollisionTests
 {
     [Fact]
-    public void Falling_box_comes_to_rest_on_the_ground_with_one_enter()
+    public void FallingBoxComesToRestOnTheGroundWithOneEnter()
     {
         using var f = new PhysicsFixture();
         var ground = f.Ground();
@@ -25,7 +25,7 @@ public class CollisionTests
     }
 
     [Fact]
-    public void Both_sides_of_a_contact_get_the_same_points_each_pushed_its_own_way()
+    public void BothSidesOfAContactGetTheSamePointsEachPushedItsOwnWay()
     {
         using var f = new PhysicsFixture();
         var ground = f.Ground();
@@ -51,7 +51,7 @@ public class CollisionTests
     }
 
     [Fact]
-    public void Enter_reports_speed_of_impact_and_impulse()
+    public void EnterReportsSpeedOfImpactAndImpulse()
     {
         using var f = new PhysicsFixture();
         f.Ground();
@@ -66,7 +66,7 @@ public class CollisionTests
     }
 
     [Fact]
-    public void Collision_names_the_other_body_object_else_the_collider_object()
+    public void CollisionNamesTheOtherBodyObjectElseTheColliderObject()
     {
         using var f = new PhysicsFixture();
         f.Ground();
@@ -95,7 +95,7 @@ public class CollisionTests
     }
 
     [Fact]
-    public void Lifting_a_body_off_sends_exit()
+    public void LiftingABodyOffSendsExit()
     {
         using var f = new PhysicsFixture();
         f.Ground();
@@ -111,7 +111,7 @@ public class CollisionTests
     }
 
     [Fact]
-    public void Layers_that_ignore_each_other_pass_through()
+    public void LayersThatIgnoreEachOtherPassThrough()
     {
         using var f = new PhysicsFixture();
         var ground = f.Ground();

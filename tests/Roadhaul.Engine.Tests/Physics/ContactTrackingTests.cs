@@ -13,7 +13,7 @@ public class ContactTrackingTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_sleeping_pile_is_silent_keeps_its_contacts_and_carries_on_when_woken(bool onAnotherCrate)
+    public void ASleepingPileIsSilentKeepsItsContactsAndCarriesOnWhenWoken(bool onAnotherCrate)
     {
         using var f = new PhysicsFixture();
         var ground = f.Ground();
@@ -52,7 +52,7 @@ public class ContactTrackingTests
     }
 
     [Fact]
-    public void A_body_landing_on_a_sleeping_one_wakes_the_pair_and_enters()
+    public void ABodyLandingOnASleepingOneWakesThePairAndEnters()
     {
         using var f = new PhysicsFixture();
         f.Ground();
@@ -92,7 +92,7 @@ public class ContactTrackingTests
     }
 
     [Fact]
-    public void A_listening_collider_switched_on_later_hears_its_body_land()
+    public void AListeningColliderSwitchedOnLaterHearsItsBodyLand()
     {
         // No component comes or goes here: the collider joining the body is what makes the body heard.
         using var f = new PhysicsFixture();

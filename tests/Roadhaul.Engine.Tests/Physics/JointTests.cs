@@ -11,7 +11,7 @@ public class JointTests
     [InlineData("hinge", 5f, float.PositiveInfinity, true)]
     [InlineData("hinge", float.PositiveInfinity, 2f, true)]
     [InlineData("hinge", float.PositiveInfinity, float.PositiveInfinity, false)]
-    public void Joint_over_its_limit_breaks_and_no_longer_exists(string kind, float breakForce, float breakTorque, bool breaks)
+    public void JointOverItsLimitBreaksAndNoLongerExists(string kind, float breakForce, float breakTorque, bool breaks)
     {
         using var f = new PhysicsFixture();
         // A 1 kg sign hung from the world one metre to the side of its anchor: 9.81 N of force, 9.81 N·m of torque.
@@ -49,7 +49,7 @@ public class JointTests
     }
 
     [Fact]
-    public void Hinge_turns_freely_about_its_axis_within_its_limits()
+    public void HingeTurnsFreelyAboutItsAxisWithinItsLimits()
     {
         using var f = new PhysicsFixture();
         var arm = PhysicsFixture.Body("Arm", new Vector3(1, 5, 0), new Vector3(2, 0.2f, 0.2f));

@@ -6,7 +6,7 @@ namespace Roadhaul.Engine.Tests.Physics;
 public class PairSetCompactorTests
 {
     [Fact]
-    public void Pair_set_grows_for_many_contacts_and_shrinks_back_without_losing_the_rest()
+    public void PairSetGrowsForManyContactsAndShrinksBackWithoutLosingTheRest()
     {
         using var f = new PhysicsFixture();
         f.Ground(100f);

@@ -22,7 +22,7 @@ public class QueryTests
     [InlineData(Physics.DefaultRaycastLayers, QueryTriggerInteraction.Ignore, "Wall", 9.5f)]
     [InlineData(1 << 8, QueryTriggerInteraction.Collide, "Wall", 9.5f)]
     [InlineData(1 << 0, QueryTriggerInteraction.Ignore, null, 0f)]
-    public void Ray_stops_at_the_first_collider_its_mask_and_trigger_rule_allow(int mask, QueryTriggerInteraction triggers, string? expected, float distance)
+    public void RayStopsAtTheFirstColliderItsMaskAndTriggerRuleAllow(int mask, QueryTriggerInteraction triggers, string? expected, float distance)
     {
         using var f = Scene(out _, out _);
         bool hit = Physics.Raycast(new Vector3(0, 1, 0), new Vector3(0, 0, -1), out var info, 50f, mask, triggers);
@@ -35,7 +35,7 @@ public class QueryTests
     }
 
     [Fact]
-    public void Ray_respects_its_length_and_skips_the_collider_it_starts_in()
+    public void RayRespectsItsLengthAndSkipsTheColliderItStartsIn()
     {
         using var f = Scene(out _, out _);
         Assert.False(Physics.Raycast(new Vector3(0, 1, 0), new Vector3(0, 0, -1), 9f, 1 << 8));
@@ -48,7 +48,7 @@ public class QueryTests
     }
 
     [Fact]
-    public void Ray_hits_a_moved_body_and_reports_its_rigidbody()
+    public void RayHitsAMovedBodyAndReportsItsRigidbody()
     {
         using var f = Scene(out _, out _);
         var crate = PhysicsFixture.Body("Crate", new Vector3(5, 3, 0), gravity: false);
@@ -60,7 +60,7 @@ public class QueryTests
     }
 
     [Fact]
-    public void Linecast_sees_only_what_lies_between_its_ends()
+    public void LinecastSeesOnlyWhatLiesBetweenItsEnds()
     {
         using var f = Scene(out _, out _);
         Assert.True(Physics.Linecast(new Vector3(0, 1, 0), new Vector3(0, 1, -12), out var hit, Physics.DefaultRaycastLayers, QueryTriggerInteraction.Ignore));
@@ -69,7 +69,7 @@ public class QueryTests
     }
 
     [Fact]
-    public void Sphere_cast_stops_a_radius_short_of_the_surface()
+    public void SphereCastStopsARadiusShortOfTheSurface()
     {
         using var f = Scene(out _, out _);
         Assert.True(Physics.SphereCast(new Vector3(0, 1, 0), 0.5f, new Vector3(0, 0, -1), out var hit, 50f, 1 << 8));
@@ -84,7 +84,7 @@ public class QueryTests
     [Theory]
     [InlineData(0f)]
     [InlineData(0.3f)]
-    public void Casts_pass_over_the_bodies_they_are_told_to_ignore(float radius)
+    public void CastsPassOverTheBodiesTheyAreToldToIgnore(float radius)
     {
         using var f = Scene(out _, out _);
         var upper = PhysicsFixture.Body("Upper", new Vector3(5, 6, 0), gravity: false);

@@ -6,7 +6,7 @@ namespace Roadhaul.Engine.Tests.Physics;
 public class SavedSceneTests
 {
     [Fact]
-    public void Physics_components_survive_save_and_load_and_simulate()
+    public void PhysicsComponentsSurviveSaveAndLoadAndSimulate()
     {
         using var f = new PhysicsFixture();
         f.Host.LoadBuilt("Yard", () =>

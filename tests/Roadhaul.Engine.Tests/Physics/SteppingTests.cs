@@ -10,7 +10,7 @@ public class SteppingTests
     [InlineData(0.5f, 25)]
     [InlineData(0f, 0)]
     [InlineData(0.0001f, 0)]
-    public void Physics_steps_follow_scaled_time(float timeScale, int expected)
+    public void PhysicsStepsFollowScaledTime(float timeScale, int expected)
     {
         using var f = new PhysicsFixture(frameTime: 1.0 / 60.0);
         var crate = PhysicsFixture.Body("Crate", new Vector3(0, 100, 0));
@@ -24,7 +24,7 @@ public class SteppingTests
     }
 
     [Fact]
-    public void Same_scene_gives_the_same_poses_in_two_runs()
+    public void SameSceneGivesTheSamePosesInTwoRuns()
     {
         var first = SimulatePile(idShift: 0);
         var second = SimulatePile(idShift: 1000);
@@ -57,7 +57,7 @@ public class SteppingTests
     }
 
     [Fact]
-    public void Interpolated_body_shows_a_blended_pose_in_Update_and_the_true_pose_in_FixedUpdate()
+    public void InterpolatedBodyShowsABlendedPoseInUpdateAndTheTruePoseInFixedUpdate()
     {
         using var f = new PhysicsFixture(frameTime: 1.0 / 90.0);
         var crate = PhysicsFixture.Body("Crate", Vector3.Zero, gravity: false);
@@ -75,7 +75,7 @@ public class SteppingTests
     }
 
     [Fact]
-    public void Forces_act_in_the_step_they_are_added_in()
+    public void ForcesActInTheStepTheyAreAddedIn()
     {
         using var f = new PhysicsFixture();
         var crate = PhysicsFixture.Body("Crate", Vector3.Zero, gravity: false);
@@ -97,7 +97,7 @@ public class SteppingTests
     }
 
     [Fact]
-    public void Frozen_rotation_and_kinematic_move()
+    public void FrozenRotationAndKinematicMove()
     {
         using var f = new PhysicsFixture();
         var spinner = PhysicsFixture.Body("Spinner", Vector3.Zero, gravity: false);

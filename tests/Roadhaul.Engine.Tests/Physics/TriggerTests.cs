@@ -43,7 +43,7 @@ public class TriggerTests
     }
 
     [Fact]
-    public void Trigger_disabled_sends_exit_to_the_body_inside()
+    public void TriggerDisabledSendsExitToTheBodyInside()
     {
         using var f = new PhysicsFixture();
         var zone = PhysicsFixture.StaticBox("Zone", Vector3.Zero, new Vector3(2, 2, 2), trigger: true);
@@ -56,7 +56,7 @@ public class TriggerTests
     }
 
     [Fact]
-    public void Trigger_on_a_child_reports_to_the_child_and_to_the_body_object()
+    public void TriggerOnAChildReportsToTheChildAndToTheBodyObject()
     {
         using var f = new PhysicsFixture();
         PhysicsFixture.StaticBox("Wall", new Vector3(0, 0, 0), new Vector3(1, 1, 1));
@@ -75,7 +75,7 @@ public class TriggerTests
     }
 
     [Fact]
-    public void Static_trigger_and_static_collider_do_not_report()
+    public void StaticTriggerAndStaticColliderDoNotReport()
     {
         using var f = new PhysicsFixture();
         var zone = PhysicsFixture.StaticBox("Zone", Vector3.Zero, new Vector3(2, 2, 2), trigger: true);
@@ -86,7 +86,7 @@ public class TriggerTests
     }
 
     [Fact]
-    public void Ignored_layers_do_not_trigger_and_trigger_does_not_push()
+    public void IgnoredLayersDoNotTriggerAndTriggerDoesNotPush()
     {
         using var f = new PhysicsFixture();
         var zone = PhysicsFixture.StaticBox("Zone", Vector3.Zero, new Vector3(4, 4, 4), trigger: true);

@@ -32,7 +32,7 @@ public class PngBandTests
     }
 
     [Fact]
-    public void Checksums_of_two_pieces_join_into_the_checksum_of_the_whole()
+    public void ChecksumsOfTwoPiecesJoinIntoTheChecksumOfTheWhole()
     {
         var data = new byte[20000];
         new Random(5).NextBytes(data);

@@ -16,7 +16,7 @@ public class ControlValueTests
     [InlineData("max10 whole v3.6", 4f)]
     [InlineData("max10 v3.4 whole", 3f)]
     [InlineData("min2 max-2 v5", 2f)]
-    public void Slider_value_is_clamped_by_the_range_whatever_the_order(string steps, float expected)
+    public void SliderValueIsClampedByTheRangeWhateverTheOrder(string steps, float expected)
     {
         using var ui = new UIFixture();
         var slider = ui.Add<Slider>("Slider");
@@ -31,7 +31,7 @@ public class ControlValueTests
     }
 
     [Fact]
-    public void Slider_lays_its_fill_and_handle_out_for_its_direction()
+    public void SliderLaysItsFillAndHandleOutForItsDirection()
     {
         using var ui = new UIFixture();
         var slider = ui.Add<Slider>("Slider", size: new Vector2(200, 20));
@@ -48,7 +48,7 @@ public class ControlValueTests
     }
 
     [Fact]
-    public void Slider_follows_a_click_and_a_drag()
+    public void SliderFollowsAClickAndADrag()
     {
         using var ui = new UIFixture();
         var slider = ui.Add<Slider>("Slider", size: new Vector2(200, 20));
@@ -70,7 +70,7 @@ public class ControlValueTests
     }
 
     [Fact]
-    public void Toggle_group_keeps_one_toggle_on()
+    public void ToggleGroupKeepsOneToggleOn()
     {
         using var ui = new UIFixture();
         var group = ui.Add<ToggleGroup>("Group");
@@ -91,7 +91,7 @@ public class ControlValueTests
     }
 
     [Fact]
-    public void Toggle_group_reports_each_change_once()
+    public void ToggleGroupReportsEachChangeOnce()
     {
         using var ui = new UIFixture();
         var group = ui.Add<ToggleGroup>("Group");
@@ -111,7 +111,7 @@ public class ControlValueTests
     [InlineData(0.4f, 5, 0.5f)]
     [InlineData(1.5f, 0, 1f)]
     [InlineData(0.3f, 3, 0.5f)]
-    public void Scrollbar_value_is_held_within_0_and_1_and_snaps_to_steps(float set, int steps, float expected)
+    public void ScrollbarValueIsHeldWithin0And1AndSnapsToSteps(float set, int steps, float expected)
     {
         using var ui = new UIFixture();
         var bar = ui.Add<Scrollbar>("Bar");
@@ -121,7 +121,7 @@ public class ControlValueTests
     }
 
     [Fact]
-    public void Scrollbar_handle_size_and_position_follow_size_and_value()
+    public void ScrollbarHandleSizeAndPositionFollowSizeAndValue()
     {
         using var ui = new UIFixture();
         var bar = ui.Add<Scrollbar>("Bar", size: new Vector2(20, 300));
@@ -135,7 +135,7 @@ public class ControlValueTests
     }
 
     [Fact]
-    public void Dropdown_value_is_clamped_to_its_options_and_shown_in_the_caption()
+    public void DropdownValueIsClampedToItsOptionsAndShownInTheCaption()
     {
         using var ui = new UIFixture();
         var dropdown = ui.Add<Dropdown>("Dropdown");

@@ -70,7 +70,7 @@ public class DrawListCacheTests
 
     [Theory]
     [MemberData(nameof(Changes))]
-    public void A_change_shows_in_the_next_draw_list_and_rebuilds_only_what_it_touches(string change, bool labelRebuilt, bool imageRebuilt)
+    public void AChangeShowsInTheNextDrawListAndRebuildsOnlyWhatItTouches(string change, bool labelRebuilt, bool imageRebuilt)
     {
         using var ui = new UIFixture();
         var s = new Scene(ui);
@@ -110,7 +110,7 @@ public class DrawListCacheTests
     }
 
     [Fact]
-    public void A_colour_transition_redraws_every_frame_until_it_ends()
+    public void AColourTransitionRedrawsEveryFrameUntilItEnds()
     {
         using var ui = new UIFixture();
         var s = new Scene(ui);

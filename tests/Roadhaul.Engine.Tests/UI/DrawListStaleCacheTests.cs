@@ -93,7 +93,7 @@ public class DrawListStaleCacheTests
 
     [Theory]
     [MemberData(nameof(Changes))]
-    public void After_a_change_one_layout_settles_it_and_the_kept_quads_draw_what_a_fresh_build_draws(string change)
+    public void AfterAChangeOneLayoutSettlesItAndTheKeptQuadsDrawWhatAFreshBuildDraws(string change)
     {
         using var ui = new UIFixture();
         var s = new Scene(ui);

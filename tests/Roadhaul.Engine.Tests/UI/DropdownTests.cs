@@ -24,7 +24,7 @@ public class DropdownTests
     }
 
     [Fact]
-    public void Click_opens_a_list_of_the_options_and_choosing_one_sets_the_value_and_closes_it()
+    public void ClickOpensAListOfTheOptionsAndChoosingOneSetsTheValueAndClosesIt()
     {
         using var ui = new UIFixture();
         var dropdown = Build(ui, 3);
@@ -44,7 +44,7 @@ public class DropdownTests
     }
 
     [Fact]
-    public void Escape_or_a_click_outside_closes_the_list_without_a_change()
+    public void EscapeOrAClickOutsideClosesTheListWithoutAChange()
     {
         using var ui = new UIFixture();
         var dropdown = Build(ui, 3);

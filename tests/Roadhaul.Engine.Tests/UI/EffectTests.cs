@@ -16,7 +16,7 @@ public class EffectTests
     }
 
     [Fact]
-    public void Shadow_draws_an_offset_tinted_copy_under_the_element()
+    public void ShadowDrawsAnOffsetTintedCopyUnderTheElement()
     {
         using var ui = new UIFixture();
         var image = ui.Add<Image>("Box", size: new Vector2(100, 100));
@@ -34,7 +34,7 @@ public class EffectTests
     }
 
     [Fact]
-    public void Outline_is_a_shadow_drawn_in_four_directions()
+    public void OutlineIsAShadowDrawnInFourDirections()
     {
         using var ui = new UIFixture();
         var image = ui.Add<Image>("Box", size: new Vector2(100, 100));
@@ -53,7 +53,7 @@ public class EffectTests
     [InlineData(GradientDirection.Vertical, 0f, 255, 0)]
     [InlineData(GradientDirection.Angle, 180f, 0, 0)]
     [InlineData(GradientDirection.Angle, -90f, 0, 255)]
-    public void Gradient_runs_from_the_first_colour_to_the_second(GradientDirection direction, float rotation, byte lowerLeftRed, byte upperLeftRed)
+    public void GradientRunsFromTheFirstColourToTheSecond(GradientDirection direction, float rotation, byte lowerLeftRed, byte upperLeftRed)
     {
         using var ui = new UIFixture();
         var image = ui.Add<Image>("Box", size: new Vector2(100, 50));
@@ -68,7 +68,7 @@ public class EffectTests
     }
 
     [Fact]
-    public void Diagonal_gradient_puts_four_colours_in_the_corners()
+    public void DiagonalGradientPutsFourColoursInTheCorners()
     {
         using var ui = new UIFixture();
         var image = ui.Add<Image>("Box", size: new Vector2(100, 100));
@@ -83,7 +83,7 @@ public class EffectTests
     }
 
     [Fact]
-    public void Shine_adds_light_only_where_its_band_is_and_sweeps_with_time()
+    public void ShineAddsLightOnlyWhereItsBandIsAndSweepsWithTime()
     {
         using var ui = new UIFixture();
         var image = ui.Add<Image>("Box", size: new Vector2(200, 100));

@@ -21,7 +21,7 @@ public class ImageGeometryTests
     [InlineData(FillMethod.Radial360, 1, 0.625f, false, 0.625f)]
     [InlineData(FillMethod.Radial360, 2, 1f, true, 1f)]
     [InlineData(FillMethod.Radial360, 3, 0f, true, 0f)]
-    public void Filled_area_follows_the_fill_amount(FillMethod method, int origin, float amount, bool clockwise, float expectedShare)
+    public void FilledAreaFollowsTheFillAmount(FillMethod method, int origin, float amount, bool clockwise, float expectedShare)
     {
         using var ui = new UIFixture();
         var image = ui.Add<Image>("Fill", size: new Vector2(200, 200));
@@ -38,7 +38,7 @@ public class ImageGeometryTests
     }
 
     [Fact]
-    public void Horizontal_fill_from_the_right_keeps_the_right_edge()
+    public void HorizontalFillFromTheRightKeepsTheRightEdge()
     {
         using var ui = new UIFixture();
         var image = ui.Add<Image>("Fill", size: new Vector2(200, 100));
@@ -57,7 +57,7 @@ public class ImageGeometryTests
     [InlineData(-0.5f, 0f)]
     [InlineData(1.7f, 1f)]
     [InlineData(float.NaN, 0f)]
-    public void Fill_amount_is_held_within_0_and_1(float set, float expected)
+    public void FillAmountIsHeldWithin0And1(float set, float expected)
     {
         using var ui = new UIFixture();
         var image = ui.Add<Image>("Fill");
@@ -66,7 +66,7 @@ public class ImageGeometryTests
     }
 
     [Fact]
-    public void Sliced_image_keeps_border_size_and_skips_the_centre_without_fill_centre()
+    public void SlicedImageKeepsBorderSizeAndSkipsTheCentreWithoutFillCentre()
     {
         using var ui = new UIFixture();
         var sprite = Sprite.Create(new Texture2D(30, 30), new Vector4(10, 10, 10, 10));
@@ -86,7 +86,7 @@ public class ImageGeometryTests
     }
 
     [Fact]
-    public void Tiled_image_repeats_the_sprite_across_the_rect()
+    public void TiledImageRepeatsTheSpriteAcrossTheRect()
     {
         using var ui = new UIFixture();
         var image = ui.Add<Image>("Floor", size: new Vector2(100, 50));
@@ -101,7 +101,7 @@ public class ImageGeometryTests
     }
 
     [Fact]
-    public void Preserve_aspect_fits_the_sprite_inside_the_rect()
+    public void PreserveAspectFitsTheSpriteInsideTheRect()
     {
         using var ui = new UIFixture();
         var image = ui.Add<Image>("Icon", size: new Vector2(200, 100));

@@ -14,7 +14,7 @@ public class InputFieldTests
     [InlineData(CharacterValidation.Name, "jOHN  o'neil", "John O'neil")]
     [InlineData(CharacterValidation.Name, " 'x", "X")]
     [InlineData(CharacterValidation.EmailAddress, "@me..you@ex.com", "me.you@ex.com")]
-    public void Validation_filters_typed_text(CharacterValidation validation, string typed, string expected)
+    public void ValidationFiltersTypedText(CharacterValidation validation, string typed, string expected)
     {
         using var ui = new UIFixture();
         var field = Field(ui);
@@ -28,7 +28,7 @@ public class InputFieldTests
     [InlineData(ContentType.Pin, CharacterValidation.Integer, InputType.Password, TouchScreenKeyboardType.NumberPad)]
     [InlineData(ContentType.EmailAddress, CharacterValidation.EmailAddress, InputType.Standard, TouchScreenKeyboardType.EmailAddress)]
     [InlineData(ContentType.Password, CharacterValidation.None, InputType.Password, TouchScreenKeyboardType.Default)]
-    public void Content_type_sets_validation_input_and_keyboard(ContentType type, CharacterValidation validation, InputType input, TouchScreenKeyboardType keyboard)
+    public void ContentTypeSetsValidationInputAndKeyboard(ContentType type, CharacterValidation validation, InputType input, TouchScreenKeyboardType keyboard)
     {
         using var ui = new UIFixture();
         var field = Field(ui);
@@ -39,7 +39,7 @@ public class InputFieldTests
     }
 
     [Fact]
-    public void Character_limit_holds_typed_and_assigned_text()
+    public void CharacterLimitHoldsTypedAndAssignedText()
     {
         using var ui = new UIFixture();
         var field = Field(ui);
@@ -53,7 +53,7 @@ public class InputFieldTests
     }
 
     [Fact]
-    public void Password_shows_masks_and_value_changes_fire_per_edit_and_end_edit_once()
+    public void PasswordShowsMasksAndValueChangesFirePerEditAndEndEditOnce()
     {
         using var ui = new UIFixture();
         var field = Field(ui);
@@ -73,7 +73,7 @@ public class InputFieldTests
     }
 
     [Fact]
-    public void Shift_arrows_select_and_copy_paste_goes_through_the_clipboard()
+    public void ShiftArrowsSelectAndCopyPasteGoesThroughTheClipboard()
     {
         using var ui = new UIFixture();
         var field = Field(ui);
@@ -94,7 +94,7 @@ public class InputFieldTests
     }
 
     [Fact]
-    public void Read_only_field_keeps_its_text()
+    public void ReadOnlyFieldKeepsItsText()
     {
         using var ui = new UIFixture();
         var field = Field(ui);
@@ -106,7 +106,7 @@ public class InputFieldTests
     }
 
     [Fact]
-    public void Clicking_places_the_caret_and_escape_restores_the_text()
+    public void ClickingPlacesTheCaretAndEscapeRestoresTheText()
     {
         using var ui = new UIFixture();
         var field = Field(ui);

@@ -26,7 +26,7 @@ public class ModalLayerTests
     [InlineData(KeyCode.DownArrow)]
     [InlineData(KeyCode.UpArrow)]
     [InlineData(KeyCode.Tab)]
-    public void Navigation_starts_and_stays_inside_the_open_dialog(KeyCode key)
+    public void NavigationStartsAndStaysInsideTheOpenDialog(KeyCode key)
     {
         using var ui = new UIFixture();
         var (behind, left, right, _, clicks) = Build(ui);
@@ -43,7 +43,7 @@ public class ModalLayerTests
     [Theory]
     [InlineData(GamepadButton.DpadRight)]
     [InlineData(GamepadButton.DpadUp)]
-    public void The_gamepad_stays_inside_the_open_dialog(GamepadButton button)
+    public void TheGamepadStaysInsideTheOpenDialog(GamepadButton button)
     {
         using var ui = new UIFixture();
         var (_, left, right, _, clicks) = Build(ui);
@@ -62,7 +62,7 @@ public class ModalLayerTests
     }
 
     [Fact]
-    public void A_selection_behind_a_dialog_that_opens_is_dropped_and_comes_back_in_reach_when_it_closes()
+    public void ASelectionBehindADialogThatOpensIsDroppedAndComesBackInReachWhenItCloses()
     {
         using var ui = new UIFixture();
         var (behind, _, _, modal, clicks) = Build(ui);
@@ -82,7 +82,7 @@ public class ModalLayerTests
     }
 
     [Fact]
-    public void The_pointer_reaches_nothing_beneath_the_dialog_even_where_it_draws_nothing()
+    public void ThePointerReachesNothingBeneathTheDialogEvenWhereItDrawsNothing()
     {
         using var ui = new UIFixture();
         var (behind, left, _, modal, clicks) = Build(ui);

@@ -6,7 +6,7 @@ namespace Roadhaul.Engine.Tests.UI;
 public class PointerEventTests
 {
     [Fact]
-    public void Button_click_raises_on_click_once_and_highlights_on_hover()
+    public void ButtonClickRaisesOnClickOnceAndHighlightsOnHover()
     {
         using var ui = new UIFixture();
         var image = ui.Add<Image>("Button", size: new Vector2(200, 60));
@@ -25,7 +25,7 @@ public class PointerEventTests
     }
 
     [Fact]
-    public void Press_inside_and_release_outside_is_not_a_click()
+    public void PressInsideAndReleaseOutsideIsNotAClick()
     {
         using var ui = new UIFixture();
         var button = ui.Add<Image>("Button", size: new Vector2(200, 60)).gameObject.AddComponent<Button>();
@@ -50,7 +50,7 @@ public class PointerEventTests
     [InlineData("transparent pixels", true)]
     [InlineData("opaque pixels", false)]
     [InlineData("no raycast target", true)]
-    public void Hits_go_to_the_topmost_target(string cover, bool buttonGetsClick)
+    public void HitsGoToTheTopmostTarget(string cover, bool buttonGetsClick)
     {
         using var ui = new UIFixture();
         var button = ui.Add<Image>("Button", size: new Vector2(200, 200)).gameObject.AddComponent<Button>();
@@ -80,7 +80,7 @@ public class PointerEventTests
     }
 
     [Fact]
-    public void Canvas_group_alpha_is_held_in_range_and_multiplies_into_the_draw_list()
+    public void CanvasGroupAlphaIsHeldInRangeAndMultipliesIntoTheDrawList()
     {
         using var ui = new UIFixture();
         var group = ui.Add<CanvasGroup>("Group");
@@ -95,7 +95,7 @@ public class PointerEventTests
     }
 
     [Fact]
-    public void Mask_clips_children_and_hits_outside_it()
+    public void MaskClipsChildrenAndHitsOutsideIt()
     {
         using var ui = new UIFixture();
         var maskImage = ui.Add<Image>("Viewport", size: new Vector2(100, 100));
@@ -115,7 +115,7 @@ public class PointerEventTests
     }
 
     [Fact]
-    public void Keyboard_tab_selects_and_enter_submits_arrows_move_between_controls()
+    public void KeyboardTabSelectsAndEnterSubmitsArrowsMoveBetweenControls()
     {
         using var ui = new UIFixture();
         var left = ui.Add<Image>("Left", size: new Vector2(100, 50), position: new Vector2(-200, 0)).gameObject.AddComponent<Button>();
@@ -141,7 +141,7 @@ public class PointerEventTests
     }
 
     [Fact]
-    public void Colour_tint_fades_to_the_pressed_colour_and_disabled_controls_take_no_clicks()
+    public void ColourTintFadesToThePressedColourAndDisabledControlsTakeNoClicks()
     {
         using var ui = new UIFixture();
         var image = ui.Add<Image>("Button", size: new Vector2(200, 60));

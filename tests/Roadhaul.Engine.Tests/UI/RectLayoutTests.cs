@@ -13,7 +13,7 @@ public class RectLayoutTests
     [InlineData(1, 1, 1, 1, 1, 1, -5, -5, 100, 100, 1815, 975, 100, 100)]
     [InlineData(0, 1, 1, 1, 0.5f, 1, 0, -10, -100, 80, 50, 990, 1820, 80)]
     [InlineData(0.25f, 0.5f, 0.75f, 0.5f, 0, 0.5f, 30, 0, 0, 60, 510, 510, 960, 60)]
-    public void Anchors_pivot_and_size_place_the_rect(float aMinX, float aMinY, float aMaxX, float aMaxY, float pX, float pY,
+    public void AnchorsPivotAndSizePlaceTheRect(float aMinX, float aMinY, float aMaxX, float aMaxY, float pX, float pY,
         float posX, float posY, float sdX, float sdY, float x, float y, float w, float h)
     {
         using var ui = new UIFixture();
@@ -29,7 +29,7 @@ public class RectLayoutTests
     }
 
     [Fact]
-    public void Stretched_child_follows_a_new_screen_size_and_keeps_its_margins()
+    public void StretchedChildFollowsANewScreenSizeAndKeepsItsMargins()
     {
         using var ui = new UIFixture();
         var rt = ui.Rect("Panel");
@@ -43,7 +43,7 @@ public class RectLayoutTests
     }
 
     [Fact]
-    public void Set_size_with_current_anchors_keeps_anchors_and_sets_the_size()
+    public void SetSizeWithCurrentAnchorsKeepsAnchorsAndSetsTheSize()
     {
         using var ui = new UIFixture();
         var rt = ui.Rect("Bar");
@@ -57,7 +57,7 @@ public class RectLayoutTests
     }
 
     [Fact]
-    public void Moving_the_transform_directly_moves_the_anchored_position()
+    public void MovingTheTransformDirectlyMovesTheAnchoredPosition()
     {
         using var ui = new UIFixture();
         var rt = ui.Rect("Box");
@@ -68,7 +68,7 @@ public class RectLayoutTests
     }
 
     [Fact]
-    public void Vertical_layout_group_stacks_children_and_fitter_grows_to_them()
+    public void VerticalLayoutGroupStacksChildrenAndFitterGrowsToThem()
     {
         using var ui = new UIFixture();
         var column = ui.Rect("Column", size: new Vector2(300, 10));
@@ -95,7 +95,7 @@ public class RectLayoutTests
     }
 
     [Fact]
-    public void Grid_layout_fills_rows_of_cells()
+    public void GridLayoutFillsRowsOfCells()
     {
         using var ui = new UIFixture();
         var grid = ui.Rect("Grid", size: new Vector2(230, 400));

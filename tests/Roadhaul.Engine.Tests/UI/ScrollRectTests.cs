@@ -24,7 +24,7 @@ public class ScrollRectTests
     }
 
     [Fact]
-    public void Elastic_content_stretches_past_the_top_and_springs_back()
+    public void ElasticContentStretchesPastTheTopAndSpringsBack()
     {
         using var ui = new UIFixture();
         var (scroll, content) = Build(ui, MovementType.Elastic);
@@ -38,7 +38,7 @@ public class ScrollRectTests
     }
 
     [Fact]
-    public void Clamped_content_stops_at_both_ends()
+    public void ClampedContentStopsAtBothEnds()
     {
         using var ui = new UIFixture();
         var (scroll, content) = Build(ui, MovementType.Clamped);
@@ -60,7 +60,7 @@ public class ScrollRectTests
     }
 
     [Fact]
-    public void Wheel_scrolls_by_the_sensitivity_and_reports_the_position()
+    public void WheelScrollsByTheSensitivityAndReportsThePosition()
     {
         using var ui = new UIFixture();
         var (scroll, content) = Build(ui, MovementType.Clamped);
@@ -77,7 +77,7 @@ public class ScrollRectTests
     }
 
     [Fact]
-    public void Auto_hide_scroll_bar_shows_only_while_the_content_overflows()
+    public void AutoHideScrollBarShowsOnlyWhileTheContentOverflows()
     {
         using var ui = new UIFixture();
         var (scroll, content) = Build(ui, MovementType.Clamped);

@@ -13,7 +13,7 @@ public class TextLayoutTests
     [InlineData("aaaaaaaaaa", 40, HorizontalWrapMode.Wrap, 3)]
     [InlineData("a\nb\n\nc", 500, HorizontalWrapMode.Wrap, 4)]
     [InlineData("", 100, HorizontalWrapMode.Wrap, 1)]
-    public void Lines_wrap_at_spaces_or_break_long_words(string text, float width, HorizontalWrapMode wrap, int lines)
+    public void LinesWrapAtSpacesOrBreakLongWords(string text, float width, HorizontalWrapMode wrap, int lines)
     {
         using var ui = new UIFixture();
         var label = Label(ui, text, new Vector2(width, 500), 20);
@@ -22,7 +22,7 @@ public class TextLayoutTests
     }
 
     [Fact]
-    public void Preferred_width_is_the_unwrapped_line_and_height_follows_the_wrapping()
+    public void PreferredWidthIsTheUnwrappedLineAndHeightFollowsTheWrapping()
     {
         using var ui = new UIFixture();
         var label = Label(ui, "aaaa bbbb", new Vector2(60, 500), 20);
@@ -35,7 +35,7 @@ public class TextLayoutTests
     [InlineData("aaaaaaaaaa", 1000, 30, 10, 40, 26)]
     [InlineData("aaaaaaaaaa", 1000, 500, 10, 40, 40)]
     [InlineData("aaaaaaaaaa", 10, 5, 12, 40, 12)]
-    public void Best_fit_picks_the_largest_size_that_fits(string text, float w, float h, int min, int max, int expected)
+    public void BestFitPicksTheLargestSizeThatFits(string text, float w, float h, int min, int max, int expected)
     {
         using var ui = new UIFixture();
         var label = Label(ui, text, new Vector2(w, h), 14);
@@ -46,7 +46,7 @@ public class TextLayoutTests
     }
 
     [Fact]
-    public void Truncate_drops_lines_below_the_rect_and_overflow_keeps_them()
+    public void TruncateDropsLinesBelowTheRectAndOverflowKeepsThem()
     {
         using var ui = new UIFixture();
         var label = Label(ui, "one\ntwo\nthree", new Vector2(500, 50), 20);
@@ -59,7 +59,7 @@ public class TextLayoutTests
     [InlineData(TextAnchor.UpperLeft, 0, 100)]
     [InlineData(TextAnchor.MiddleCenter, 35, 61.5f)]
     [InlineData(TextAnchor.LowerRight, 70, 23)]
-    public void Alignment_places_the_line_in_the_rect(TextAnchor anchor, float left, float top)
+    public void AlignmentPlacesTheLineInTheRect(TextAnchor anchor, float left, float top)
     {
         using var ui = new UIFixture();
         var label = Label(ui, "abc", new Vector2(100, 100), 20);
@@ -70,7 +70,7 @@ public class TextLayoutTests
     }
 
     [Fact]
-    public void Rich_text_tags_style_characters_and_are_not_drawn()
+    public void RichTextTagsStyleCharactersAndAreNotDrawn()
     {
         using var ui = new UIFixture();
         var label = Label(ui, "<b>a</b><color=#ff0000>b</color><size=40>c</size><u>d", new Vector2(1000, 100), 20);
@@ -88,7 +88,7 @@ public class TextLayoutTests
     }
 
     [Fact]
-    public void Text_in_any_script_lays_out_without_failing()
+    public void TextInAnyScriptLaysOutWithoutFailing()
     {
         using var ui = new UIFixture();
         var label = Label(ui, "Łódź 東京 🚚 مرحبا", new Vector2(1000, 100), 20);

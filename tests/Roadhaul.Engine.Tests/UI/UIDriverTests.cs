@@ -70,7 +70,7 @@ public class UIDriverTests
     }
 
     [Fact]
-    public void Press_clicks_through_the_event_system_once_and_with_the_bound_argument()
+    public void PressClicksThroughTheEventSystemOnceAndWithTheBoundArgument()
     {
         using var ui = new UIFixture();
         var recorder = Menu(ui);
@@ -86,7 +86,7 @@ public class UIDriverTests
     }
 
     [Fact]
-    public void A_covered_or_missing_control_is_refused_and_not_clicked()
+    public void ACoveredOrMissingControlIsRefusedAndNotClicked()
     {
         using var ui = new UIFixture();
         var recorder = Menu(ui);
@@ -105,7 +105,7 @@ public class UIDriverTests
     [InlineData("Select(3", "neither a method name")]
     [InlineData("Go Now", "neither a method name")]
     [InlineData("", "neither a method name")]
-    public void Bad_target_syntax_says_why(string text, string expected)
+    public void BadTargetSyntaxSaysWhy(string text, string expected)
     {
         Assert.Null(ControlTarget.Parse(text, out var error));
         Assert.Contains(expected, error);

@@ -7,7 +7,7 @@ namespace Roadhaul.Engine.Tests.UI;
 public class UISceneRoundTripTests
 {
     [Fact]
-    public void Controls_keep_their_settings_through_a_saved_scene()
+    public void ControlsKeepTheirSettingsThroughASavedScene()
     {
         using var host = new TestHost().Enter();
         host.Run.Input.screenSize = new Vector2(1920, 1080);

@@ -24,7 +24,7 @@ public class BackKeyOrderTests
     [InlineData("key listening", false, "SettingsDialog")]
     [InlineData("text entry", false, "")]
     [InlineData("daily reward", false, "")]
-    public void Escape_goes_to_the_top_most_user_first(string open, bool quitDialog, string stillOpen)
+    public void EscapeGoesToTheTopMostUserFirst(string open, bool quitDialog, string stillOpen)
     {
         using var host = new TestHost(GameContent.CreateBuildList(), setup: GameContent.Setup).Enter();
         host.Run.Input.screenSize = new Vector2(1920, 1080);

@@ -24,7 +24,7 @@ public class ScreenShotScriptTests
     }
 
     [Fact]
-    public void Fresh_install_names_captures_from_one_and_counts_every_mode_even_the_one_that_writes_nothing()
+    public void FreshInstallNamesCapturesFromOneAndCountsEveryModeEvenTheOneThatWritesNothing()
     {
         using var host = new TestHost().Enter();
         var tool = Tool(host, ScreenshotCaptureType.HDRPCameraOnlyTransparent);
@@ -43,7 +43,7 @@ public class ScreenShotScriptTests
     }
 
     [Fact]
-    public void The_counter_carries_on_from_the_saved_number()
+    public void TheCounterCarriesOnFromTheSavedNumber()
     {
         using var host = new TestHost().Enter();
         PlayerData.SetInt(PlayerDataKeys.ImageName, 41);
@@ -78,7 +78,7 @@ public class ScreenShotScriptTests
     }
 
     [Fact]
-    public void A_capture_folder_that_is_a_link_is_not_written_and_the_log_says_so_once()
+    public void ACaptureFolderThatIsALinkIsNotWrittenAndTheLogSaysSoOnce()
     {
         using var host = new TestHost().Enter();
         using var outside = new TempDataFolder();
@@ -108,7 +108,7 @@ public class ScreenShotScriptTests
     }
 
     [Fact]
-    public void P_pauses_and_resumes_time()
+    public void ThePKeyPausesAndResumesTime()
     {
         using var host = new TestHost().Enter();
         var tool = Tool(host, ScreenshotCaptureType.HDRPCameraOnlyTransparent);
@@ -130,7 +130,7 @@ public class ScreenShotScriptTests
         Assert.Equal(due, ScreenShotScript.RecordingFrameDue(elapsed, 12f));
 
     [Fact]
-    public void Recording_at_12_fps_captures_on_the_fifth_20ms_frame_and_freezes_time_until_resumed()
+    public void RecordingAt12FpsCapturesOnTheFifth20msFrameAndFreezesTimeUntilResumed()
     {
         using var host = new TestHost(frameTime: 0.02).Enter();
         var tool = Tool(host, ScreenshotCaptureType.Everything);
@@ -161,7 +161,7 @@ public class ScreenShotScriptTests
     }
 
     [Fact]
-    public void Pitch_never_leaves_sixty_degrees_however_far_the_mouse_moves()
+    public void PitchNeverLeavesSixtyDegreesHoweverFarTheMouseMoves()
     {
         using var host = new TestHost().Enter();
         var tool = Tool(host, ScreenshotCaptureType.HDRPCameraOnlyTransparent);

@@ -22,7 +22,7 @@ public class TransparentComposerTests
     }
 
     [Fact]
-    public void The_fast_path_matches_the_plain_loop_on_every_kind_of_pixel()
+    public void TheFastPathMatchesThePlainLoopOnEveryKindOfPixel()
     {
         const int w = 301, h = 257;
         var random = new Random(7);

@@ -21,7 +21,7 @@ public class WindowCaptureTests
     }
 
     [WindowFact(Tool = "xdotool")]
-    public void F_in_a_level_writes_Image_1_then_Image_2_into_the_screenshots_folder()
+    public void TheFKeyInALevelWritesImage1ThenImage2IntoTheScreenshotsFolder()
     {
         using var folder = new TempDataFolder();
         var title = "roadhaul-capture-" + Guid.NewGuid().ToString("N");
@@ -45,7 +45,7 @@ public class WindowCaptureTests
     }
 
     [WindowFact]
-    public void A_transparent_capture_of_a_truck_keeps_the_truck_and_clears_the_background()
+    public void ATransparentCaptureOfATruckKeepsTheTruckAndClearsTheBackground()
     {
         using var folder = new TempDataFolder();
         using var host = Open(folder, "roadhaul-transparent");

@@ -47,12 +47,13 @@ public sealed class GarageAndLevelsWalkTests : IDisposable
     [Fact]
     public void TheSecondTruckIsOutOfReachWithoutCoinsAndBoughtAndChosenWithThem()
     {
-        string[] buy = ["GarageButtonPressed@0.5", "NextVehicle@1", "PurchaseVehicle@1.5"];
+        string[] buy = ["GarageButtonPressed@0.5", "NextVehicle@1", "BuyBtnPressed@1.5"];
         // No coins: the not-enough-coins dialog opens (its OK closes it), nothing is kept.
         Assert.Equal("changed keys:\n", Changes([.. buy, "Ok_NotEnoughCoins@2"]).ReplaceLineEndings("\n"));
 
         Assert.Equal(0, Run("prefs", "set", "TotalCoins", "int", "2000").code);
-        var changes = Changes([.. buy, "SelectBtnPressed@2"]);
+        // Buy asks first: YES spends the coins.
+        var changes = Changes([.. buy, "ConfirmPurchase@2", "SelectBtnPressed@2.5"]);
         Assert.Contains("TotalCoins: 2000 -> 500", changes);
         Assert.Contains("Truck1: (absent) -> 1", changes);
         Assert.Contains("SelectedVehicle: (absent) -> 1", changes);

@@ -22,7 +22,7 @@ public class CourseBuilderTests
 
     [Theory]
     [MemberData(nameof(LevelIndices))]
-    public void Every_course_has_a_start_a_goal_trigger_and_a_path_from_the_start_into_the_goal(int level)
+    public void EveryCourseHasAStartAGoalTriggerAndAPathFromTheStartIntoTheGoal(int level)
     {
         using var host = new TestHost();
         host.Enter();
@@ -47,7 +47,7 @@ public class CourseBuilderTests
 
     [Theory]
     [MemberData(nameof(LevelIndices))]
-    public void The_path_keeps_the_widest_truck_clear_of_every_cone_and_barrier(int level)
+    public void ThePathKeepsTheWidestTruckClearOfEveryConeAndBarrier(int level)
     {
         using var host = new TestHost();
         host.Enter();
@@ -72,7 +72,7 @@ public class CourseBuilderTests
 
     [Theory]
     [MemberData(nameof(LevelIndices))]
-    public void A_rebuilt_course_reuses_its_static_meshes_and_they_match_a_fresh_build(int level)
+    public void ARebuiltCourseReusesItsStaticMeshesAndTheyMatchAFreshBuild(int level)
     {
         var plan = LevelCatalog.Levels[level];
         Mesh[] first, again, fresh;
@@ -110,7 +110,7 @@ public class CourseBuilderTests
         root.GetComponentsInChildren<MeshRenderer>(true).Where(r => r.isStatic && r.gameObject.name.StartsWith("Static (", StringComparison.Ordinal)).Select(r => r.GetComponent<MeshFilter>()!.mesh!).ToArray();
 
     [Fact]
-    public void Every_hazard_kind_appears_and_at_least_two_levels_have_traffic()
+    public void EveryHazardKindAppearsAndAtLeastTwoLevelsHaveTraffic()
     {
         using var host = new TestHost();
         host.Enter();
@@ -134,7 +134,7 @@ public class CourseBuilderTests
     }
 
     [Fact]
-    public void Levels_grow_harder()
+    public void LevelsGrowHarder()
     {
         var levels = LevelCatalog.Levels;
         for (int i = 1; i < levels.Length; i++)
@@ -153,7 +153,7 @@ public class CourseBuilderTests
     }
 
     [Fact]
-    public void The_articulated_truck_on_autopilot_drives_level_0_into_the_bay()
+    public void TheArticulatedTruckOnAutopilotDrivesLevel0IntoTheBay()
     {
         using var host = new TestHost(frameTime: 0.02f);
         host.Enter();

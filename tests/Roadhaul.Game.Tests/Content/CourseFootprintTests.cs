@@ -8,7 +8,7 @@ public class CourseFootprintTests
 {
     [Theory]
     [MemberData(nameof(CourseBuilderTests.LevelIndices), MemberType = typeof(CourseBuilderTests))]
-    public void No_two_features_of_a_course_share_ground(int level)
+    public void NoTwoFeaturesOfACourseShareGround(int level)
     {
         using var host = new TestHost();
         host.Enter();

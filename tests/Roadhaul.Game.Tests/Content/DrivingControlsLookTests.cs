@@ -11,7 +11,7 @@ namespace Roadhaul.Game.Tests.Content;
 public class DrivingControlsLookTests
 {
     [Fact]
-    public void A_held_pedal_sinks_darkens_and_drives_and_comes_back_when_let_go()
+    public void AHeldPedalSinksDarkensAndDrivesAndComesBackWhenLetGo()
     {
         using var rig = new VehicleRig();
         var screen = new Vector2(1920, 1080);

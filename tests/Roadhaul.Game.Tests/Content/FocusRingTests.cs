@@ -13,7 +13,7 @@ public class FocusRingTests
     [InlineData(1, "PauseScreen")]
     [InlineData(2, "GameCompleteScreen")]
     [InlineData(3, "GameFailScreen")]
-    public void Arrow_keys_move_one_visible_focus_ring_over_the_screens_buttons(int state, string screen)
+    public void ArrowKeysMoveOneVisibleFocusRingOverTheScreensButtons(int state, string screen)
     {
         using var host = new TestHost(GameContent.CreateBuildList(), setup: GameContent.Setup).Enter();
         host.Run.Input.screenSize = new Vector2(1920, 1080);

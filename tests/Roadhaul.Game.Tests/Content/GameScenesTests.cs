@@ -66,8 +66,8 @@ public class GameScenesTests
                 Assert.Same(loader, loader.gameObject.GetComponent<LoadCustomSceneOnStart>()!.Loader);
                 Assert.All(new EngineObject?[] { loader.BlackGui, loader.LoadingScreen, loader.LoadingScaleImage, loader.LoadingPercentage }, o => Assert.True(o.Exists()));
                 Assert.NotEmpty(One<RandomHelp>().texts);
-                // A picture of every truck of the fleet and of every course.
-                Assert.Equal(5 + 12, One<RandomGameObjectEnabler>().Objects.Length);
+                // A picture of every truck of the fleet and one of the course being loaded.
+                Assert.Equal(5 + 1, One<RandomGameObjectEnabler>().Objects.Length);
                 break;
             case SceneNames.Gameplay:
                 var dialog = One<GamePlaySceneBackHandler>().ExitDialogue!;

@@ -10,7 +10,7 @@ namespace Roadhaul.Game.Tests.Content;
 public class HudBuilderTests
 {
     [Fact]
-    public void Loaded_scene_has_every_hud_field_wired()
+    public void LoadedSceneHasEveryHudFieldWired()
     {
         using var f = new HudFixture();
         var c = f.Controller;
@@ -51,7 +51,7 @@ public class HudBuilderTests
     }
 
     [Fact]
-    public void Screens_carry_the_names_the_screens_handler_looks_up()
+    public void ScreensCarryTheNamesTheScreensHandlerLooksUp()
     {
         using var f = new HudFixture();
         Assert.Equal("PauseScreen", f.Screens.PauseScreen!.name);
@@ -65,7 +65,7 @@ public class HudBuilderTests
     }
 
     [Fact]
-    public void Every_button_calls_an_existing_public_method_of_its_target()
+    public void EveryButtonCallsAnExistingPublicMethodOfItsTarget()
     {
         using var f = new HudFixture();
         var buttons = f.Buttons;
@@ -99,7 +99,7 @@ public class HudBuilderTests
     }
 
     [Fact]
-    public void Camera_button_steps_the_driving_camera_when_one_is_given()
+    public void CameraButtonStepsTheDrivingCameraWhenOneIsGiven()
     {
         using var plain = new HudFixture();
         Assert.DoesNotContain(plain.Buttons, b => b.name == "CameraButton");
@@ -111,7 +111,7 @@ public class HudBuilderTests
     }
 
     [Fact]
-    public void Engine_button_and_gear_lever_drive_the_cab_lamps_and_controls()
+    public void EngineButtonAndGearLeverDriveTheCabLampsAndControls()
     {
         using var f = new HudFixture();
         var engine = Objects.FindObjectOfType<EngineStart>()!;
@@ -137,7 +137,7 @@ public class HudBuilderTests
     }
 
     [Fact]
-    public void Pause_button_pauses_and_resume_button_returns_to_play()
+    public void PauseButtonPausesAndResumeButtonReturnsToPlay()
     {
         using var f = new HudFixture();
         var pause = f.Button(f.Controller.GCScreen!.transform.parent!.gameObject, "PauseButton");
@@ -151,7 +151,7 @@ public class HudBuilderTests
     }
 
     [Fact]
-    public void Driving_keys_never_press_hud_buttons()
+    public void DrivingKeysNeverPressHudButtons()
     {
         using var f = new HudFixture();
         // Click the engine button first: a clicked control must not keep a selection that Space would submit.
@@ -169,7 +169,7 @@ public class HudBuilderTests
     }
 
     [Fact]
-    public void Completion_fills_the_complete_screen()
+    public void CompletionFillsTheCompleteScreen()
     {
         using var f = new HudFixture();
         f.Controller.LevelComplete();
@@ -186,7 +186,7 @@ public class HudBuilderTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Objective_panel_describes_the_level_and_ok_returns_to_play(bool showAtStart)
+    public void ObjectivePanelDescribesTheLevelAndOkReturnsToPlay(bool showAtStart)
     {
         using var f = new HudFixture(new HudOptions { ObjectiveTitles = new[] { "LEVEL 1: YARD" }, ObjectiveTasks = new[] { "Park it." }, ShowObjectiveAtStart = showAtStart });
         var panel = f.Controller.missionSelection!;

@@ -6,7 +6,7 @@ namespace Roadhaul.Game.Tests.Content;
 public class HudClickAndIndicatorTests
 {
     [Fact]
-    public void Every_hud_button_ticks_when_pressed()
+    public void EveryHudButtonTicksWhenPressed()
     {
         using var f = new HudFixture();
         var sounds = Objects.FindObjectOfType<SoundController>()!;
@@ -35,7 +35,7 @@ public class HudClickAndIndicatorTests
     }
 
     [Fact]
-    public void Indicator_lamp_blinks_from_one_press_until_the_next()
+    public void IndicatorLampBlinksFromOnePressUntilTheNext()
     {
         using var f = new HudFixture();
         var engine = Objects.FindObjectOfType<EngineStart>()!;

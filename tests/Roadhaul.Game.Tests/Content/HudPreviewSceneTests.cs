@@ -15,7 +15,7 @@ public class HudPreviewSceneTests
     [InlineData(4, "ObjectivePanel")]
     [InlineData(5, "ParkingIndicator")]
     [InlineData(6, "VehicleSelection")]
-    public void Each_preview_state_shows_its_screen_without_errors(int state, string? shown)
+    public void EachPreviewStateShowsItsScreenWithoutErrors(int state, string? shown)
     {
         using var host = new TestHost(GameContent.CreateBuildList(), setup: GameContent.Setup);
         host.Enter();

@@ -26,7 +26,7 @@ public class MenuLayoutTests(ITestOutputHelper output)
 
     [Theory]
     [MemberData(nameof(ScreensBySize))]
-    public void No_menu_control_leaves_the_screen_or_is_covered(string screen, int width, int height)
+    public void NoMenuControlLeavesTheScreenOrIsCovered(string screen, int width, int height)
     {
         using var game = MenuScreens.Start(width, height);
         AdService.Current.ShowBanner(BannerPosition.Top, BannerSize.Standard);

@@ -17,7 +17,7 @@ public class SceneDrawListTests
 
     [Theory]
     [MemberData(nameof(Scenes))]
-    public void Every_frame_the_kept_quads_draw_what_a_fresh_build_draws(string scene)
+    public void EveryFrameTheKeptQuadsDrawWhatAFreshBuildDraws(string scene)
     {
         using var host = new TestHost(GameContent.CreateBuildList(), setup: GameContent.Setup).Enter();
         var screen = new Vector2(1920, 1080);

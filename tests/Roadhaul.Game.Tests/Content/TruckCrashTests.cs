@@ -23,7 +23,7 @@ public class TruckCrashTests(ITestOutputHelper output)
     [InlineData(2)]
     [InlineData(3)]
     [InlineData(4)]
-    public void A_touch_at_5_kmh_breaks_nothing_and_a_crash_at_40_kmh_tears_parts_off(int index)
+    public void ATouchAt5KmhBreaksNothingAndACrashAt40KmhTearsPartsOff(int index)
     {
         using (var touch = Crash(index, 5f))
         {
@@ -41,7 +41,7 @@ public class TruckCrashTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public void Table_of_parts_broken_by_impact_speed()
+    public void TableOfPartsBrokenByImpactSpeed()
     {
         float[] speeds = { 5f, 8f, 12f, 18f, 25f, 30f, 40f };
         var broken = new int[TruckCatalog.All.Count, speeds.Length];

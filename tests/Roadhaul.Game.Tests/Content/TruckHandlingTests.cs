@@ -82,7 +82,7 @@ public class TruckHandlingTests(ITestOutputHelper output)
     private static Vector3 Forward(TruckRig rig) => Vector3.Transform(-Vector3.UnitZ, rig.Body.rotation);
 
     [Fact]
-    public void Every_truck_reaches_its_top_speed_stops_short_and_turns_upright_and_heavier_trucks_are_slower_and_turn_wider()
+    public void EveryTruckReachesItsTopSpeedStopsShortAndTurnsUprightAndHeavierTrucksAreSlowerAndTurnWider()
     {
         Assert.Equal(Fleet.Select(t => t.Name), TruckCatalog.All.Select(d => d.Name));
         var runs = new Run[Fleet.Length];

@@ -77,7 +77,7 @@ public class TruckManoeuvrabilityTests(ITestOutputHelper output)
     private static Vector3 Forward(TruckRig rig) => Vector3.Transform(-Vector3.UnitZ, rig.Body.rotation);
 
     [Fact]
-    public void Every_truck_turns_inside_the_ring_stops_longer_the_heavier_it_is_and_heavy_trucks_keep_the_limiter()
+    public void EveryTruckTurnsInsideTheRingStopsLongerTheHeavierItIsAndHeavyTrucksKeepTheLimiter()
     {
         var fleet = TruckCatalog.All;
         var figures = new Figures[fleet.Count];

@@ -29,7 +29,7 @@ public class TruckTemplateTests
     }
 
     [Fact]
-    public void Saved_templates_are_inactive_player_trucks_with_a_cab_and_breakable_parts()
+    public void SavedTemplatesAreInactivePlayerTrucksWithACabAndBreakableParts()
     {
         using var host = new TestHost().Enter();
         var fleet = LoadFleet(host);
@@ -69,7 +69,7 @@ public class TruckTemplateTests
     }
 
     [Fact]
-    public void A_copy_activated_at_the_start_settles_on_its_wheels_with_every_part_on()
+    public void ACopyActivatedAtTheStartSettlesOnItsWheelsWithEveryPartOn()
     {
         using var host = new TestHost().Enter();
         var fleet = LoadFleet(host);
@@ -92,7 +92,7 @@ public class TruckTemplateTests
     }
 
     [Fact]
-    public void Parts_go_with_a_truck_that_game_code_moves_and_go_away_with_a_destroyed_truck()
+    public void PartsGoWithATruckThatGameCodeMovesAndGoAwayWithADestroyedTruck()
     {
         using var rig = new TruckRig(2);
         // What the reset button does: lift the truck 3 m and turn it to face the world's forward axis.

@@ -35,7 +35,7 @@ public class YardChallengeTests
     [InlineData(1, "Parking Bay")]
     [InlineData(2, "Finish")]
     [InlineData(3, "Finish")]
-    public void The_truck_at_the_goal_completes_the_challenge_and_it_pays_once(int challenge, string goalName)
+    public void TheTruckAtTheGoalCompletesTheChallengeAndItPaysOnce(int challenge, string goalName)
     {
         var (host, yard) = Open(challenge);
         using var _ = host;
@@ -53,7 +53,7 @@ public class YardChallengeTests
     }
 
     [Fact]
-    public void A_cone_the_truck_runs_into_costs_a_chance()
+    public void AConeTheTruckRunsIntoCostsAChance()
     {
         var (host, yard) = Open(0);
         using var _ = host;

@@ -17,7 +17,7 @@ public class BackToTheRoadTests
     [InlineData(0, 5f, false)]
     [InlineData(0, 30f, true)]
     [InlineData(4, -40f, true)]
-    public void Off_the_road_the_hint_shows_and_arrow_and_top_camera_lead_back(int level, float sideways, bool off)
+    public void OffTheRoadTheHintShowsAndArrowAndTopCameraLeadBack(int level, float sideways, bool off)
     {
         using var game = ShippedGame.Open(SceneNames.Gameplay, ShippedGame.ReturningPlayer((PlayerDataKeys.DrivingTutorialDone, 1), (PlayerDataKeys.SelectedLevel, level)));
         var truck = GameplayController.instance!.currentVehicle!;

@@ -19,7 +19,7 @@ public class BannerJourneyTests
 
     [Theory]
     [MemberData(nameof(ScenesBySize))]
-    public void The_banner_covers_no_control(string scene, int width, int height)
+    public void TheBannerCoversNoControl(string scene, int width, int height)
     {
         using var game = ShippedGame.Open(scene, width, height, ShippedGame.ReturningPlayer((PlayerDataKeys.DrivingTutorialDone, 1)));
         AdService.Current.ShowBanner(BannerPosition.Top, BannerSize.Standard);

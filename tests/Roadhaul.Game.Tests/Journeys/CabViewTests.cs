@@ -41,7 +41,7 @@ public class CabViewTests
 
     [Theory]
     [MemberData(nameof(Trucks))]
-    public void From_the_cab_both_mirrors_show_and_no_HUD_part_covers_them(int truck)
+    public void FromTheCabBothMirrorsShowAndNoHUDPartCoversThem(int truck)
     {
         using var game = Cab(truck, 1920, 1080);
         var camera = ShippedGame.One<VehicleCamera>().GetComponent<Camera>()!;
@@ -67,7 +67,7 @@ public class CabViewTests
     [InlineData(2, 1920, 1080)]
     [InlineData(4, 1920, 1080)]
     [InlineData(4, 1440, 1080)]
-    public void The_cab_steering_wheel_takes_no_more_than_a_third_of_the_screens_width(int truck, int width, int height)
+    public void TheCabSteeringWheelTakesNoMoreThanAThirdOfTheScreensWidth(int truck, int width, int height)
     {
         using var game = Cab(truck, width, height);
         var camera = ShippedGame.One<VehicleCamera>().GetComponent<Camera>()!;

@@ -18,14 +18,14 @@ public class DialogJourneyTests
 
     [Theory]
     [MemberData(nameof(Covering))]
-    public void Nothing_draws_over_a_dialog_but_the_dialog(string screen)
+    public void NothingDrawsOverADialogButTheDialog(string screen)
     {
         using var game = MenuScreens.Start();
         AssertNothingOver(game, MenuScreens.Open(game, screen).transform, MenuScreens.IsPanel(screen));
     }
 
     [Fact]
-    public void The_welcome_card_stays_under_a_dialog_opened_while_it_shows()
+    public void TheWelcomeCardStaysUnderADialogOpenedWhileItShows()
     {
         using var game = ShippedGame.Open(SceneNames.MainMenu, ShippedGame.ReturningPlayer());
         var dialog = MenuScreens.Open(game, "Quit");
@@ -38,7 +38,7 @@ public class DialogJourneyTests
     [InlineData("Rating")]
     [InlineData("RateUs")]
     [InlineData("Settings")]
-    public void Escape_closes_the_open_dialog_before_it_asks_to_quit(string screen)
+    public void EscapeClosesTheOpenDialogBeforeItAsksToQuit(string screen)
     {
         using var game = MenuScreens.Start();
         var dialog = MenuScreens.Open(game, screen);
@@ -80,7 +80,7 @@ public class DialogJourneyTests
     }
 
     [Fact]
-    public void The_main_menu_does_not_show_through_the_levels_grid()
+    public void TheMainMenuDoesNotShowThroughTheLevelsGrid()
     {
         using var game = MenuScreens.Start();
         MenuScreens.Open(game, "Levels");
@@ -91,7 +91,7 @@ public class DialogJourneyTests
 
     [Theory]
     [MemberData(nameof(Covering))]
-    public void Keys_and_the_gamepad_keep_the_focus_inside_the_open_screen(string screen)
+    public void KeysAndTheGamepadKeepTheFocusInsideTheOpenScreen(string screen)
     {
         using var game = MenuScreens.Start();
         var root = MenuScreens.Open(game, screen).transform;
@@ -108,7 +108,7 @@ public class DialogJourneyTests
     }
 
     [Fact]
-    public void Right_then_Enter_in_the_quit_dialog_stays_in_the_dialog()
+    public void RightThenEnterInTheQuitDialogStaysInTheDialog()
     {
         using var game = MenuScreens.Start();
         var dialog = MenuScreens.Open(game, "Quit");
@@ -122,7 +122,7 @@ public class DialogJourneyTests
     }
 
     [Fact]
-    public void Pop_ups_that_open_by_themselves_take_turns()
+    public void PopUpsThatOpenByThemselvesTakeTurns()
     {
         // The sixth start asks for a rating; the daily reward opens every run; the menu's welcome card is new.
         using var game = ShippedGame.Open(SceneNames.MainMenu, ShippedGame.ReturningPlayer((PlayerDataKeys.LaunchedCount, 5)));

@@ -24,7 +24,7 @@ public class LevelBriefingTests
     [InlineData(0)]
     [InlineData(1)]
     [InlineData(11)]
-    public void Every_level_opens_with_its_objective_banner_which_holds_nothing_and_covers_no_control(int level)
+    public void EveryLevelOpensWithItsObjectiveBannerWhichHoldsNothingAndCoversNoControl(int level)
     {
         using var game = Level(level);
         var banner = ShippedGame.One<ObjectiveBanner>();
@@ -41,7 +41,7 @@ public class LevelBriefingTests
     }
 
     [Fact]
-    public void A_click_on_the_banner_dismisses_it_at_once()
+    public void AClickOnTheBannerDismissesItAtOnce()
     {
         using var game = Level(1);
         game.Press(nameof(ObjectiveBanner.Dismiss));
@@ -49,7 +49,7 @@ public class LevelBriefingTests
     }
 
     [Fact]
-    public void The_banner_moves_below_the_first_drives_tutorial_card()
+    public void TheBannerMovesBelowTheFirstDrivesTutorialCard()
     {
         using var game = ShippedGame.Open(SceneNames.Gameplay, ShippedGame.ReturningPlayer((PlayerDataKeys.SelectedLevel, 0)));
         game.Host.Seconds(1);
@@ -68,7 +68,7 @@ public class LevelBriefingTests
 
     [Theory]
     [MemberData(nameof(Failures))]
-    public void The_failed_screen_says_why_and_shows_the_levels_best_run(string how, string reason)
+    public void TheFailedScreenSaysWhyAndShowsTheLevelsBestRun(string how, string reason)
     {
         int river = Array.FindIndex(LevelCatalog.Levels, l => l.Name == "River Crossing");
         using var game = Level(how == "river" ? river : 2, (PlayerDataKeys.LevelBestTimePrefix + (how == "river" ? river : 2), 71.3f), ("LevelStars" + (how == "river" ? river : 2), 2));
@@ -97,7 +97,7 @@ public class LevelBriefingTests
     }
 
     [Fact]
-    public void The_complete_screen_shows_the_time_taken_and_keeps_the_best_per_level()
+    public void TheCompleteScreenShowsTheTimeTakenAndKeepsTheBestPerLevel()
     {
         using (var first = Level(3))
         {
@@ -123,7 +123,7 @@ public class LevelBriefingTests
     }
 
     [Fact]
-    public void The_hurry_warning_flashes_the_countdown()
+    public void TheHurryWarningFlashesTheCountdown()
     {
         using var game = Level(1);
         var text = Controller.timer!.TimerText!;
@@ -144,7 +144,7 @@ public class LevelBriefingTests
     [InlineData(float.NaN)]
     [InlineData(-3f)]
     [InlineData(0f)]
-    public void A_time_that_is_no_time_is_never_kept_as_a_best(float seconds)
+    public void ATimeThatIsNoTimeIsNeverKeptAsABest(float seconds)
     {
         using var game = Level(1);
         Assert.False(LevelTimes.Record(1, seconds));

@@ -8,6 +8,7 @@ using Roadhaul.Game.Garage;
 using Roadhaul.Game.Menus;
 using Roadhaul.Game.Names;
 using Roadhaul.Platform.Ads;
+using Roadhaul.Platform.SavedData;
 
 namespace Roadhaul.Game.Tests.Journeys;
 
@@ -22,7 +23,7 @@ internal static class MenuScreens
     public static readonly string[] Panels = ["Levels", "Profile", "Garage"];
 
     /// <summary>Dialogs: nothing but the dialog may draw over their dimmer.</summary>
-    public static readonly string[] Dialogs = ["Quit", "DailyReward", "Settings", "Rating", "RateUs", "EditScreen", "LogoPicker", "NotEnoughCoins"];
+    public static readonly string[] Dialogs = ["Quit", "DailyReward", "Settings", "Rating", "RateUs", "EditScreen", "LogoPicker", "NotEnoughCoins", "BuyTruck"];
 
     public static readonly string[] All = ["Main", .. Panels, .. Dialogs];
 
@@ -85,8 +86,15 @@ internal static class MenuScreens
             case "NotEnoughCoins":
                 game.Press(nameof(MainMenuSceneHandler.GarageButtonPressed));
                 game.Press(nameof(VehiclesController.NextVehicle));
-                game.Press(nameof(VehiclesController.PurchaseVehicle));
+                game.Press(nameof(VehiclesController.BuyBtnPressed));
                 root = ShippedGame.One<VehiclesController>().NotEnoughCoinsDialog!;
+                break;
+            case "BuyTruck":
+                PlayerData.SetInt(PlayerDataKeys.TotalCoins, 5000);
+                game.Press(nameof(MainMenuSceneHandler.GarageButtonPressed));
+                game.Press(nameof(VehiclesController.NextVehicle));
+                game.Press(nameof(VehiclesController.BuyBtnPressed));
+                root = ShippedGame.One<VehiclesController>().PurchaseDialog!;
                 break;
             default: throw new ArgumentException($"no menu screen '{screen}'");
         }

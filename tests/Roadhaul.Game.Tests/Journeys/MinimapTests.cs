@@ -27,7 +27,7 @@ public class MinimapTests
     [InlineData(2, 0)]
     [InlineData(2, 1)]
     [InlineData(1, 0)]
-    public void Marks_lie_round_the_trucks_arrow_as_the_road_lies_round_the_truck(int level, int northUp)
+    public void MarksLieRoundTheTrucksArrowAsTheRoadLiesRoundTheTruck(int level, int northUp)
     {
         using var game = Level(level, northUp);
         var map = ShippedGame.One<Minimap>();

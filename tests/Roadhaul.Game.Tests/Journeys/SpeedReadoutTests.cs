@@ -26,7 +26,7 @@ public class SpeedReadoutTests
     [Theory]
     [InlineData(0, 1f, "KM/H")]
     [InlineData(1, 1f / 1.609344f, "MPH")]
-    public void The_speedometer_reads_the_trucks_speed_in_the_stored_unit(int unit, float perKmh, string label)
+    public void TheSpeedometerReadsTheTrucksSpeedInTheStoredUnit(int unit, float perKmh, string label)
     {
         using var game = Level((PlayerDataKeys.SpeedUnit, unit));
         var meter = ShippedGame.One<Speedometer>();
@@ -40,7 +40,7 @@ public class SpeedReadoutTests
     }
 
     [Fact]
-    public void Choosing_mph_on_the_display_page_turns_the_speedometer_to_mph_at_once()
+    public void ChoosingMphOnTheDisplayPageTurnsTheSpeedometerToMphAtOnce()
     {
         using var game = Level();
         Roll(game, 20f);
@@ -57,7 +57,7 @@ public class SpeedReadoutTests
     }
 
     [Fact]
-    public void The_cab_needles_follow_speed_engine_and_fuel()
+    public void TheCabNeedlesFollowSpeedEngineAndFuel()
     {
         using var game = Level();
         var gauges = GameplayController.instance!.currentVehicle!.GetComponentInChildren<CabGauges>()!;
@@ -81,7 +81,7 @@ public class SpeedReadoutTests
     [InlineData(3f, -135f)]
     [InlineData(-1f, 135f)]
     [InlineData(float.NaN, 135f)]
-    public void A_needle_sweeps_from_lower_left_to_lower_right_and_stops_at_its_ends(float fraction, float degrees) =>
+    public void ANeedleSweepsFromLowerLeftToLowerRightAndStopsAtItsEnds(float fraction, float degrees) =>
         Assert.Equal(degrees, CabGauges.NeedleDegrees(fraction), 3);
 
     // The needle's turn about its dial's face (local Z), degrees.

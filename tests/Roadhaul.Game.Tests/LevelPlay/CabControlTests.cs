@@ -38,7 +38,7 @@ public class CabControlTests
     }
 
     [Fact]
-    public void Engine_button_starts_and_stops_the_engine_with_the_driving_controls()
+    public void EngineButtonStartsAndStopsTheEngineWithTheDrivingControls()
     {
         using var f = new CourseFixture();
         var truck = Truck();
@@ -71,7 +71,7 @@ public class CabControlTests
     }
 
     [Fact]
-    public void With_the_engine_off_the_keyboard_does_not_drive()
+    public void WithTheEngineOffTheKeyboardDoesNotDrive()
     {
         using var f = new CourseFixture();
         var truck = Truck();
@@ -138,7 +138,7 @@ public class CabControlTests
     }
 
     [Fact]
-    public void The_lever_follows_the_pedal_into_reverse_and_back_and_clicks_still_select()
+    public void TheLeverFollowsThePedalIntoReverseAndBackAndClicksStillSelect()
     {
         using var f = new CourseFixture();
         var truck = Truck();
@@ -200,7 +200,7 @@ public class CabControlTests
     [Theory]
     [InlineData(0f, 320f, 0f)]
     [InlineData(200f, 10f, 80f)]
-    public void Steering_wheel_turns_toward_its_target_at_full_right_lock(float kmh, float target, float wobble)
+    public void SteeringWheelTurnsTowardItsTargetAtFullRightLock(float kmh, float target, float wobble)
     {
         using var f = new CourseFixture();
         var truck = Truck(mass: 50000f);
@@ -230,7 +230,7 @@ public class CabControlTests
     }
 
     [Fact]
-    public void Steering_wheel_eases_toward_its_target_at_the_follow_rate()
+    public void SteeringWheelEasesTowardItsTargetAtTheFollowRate()
     {
         using var f = new CourseFixture();
         var truck = Truck();
@@ -244,7 +244,7 @@ public class CabControlTests
     }
 
     [Fact]
-    public void Button_click_sound_is_made_stopped_and_plays_on_a_click()
+    public void ButtonClickSoundIsMadeStoppedAndPlaysOnAClick()
     {
         using var f = new CourseFixture();
         var sounds = new SceneObject("Sounds").AddComponent<SoundController>();

@@ -28,7 +28,7 @@ public class ChaseCameraClearanceTests
 
     [Theory]
     [MemberData(nameof(LevelsWithTheLongestAndShortestTrucks))]
-    public void The_chase_camera_is_never_inside_a_blocker_along_the_whole_course(int level, int truck)
+    public void TheChaseCameraIsNeverInsideABlockerAlongTheWholeCourse(int level, int truck)
     {
         using var folder = new TempDataFolder();
         // The bot's own frame time, so the drive is the one the bot results record.

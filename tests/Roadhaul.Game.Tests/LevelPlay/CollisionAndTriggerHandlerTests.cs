@@ -26,7 +26,7 @@ public class CollisionAndTriggerHandlerTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void Fires_its_actions_at_most_once_per_three_seconds(bool trigger)
+    public void FiresItsActionsAtMostOncePerThreeSeconds(bool trigger)
     {
         using var f = new CourseFixture();
         var obj = new SceneObject("Gate");
@@ -56,7 +56,7 @@ public class CollisionAndTriggerHandlerTests
     }
 
     [Fact]
-    public void Removes_itself_after_firing_when_asked_and_never_fires_again()
+    public void RemovesItselfAfterFiringWhenAskedAndNeverFiresAgain()
     {
         using var f = new CourseFixture();
         var handler = CourseFixture.Zone<CollisionAndTriggerHandler>("Checkpoint");

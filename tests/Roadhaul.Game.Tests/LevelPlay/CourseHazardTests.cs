@@ -10,7 +10,7 @@ namespace Roadhaul.Game.Tests.LevelPlay;
 public class CourseHazardTests
 {
     [Fact]
-    public void Parking_time_is_kept_across_visits_and_completes_the_level_after_five_seconds_in_the_bay()
+    public void ParkingTimeIsKeptAcrossVisitsAndCompletesTheLevelAfterFiveSecondsInTheBay()
     {
         using var f = new CourseFixture();
         var gc = CourseFixture.Gameplay();
@@ -45,7 +45,7 @@ public class CourseHazardTests
     }
 
     [Fact]
-    public void Water_shows_the_underwater_overlay_only_while_the_player_is_inside()
+    public void WaterShowsTheUnderwaterOverlayOnlyWhileThePlayerIsInside()
     {
         using var f = new CourseFixture();
         var water = CourseFixture.Zone<UnderwaterCol>("Water");
@@ -67,7 +67,7 @@ public class CourseHazardTests
     }
 
     [Fact]
-    public void Barrier_animates_only_while_the_player_is_in_its_zone_and_a_lift_keeps_going_once_started()
+    public void BarrierAnimatesOnlyWhileThePlayerIsInItsZoneAndALiftKeepsGoingOnceStarted()
     {
         using var f = new CourseFixture();
         var barrier = CourseFixture.Zone<Barrier>("BarrierZone");
@@ -114,7 +114,7 @@ public class CourseHazardTests
     }
 
     [Fact]
-    public void Toll_gate_opens_for_a_vehicle_and_closes_five_seconds_after_it_leaves()
+    public void TollGateOpensForAVehicleAndClosesFiveSecondsAfterItLeaves()
     {
         using var f = new CourseFixture();
         var (_, gate) = TollGate();
@@ -133,7 +133,7 @@ public class CourseHazardTests
     }
 
     [Fact]
-    public void Toll_gate_reopens_when_it_closes_on_traffic_still_inside_and_ignores_other_objects()
+    public void TollGateReopensWhenItClosesOnTrafficStillInsideAndIgnoresOtherObjects()
     {
         using var f = new CourseFixture();
         var (_, gate) = TollGate();

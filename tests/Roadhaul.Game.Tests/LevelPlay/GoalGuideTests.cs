@@ -12,7 +12,7 @@ public class GoalGuideTests
 
     [Theory]
     [MemberData(nameof(Levels))]
-    public void The_arrow_points_ahead_along_the_course_and_hides_when_the_level_ends(int level)
+    public void TheArrowPointsAheadAlongTheCourseAndHidesWhenTheLevelEnds(int level)
     {
         using var game = new HeadlessGameplay(level);
         var host = game.Host;

@@ -27,7 +27,7 @@ public class LevelOutcomeTests
     }
 
     [Fact]
-    public void An_obstacle_costs_one_chance_per_contact()
+    public void AnObstacleCostsOneChancePerContact()
     {
         using var f = new CourseFixture();
         var gc = CourseFixture.Gameplay(chances: 3);
@@ -56,7 +56,7 @@ public class LevelOutcomeTests
     }
 
     [Fact]
-    public void Crossing_the_finish_line_completes_the_level_one_point_one_seconds_later()
+    public void CrossingTheFinishLineCompletesTheLevelOnePointOneSecondsLater()
     {
         using var f = new CourseFixture();
         var gc = CourseFixture.Gameplay();
@@ -76,7 +76,7 @@ public class LevelOutcomeTests
     }
 
     [Fact]
-    public void Entering_a_fail_zone_fails_the_level()
+    public void EnteringAFailZoneFailsTheLevel()
     {
         using var f = new CourseFixture();
         var gc = CourseFixture.Gameplay();
@@ -94,7 +94,7 @@ public class LevelOutcomeTests
     }
 
     [Fact]
-    public void The_result_shows_the_first_one_to_three_stars_and_records_the_pass()
+    public void TheResultShowsTheFirstOneToThreeStarsAndRecordsThePass()
     {
         using var f = new GameplayFixture(levels: 3, before: _ => PlayerData.SetInt("SelectedLevel", 1));
         var seen = new HashSet<int>();
@@ -114,7 +114,7 @@ public class LevelOutcomeTests
     }
 
     [Fact]
-    public void Pause_holds_the_countdown_and_resume_restores_it()
+    public void PauseHoldsTheCountdownAndResumeRestoresIt()
     {
         using var f = new GameplayFixture();
         var timer = f.Controller.timer!;
@@ -139,7 +139,7 @@ public class LevelOutcomeTests
     [InlineData(Ending.TimeUp)]
     [InlineData(Ending.FinishLine)]
     [InlineData(Ending.Failed)]
-    public void Paying_without_a_screen_leaves_the_level_running_until_it_really_ends(Ending ending)
+    public void PayingWithoutAScreenLeavesTheLevelRunningUntilItReallyEnds(Ending ending)
     {
         using var f = new GameplayFixture();
         f.Controller.LevelCompleted();

@@ -15,7 +15,7 @@ public class LiftTruckTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void Lifting_sets_the_truck_upright_and_breaks_nothing(int vehicle, bool onItsSide)
+    public void LiftingSetsTheTruckUprightAndBreaksNothing(int vehicle, bool onItsSide)
     {
         using var game = new HeadlessGameplay(vehicle: vehicle, frameTime: 0.02, settleSeconds: 2);
         var host = game.Host;

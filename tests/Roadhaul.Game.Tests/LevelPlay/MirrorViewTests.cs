@@ -9,7 +9,7 @@ public class MirrorViewTests
     [Theory]
     [InlineData(0)]
     [InlineData(4)]
-    public void The_mirrors_show_the_road_behind_only_from_the_cab(int vehicle)
+    public void TheMirrorsShowTheRoadBehindOnlyFromTheCab(int vehicle)
     {
         using var game = new HeadlessGameplay(vehicle: vehicle);
         var host = game.Host;

@@ -18,7 +18,7 @@ public sealed class CallCounter : Behaviour
 public class SavedCourseTests
 {
     [Fact]
-    public void Course_pieces_and_cab_controls_keep_their_settings_through_a_saved_scene_and_still_work()
+    public void CoursePiecesAndCabControlsKeepTheirSettingsThroughASavedSceneAndStillWork()
     {
         using var f = new CourseFixture();
         f.Host.LoadBuilt("Course", () =>

@@ -39,7 +39,7 @@ public class VehicleConditionTests
     [InlineData(97f, "hinge", 100f, 1f, "100%")]
     [InlineData(0f, "fixed fixed fixed", 10.5f, 0.105f, "10%")]
     [InlineData(0f, "hinge fixed", 9f, 0.09f, "9%")]
-    public void Broken_joints_raise_the_damage_bar_and_text(float before, string parts, float damage, float fill, string text)
+    public void BrokenJointsRaiseTheDamageBarAndText(float before, string parts, float damage, float fill, string text)
     {
         using var f = new CourseFixture();
         var manager = Manager();
@@ -52,7 +52,7 @@ public class VehicleConditionTests
     }
 
     [Fact]
-    public void Each_joint_counts_once_and_a_part_losing_both_in_one_step_counts_the_second_next_step()
+    public void EachJointCountsOnceAndAPartLosingBothInOneStepCountsTheSecondNextStep()
     {
         using var f = new CourseFixture();
         Manager();
@@ -73,7 +73,7 @@ public class VehicleConditionTests
     }
 
     [Fact]
-    public void A_negative_score_lowers_the_damage_and_a_scene_without_a_manager_only_logs()
+    public void ANegativeScoreLowersTheDamageAndASceneWithoutAManagerOnlyLogs()
     {
         using var f = new CourseFixture();
         var manager = Manager();
@@ -92,7 +92,7 @@ public class VehicleConditionTests
     }
 
     [Fact]
-    public void Fuel_text_shows_the_amount_and_refreshes_every_second_while_heavy_consumption_runs()
+    public void FuelTextShowsTheAmountAndRefreshesEverySecondWhileHeavyConsumptionRuns()
     {
         using var f = new CourseFixture();
         var fuel = new SceneObject("Fuel").AddComponent<FuelConsumption>();
@@ -119,7 +119,7 @@ public class VehicleConditionTests
     }
 
     [Fact]
-    public void Blinking_hides_and_shows_the_parts_every_0_2_seconds_and_stopping_shows_them()
+    public void BlinkingHidesAndShowsThePartsEvery02SecondsAndStoppingShowsThem()
     {
         using var f = new CourseFixture();
         var lamp = new SceneObject("Lamp");

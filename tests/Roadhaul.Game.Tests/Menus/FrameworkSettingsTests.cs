@@ -19,7 +19,7 @@ public class FrameworkSettingsTests
         Assert.Equal(0, QELDGameplaySettings.getButtonsTypeInLevelSelectionIndex());
         Assert.Equal(60, QELDGameplaySettings.getTargetFrameRate());
         Assert.Equal(0, QELDGameplaySettings.getvSyncType());
-        Assert.Equal(12, QELDGameplaySettings.getTotalNoOfLevels());
+        using (new TestHost().Enter()) Assert.Equal(0, QELDGameplaySettings.getTotalNoOfLevels());   // a run without the game's content has no levels
         Assert.Equal(10, new QELDGameplaySettings().TotalLevels);   // a new asset's field, which the getter does not consult
 
         var settings = new QELDGameplaySettings { Products = new[] { new ProductInfo { ProductId = 7 }, new ProductInfo(), new ProductInfo { ProductId = 7 } } };
@@ -28,12 +28,13 @@ public class FrameworkSettingsTests
     }
 
     [Fact]
-    public void InitializeSettingsStoresTwelveLevelsAndSetsTheFrameRate()
+    public void InitializeSettingsStoresTheCataloguesLevelCountAndSetsTheFrameRate()
     {
-        using var host = new TestHost().Enter();
+        using var host = new TestHost(setup: global::Roadhaul.Content.GameContent.Setup).Enter();
         PlayerData.SetInt(PlayerDataKeys.TotalLevels, 3);
         QualitySettings.vSyncCount = 1;
         new SceneObject("Bridge").AddComponent<AdInitializer>().InitializeSettings();
+        Assert.Equal(12, global::Roadhaul.Content.Gameplay.LevelCatalog.Levels.Length);
         Assert.Equal(12, PlayerData.GetInt(PlayerDataKeys.TotalLevels));
         Assert.Equal((60, 0), (Application.targetFrameRate, QualitySettings.vSyncCount));
         Assert.True(host.Logged("Initializing Frame Rate"));
@@ -72,6 +73,7 @@ public class FrameworkSettingsTests
     [InlineData("{\"RateUs\":\"https://evil.example/roadhaul\",\"MoreApps\":\"https://roadhaul.example/store/developer\",\"PrivacyPolicy\":\"https://roadhaul.example/privacy\"}")] // a replaced file sending one button elsewhere
     [InlineData("{\"RateUs\":\"https://roadhaul.example@evil.example/\",\"MoreApps\":\"\",\"PrivacyPolicy\":\"\"}")]                 // another host dressed up as ours
     [InlineData("{\"RateUs\":\"https://roadhaul.example.evil.example/\",\"MoreApps\":\"\",\"PrivacyPolicy\":\"\"}")]
+    [InlineData("{\"RateUs\":\"https://roadhaul.example/store/roadhaul\",\"Privacy\":\"https://roadhaul.example/privacy\"}")] // a misspelt key
     public void ABadSettingsFileIsLoggedAndOpensNothing(string? file)
     {
         using var host = new TestHost().Enter();

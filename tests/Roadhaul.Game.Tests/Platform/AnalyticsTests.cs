@@ -164,6 +164,25 @@ public class AnalyticsTests
         Assert.Equal(["Level1"], StoredEvents(host.DataFolder).Select(e => e.Name));
     }
 
+    [Fact]
+    public void AStoreDamagedAgainWithinTheSameSecondIsMovedAsideBesideTheFirst()
+    {
+        using var host = new TestHost().Enter();
+        var path = AnalyticsStore.PathIn(host.DataFolder);
+        for (int round = 0; round < 2; round++)
+        {
+            Spoil(path, StoreDamage.Text);
+            using var analytics = new LocalAnalyticsService(host.DataFolder, TimeProvider.System);
+            DependencyStatus? status = null;
+            analytics.CheckAndFixDependencies(s => status = s);
+            Assert.True(RealTimePump.Until(host, () => status is not null));
+            Assert.Equal(DependencyStatus.Available, status);
+        }
+
+        Assert.Equal(2, Directory.GetFiles(host.DataFolder, "analytics.db.damaged-*").Count(f => !f.EndsWith("-wal", StringComparison.Ordinal) && !f.EndsWith("-shm", StringComparison.Ordinal)));
+        Assert.DoesNotContain(host.Logs.Entries, e => e.Message.Contains("cannot be used"));
+    }
+
     private static void Spoil(string path, StoreDamage damage)
     {
         if (damage == StoreDamage.Text)

@@ -11,7 +11,7 @@ public class CoursePreviewShotTests
     private const int Width = 640, Height = 360;
 
     [WindowFact]
-    public async Task Each_kind_of_country_shows_a_varied_picture_and_an_uneven_horizon()
+    public async Task EachKindOfCountryShowsAVariedPictureAndAnUnevenHorizon()
     {
         // Town, the night level, hills with a ravine, farmland with a river, mountains.
         int[] levels = { 0, 6, 7, 9, 11 };

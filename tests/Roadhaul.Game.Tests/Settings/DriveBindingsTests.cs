@@ -21,8 +21,8 @@ public class DriveBindingsTests
         // A key bound again to its own slot is no conflict.
         Assert.Null(b.BindKey(DriveAction.Gas, 0, KeyCode.D));
 
-        var pad = b.BindPad(DriveAction.Handbrake, PadControl.North);
-        Assert.Equal(new BindingConflict(DriveAction.NextCamera, 0, "Y (north)", "A (south)"), pad);
+        var pad = b.BindPad(DriveAction.Handbrake, PadControl.RightShoulder);
+        Assert.Equal(new BindingConflict(DriveAction.NextCamera, 0, "Right bumper", "A (south)"), pad);
         Assert.Equal(PadControl.South, b.Pad(DriveAction.NextCamera));
 
         var stored = PlayerData.GetString(PlayerDataKeys.KeyboardBindings);
@@ -50,6 +50,23 @@ public class DriveBindingsTests
         Assert.Equal(KeyCode.W, b.Key(DriveAction.Gas, 0));
         Assert.Equal(KeyCode.K, b.Key(DriveAction.Brake, 0));
         Assert.Contains(s.Host.Logs.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains(logged));
+    }
+
+    // Bindings saved before the horn and engine had rows: a saved key wins over a new row's default, which then takes
+    // the saved action's own default, as a swap on the rebinding page would.
+    [Theory]
+    [InlineData("Gas=W,UpArrow", "", KeyCode.E, PadControl.North)]
+    [InlineData("Gas=E,UpArrow", "", KeyCode.W, PadControl.North)]
+    [InlineData("", "NextCamera=North", KeyCode.E, PadControl.RightShoulder)]
+    public void ActionsMissingFromOlderSavedBindingsNeverShareAKey(string keys, string pads, KeyCode engineKey, PadControl enginePad)
+    {
+        using var s = new SettingsHost();
+        if (keys.Length > 0) PlayerData.SetString(PlayerDataKeys.KeyboardBindings, keys);
+        if (pads.Length > 0) PlayerData.SetString(PlayerDataKeys.GamepadBindings, pads);
+        var b = DriveBindings.Reload();
+        Assert.Equal(engineKey, b.Key(DriveAction.Engine, 0));
+        Assert.Equal(enginePad, b.Pad(DriveAction.Engine));
+        Assert.Equal(KeyCode.H, b.Key(DriveAction.Horn, 0));
     }
 
     [Theory]

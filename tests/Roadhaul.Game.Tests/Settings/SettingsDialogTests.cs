@@ -86,7 +86,7 @@ public class SettingsDialogTests
                 var quality = Named<Dropdown>("QualityDropdown");
                 quality.value = 0;
                 host.Frames(2);
-                Assert.Equal("-25 dB", Named<Text>("MusicValue").text);
+                Assert.Equal("38 %", Named<Text>("MusicValue").text);
             }
             using (var host = Open(0, folder))
             {

@@ -61,9 +61,9 @@ public class SoundSettingsTests
     }
 
     [Theory]
-    [InlineData(null, 1)]   // first start: 1 is stored and applied
+    [InlineData(null, 2)]   // first start: the level the game runs at is stored, so nothing changes on screen
     [InlineData(0, 0)]
-    [InlineData(2, 2)]
+    [InlineData(1, 1)]
     public void TheQualityDropDownStoresAndAppliesTheLevel(int? stored, int shown)
     {
         using var s = new SettingsHost();
@@ -76,11 +76,11 @@ public class SoundSettingsTests
         Assert.Equal(shown, PlayerData.GetInt(PlayerDataKeys.QualityLevel));
         Assert.Equal(shown, QualitySettings.GetQualityLevel());
 
-        dropdown.value = 2;
+        dropdown.value = 0;
         quality.SetValue();
-        Assert.Equal((2, 2), (PlayerData.GetInt(PlayerDataKeys.QualityLevel), QualitySettings.GetQualityLevel()));
+        Assert.Equal((0, 0), (PlayerData.GetInt(PlayerDataKeys.QualityLevel), QualitySettings.GetQualityLevel()));
         quality.ResetToDefault();
-        Assert.Equal((1, 1), (PlayerData.GetInt(PlayerDataKeys.QualityLevel), QualitySettings.GetQualityLevel()));
+        Assert.Equal((2, 2), (PlayerData.GetInt(PlayerDataKeys.QualityLevel), QualitySettings.GetQualityLevel()));
     }
 
     [Fact]

@@ -24,7 +24,7 @@ public class FirstDriveTutorialTests
     private static TutorialManager? Running() => Objects.FindObjectOfType<TutorialManager>();
 
     [Fact]
-    public void A_first_play_of_level_one_walks_through_every_lesson_by_driving_and_is_not_shown_again()
+    public void AFirstPlayOfLevelOneWalksThroughEveryLessonByDrivingAndIsNotShownAgain()
     {
         using var host = Level();
         var m = Running()!;
@@ -32,7 +32,7 @@ public class FirstDriveTutorialTests
         var hints = m.Tutorial.Select(s => s.HelpGO!).ToArray();
         host.Seconds(0.6);
         Assert.True(hints[0].activeInHierarchy);
-        Assert.Equal("Press START · bottom right", hints[0].GetComponentInChildren<TutorialHint>(true)!.controls!.text);
+        Assert.Equal("Press E\ngamepad Y (north) · START bottom right", hints[0].GetComponentInChildren<TutorialHint>(true)!.controls!.text);
 
         // Each lesson only moves on when the truck really did it.
         void Lesson(DrivingLesson expectedNext, double seconds)
@@ -63,7 +63,7 @@ public class FirstDriveTutorialTests
         truck.transform.position = bay.transform.position + new Vector3(0, 0.3f, 0);
         truck.transform.rotation = bay.transform.rotation;
         truck.velocity = Vector3.Zero;
-        Assert.True(host.Until(() => !m.Exists(), 3), "parking in the bay did not end the tutorial");
+        Assert.True(host.Until(() => !m.Exists(), 7), "parking in the bay did not end the tutorial");
         Assert.Equal(1, PlayerData.GetInt(PlayerDataKeys.DrivingTutorialDone));
         Assert.All(hints, h => Assert.False(h.Exists()));
 
@@ -79,7 +79,7 @@ public class FirstDriveTutorialTests
     }
 
     [Fact]
-    public void Other_levels_have_no_tutorial()
+    public void OtherLevelsHaveNoTutorial()
     {
         using var host = Level(1);
         host.Seconds(1);

@@ -34,7 +34,7 @@ public class TutorialManagerTests
     private static bool[] Shown(TutorialManager m) => m.Tutorial.Select(s => s.HelpGO!.activeSelf).ToArray();
 
     [Fact]
-    public void Steps_show_in_order_after_their_delays()
+    public void StepsShowInOrderAfterTheirDelays()
     {
         using var host = new TestHost().Enter();
         var m = Build(host);
@@ -75,7 +75,7 @@ public class TutorialManagerTests
     }
 
     [Fact]
-    public void Reporting_the_last_step_early_ends_the_tutorial_at_once_with_every_control_shown()
+    public void ReportingTheLastStepEarlyEndsTheTutorialAtOnceWithEveryControlShown()
     {
         using var host = new TestHost().Enter();
         var m = Build(host);

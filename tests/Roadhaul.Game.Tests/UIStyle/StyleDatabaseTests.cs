@@ -87,8 +87,9 @@ public class StyleDatabaseTests
     }
 
     [Theory]
-    // Broken JSON: the parser's position.
-    [InlineData("{ \"ButtonStyles\": [ { \"stylename\": \"Go\" \"transition\": 1 } ] }", "$.ButtonStyles[0]")]
+    // Broken JSON: the parser's position, with its line.
+    [InlineData("{ \"ButtonStyles\": [ { \"stylename\": \"Go\" \"transition\": 1 } ] }", "$.ButtonStyles[0].stylename (line 1)")]
+    [InlineData("{ \"ButtonStyles\": [ { },\n { \"stylename\": } ] }", "$.ButtonStyles[1].stylename (line 2)")]
     // A misspelt field is not silently dropped.
     [InlineData("{ \"ButtonStyles\": [ { \"stylename\": \"Go\", \"transitoin\": \"None\" } ] }", "$.ButtonStyles[0].transitoin")]
     // A colour with two channels.
@@ -100,8 +101,8 @@ public class StyleDatabaseTests
     public void AMalformedDocumentIsReportedWithItsFileAndJsonPath(string json, string path)
     {
         using var host = new TestHost().Enter();
-        Assert.Null(UIStyleJson.Read<QELDUIStyle>(json, "Broken.json", out var error));
-        Assert.True(error!.StartsWith("Broken.json: at " + path + " (line 1): ", StringComparison.Ordinal), error);
+        Assert.Null(UIStyleFiles.Parse<QELDUIStyle>(json, "Broken.json", out var error));
+        Assert.True(error!.StartsWith("Broken.json: at " + path + ": ", StringComparison.Ordinal), error);
     }
 
     [Fact]

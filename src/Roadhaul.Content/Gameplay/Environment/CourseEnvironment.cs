@@ -31,13 +31,8 @@ public static class CourseEnvironment
         var look = night ? Night : Day;
         var obj = new SceneObject("Lighting");
         obj.transform.SetParent(root.transform, false);
-        var sunObj = new SceneObject("Sun");
-        sunObj.transform.SetParent(obj.transform, false);
-        var sun = sunObj.AddComponent<Light>();
         float turn = levelIndex * 0.5f;
-        sunObj.transform.forward = Vector3.Normalize(night ? new Vector3(0.3f, -0.75f, 0.4f) : new Vector3(-0.45f * MathF.Cos(turn), -0.62f, -0.5f * MathF.Sin(turn + 1f)));
-        sun.shadows = LightShadows.Soft;
-        sun.color = look.Sun;
+        var sun = SunAndSky.Sun(obj.transform, night ? new Vector3(0.3f, -0.75f, 0.4f) : new Vector3(-0.45f * MathF.Cos(turn), -0.62f, -0.5f * MathF.Sin(turn + 1f)), color: look.Sun);
         var lighting = obj.AddComponent<CourseLighting>();
         lighting.night = night;
         lighting.clear = new LightingEnvironment

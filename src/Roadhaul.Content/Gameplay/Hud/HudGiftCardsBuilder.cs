@@ -46,7 +46,7 @@ internal static class HudGiftCardsBuilder
         gifts.Buttons = [FaceDown(cards, "Card1", -330, gifts), FaceDown(cards, "Card2", 0, gifts), FaceDown(cards, "Card3", 330, gifts), hint.gameObject];
 
         var reveal = Rect("GiftReveal", card, UIPlace.Fill());
-        gifts.CardResultShowText = Reveal(reveal);
+        (gifts.CardResultShowText, gifts.CoinsIcon, gifts.DiamondsIcon) = Reveal(reveal);
         PillButton("ContinueButton", reveal, new Vector2(0, -250), new Vector2(400, 100), HudStyle.Green, HudSprites.Next, "CONTINUE", gifts, nameof(RandomCardGiftGenerator.GiftMessage));
         reveal.gameObject.SetActive(false);
         gifts.DoneButton = reveal.gameObject;
@@ -69,8 +69,8 @@ internal static class HudGiftCardsBuilder
         Glyph(card, HudSprites.Gift, new Vector2(0, size.Y * 0.06f), size.X * 0.56f, Color.white);
     }
 
-    // The picked card, turning over: its back, then its face with the gift's message, which is returned.
-    private static Text Reveal(RectTransform parent)
+    // The picked card, turning over: its back, then its face with the gift's picture and message, which are returned.
+    private static (Text Message, SceneObject Coins, SceneObject Diamonds) Reveal(RectTransform parent)
     {
         var turn = Rect("RevealCard", parent, UIPlace.Centre(new Vector2(0, 10), RevealSize));
         var flip = turn.gameObject.AddComponent<GiftCardReveal>();
@@ -80,13 +80,14 @@ internal static class HudGiftCardsBuilder
 
         var face = Panel("Face", turn, UIPlace.Fill(), Panel(HudStyle.PanelInset, 40)).transform.parent!;
         Image(Rect("Glow", face, UIPlace.Centre(new Vector2(0, 70), new Vector2(300))), Sprite(HudSprites.Glow, HudStyle.GiftGlow));
-        Icon(face, HudSprites.Coin, new Vector2(-62, 74), 130, Color.white);
-        Icon(face, HudSprites.Diamond, new Vector2(62, 74), 130, Color.white);
+        // One picture at a time, of the gift's kind, where the glow is.
+        var coins = Icon(face, HudSprites.Coin, new Vector2(0, 74), 150, Color.white).gameObject;
+        var diamonds = Icon(face, HudSprites.Diamond, new Vector2(0, 74), 150, Color.white).gameObject;
         var message = Label(RandomCardGiftGenerator.ResultObjectName, face, new Vector2(0, -100), new Vector2(RevealSize.X - 50, 150), "", HudStyle.Body, HudStyle.Gold);
         message.horizontalOverflow = HorizontalWrapMode.Wrap;
 
         flip.Back = back.gameObject;
         flip.Face = face.gameObject;
-        return message;
+        return (message, coins, diamonds);
     }
 }

@@ -68,6 +68,16 @@ public static partial class HudIcons
         return p;
     }
 
+    /// <summary>The back arrow turned round: points right, so a pair of them steps both ways alike.</summary>
+    public static SpritePainter Forward()
+    {
+        var p = New();
+        p.Fill(Capsule(94, 64, 28, 64, 10), White);
+        p.Fill(Capsule(96, 64, 66, 94, 10), White);
+        p.Fill(Capsule(96, 64, 66, 34, 10), White);
+        return p;
+    }
+
     public static SpritePainter Check()
     {
         var p = New();

@@ -20,9 +20,10 @@ internal static class HudObjectiveBannerBuilder
         button.navigation = NavigationMode.None;
         var rect = (RectTransform)button.transform;
         rect.SetSiblingIndex(overlay.transform.GetSiblingIndex() + 1);
-        Icon(rect, HudSprites.Flag, new Vector2(-372, 26), 58, HudStyle.Gold);
+        Icon(rect, HudSprites.Flag, new Vector2(-372, 40), 58, HudStyle.Gold);
         var title = Label("Title", rect, new Vector2(50, 40), new Vector2(720, 56), "", HudStyle.Body + 4, HudStyle.Gold, TextAnchor.MiddleLeft);
-        var task = Label("Task", rect, new Vector2(0, -30), new Vector2(800, 84), "", HudStyle.Label + 2, HudStyle.Text, TextAnchor.MiddleLeft, shadow: false);
+        // The task starts right of the flag, so the two never meet.
+        var task = Label("Task", rect, new Vector2(40, -34), new Vector2(740, 84), "", HudStyle.Label + 2, HudStyle.Text, TextAnchor.MiddleLeft, shadow: false);
         Label("Dismiss", rect, new Vector2(380, 58), new Vector2(60, 40), "✕", HudStyle.Label, HudStyle.Muted, shadow: false);
 
         // The banner is built hidden, so what shows it lives on the HUD.

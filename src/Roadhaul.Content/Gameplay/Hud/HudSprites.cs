@@ -18,7 +18,7 @@ public static class HudSprites
     public const float PanelRadius = 48f;
 
     public const string Panel = "Panel", PanelFrame = "PanelFrame", BarFill = "BarFill", PanelShadow = "PanelShadow", Circle = "Circle", CircleShadow = "CircleShadow", Ring = "Ring", Glow = "Glow", FocusFrame = "FocusFrame";
-    public const string Pause = "Pause", Play = "Play", Home = "Home", Restart = "Restart", Next = "Next", Back = "Back", Check = "Check";
+    public const string Pause = "Pause", Play = "Play", Home = "Home", Restart = "Restart", Next = "Next", Back = "Back", Forward = "Forward", Check = "Check";
     public const string Star = "Star", Heart = "Heart", Clock = "Clock", Fuel = "Fuel", Power = "Power", Camera = "Camera", Lift = "Lift", Horn = "Horn", Raindrop = "Raindrop";
     public const string Flag = "Flag", Wrench = "Wrench", Truck = "Truck", Coin = "Coin", SmilingFace = "SmilingFace", AngryFace = "AngryFace";
     public const string Gear = "Gear", SoundOn = "SoundOn", SoundOff = "SoundOff", SteeringWheel = "SteeringWheel", Tilt = "Tilt", ArrowPads = "ArrowPads", Lock = "Lock";
@@ -34,7 +34,7 @@ public static class HudSprites
     private static readonly (string name, Func<SpritePainter> paint)[] icons =
     {
         (Pause, HudIcons.Pause), (Play, HudIcons.Play), (Home, HudIcons.Home), (Restart, HudIcons.Restart), (Next, HudIcons.Next),
-        (Back, HudIcons.Back), (Check, HudIcons.Check), (Star, HudIcons.Star), (Heart, HudIcons.Heart), (Clock, HudIcons.Clock),
+        (Back, HudIcons.Back), (Forward, HudIcons.Forward), (Check, HudIcons.Check), (Star, HudIcons.Star), (Heart, HudIcons.Heart), (Clock, HudIcons.Clock),
         (Fuel, HudIcons.Fuel), (Power, HudIcons.Power), (Camera, HudIcons.Camera), (Horn, HudIcons.Horn), (Raindrop, HudIcons.Raindrop), (Lift, HudIcons.Lift), (Flag, HudIcons.Flag),
         (Wrench, HudIcons.Wrench), (Truck, HudIcons.Truck), (Coin, HudIcons.Coin), (SmilingFace, HudIcons.SmilingFace), (AngryFace, HudIcons.AngryFace),
         (Gear, HudIcons.Gear), (SoundOn, HudIcons.SoundOn), (SoundOff, HudIcons.SoundOff), (SteeringWheel, HudIcons.SteeringWheel),

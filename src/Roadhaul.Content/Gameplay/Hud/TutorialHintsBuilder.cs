@@ -3,6 +3,7 @@ using Roadhaul.Engine;
 using Roadhaul.Engine.UI;
 using Roadhaul.Engine.UI.Kit;
 using Roadhaul.Game.Tutorial;
+using Timer = Roadhaul.Game.LevelPlay.Timer;
 using static Roadhaul.Content.Gameplay.Hud.HudLooks;
 using static Roadhaul.Content.Gameplay.Hud.HudParts;
 using static Roadhaul.Engine.UI.Kit.UIKit;
@@ -20,6 +21,9 @@ public static class TutorialHintsBuilder
     /// <summary>The level whose first play shows the tutorial.</summary>
     public const int Level = 0;
 
+    /// <summary>A hint card's size; the cards hang 56 reference pixels below the top of the screen.</summary>
+    public static readonly Vector2 CardSize = new(860, 210);
+
     private sealed record Lesson(DrivingLesson Step, string Title, float Delay, UIPlace? Highlight, float Radius = 40);
 
     // Highlights sit over the on-screen controls and the cab's engine button and gear lever, in the canvas's reference pixels.
@@ -30,11 +34,11 @@ public static class TutorialHintsBuilder
         new(DrivingLesson.Steer, "STEER", 1f, Around(UIPlace.BottomLeft, new Vector2(300, 210), new Vector2(580, 340))),
         new(DrivingLesson.Brake, "BRAKE", 1f, Around(UIPlace.BottomRight, new Vector2(-440, 160), new Vector2(290, 270))),
         new(DrivingLesson.Reverse, "REVERSE", 1f, Around(UIPlace.BottomRight, new Vector2(-670, 200), new Vector2(200, 380))),
-        new(DrivingLesson.Park, "PARK IN THE BAY", 1.5f, null),
+        new(DrivingLesson.Park, "PARK IN THE BAY", 0.5f, null),
     ];
 
     /// <summary>Builds the tutorial into <paramref name="hud"/>, just above the in-play HUD and under every screen.</summary>
-    public static TutorialManager Build(Hud hud)
+    public static TutorialManager Build(Hud hud, Timer countdown)
     {
         var canvas = (RectTransform)hud.Canvas.transform;
         var ui = Rect("Tutorial", canvas, UIPlace.Fill());
@@ -54,6 +58,9 @@ public static class TutorialHintsBuilder
         watcher.Manager = manager;
         watcher.Reports = reports;
         watcher.ParkingDial = hud.ParkingIndicator;
+        var hold = root.AddComponent<TutorialCountdownHold>();
+        hold.Manager = manager;
+        hold.Countdown = countdown;
         root.SetActive(false);
 
         var gate = new SceneObject("Driving Tutorial Gate").AddComponent<FirstDriveTutorial>();
@@ -67,12 +74,13 @@ public static class TutorialHintsBuilder
 
     private static TutorialHelp Step(RectTransform ui, Lesson lesson, int index)
     {
-        var card = Panel(lesson.Step + "Hint", ui, UIPlace.At(new Vector2(0.5f, 1f), new Vector2(0, -56), new Vector2(860, 190)), Panel(HudStyle.PanelSolid, 44)).rectTransform;
+        var card = Panel(lesson.Step + "Hint", ui, UIPlace.At(new Vector2(0.5f, 1f), new Vector2(0, -56), CardSize), Panel(HudStyle.PanelSolid, 44)).rectTransform;
         // The panel's root holds its shadow under the body; the whole card comes and goes together.
         var whole = card.parent!.gameObject;
-        Label("Step", card, new Vector2(0, 60), new Vector2(600, 32), $"STEP {index + 1} OF {Lessons.Length}", HudStyle.Small, HudStyle.Gold, shadow: false);
-        Label("Title", card, new Vector2(0, 14), new Vector2(800, 64), lesson.Title, HudStyle.Big, HudStyle.Text);
-        var controls = Label("Controls", card, new Vector2(0, -52), new Vector2(820, 44), "", HudStyle.Label + 2, HudStyle.Muted, shadow: false);
+        Label("Step", card, new Vector2(0, 74), new Vector2(600, 32), $"STEP {index + 1} OF {Lessons.Length}", HudStyle.Small, HudStyle.Gold, shadow: false);
+        Label("Title", card, new Vector2(0, 32), new Vector2(800, 64), lesson.Title, HudStyle.Big, HudStyle.Text);
+        // Two lines: the keys, then the gamepad and on-screen controls.
+        var controls = Label("Controls", card, new Vector2(0, -54), new Vector2(820, 76), "", HudStyle.Label + 2, HudStyle.Muted, shadow: false);
         var hint = card.gameObject.AddComponent<TutorialHint>();
         hint.lesson = lesson.Step;
         hint.controls = controls;

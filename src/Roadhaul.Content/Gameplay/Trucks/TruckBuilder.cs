@@ -24,18 +24,25 @@ public static class TruckBuilder
 
     /// <summary>Builds the template of <paramref name="design"/> (truck number <paramref name="index"/> of the fleet), inactive, at the origin.</summary>
     public static SceneObject Build(TruckDesign design, int index) =>
-        Vehicle(design, $"Truck {index} {design.Name}", GameTags.Player, player: true);
+        Vehicle(design, $"Truck {index} {design.Name}", GameTags.Player, player: true, breakable: true);
+
+    /// <summary>
+    /// Builds truck <paramref name="index"/> for display (the menu yard, the showroom): the player's truck
+    /// with its parts drawn fixed to it, so a truck standing on show never sheds a bumper or a lamp.
+    /// </summary>
+    public static SceneObject BuildDisplay(TruckDesign design, int index) =>
+        Vehicle(design, $"Truck {index} {design.Name}", GameTags.Player, player: true, breakable: false);
 
     /// <summary>Builds a car of the traffic, tagged "AI", standing active at <paramref name="position"/>; it has no engine sound and never finishes a level.</summary>
     public static SceneObject BuildTraffic(TruckDesign design, string name, Vector3 position, Quaternion rotation)
     {
-        var car = Vehicle(design, name, GameTags.AI, player: false);
+        var car = Vehicle(design, name, GameTags.AI, player: false, breakable: false);
         car.transform.SetPositionAndRotation(position, rotation);
         car.SetActive(true);
         return car;
     }
 
-    private static SceneObject Vehicle(TruckDesign design, string name, string tag, bool player)
+    private static SceneObject Vehicle(TruckDesign design, string name, string tag, bool player, bool breakable)
     {
         var model = TruckAssets.Model(design);
         var layout = model.Layout;
@@ -75,9 +82,9 @@ public static class TruckBuilder
         if (player) Gauges(root, model);
         var parts = new List<(BreakablePartPlan, SceneObject)>();
         foreach (var plan in layout.Parts)
-            parts.Add((plan, player
+            parts.Add((plan, breakable
                 ? TruckPartBuilder.Build(root, body, design, plan, model.Parts[plan.Name], tag)
-                : TruckPartBuilder.BuildFixed(root, plan, model.Parts[plan.Name], tag)));
+                : TruckPartBuilder.BuildFixed(root, plan, model.Parts[plan.Name], tag, mirrorGlass: player)));
         TruckLights.Build(root, controller, parts, player);
         return root;
     }

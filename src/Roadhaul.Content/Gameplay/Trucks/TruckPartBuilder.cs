@@ -79,10 +79,16 @@ internal static class TruckPartBuilder
     }
 
     /// <summary>
-    /// The part drawn fixed to the vehicle, with no body or joint of its own: traffic keeps its mirrors and
-    /// lamps, and the physics world does not carry a dozen small bodies per passing car.
+    /// The part drawn fixed to the vehicle, with no body or joint of its own: traffic and trucks on display keep
+    /// their mirrors and lamps, and the physics world does not carry a dozen small bodies per passing car.
+    /// With <paramref name="mirrorGlass"/> a mirror gets the glass that shows the road behind.
     /// </summary>
-    public static SceneObject BuildFixed(SceneObject root, BreakablePartPlan plan, PartMesh[] pieces, string tag) => Drawn(root, plan, pieces, tag);
+    public static SceneObject BuildFixed(SceneObject root, BreakablePartPlan plan, PartMesh[] pieces, string tag, bool mirrorGlass = false)
+    {
+        var part = Drawn(root, plan, pieces, tag);
+        if (mirrorGlass && plan.Kind == BreakablePartKind.Mirror) MirrorGlass(part, root, plan);
+        return part;
+    }
 
     private static SceneObject Drawn(SceneObject root, BreakablePartPlan plan, PartMesh[] pieces, string tag)
     {

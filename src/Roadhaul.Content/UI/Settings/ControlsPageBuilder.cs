@@ -44,7 +44,7 @@ internal static class ControlsPageBuilder
         rebinder.PadLabels = padLabels;
 
         float bottom = 40 + DriveBindings.ActionCount * BindingRowHeight + 12;
-        Label("ControlsHint", page, UIPlace.FromTopLeft(0, bottom + 76, 1184, 32), "Click a key, then press the new key or button. Escape cancels.", Hint);
+        Label("ControlsHint", page, UIPlace.FromTopLeft(0, bottom + 72, 1184, 32), "Click a key, then press the new key or button. Escape cancels.", Hint);
         var note = Label("Note", page, UIPlace.FromTopLeft(0, bottom + 12, ColumnLeft(3) - 80 - 300 - 40, 56), "", SettingsLooks.Note);
         var fade = note.gameObject.AddComponent<DisableAfter>();
         fade.seconds = NoteSeconds;
@@ -62,5 +62,5 @@ internal static class ControlsPageBuilder
     private static float ColumnLeft(int column) => column == 0 ? 0 : BindingActionWidth + BindingGap + (column - 1) * (BindingCellWidth + BindingGap);
 
     private static Button Cell(string name, Transform page, float x, float y) =>
-        Button(name, page, UIPlace.FromTopLeft(x, y, BindingCellWidth, BindingRowHeight - 10), "", KeyCell);
+        Button(name, page, UIPlace.FromTopLeft(x, y, BindingCellWidth, BindingRowHeight - 6), "", KeyCell);
 }

@@ -12,7 +12,7 @@ public static class SettingsLooks
     public const float Margin = 48, TitleHeight = 64, TabTop = 112, TabHeight = 64, TabWidth = 280, TabGap = 12, PageTop = 206;
     public const float RowHeight = 84, LabelWidth = 330, ControlLeft = 350, ControlWidth = 560, ValueLeft = 930, ValueWidth = 180, ControlHeight = 56;
     public const float CloseSize = 72, ButtonHeight = 64, SchemeWidth = 230, SchemeGap = 20;
-    public const float BindingRowHeight = 58, BindingActionWidth = 330, BindingCellWidth = 250, BindingGap = 16;
+    public const float BindingRowHeight = 40, BindingActionWidth = 330, BindingCellWidth = 250, BindingGap = 16;
     public const float SwatchWidth = 250, SwatchHeight = 150, SwatchGap = 28;
 
     /// <summary>How long a note on the controls page stays, seconds of game time.</summary>
@@ -86,6 +86,12 @@ public static class SettingsLooks
 
     /// <summary>A toggle whose label sits further right, for the rows' switches.</summary>
     public static ToggleLook Switch => MenuLooks.Toggle with { LabelPlace = UIPlace.FromTopLeft(50, 0, 300, 44) };
+
+    /// <summary>Width of a row's switch with its sentence: from the control column to the page's right edge.</summary>
+    public static readonly float SwitchRowWidth = DialogSize.X - 2 * Margin - ControlLeft;
+
+    /// <summary>A row's switch whose sentence may run to the page's right edge.</summary>
+    public static ToggleLook WideSwitch => MenuLooks.Toggle with { LabelPlace = UIPlace.FromTopLeft(50, 0, SwitchRowWidth - 50, 44) };
 
     public static TextLook FrameCounter => MenuLooks.Text(22, UIPalette.Mint, TextAnchor.MiddleRight, FontStyle.Bold) with
     {

@@ -63,7 +63,7 @@ internal static class SettingsPagesBuilder
     {
         var settings = page.gameObject.AddComponent<WindowSettings>();
         RowLabel(page, 0, "Fullscreen");
-        settings.Fullscreen = Toggle("FullscreenToggle", page, Control(0, 44, 560), "Fill the whole screen", false, Switch with { LabelPlace = UIPlace.FromTopLeft(50, 0, 520, 44) });
+        settings.Fullscreen = Toggle("FullscreenToggle", page, Control(0, 44, SwitchRowWidth), "Fill the whole screen", false, WideSwitch);
         settings.Fullscreen.onValueChanged.BindDynamic(settings, nameof(WindowSettings.SetFullscreen));
 
         RowLabel(page, 1, "Window size");
@@ -71,13 +71,13 @@ internal static class SettingsPagesBuilder
         settings.Resolution.onValueChanged.BindDynamic(settings, nameof(WindowSettings.SetResolution));
 
         RowLabel(page, 2, "Focus");
-        settings.PauseUnfocused = Toggle("PauseUnfocusedToggle", page, Control(2, 44, 560), "Hold the game when the window loses focus", true, Switch with { LabelPlace = UIPlace.FromTopLeft(50, 0, 520, 44) });
+        settings.PauseUnfocused = Toggle("PauseUnfocusedToggle", page, Control(2, 44, SwitchRowWidth), "Hold the game when the window loses focus", true, WideSwitch);
         settings.PauseUnfocused.onValueChanged.BindDynamic(settings, nameof(WindowSettings.SetPauseWhenUnfocused));
         var warning = settings.PauseUnfocused.gameObject.AddComponent<TogleHandler>();
         warning.OnOff = Label("RunsInBackground", page, UIPlace.FromTopLeft(ControlLeft + 50, Row(2) + RowHeight - 18, 700, 30), "The game keeps running while you are in another window.", SettingsLooks.Note with { Size = 20 }).gameObject;
 
         RowLabel(page, 3, "Frame counter");
-        settings.FrameCounter = Toggle("FrameCounterToggle", page, Control(3, 44, 560), "Show frames per second", false, Switch with { LabelPlace = UIPlace.FromTopLeft(50, 0, 520, 44) });
+        settings.FrameCounter = Toggle("FrameCounterToggle", page, Control(3, 44, SwitchRowWidth), "Show frames per second", false, WideSwitch);
         settings.FrameCounter.onValueChanged.BindDynamic(settings, nameof(WindowSettings.SetFrameCounter));
 
         Choices(page, 4, "Speed unit", Roadhaul.Platform.SavedData.PlayerDataKeys.SpeedUnit, ["km/h", "mph"]);
@@ -116,7 +116,9 @@ internal static class SettingsPagesBuilder
         var readout = value.gameObject.AddComponent<SliderValueText>();
         readout.T = value;
         readout.SliderValue = slider;
-        readout.Postfix = " dB";
+        // Players read a volume as a share of the slider's travel; the mixer still takes decibels.
+        readout.AsPercentOfRange = true;
+        readout.Postfix = " %";
         slider.onValueChanged.Bind(dialog, nameof(SettingsDialog.RefreshReadouts));
         dialog.Readouts = [.. dialog.Readouts, readout];
         return setting;

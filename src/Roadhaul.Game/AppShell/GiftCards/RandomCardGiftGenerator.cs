@@ -6,7 +6,7 @@ namespace Roadhaul.Game.AppShell.GiftCards;
 
 /// <summary>
 /// The gift-card screen: picking a card draws a prize from a tier (named by the card, or following the
-/// level just played), shows the message, hides the cards and shows the done button, which notifies the
+/// level just played), shows the message with the picture of the gift's kind, hides the cards and shows the done button, which notifies the
 /// object set in the scene (in a level, the screens handler's <c>GiftDidGivenNonStatic</c>).
 /// </summary>
 public class RandomCardGiftGenerator : Behaviour
@@ -20,6 +20,10 @@ public class RandomCardGiftGenerator : Behaviour
     public SceneObject? GameObjectToRecieveMessageAfterGiftRecieve;
     public string Message = "";
     public SceneObject? DoneButton;
+
+    /// <summary>The pictures on the opened card's face: the one of the gift's kind shows, the other hides.</summary>
+    public SceneObject? CoinsIcon;
+    public SceneObject? DiamondsIcon;
 
     protected override void Start()
     {
@@ -58,6 +62,7 @@ public class RandomCardGiftGenerator : Behaviour
         }
         string message = Tiers[t].GiveRandomGift();
         if (CardResultShowText.Exists()) CardResultShowText!.text = message;
+        ShowKind(Tiers[t].LastGiftKind);
         if (HideButtonsOnGiftGive)
             foreach (var card in Buttons) card?.SetActive(false);
         Log.Info("Gift Message 1");
@@ -77,4 +82,10 @@ public class RandomCardGiftGenerator : Behaviour
     }
 
     public int GetTotalTiersCount() => Tiers.Length;
+
+    private void ShowKind(GiftKind kind)
+    {
+        if (CoinsIcon.Exists()) CoinsIcon!.SetActive(kind == GiftKind.Coins);
+        if (DiamondsIcon.Exists()) DiamondsIcon!.SetActive(kind == GiftKind.Diamonds);
+    }
 }

@@ -24,21 +24,25 @@ public class RandomCardTier
 
     public void Init() { }
 
+    /// <summary>What the last draw gave, so the card's face can picture it.</summary>
+    public GiftKind LastGiftKind { get; private set; }
+
     /// <summary>
     /// Draws a prize kind until an allowed one settles, adds the amount to its balance and returns the
     /// message. No product can be granted (the product list is empty), so a tier of products only gives "No Gift Left".
     /// </summary>
     public string GiveRandomGift()
     {
+        LastGiftKind = GiftKind.None;
         while (true)
         {
             if (!GiveProduct && !GiveCoins && !GiveDiamonds) return NoGift;
             switch (RandomRange.Int(0, 3))
             {
                 case DiamondsKind when GiveDiamonds:
-                    return Grant(Diamonds, PlayerDataKeys.TotalDiamonds, " Diamonds");
+                    return Grant(Diamonds, PlayerDataKeys.TotalDiamonds, " Diamonds", GiftKind.Diamonds);
                 case CoinsKind when GiveCoins:
-                    return Grant(Coins, PlayerDataKeys.TotalCoins, " Coins");
+                    return Grant(Coins, PlayerDataKeys.TotalCoins, " Coins", GiftKind.Coins);
                 case ProductKind when GiveProduct:
                     if (GiveCoins || GiveDiamonds) continue;
                     return NoGiftLeft;
@@ -46,7 +50,7 @@ public class RandomCardTier
         }
     }
 
-    private static string Grant(int[] amounts, string key, string kind)
+    private string Grant(int[] amounts, string key, string kind, GiftKind given)
     {
         if (amounts.Length == 0)
         {
@@ -55,6 +59,7 @@ public class RandomCardTier
         }
         int amount = amounts[RandomRange.Int(0, amounts.Length)];
         Balances.Add(key, amount);
+        LastGiftKind = given;
         string message = DailyReward.MessageStart + amount + kind;
         Log.Info(message);
         return message;

@@ -4,13 +4,17 @@ using Roadhaul.Engine.UI;
 
 namespace Roadhaul.Game.Utilities.Enablers;
 
-/// <summary>Each time it is enabled, writes <see cref="Prefix"/>, the slider's value and <see cref="Postfix"/> into its label (not while the slider moves).</summary>
+/// <summary>
+/// Each time it is enabled, writes <see cref="Prefix"/>, the slider's value and <see cref="Postfix"/> into its label (not
+/// while the slider moves); with <see cref="AsPercentOfRange"/> the value is where the handle stands, 0 to 100.
+/// </summary>
 public sealed class SliderValueText : Behaviour
 {
     public string Prefix = "";
     public string Postfix = "";
     public Text? T;
     public Slider? SliderValue;
+    public bool AsPercentOfRange;
 
     protected override void Start() => T = GetComponent<Text>();
 
@@ -21,6 +25,7 @@ public sealed class SliderValueText : Behaviour
             MissingObject.Report(this, T.Exists() ? "the slider" : "the label");
             return;
         }
-        T!.text = Prefix + SliderValue!.value.ToString(CultureInfo.InvariantCulture) + Postfix;
+        float shown = AsPercentOfRange ? MathF.Round(SliderValue!.normalizedValue * 100f) : SliderValue!.value;
+        T!.text = Prefix + shown.ToString(CultureInfo.InvariantCulture) + Postfix;
     }
 }

@@ -1,5 +1,6 @@
 using Roadhaul.Engine;
 using Roadhaul.Engine.UI;
+using Roadhaul.Game.UIStyle;
 
 namespace Roadhaul.Game.Utilities.Sound;
 
@@ -36,7 +37,13 @@ public abstract class ClickSound : Behaviour
     public void ProduceSound()
     {
         if (!Audio.Exists()) return;
-        Audio!.Stop();
+        // A control that closes its own dialog is hidden before its click plays: the click plays out on its own.
+        if (!Audio!.isActiveAndEnabled)
+        {
+            ClickPlayOut.Play(Audio);
+            return;
+        }
+        Audio.Stop();
         Audio.Play();
     }
 

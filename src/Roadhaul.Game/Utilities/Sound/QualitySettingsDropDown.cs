@@ -4,10 +4,14 @@ using Roadhaul.Platform.SavedData;
 
 namespace Roadhaul.Game.Utilities.Sound;
 
-/// <summary>The graphics quality drop-down: shows the saved level (Medium when none is saved) and switches the engine to the chosen one.</summary>
+/// <summary>
+/// The graphics quality drop-down: shows the saved level and switches the engine to the chosen one. With nothing saved
+/// it keeps the level the game is running at, so opening the settings never changes the picture; the default it puts
+/// back is the level a run starts at.
+/// </summary>
 public sealed class QualitySettingsDropDown : Behaviour
 {
-    public const int DefaultLevel = 1;
+    public const int DefaultLevel = QualityState.StartLevel;
 
     public Dropdown? Quality;
 
@@ -19,7 +23,7 @@ public sealed class QualitySettingsDropDown : Behaviour
 
     public void SetInitialValue()
     {
-        if (!PlayerData.HasKey(PlayerDataKeys.QualityLevel)) PlayerData.SetInt(PlayerDataKeys.QualityLevel, DefaultLevel);
+        if (!PlayerData.HasKey(PlayerDataKeys.QualityLevel)) PlayerData.SetInt(PlayerDataKeys.QualityLevel, QualitySettings.GetQualityLevel());
         if (!Has()) return;
         Quality!.value = PlayerData.GetInt(PlayerDataKeys.QualityLevel);
         SetValue();

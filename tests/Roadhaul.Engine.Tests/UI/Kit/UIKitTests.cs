@@ -21,7 +21,7 @@ public class UIKitTests
 
     [Theory]
     [MemberData(nameof(Places))]
-    public void A_place_puts_the_rect_where_it_says(string why, UIPlace place, Rect expected)
+    public void APlacePutsTheRectWhereItSays(string why, UIPlace place, Rect expected)
     {
         using var ui = new UIFixture();
         var rect = UIKit.Rect(why, ui.Root, place);
@@ -31,7 +31,7 @@ public class UIKitTests
     }
 
     [Fact]
-    public void A_button_draws_its_layers_under_and_over_a_tinted_face_then_its_label()
+    public void AButtonDrawsItsLayersUnderAndOverATintedFaceThenItsLabel()
     {
         using var ui = new UIFixture();
         var shade = ImageLook.Plain(Color.black);
@@ -60,7 +60,7 @@ public class UIKitTests
     }
 
     [Fact]
-    public void A_panel_without_a_body_name_is_its_own_body()
+    public void APanelWithoutABodyNameIsItsOwnBody()
     {
         using var ui = new UIFixture();
         var look = new PanelLook(ImageLook.Plain(Color.blue)) { Over = [new UILayer("Rim", UIPlace.Fill(), ImageLook.Plain(Color.white))] };

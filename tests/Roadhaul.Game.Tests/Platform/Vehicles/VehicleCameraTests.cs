@@ -59,7 +59,7 @@ public class VehicleCameraTests
     }
 
     [Fact]
-    public void TheCameraKeyAndTheNorthButtonAndNextCameraStepThroughTheCameras()
+    public void TheCameraKeyAndTheRightBumperAndNextCameraStepThroughTheCameras()
     {
         using var rig = new VehicleRig();
         var camera = AddCamera(rig);
@@ -71,9 +71,9 @@ public class VehicleCameraTests
         Assert.True(Vector3.Dot(camera.transform.forward, rig.Truck.transform.forward) > 0.95f);
         Assert.True(Vector3.Dot(camera.transform.forward, rig.Truck.transform.right) > 0.1f);
 
-        rig.Host.Input.PressButton(GamepadButton.North);
+        rig.Host.Input.PressButton(GamepadButton.RightShoulder);
         rig.Host.Frames(1);
-        rig.Host.Input.ReleaseButton(GamepadButton.North);
+        rig.Host.Input.ReleaseButton(GamepadButton.RightShoulder);
         rig.Host.Frames(1);
         Assert.Equal(VehicleCameraMode.Top, camera.mode);
         Assert.True(camera.transform.position.Y > rig.Position.Y + 20);

@@ -1,0 +1,4 @@
+namespace Roadhaul.Game.Replays;
+
+/// <summary>How a recorded run ended.</summary>
+public enum RunOutcome : byte { Unfinished, Completed, Failed, TimeUp }

@@ -1,0 +1,54 @@
+using Roadhaul.Engine;
+using Roadhaul.Engine.Hosting;
+using Roadhaul.Engine.Persistence;
+using Roadhaul.Game.Names;
+using Roadhaul.Game.Replays;
+using Roadhaul.Platform.SavedData;
+
+namespace Roadhaul.Cli;
+
+/// <summary>
+/// Plays a recorded run again headless, frame for frame, on fresh saved data that holds only what
+/// the run started from (its level, truck and the tutorial's state), and reports what it came to.
+/// </summary>
+public static class RunReplay
+{
+    /// <summary>Re-simulates <paramref name="run"/>; <paramref name="eachFrame"/> sees the host after every frame.</summary>
+    public static RunRecording Simulate(HostOptions options, RunRecording run, Action<EngineHost, int>? eachFrame = null)
+    {
+        options.OpenPlayerData = false;
+        using var host = new HeadlessHost(options);
+        return Simulate(host, run, eachFrame);
+    }
+
+    public static RunRecording Simulate(EngineHost host, RunRecording run, Action<EngineHost, int>? eachFrame = null)
+    {
+        host.Run.Enter();
+        PlayerData.SetInt(PlayerDataKeys.SelectedLevel, run.Level);
+        PlayerData.SetInt(PlayerDataKeys.SelectedVehicle, run.Vehicle);
+        PlayerData.SetInt(PlayerDataKeys.DrivingTutorialDone, run.TutorialDone ? 1 : 0);
+        var clock = host.Run.Time;
+        clock.timeAsDouble = run.StartClock.Time;
+        clock.fixedTimeAsDouble = run.StartClock.FixedTime;
+        clock.FixedStepCarry = run.StartClock.Carry;
+        RunRecorder.PlayNext(run);
+        host.LoadScene(SceneNames.Gameplay);
+        var recorder = RunRecorder.Current ?? throw new InvalidOperationException("The gameplay scene has no run recorder.");
+        for (int i = 0; i < run.Frames.Count && !recorder.Finished; i++)
+        {
+            host.Run.Enter();
+            // The frame's scaled time is on the tape, so the clock runs at scale 1 whatever the level held it at.
+            Time.timeScale = 1f;
+            host.StepFrame(run.Frames[i]);
+            eachFrame?.Invoke(host, i);
+        }
+        return recorder.Recording;
+    }
+
+    /// <summary>True when <paramref name="replayed"/> came to what <paramref name="recorded"/> says, to the last bit.</summary>
+    public static bool Reproduces(RunRecording recorded, RunRecording replayed) =>
+        replayed.Outcome == recorded.Outcome
+        && BitConverter.SingleToInt32Bits(replayed.TimeUnits) == BitConverter.SingleToInt32Bits(recorded.TimeUnits)
+        && replayed.Coins == recorded.Coins
+        && replayed.FinalPosition.Equals(recorded.FinalPosition);
+}

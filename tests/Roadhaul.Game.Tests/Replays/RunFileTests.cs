@@ -1,0 +1,100 @@
+using Roadhaul.Game.Replays;
+using Roadhaul.Platform.Vehicles;
+
+namespace Roadhaul.Game.Tests.Replays;
+
+public class RunFileTests
+{
+    private const string Version = "1.2.3";
+
+    private static RunRecording Sample()
+    {
+        var run = new RunRecording(4, 2, true, Version)
+        {
+            Outcome = RunOutcome.Completed,
+            TimeUnits = 2345.5f,
+            Coins = 380,
+            RecordedAt = new DateTime(2026, 12, 31, 23, 59, 0, DateTimeKind.Utc),
+            FinalPosition = new System.Numerics.Vector3(1.5f, -0.25f, 300f),
+        };
+        for (int i = 0; i < 300; i++) run.Frames.Add(i < 200 ? 1.0 / 60 : 0.0171 + i * 1e-7);
+        for (int i = 0; i < 3000; i++)
+        {
+            run.Steps.Add(new RunStep
+            {
+                // Held keys for a while, then an analogue wheel that changes every step.
+                steer = i < 1000 ? (i / 250 % 2 == 0 ? 0f : 1f) : MathF.Sin(i * 0.01f),
+                throttle = i < 2000 ? 1f : -0.3f,
+                brake = i % 700 == 0 ? 0.5f : 0f,
+                flags = RunStepFlags.EngineOn | (i > 1500 ? RunStepFlags.Headlights : 0) | (i % 900 == 1 ? RunStepFlags.Horn : 0) | (i == 40 ? RunStepFlags.Lift : 0),
+                selector = i < 2500 ? DriveSelector.Drive : DriveSelector.Reverse,
+                camera = (VehicleCameraMode)(i / 1000 % 3),
+            });
+        }
+        run.Draws.Add(2);
+        run.Draws.Add(BitConverter.DoubleToInt64Bits(0.123456789));
+        return run;
+    }
+
+    [Fact]
+    public void ARunComesBackBitForBitAndHeldKeysCostAlmostNothing()
+    {
+        var run = Sample();
+        var bytes = RunFile.Encode(run);
+        var back = RunFile.Decode(bytes, Version);
+
+        Assert.Equal((run.Level, run.Vehicle, run.TutorialDone, run.Outcome, run.TimeUnits, run.Coins, run.RecordedAt, run.FinalPosition),
+            (back.Level, back.Vehicle, back.TutorialDone, back.Outcome, back.TimeUnits, back.Coins, back.RecordedAt, back.FinalPosition));
+        Assert.Equal(run.Frames.Count, back.Frames.Count);
+        for (int i = 0; i < run.Frames.Count; i++) Assert.Equal(BitConverter.DoubleToInt64Bits(run.Frames[i]), BitConverter.DoubleToInt64Bits(back.Frames[i]));
+        Assert.Equal(run.Steps.Count, back.Steps.Count);
+        for (int i = 0; i < run.Steps.Count; i++) Assert.True(run.Steps[i].Equals(back.Steps[i]), $"step {i}");
+        Assert.Equal([2L, BitConverter.DoubleToInt64Bits(0.123456789)], [back.Draws[0], back.Draws[1]]);
+
+        // Two minutes of keyboard driving: keys held for seconds at a time.
+        var keys = new RunRecording(0, 0, true, Version);
+        for (int i = 0; i < 7200; i++) keys.Frames.Add(1.0 / 60);
+        for (int i = 0; i < 6000; i++)
+            keys.Steps.Add(new RunStep { steer = i / 150 % 3 - 1, throttle = i % 1000 < 800 ? 1f : -1f, flags = RunStepFlags.EngineOn, selector = DriveSelector.Drive });
+        Assert.InRange(RunFile.Encode(keys).Length, 100, 4000);
+    }
+
+    public static TheoryData<string, Func<byte[], byte[]>, string> Damage() => new()
+    {
+        { "cut short", b => b[..(b.Length / 2)], "checksum" },
+        { "one byte changed", b => { var c = (byte[])b.Clone(); c[c.Length / 2] ^= 1; return c; }, "checksum" },
+        { "empty", _ => [], "not a run file" },
+        { "another file", _ => "SQLite format 3\0 and more bytes"u8.ToArray(), "not a run file" },
+        { "another game version", b => RunFile.Encode(WithVersion("9.9.9")), "recorded by version 9.9.9" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Damage))]
+    public void AFileThatIsNotARunOfThisVersionIsRefusedWithItsReason(string what, Func<byte[], byte[]> damage, string reason)
+    {
+        var bytes = damage(RunFile.Encode(Sample()));
+        var e = Assert.Throws<RunFileException>(() => RunFile.Decode(bytes, Version));
+        Assert.True(e.Message.Contains(reason, StringComparison.Ordinal), $"{what}: {e.Message}");
+    }
+
+    private static RunRecording WithVersion(string version)
+    {
+        var run = new RunRecording(0, 0, true, version) { Outcome = RunOutcome.Completed };
+        run.Frames.Add(0.02);
+        return run;
+    }
+
+    [Theory]
+    [InlineData(RunOutcome.Completed, 100f, null, null, true)]
+    [InlineData(RunOutcome.Completed, 100f, RunOutcome.Completed, 120f, true)]
+    [InlineData(RunOutcome.Completed, 120f, RunOutcome.Completed, 120f, false)]
+    [InlineData(RunOutcome.Completed, 130f, RunOutcome.Completed, 120f, false)]
+    [InlineData(RunOutcome.Failed, 50f, RunOutcome.Completed, 120f, false)]
+    [InlineData(RunOutcome.TimeUp, 50f, null, null, false)]
+    public void OnlyACompletedRunQuickerThanTheBestBeatsIt(RunOutcome outcome, float units, RunOutcome? bestOutcome, float? bestUnits, bool beats)
+    {
+        var run = new RunRecording(0, 0, true, Version) { Outcome = outcome, TimeUnits = units };
+        var best = bestOutcome is null ? null : new RunRecording(0, 0, true, Version) { Outcome = bestOutcome.Value, TimeUnits = bestUnits!.Value };
+        Assert.Equal(beats, run.Beats(best));
+    }
+}
