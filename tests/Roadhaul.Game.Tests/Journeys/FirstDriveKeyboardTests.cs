@@ -22,8 +22,8 @@ public class FirstDriveKeyboardTests(ITestOutputHelper output)
         using var game = ShippedGame.Open(SceneNames.Gameplay, ShippedGame.ReturningPlayer((PlayerDataKeys.SelectedLevel, 0)));
         var level = GameplayController.instance!;
         int chances = level.Chances;
-        // The engine button is the one control clicked: starting the engine has no key yet.
-        ShippedGame.One<EngineStart>().ButtonClick();
+        game.Tap(KeyCode.E);
+        Assert.True(level.currentVehicle!.GetComponent<VehicleController>()!.engineOn, "the engine key did not start the engine");
         var truck = level.currentVehicle!;
         var body = truck.GetComponent<Rigidbody>()!;
         var tyres = truck.GetComponent<VehicleController>()!;
