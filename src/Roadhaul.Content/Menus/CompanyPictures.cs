@@ -41,7 +41,7 @@ internal static class CompanyPictures
         return pictures;
     }
 
-    // Badge shapes and emblems take turns so no two logos match.
+    // Badge shapes and emblems take turns so no two logos match. Rows count up from the bottom, as in every painted picture.
     private static SpritePainter Logo(int i)
     {
         var p = new SpritePainter(Px, Px);
@@ -50,45 +50,44 @@ internal static class CompanyPictures
         {
             0 => Circle(64, 64, 60),
             1 => Box(64, 64, 58, 58, 18),
-            2 => Round(Polygon(new(64, 6), new(118, 36), new(118, 92), new(64, 122), new(10, 92), new(10, 36)), 4),
-            _ => Round(Polygon(new(12, 10), new(116, 10), new(116, 64), new(64, 120), new(12, 64)), 6),
+            2 => Round(Polygon(new(64, 122), new(118, 92), new(118, 36), new(64, 6), new(10, 36), new(10, 92)), 4),
+            _ => Round(Polygon(new(12, 118), new(116, 118), new(116, 64), new(64, 8), new(12, 64)), 6),
         };
-        p.Fill(badge, (_, y) => Color.Lerp(colour, colour * 0.7f, y / Px));
+        p.Fill(badge, (_, y) => Color.Lerp(colour * 0.7f, colour, y / Px));
         p.Fill(Ring(Scale(badge, 64, 64, 0.84f), 3), Color.white.WithAlpha(0.8f));
         Shape emblem = (i / 4 == 0 ? i : 7 - i) switch
         {
             0 => Star(64, 64, 30),
-            1 => Union(Box(56, 70, 26, 16, 3), Box(88, 74, 10, 12, 3), Circle(44, 90, 8), Circle(84, 90, 8)),
-            2 => Round(Polygon(new(64, 30), new(96, 84), new(32, 84)), 4),
-            3 => Union(Capsule(38, 52, 90, 52, 8), Capsule(38, 76, 90, 76, 8)),
-            4 => Heart(64, 94, 30),
-            5 => Ring(Circle(64, 64, 24), 7),
-            6 => Union(Capsule(40, 80, 64, 48, 8), Capsule(64, 48, 88, 80, 8)),
-            _ => Union(Box(64, 64, 8, 28, 3), Box(64, 64, 28, 8, 3)),
+            // A lorry: box body, cab in front, two wheels under them.
+            1 => Union(Box(56, 58, 26, 16, 3), Box(88, 54, 10, 12, 3), Circle(44, 38, 8), Circle(84, 38, 8)),
+            2 => Round(Polygon(new(64, 98), new(96, 44), new(32, 44)), 4),
+            _ => Union(Capsule(38, 76, 90, 76, 8), Capsule(38, 52, 90, 52, 8)),
         };
         p.Fill(emblem, Color.white);
         return p;
     }
 
+    // A head and shoulders, the head above the neck (rows count up from the bottom).
     private static SpritePainter Avatar(int i)
     {
         var p = new SpritePainter(Px, Px);
         var back = LogoColours[(i + 3) % LogoColours.Length];
-        p.Fill(Circle(64, 64, 62), (_, y) => Color.Lerp(back * 1.1f, back * 0.75f, y / Px));
+        p.Fill(Circle(64, 64, 62), (_, y) => Color.Lerp(back * 0.75f, back * 1.1f, y / Px));
         var skin = Skins[i % Skins.Length];
         var hair = Hair[(i * 3 + 1) % Hair.Length];
         var shirt = LogoColours[(i * 5 + 1) % LogoColours.Length];
-        p.Fill(Intersect(Circle(64, 64, 62), Circle(64, 150, 52)), shirt);
-        p.Fill(Box(64, 96, 12, 12, 4), skin);
+        p.Fill(Intersect(Circle(64, 64, 62), Circle(64, -22, 52)), shirt);
+        p.Fill(Box(64, 32, 12, 12, 4), skin);
         // Short hair, long hair or a cap, in turn.
-        if (i % 3 == 1) p.Fill(Box(64, 66, 34, 34, 16), hair);
-        p.Fill(Circle(64, 58, 28), skin);
-        if (i % 3 == 2) p.Fill(Union(Intersect(Circle(64, 52, 31), Box(64, 30, 34, 20)), Box(80, 40, 26, 4, 3)), shirt * 0.8f);
-        else p.Fill(Intersect(Circle(64, 54, 30), Box(64, 30, 34, 14)), hair);
-        p.Fill(Circle(54, 60, 3.5f), Eye);
-        p.Fill(Circle(74, 60, 3.5f), Eye);
-        p.Fill(Arc(64, 68, 10, 2.5f, 200, 340), Mouth);
-        if (i >= 4) p.Fill(Intersect(Circle(64, 62, 28), Box(64, 84, 26, 8)), hair * 0.9f);
+        if (i % 3 == 1) p.Fill(Box(64, 62, 34, 34, 16), hair);
+        p.Fill(Circle(64, 70, 28), skin);
+        if (i % 3 == 2) p.Fill(Union(Intersect(Circle(64, 76, 31), Box(64, 98, 34, 20)), Box(80, 88, 26, 4, 3)), shirt * 0.8f);
+        else p.Fill(Intersect(Circle(64, 74, 30), Box(64, 98, 34, 14)), hair);
+        p.Fill(Circle(54, 72, 3.5f), Eye);
+        p.Fill(Circle(74, 72, 3.5f), Eye);
+        // A smile below the eyes; a beard, for some, under it.
+        p.Fill(Arc(64, 63, 10, 2.5f, 200, 340), Mouth);
+        if (i >= 4) p.Fill(Intersect(Circle(64, 70, 28), Box(64, 46, 26, 5)), hair * 0.9f);
         return p;
     }
 }

@@ -30,6 +30,7 @@ internal static class CompanyProfilePanelBuilder
         company.Logo_Sprites = CompanyPictures.Logos();
         company.Avatar_Sprites = CompanyPictures.Avatars();
         company.Garage = garage;
+        company.LevelCount = Gameplay.LevelCatalog.Levels.Length;
 
         Profile(panel, company);
         company.EditScreen = EditScreen(canvas, company);
@@ -45,8 +46,9 @@ internal static class CompanyProfilePanelBuilder
         company.CompanyLogo = Picture(card, "CompanyLogo", new Vector2(-380, 140), 220);
         company.CompanyName = Label("CompanyName", card, new Vector2(90, 190), new Vector2(640, 70), "", HudStyle.Big - 6, HudStyle.Text, TextAnchor.MiddleLeft);
         company.DriverAvatar = Picture(card, "DriverAvatar", new Vector2(-190, 90), 110);
-        Label("DriverLabel", card, new Vector2(90, 110), new Vector2(640, 36), "DRIVER", HudStyle.Small, HudStyle.Muted, TextAnchor.MiddleLeft, shadow: false);
-        company.OwnerName = Label("OwnerName", card, new Vector2(90, 70), new Vector2(640, 50), "", HudStyle.Body, HudStyle.Gold, TextAnchor.MiddleLeft);
+        // The driver's label and name stand right of the avatar.
+        Label("DriverLabel", card, new Vector2(200, 110), new Vector2(600, 36), "DRIVER", HudStyle.Small, HudStyle.Muted, TextAnchor.MiddleLeft, shadow: false);
+        company.OwnerName = Label("OwnerName", card, new Vector2(200, 70), new Vector2(600, 50), "", HudStyle.Body, HudStyle.Gold, TextAnchor.MiddleLeft);
 
         var values = new Text[Stats.Length];
         for (int i = 0; i < Stats.Length; i++)
@@ -58,7 +60,9 @@ internal static class CompanyProfilePanelBuilder
         }
         (company.TotalLevels, company.TotalVehicles, company.TotalIncome) = (values[0], values[1], values[2]);
         PillButton("EditButton", card, new Vector2(0, -240), new Vector2(320, 100), HudStyle.Blue, HudSprites.Wrench, "EDIT", company, nameof(CompanyInfo.EditButtonPressed));
-        company.Profile = card.gameObject;
+        // The profile is the whole panel the menu opens, so leaving it for the edit screen, or closing the
+        // edit screen, never leaves the panel standing empty.
+        company.Profile = panel.Root;
     }
 
     private static SceneObject EditScreen(RectTransform canvas, CompanyInfo company)

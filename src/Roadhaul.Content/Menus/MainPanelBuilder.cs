@@ -28,16 +28,13 @@ internal static class MainPanelBuilder
         ("SettingsButton", "SETTINGS", HudSprites.Gear, HudStyle.Grey, nameof(MainMenuSceneHandler.SettingsBtnPressed)),
     };
 
-    public static SceneObject Build(RectTransform canvas, MainMenuSceneHandler menu, MainMenuBackHandler back, int level, TruckDesign truck)
+    public static SceneObject Build(RectTransform canvas, MainMenuSceneHandler menu, MainMenuBackHandler back, int level, int truck)
     {
         var panel = Rect("MainMenu", canvas, UIPlace.Fill());
         UIKit.Label("Wordmark", panel, UIPlace.FromTopLeft(64, 34, 600, 100), "ROADHAUL", HudLooks.Text(HudStyle.Title, HudStyle.Gold, TextAnchor.MiddleLeft));
 
         var column = Rect("Buttons", panel, UIPlace.At(new Vector2(1, 0.5f), new Vector2(-380, -40), new Vector2(600, 760), UIPlace.Middle));
-        var plan = LevelCatalog.Levels[level];
-        var next = Panel("NextLevel", column, UIPlace.Centre(new Vector2(0, 316), new Vector2(560, 110)), HudLooks.Panel(HudStyle.PanelFill, 36)).rectTransform;
-        Label("Level", next, new Vector2(0, 20), new Vector2(540, 56), $"LEVEL {level + 1} · {plan.Name.ToUpperInvariant()}", HudStyle.Body, HudStyle.Text);
-        Label("Truck", next, new Vector2(0, -26), new Vector2(540, 40), $"{truck.Name.ToUpperInvariant()} · {Goal(plan.Goal)}", HudStyle.Label, HudStyle.Gold, shadow: false);
+        NextRun(column, level, truck);
         // A soft glow pulses behind Play, and the button itself breathes a little.
         var glow = Image("PlayGlow", column, UIPlace.Centre(new Vector2(0, 170), Big + new Vector2(90, 70)), HudLooks.Sprite(HudSprites.Glow, HudStyle.Green with { a = 0.55f }) with { RaycastTarget = false });
         glow.gameObject.AddComponent<CanvasGroup>().blocksRaycasts = false;
@@ -61,6 +58,19 @@ internal static class MainPanelBuilder
         var quit = Rect("Quit", panel, UIPlace.At(UIPlace.BottomLeft, new Vector2(64, 56), new Vector2(250, 90)));
         PillButton("QuitButton", quit, Vector2.Zero, new Vector2(250, 90), HudStyle.Red, HudSprites.Power, "QUIT", back, nameof(MainMenuBackHandler.GameExitButtonPressed));
         return panel.gameObject;
+    }
+
+    // The card follows the stored level and truck; it is filled here too, so it reads right from the first frame.
+    private static void NextRun(RectTransform column, int level, int truck)
+    {
+        var next = Panel("NextLevel", column, UIPlace.Centre(new Vector2(0, 316), new Vector2(560, 110)), HudLooks.Panel(HudStyle.PanelFill, 36)).rectTransform;
+        var card = next.gameObject.AddComponent<SelectedRunCard>();
+        var levels = LevelCatalog.Levels;
+        card.LevelCaptions = levels.Select((plan, i) => $"LEVEL {i + 1} · {plan.Name.ToUpperInvariant()}").ToArray();
+        card.LevelGoals = Array.ConvertAll(levels, plan => Goal(plan.Goal));
+        card.TruckNames = TruckCatalog.All.Select(design => design.Name.ToUpperInvariant()).ToArray();
+        card.LevelText = Label("Level", next, new Vector2(0, 20), new Vector2(540, 56), card.LevelCaptions[level], HudStyle.Body, HudStyle.Text);
+        card.TruckText = Label("Truck", next, new Vector2(0, -26), new Vector2(540, 40), $"{card.TruckNames[truck]} · {card.LevelGoals[level]}", HudStyle.Label, HudStyle.Gold, shadow: false);
     }
 
     private static string Goal(CourseGoal goal) => goal == CourseGoal.ParkingBay ? "PARK IN THE BAY" : "REACH THE FINISH";

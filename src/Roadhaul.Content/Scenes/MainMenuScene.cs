@@ -25,6 +25,7 @@ public static class MainMenuScene
         int truck = PlayerData.GetInt(PlayerDataKeys.SelectedVehicle);
         int level = PlayerData.GetInt(PlayerDataKeys.SelectedLevel);
         if (level < 0 || level >= LevelCatalog.Levels.Length) level = 0;
+        if (truck < 0 || truck >= TruckCatalog.All.Count) truck = 0;
         var yard = MenuYard.Build(truck);
 
         var canvas = ScreenCanvas.Create("MainMenuCanvas");
@@ -35,7 +36,7 @@ public static class MainMenuScene
 
         var blackOut = BlackOut(root);
         menu.BlackOut = blackOut;
-        menu.MainMenu = MainPanelBuilder.Build(root, menu, back, level, TruckCatalog.Get(truck));
+        menu.MainMenu = MainPanelBuilder.Build(root, menu, back, level, truck);
         var garage = GaragePanelBuilder.Build(root, menu, yard);
         menu.VehicleSelection = garage.Root;
         var levels = LevelSelectionPanelBuilder.Build(root, menu, level);
@@ -52,7 +53,8 @@ public static class MainMenuScene
         var room = garage.Root.GetComponent<VehiclesController>()!;
         foreach (var screen in new[] { company.EditScreen!, company.LogoSelection!, company.AvatarSelection!, company.Dialog!, room.PurchaseDialog!, room.NotEnoughCoinsDialog! }) screen.transform.SetAsLastSibling();
         // Daily reward, rate-us popup, app dialogues and the rating scheduler.
-        UI.AppShell.AppShellMenuBuilder.Build(root, menu.LevelSelection);
+        var shell = UI.AppShell.AppShellMenuBuilder.Build(root, menu.LevelSelection);
+        MenuLinksBuilder.Build(menu.MainMenu, levels.Content, shell.Buttons);
         // The cover draws over everything. It is shown in the menu's first frame, so the menu fades in from the splash;
         // the saved scene keeps it hidden (nothing starts while a scene is edited), so an author sees the menu.
         blackOut.transform.SetAsLastSibling();

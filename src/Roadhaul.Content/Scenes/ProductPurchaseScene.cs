@@ -9,7 +9,7 @@ namespace Roadhaul.Content;
 
 /// <summary>
 /// The product screen: the product list with a coin and a diamond price on each cell. The game lists no
-/// products, so it says so; its back button returns where the store would.
+/// products, so it says so; its back button returns to the screen stored under "ProductBackScene".
 /// </summary>
 public static class ProductPurchaseScene
 {
@@ -18,9 +18,7 @@ public static class ProductPurchaseScene
         var (root, back) = AppScreenParts.Screen("ProductCanvas", "PRODUCTS");
         var scene = new SceneObject("ProductScene");
         var products = scene.AddComponent<ProductSceneHandler>();
-        var store = scene.AddComponent<StoreSceneHandler>();
         back.onClick.Bind(products, nameof(ProductSceneHandler.StoreBackPressed));
-        back.onClick.Bind(store, nameof(StoreSceneHandler.StoreBackPressed));
 
         ProductCellBuilder.List(scene, root);
         var empty = Panel("NothingOnSale", root, UIPlace.Centre(new Vector2(0, -20), new Vector2(1000, 420)), AppShellLooks.Tile).rectTransform;

@@ -9,8 +9,9 @@ namespace Roadhaul.Game.Menus;
 /// <summary>
 /// The player's company: company and driver names, logo and avatar, asked for on first use, kept in
 /// the saved data and shown on the main menu every frame; a profile with statistics; an edit screen
-/// with two picture pickers that cannot be closed while a name is missing. Names are stored when their
-/// field ends editing; a picture only when its choose button is pressed.
+/// with two picture pickers that cannot be closed while a name is missing. The name fields start from
+/// the stored names and the names are stored by Done, so a field cleared on the way, or an edit left
+/// with Escape, changes nothing; a picture is stored only when its choose button is pressed.
 /// </summary>
 public class CompanyInfo : Behaviour
 {
@@ -42,6 +43,9 @@ public class CompanyInfo : Behaviour
 
     /// <summary>The showroom whose trucks the vehicles statistic counts.</summary>
     public VehiclesController? Garage;
+
+    /// <summary>How many levels the game has; the levels statistic counts those completed.</summary>
+    public int LevelCount;
 
     private int reportedLogo = int.MinValue, reportedAvatar = int.MinValue;
 
@@ -124,37 +128,38 @@ public class CompanyInfo : Behaviour
         PlayerData.SetInt(PlayerDataKeys.SelectedAvatar, selectedAvatar);
     }
 
-    public void OnEndEditString_CompanyName()
-    {
-        Log.Info("On end edit string company name");
-        if (companyName!.text is { } text) PlayerData.SetString(PlayerDataKeys.CompanyName, text);
-    }
+    // A name is kept in its field until Done stores both, so ending an edit stores nothing.
+    public void OnEndEditString_CompanyName() => Log.Info("On end edit string company name");
 
-    public void OnEndEditString_DriverName()
-    {
-        if (DriverName!.text is { } text) PlayerData.SetString(PlayerDataKeys.DriverName, text);
-    }
+    public void OnEndEditString_DriverName() { }
 
-    /// <summary>Leaves the edit screen, or shows the missing-name dialog and stays while a name is missing.</summary>
+    /// <summary>
+    /// Done: stores both typed names and leaves the edit screen, or, while a field is empty (or holds only
+    /// spaces), shows the missing-name dialog, stores nothing and stays.
+    /// </summary>
     public void Close()
     {
         Profile!.SetActive(false);
         CompanyLogo!.sprite = StoredLogo();
         DriverAvatar!.sprite = StoredAvatar();
-        if (string.IsNullOrEmpty(PlayerData.GetString(PlayerDataKeys.CompanyName)) || string.IsNullOrEmpty(PlayerData.GetString(PlayerDataKeys.DriverName)))
+        string company = Typed(companyName!), driver = Typed(DriverName!);
+        if (company.Length == 0 || driver.Length == 0)
         {
             Dialog!.SetActive(true);
             return;
         }
+        PlayerData.SetString(PlayerDataKeys.CompanyName, company);
+        PlayerData.SetString(PlayerDataKeys.DriverName, driver);
+        (companyName!.text, DriverName!.text) = (company, driver);
         EditScreen!.SetActive(false);
-        CompanyName!.text = PlayerData.GetString(PlayerDataKeys.CompanyName);
-        OwnerName!.text = PlayerData.GetString(PlayerDataKeys.DriverName);
+        CompanyName!.text = company;
+        OwnerName!.text = driver;
     }
 
-    /// <summary>The profile's statistics: levels, trucks owned and the coin balance.</summary>
+    /// <summary>The profile's statistics: levels completed, trucks owned and the coin balance.</summary>
     public void CompanyStats()
     {
-        TotalLevels!.text = PlayerData.GetInt(PlayerDataKeys.TotalLevels).ToString(CultureInfo.InvariantCulture);
+        TotalLevels!.text = CompletedLevels().ToString(CultureInfo.InvariantCulture);
         TotalVehicles!.text = OwnedTrucks().ToString(CultureInfo.InvariantCulture);
         TotalIncome!.text = PlayerData.GetInt(PlayerDataKeys.TotalCoins).ToString(CultureInfo.InvariantCulture);
     }
@@ -168,17 +173,25 @@ public class CompanyInfo : Behaviour
         DriverAvatar!.sprite = Avatar!.sprite = StoredAvatar();
         selectedLogo = PlayerData.GetInt(PlayerDataKeys.SelectedLogo);
         CompanyLogo!.sprite = Logo!.sprite = StoredLogo();
-        if (PlayerData.HasKey(PlayerDataKeys.CompanyName)) SetPlaceholder(companyName!, PlayerData.GetString(PlayerDataKeys.CompanyName));
-        if (PlayerData.HasKey(PlayerDataKeys.DriverName)) SetPlaceholder(DriverName!, PlayerData.GetString(PlayerDataKeys.DriverName));
+        // The fields start from the stored names (Escape goes back to them); their placeholders keep the hint
+        // to type a name, so an emptied field never looks as if it still held the old one.
+        companyName!.text = PlayerData.GetString(PlayerDataKeys.CompanyName);
+        DriverName!.text = PlayerData.GetString(PlayerDataKeys.DriverName);
     }
 
     // Kept for the scenes' bindings; logos and buses have no settings of their own.
     public void LogoSettings(int index) { }
     public void AllBusSettings() { }
 
-    private static void SetPlaceholder(InputField field, string text)
+    private static string Typed(InputField field) => (field.text ?? "").Trim();
+
+    // A level counts once its best run has earned stars, which only a completed run does.
+    private int CompletedLevels()
     {
-        if (field.placeholder is Text placeholder) placeholder.text = text;
+        int completed = 0;
+        for (int i = 0; i < LevelCount; i++)
+            if (PlayerData.GetInt(LevelStars.Key(i)) > 0) completed++;
+        return completed;
     }
 
     private int OwnedTrucks()

@@ -44,6 +44,7 @@ public class CompanyProfileTests
             return truck;
         }).ToArray();
         info.Garage = garage;
+        info.LevelCount = 12;
     }, () =>
     {
         foreach (var kind in new[] { "Logo", "Avatar" })
@@ -80,7 +81,7 @@ public class CompanyProfileTests
         Info.Close();
         Assert.True(Info.Dialog!.activeSelf);
         Assert.True(Info.EditScreen.activeSelf);
-        Assert.Equal(company, PlayerData.GetString(PlayerDataKeys.CompanyName));   // an emptied field stores the empty text
+        Assert.False(PlayerData.HasKey(PlayerDataKeys.CompanyName));   // a refused Done stores neither name
     }
 
     [Fact]
@@ -112,7 +113,7 @@ public class CompanyProfileTests
             PlayerData.SetInt(PlayerDataKeys.SelectedLogo, 1);
         });
         Assert.False(Info.EditScreen!.activeSelf);
-        Assert.Equal("Northway Freight", ((Text)Info.companyName!.placeholder!).text);
+        Assert.Equal("Northway Freight", Info.companyName!.text);   // the field starts from the stored name
         Info.EditButtonPressed();
         Info.LogoSelectionButtonPressed();
         Info.SelectLogo(2);
@@ -125,14 +126,17 @@ public class CompanyProfileTests
     }
 
     [Fact]
-    public void TheStatisticsCountTheTrucksOwned()
+    public void TheStatisticsCountTheTrucksOwnedAndTheLevelsCompleted()
     {
         using var p = Profile(() =>
         {
             PlayerData.SetInt("Truck2", 1);
             PlayerData.SetInt(PlayerDataKeys.TotalLevels, 12);
+            PlayerData.SetInt(LevelStars.Key(0), 3);
+            PlayerData.SetInt(LevelStars.Key(1), 1);
             PlayerData.SetInt(PlayerDataKeys.TotalCoins, 2300);
         });
-        Assert.Equal(("2", "12", "2300"), (Info.TotalVehicles!.text, Info.TotalLevels!.text, Info.TotalIncome!.text));   // the free pickup and the bought truck
+        // The free pickup and the bought truck; two levels completed of twelve.
+        Assert.Equal(("2", "2", "2300"), (Info.TotalVehicles!.text, Info.TotalLevels!.text, Info.TotalIncome!.text));
     }
 }
