@@ -16,7 +16,7 @@ public class CourseRoadEdgeTests
 
     [Theory]
     [MemberData(nameof(CourseBuilderTests.LevelIndices), MemberType = typeof(CourseBuilderTests))]
-    public void Every_bend_has_chevrons_and_a_rail_on_its_outside_and_posts_line_both_sides(int level)
+    public void EveryBendHasChevronsAndARailOnItsOutsideAndPostsLineBothSides(int level)
     {
         using var host = new TestHost();
         host.Enter();
@@ -57,7 +57,7 @@ public class CourseRoadEdgeTests
 
     [Theory]
     [MemberData(nameof(CourseBuilderTests.LevelIndices), MemberType = typeof(CourseBuilderTests))]
-    public void No_edge_piece_or_rail_collider_stands_on_the_road_or_reaches_across_the_course_line(int level)
+    public void NoEdgePieceOrRailColliderStandsOnTheRoadOrReachesAcrossTheCourseLine(int level)
     {
         using var host = new TestHost();
         host.Enter();
@@ -111,7 +111,7 @@ public class CourseRoadEdgeTests
     [InlineData(70f, 25f)]
     [InlineData(75f, 30f)]
     [InlineData(100f, 40f)]
-    public void A_truck_driven_at_a_guard_rail_is_stopped_or_turned_aside_by_it(float kmh, float degreesToRoad)
+    public void ATruckDrivenAtAGuardRailIsStoppedOrTurnedAsideByIt(float kmh, float degreesToRoad)
     {
         using var host = new TestHost(frameTime: 0.02f);
         host.Enter();

@@ -17,7 +17,7 @@ namespace Roadhaul.Game.Tests.Journeys;
 public class FirstDriveKeyboardTests(ITestOutputHelper output)
 {
     [Fact]
-    public void A_new_player_drives_the_first_level_into_the_bay_with_the_keyboard_without_leaving_the_road()
+    public void ANewPlayerDrivesTheFirstLevelIntoTheBayWithTheKeyboardWithoutLeavingTheRoad()
     {
         using var game = ShippedGame.Open(SceneNames.Gameplay, ShippedGame.ReturningPlayer((PlayerDataKeys.SelectedLevel, 0)));
         var level = GameplayController.instance!;

@@ -12,7 +12,7 @@ public class RoughGroundTests
     [Theory]
     [InlineData(0f, false)]
     [InlineData(30f, true)]
-    public void Rolling_off_the_road_the_body_bounces_and_on_it_rides_smoothly(float sideways, bool rough)
+    public void RollingOffTheRoadTheBodyBouncesAndOnItRidesSmoothly(float sideways, bool rough)
     {
         using var game = ShippedGame.Open(SceneNames.Gameplay, ShippedGame.ReturningPlayer((PlayerDataKeys.DrivingTutorialDone, 1), (PlayerDataKeys.SelectedLevel, 0)));
         var truck = GameplayController.instance!.currentVehicle!;
