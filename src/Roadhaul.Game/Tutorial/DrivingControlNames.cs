@@ -37,6 +37,8 @@ public static class DrivingControlNames
                 _ => "hold < or >",
             }),
             DrivingLesson.Brake => (b.KeysText(DriveAction.Brake), Pad(DriveAction.Brake), "hold BRAKE"),
+            DrivingLesson.Reverse when VehicleSettings.Gearbox != GearboxMode.Automatic =>
+                ($"Stop, {b.KeysText(DriveAction.ShiftDown)} down to R, then {b.KeysText(DriveAction.Gas)}", Pad(DriveAction.ShiftDown), "lever to R"),
             DrivingLesson.Reverse => ($"Hold {b.KeysText(DriveAction.Brake)} once stopped", Pad(DriveAction.Brake), "lever to R"),
             _ => ("Stop inside the bay's lines", null, "the dial fills in 5 seconds"),
         };

@@ -80,6 +80,9 @@ public static class PlayerDataKeys
     /// <summary>1 keeps the minimap north-up; 0 (the default) turns it with the truck.</summary>
     public const string MinimapNorthUp = "MinimapNorthUp";
 
+    /// <summary>The player's gearbox: 0 automatic (the default), 1 manual, 2 manual with the articulated truck's range splitter.</summary>
+    public const string Gearbox = "Gearbox";
+
     /// <summary>Prefix of a level's best completion time in seconds (followed by its zero-based number).</summary>
     public const string LevelBestTimePrefix = "LevelBestTime";
     /// <summary>1 once the first drive's tutorial has been finished; it is then not shown again.</summary>
@@ -93,6 +96,7 @@ public static class PlayerDataKeys
     public const string PreviewView = "PreviewView";
     public const string PreviewRain = "PreviewRain";
     public const string PreviewNight = "PreviewNight";
+    public const string PreviewDistance = "PreviewDistance";
     public const string PreviewScreen = "PreviewScreen";
 
     public static readonly IReadOnlyList<SavedKey> All =
@@ -142,12 +146,14 @@ public static class PlayerDataKeys
         Int(ColorTheme, "Colour theme of the menus."),
         Int(SpeedUnit, "Speedometer unit: 0 km/h, 1 mph."),
         Int(MinimapNorthUp, "Minimap: 0 turns with the truck, 1 north up."),
+        Int(Gearbox, "Gearbox: 0 automatic, 1 manual, 2 manual with the articulated truck's range splitter."),
         Int(DrivingTutorialDone, "1 once the first level's driving tutorial was finished."),
         Int(AdsDisabled, "1 turns house adverts off."),
         Int(PreviewLevel, "Course the course preview shows (0–11)."),
         Int(PreviewView, "Course preview view: 0 overview, 1 start, 2 goal, 3 horizon; the stored truck at the start from 4 the chase camera, 5 the cab, 6 above."),
         Int(PreviewRain, "1 shows the course preview in rain."),
         Int(PreviewNight, "1 shows the course preview at night."),
+        Int(PreviewDistance, "Metres along the course where the course preview's truck stands (0 the start)."),
         Int(PreviewScreen, "Screen the HUD preview shows."),
         Int(PreviewSettingsPage, "Page the settings preview opens on."),
     ];

@@ -15,6 +15,9 @@ public static class ActionNames
         DriveAction.LookBack => "Look back (hold)",
         DriveAction.Horn => "Horn",
         DriveAction.Engine => "Engine start / stop",
+        DriveAction.ShiftUp => "Shift up (manual)",
+        DriveAction.ShiftDown => "Shift down (manual)",
+        DriveAction.Clutch => "Clutch (manual)",
         _ => action.ToString(),
     };
 }

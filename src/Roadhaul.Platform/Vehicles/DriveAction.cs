@@ -13,4 +13,7 @@ public enum DriveAction
     LookBack,
     Horn,
     Engine,
+    ShiftUp,
+    ShiftDown,
+    Clutch,
 }

@@ -30,6 +30,9 @@ public sealed class DriveBindings
         (KeyCode.C, KeyCode.None, PadControl.RightStickPress),
         (KeyCode.H, KeyCode.None, PadControl.West),
         (KeyCode.E, KeyCode.None, PadControl.North),
+        (KeyCode.Q, KeyCode.None, PadControl.DpadUp),
+        (KeyCode.Z, KeyCode.None, PadControl.DpadDown),
+        (KeyCode.LeftShift, KeyCode.None, PadControl.None),
     ];
 
     // The back key and the fullscreen key are the game's own; a driving action bound to one would never be seen.

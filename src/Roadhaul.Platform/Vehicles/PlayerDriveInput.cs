@@ -30,12 +30,16 @@ public static class PlayerDriveInput
         float throttle = KeyAxis(b, DriveAction.Gas, DriveAction.Brake);
         if (throttle == 0) throttle = axes.Value(DrivingAxis.Throttle, joysticks) - axes.Value(DrivingAxis.Brake, joysticks);
         if (throttle == 0) throttle = PadControls.Value(b.Pad(DriveAction.Gas)) - PadControls.Value(b.Pad(DriveAction.Brake));
+        bool clutchAxis = axes.Drives(DrivingAxis.Clutch, joysticks);
+        float clutch = b.Held(DriveAction.Clutch) ? 1f : clutchAxis ? axes.Value(DrivingAxis.Clutch, joysticks) : PadControls.Value(b.Pad(DriveAction.Clutch));
         return new DriveInput
         {
             steer = Math.Clamp(steer, -1f, 1f),
             steerProportional = wheel,
             throttle = Math.Clamp(throttle, -1f, 1f),
             handbrake = b.Held(DriveAction.Handbrake) || PadControls.Value(b.Pad(DriveAction.Handbrake)) >= PadControls.PressThreshold,
+            clutch = Math.Clamp(float.IsFinite(clutch) ? clutch : 0f, 0f, 1f),
+            clutchAxis = clutchAxis,
         };
     }
 

@@ -88,8 +88,9 @@ public sealed partial class VehicleController
     private float GearRatio()
     {
         if (gear < 0) return reverseRatio;
-        if (gearRatios.Length == 0) return 1f;
-        return gearRatios[Math.Clamp(gear - 1, 0, gearRatios.Length - 1)];
+        var ratios = ActiveRatios;
+        if (ratios.Length == 0) return 1f;
+        return ratios[Math.Clamp(gear - 1, 0, ratios.Length - 1)];
     }
 
     /// <summary>Mean turning speed of the driven wheels, rad/s.</summary>

@@ -26,6 +26,8 @@ public sealed partial class VehicleController
         idleRpm = MathF.Min(800f, handling.MaxRpm * 0.25f);
         gearRatios = (float[])handling.GearRatios.Clone();
         reverseRatio = handling.GearRatios.Length > 0 ? handling.GearRatios[0] : 3.5f;
+        manualGearRatios = (float[])(handling.ManualGearRatios.Length > 0 ? handling.ManualGearRatios : handling.GearRatios).Clone();
+        splitterGearRatios = (float[])handling.SplitterGearRatios.Clone();
         finalDriveRatio = handling.FinalDrive;
         topSpeedKmh = handling.TopSpeedKmh;
         reverseTopSpeedKmh = MathF.Min(22f, handling.TopSpeedKmh * 0.22f);

@@ -5,8 +5,8 @@ using Roadhaul.Engine.Physics;
 namespace Roadhaul.Platform.Vehicles;
 
 /// <summary>
-/// Drives a vehicle: raycast wheels with springs and tyre grip, an engine with an automatic gearbox,
-/// brakes, handbrake and speed-dependent steering. It sits on the vehicle's root next to its
+/// Drives a vehicle: raycast wheels with springs and tyre grip, an engine with an automatic gearbox (or
+/// the player's manual one), brakes, handbrake and speed-dependent steering. It sits on the vehicle's root next to its
 /// <see cref="Rigidbody"/> and drives from the keyboard, the gamepad and the on-screen controls with
 /// no further set-up; an enabled <see cref="VehicleAutopilot"/> on the same object drives instead.
 /// </summary>
@@ -129,7 +129,7 @@ public sealed partial class VehicleController : Behaviour
 
     public float EngineRpm => engineRpm;
 
-    /// <summary>Selected gear: 1 and up forward, −1 reverse.</summary>
+    /// <summary>Selected gear: 1 and up forward, −1 reverse, 0 neutral (the manual gearbox only).</summary>
     public int Gear => gear;
 
     /// <summary>Gas applied this step after the gearbox's reading of the pedals, 0..1.</summary>
@@ -278,18 +278,24 @@ public sealed partial class VehicleController : Behaviour
         if (InputFilter is { } filter) lastInput = filter.Filter(this, lastInput);
         if (lastInput.steerProportional) steerInput = Math.Clamp(float.IsFinite(lastInput.steer) ? lastInput.steer : 0f, -1f, 1f);
         else UpdateSteering(lastInput.steer, dt);
-        UpdateDrivetrain(lastInput, dt);
+        ChooseGearbox(lastInput);
+        if (mode == GearboxMode.Automatic) UpdateDrivetrain(lastInput, dt);
+        else UpdateManualDrivetrain(lastInput, dt);
         UpdateWheels(dt);
         ApplyAntiRoll();
         ApplyAirDrag();
     }
 
-    protected override void Update() => UpdateWheelVisuals();
+    protected override void Update()
+    {
+        LatchShiftPresses();
+        UpdateWheelVisuals();
+    }
 
     private DriveInput GatherInput()
     {
-        if (autopilot.Exists() && autopilot!.isActiveAndEnabled) return autopilot.ComputeInput(this);
-        return PlayerDriveInput.Read() + OnScreenInputs.Read(VehicleSettings.Scheme);
+        if (AutopilotDriving) return autopilot!.ComputeInput(this);
+        return WithLatchedShifts(PlayerDriveInput.Read() + OnScreenInputs.Read(VehicleSettings.Scheme));
     }
 
     private void UpdateSteering(float target, float dt)

@@ -18,6 +18,12 @@ public sealed record VehicleHandling
     /// <summary>Forward gear ratios, first gear first; reverse uses the first.</summary>
     public float[] GearRatios { get; init; } = { 3.8f, 2.3f, 1.55f, 1.12f, 0.85f };
     public float FinalDrive { get; init; } = 3.9f;
+
+    /// <summary>The manual gearbox's forward ratios, first gear first; empty for the automatic's own.</summary>
+    public float[] ManualGearRatios { get; init; } = [];
+
+    /// <summary>The manual gearbox's ratios with a range splitter (1 low, 1 high, 2 low …); empty when the truck has none.</summary>
+    public float[] SplitterGearRatios { get; init; } = [];
     public float TopSpeedKmh { get; init; } = 130f;
 
     /// <summary>Hard braking as a fraction of gravity.</summary>

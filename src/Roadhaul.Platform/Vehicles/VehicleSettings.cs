@@ -4,7 +4,7 @@ using Roadhaul.Platform.SavedData;
 namespace Roadhaul.Platform.Vehicles;
 
 /// <summary>
-/// Driving settings shared by every vehicle for the life of the game: the on-screen steering scheme.
+/// Driving settings shared by every vehicle for the life of the game: the on-screen steering scheme and the gearbox.
 /// The main menu sets the two switches; until it does, they follow the stored "Controls" value, so
 /// a restarted game steers the way the player last chose.
 /// </summary>
@@ -37,6 +37,26 @@ public static class VehicleSettings
         return value is >= 0 and <= 2 ? (SteeringScheme)value : SteeringScheme.Buttons;
     }
 
+    /// <summary>
+    /// The player's gearbox from the stored "Gearbox" value, read each time so a change in the settings shows at
+    /// once; an unknown value is automatic, logged once.
+    /// </summary>
+    public static GearboxMode Gearbox
+    {
+        get
+        {
+            int value = PlayerData.GetInt(PlayerDataKeys.Gearbox, 0);
+            if (value is >= 0 and <= (int)GearboxMode.ManualSplitter) return (GearboxMode)value;
+            var s = state.Value;
+            if (s.warnedGearbox != value)
+            {
+                s.warnedGearbox = value;
+                Log.Warning($"Stored \"{PlayerDataKeys.Gearbox}\" is {value}, which names no gearbox; the automatic one is used.");
+            }
+            return GearboxMode.Automatic;
+        }
+    }
+
     private static Switches Current
     {
         get
@@ -56,5 +76,6 @@ public static class VehicleSettings
     private sealed class Switches
     {
         public bool seeded, tilt, wheel;
+        public int warnedGearbox;
     }
 }

@@ -56,7 +56,7 @@ public sealed class VehicleSounds : Behaviour
     {
         if (vehicle is null || engine is null || squeal is null || horn is null) return;
         horn.volume = hornHeld || PlayerDriveInput.HornHeld() ? hornVolume : 0f;
-        bool running = vehicle.engineOn;
+        bool running = vehicle.engineOn && !vehicle.Stalled;
         if (running != engine.isPlaying)
         {
             if (running) engine.Play();

@@ -13,10 +13,10 @@ public class CabViewTests
 {
     public static TheoryData<int> Trucks => new() { 0, 1, 2, 3, 4 };
 
-    private static ShippedGame Cab(int truck, int width, int height)
+    private static ShippedGame Cab(int truck, int width, int height, int gearbox = 0)
     {
         var game = ShippedGame.Open(SceneNames.Gameplay, width, height, ShippedGame.ReturningPlayer(
-            (PlayerDataKeys.DrivingTutorialDone, 1), (PlayerDataKeys.SelectedVehicle, truck), ("Truck" + truck, 1)));
+            (PlayerDataKeys.DrivingTutorialDone, 1), (PlayerDataKeys.SelectedVehicle, truck), ("Truck" + truck, 1), (PlayerDataKeys.Gearbox, gearbox)));
         ShippedGame.One<ObjectiveBanner>().Dismiss();
         ShippedGame.One<EngineStart>().ButtonClick();
         ShippedGame.One<VehicleCamera>().NextCamera();
@@ -41,9 +41,16 @@ public class CabViewTests
 
     [Theory]
     [MemberData(nameof(Trucks))]
-    public void FromTheCabBothMirrorsShowAndNoHUDPartCoversThem(int truck)
+    public void FromTheCabBothMirrorsShowAndNoHUDPartCoversThem(int truck) => MirrorsUncovered(truck, gearbox: 0);
+
+    // The manual gearbox adds its rev counter to the HUD.
+    [Theory]
+    [MemberData(nameof(Trucks))]
+    public void WithTheManualGearboxNoHUDPartCoversTheMirrorsEither(int truck) => MirrorsUncovered(truck, gearbox: 1);
+
+    private static void MirrorsUncovered(int truck, int gearbox)
     {
-        using var game = Cab(truck, 1920, 1080);
+        using var game = Cab(truck, 1920, 1080, gearbox);
         var camera = ShippedGame.One<VehicleCamera>().GetComponent<Camera>()!;
         var driven = GameplayController.instance!.currentVehicle!.GetComponent<VehicleController>();
         var mirrors = Objects.FindObjectsOfType<MirrorView>().Where(m => m.vehicle == driven).ToArray();

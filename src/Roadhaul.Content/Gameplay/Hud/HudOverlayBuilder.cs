@@ -45,6 +45,7 @@ internal static class HudOverlayBuilder
         var parking = dial.transform.parent!.gameObject;
         var cab = BuildCab(root, options);
         var speedometer = HudSpeedometerBuilder.Build(root, controller);
+        HudRevCounterBuilder.Build(root, controller);
         HudMinimapBuilder.Build(root, controller);
 
         // The arrow keys steer and Space brakes, so in-play controls must never take the keyboard

@@ -67,6 +67,7 @@ public static class TruckCatalog
             {
                 Mass = 11000f, EngineTorque = 1350f, TopSpeedKmh = 90f, Grip = 0.93f, SteerLockDegrees = 45f, CentreOfMassHeight = 0.95f,
                 GearRatios = new[] { 5.0f, 3.4f, 2.3f, 1.6f, 1.2f, 0.92f }, FinalDrive = 4.6f, PeakTorqueRpm = 1300f, MaxRpm = 2500f, BrakingG = 0.53f, DragArea = 6.5f,
+                ManualGearRatios = [5.00f, 3.93f, 3.08f, 2.42f, 1.90f, 1.49f, 1.17f, 0.92f],
             },
         },
         new TruckDesign
@@ -79,6 +80,8 @@ public static class TruckCatalog
             {
                 Mass = 16000f, EngineTorque = 2100f, TopSpeedKmh = 90f, Grip = 0.93f, SteerLockDegrees = 42f, CentreOfMassHeight = 1.0f,
                 GearRatios = new[] { 5.6f, 3.7f, 2.5f, 1.7f, 1.25f, 0.95f }, FinalDrive = 4.6f, PeakTorqueRpm = 1300f, MaxRpm = 2500f, BrakingG = 0.47f, DragArea = 7.5f,
+                ManualGearRatios = [5.60f, 4.35f, 3.37f, 2.62f, 2.03f, 1.58f, 1.22f, 0.95f],
+                SplitterGearRatios = [5.60f, 4.77f, 4.06f, 3.45f, 2.94f, 2.50f, 2.13f, 1.81f, 1.54f, 1.31f, 1.12f, 0.95f],
             },
         },
     };

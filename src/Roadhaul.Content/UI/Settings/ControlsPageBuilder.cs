@@ -24,26 +24,27 @@ internal static class ControlsPageBuilder
 
         var keyLabels = new Text[DriveBindings.ActionCount * DriveBindings.KeySlots];
         var padLabels = new Text[DriveBindings.ActionCount];
+        float pitch = RowPitch;
         for (int a = 0; a < DriveBindings.ActionCount; a++)
         {
-            float y = 40 + a * BindingRowHeight;
+            float y = 40 + a * pitch;
             var action = (DriveAction)a;
-            Label(action + " Label", page, UIPlace.FromTopLeft(0, y, BindingActionWidth, BindingRowHeight - 8), ActionNames.Of(action), SettingsLooks.RowLabel);
+            Label(action + " Label", page, UIPlace.FromTopLeft(0, y, BindingActionWidth, pitch - 8), ActionNames.Of(action), SettingsLooks.RowLabel);
             for (int s = 0; s < DriveBindings.KeySlots; s++)
             {
                 int index = a * DriveBindings.KeySlots + s;
-                var cell = Cell($"{ThemeLayer.KeepPrefix}Key {action} {s + 1}", page, ColumnLeft(1 + s), y);
+                var cell = Cell($"{ThemeLayer.KeepPrefix}Key {action} {s + 1}", page, ColumnLeft(1 + s), y, pitch);
                 cell.onClick.Bind(rebinder, nameof(ControlsRebinder.ListenKey), index);
                 keyLabels[index] = cell.transform.Find("Label")!.gameObject.GetComponent<Text>()!;
             }
-            var pad = Cell($"{ThemeLayer.KeepPrefix}Pad {action}", page, ColumnLeft(3), y);
+            var pad = Cell($"{ThemeLayer.KeepPrefix}Pad {action}", page, ColumnLeft(3), y, pitch);
             pad.onClick.Bind(rebinder, nameof(ControlsRebinder.ListenPad), a);
             padLabels[a] = pad.transform.Find("Label")!.gameObject.GetComponent<Text>()!;
         }
         rebinder.KeyLabels = keyLabels;
         rebinder.PadLabels = padLabels;
 
-        float bottom = 40 + DriveBindings.ActionCount * BindingRowHeight + 12;
+        float bottom = 40 + DriveBindings.ActionCount * pitch + 12;
         Label("ControlsHint", page, UIPlace.FromTopLeft(0, bottom + 72, 1184, 32), "Click a key, then press the new key or button. Escape cancels.", Hint);
         var note = Label("Note", page, UIPlace.FromTopLeft(0, bottom + 12, ColumnLeft(3) - 80 - 300 - 40, 56), "", SettingsLooks.Note);
         var fade = note.gameObject.AddComponent<DisableAfter>();
@@ -59,8 +60,14 @@ internal static class ControlsPageBuilder
         return rebinder;
     }
 
+    // The rows share what the page leaves above its buttons and hint, at most the usual row height each.
+    private static float RowPitch => MathF.Floor(MathF.Min(BindingRowHeight, (DialogSize.Y - PageTop - Margin - 40 - BottomHeight) / DriveBindings.ActionCount));
+
+    // The note, the buttons and the hint below the table.
+    private const float BottomHeight = 12 + 76 + 32;
+
     private static float ColumnLeft(int column) => column == 0 ? 0 : BindingActionWidth + BindingGap + (column - 1) * (BindingCellWidth + BindingGap);
 
-    private static Button Cell(string name, Transform page, float x, float y) =>
-        Button(name, page, UIPlace.FromTopLeft(x, y, BindingCellWidth, BindingRowHeight - 6), "", KeyCell);
+    private static Button Cell(string name, Transform page, float x, float y, float pitch) =>
+        Button(name, page, UIPlace.FromTopLeft(x, y, BindingCellWidth, pitch - 6), "", KeyCell);
 }

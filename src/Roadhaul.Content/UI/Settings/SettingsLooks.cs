@@ -8,7 +8,7 @@ namespace Roadhaul.Content.UI.Settings;
 /// <summary>The settings dialog's looks and measures, on top of the menu looks.</summary>
 public static class SettingsLooks
 {
-    public static readonly Vector2 DialogSize = new(1280, 800);
+    public static readonly Vector2 DialogSize = new(1280, 960);
     public const float Margin = 48, TitleHeight = 64, TabTop = 112, TabHeight = 64, TabWidth = 280, TabGap = 12, PageTop = 206;
     public const float RowHeight = 84, LabelWidth = 330, ControlLeft = 350, ControlWidth = 560, ValueLeft = 930, ValueWidth = 180, ControlHeight = 56;
     public const float CloseSize = 72, ButtonHeight = 64, SchemeWidth = 230, SchemeGap = 20;

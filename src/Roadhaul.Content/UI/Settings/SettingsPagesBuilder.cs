@@ -83,7 +83,9 @@ internal static class SettingsPagesBuilder
         Choices(page, 4, "Speed unit", Roadhaul.Platform.SavedData.PlayerDataKeys.SpeedUnit, ["km/h", "mph"]);
         Choices(page, 5, "Minimap", Roadhaul.Platform.SavedData.PlayerDataKeys.MinimapNorthUp, ["Turning", "North up"]);
 
-        Label("DisplayHint", page, UIPlace.FromTopLeft(0, Row(6) + 30, 1100, 40), "F11 or Alt+Enter also switches fullscreen. The window size applies to the window, not to fullscreen.", Hint);
+        Choices(page, 6, "Gearbox", Roadhaul.Platform.SavedData.PlayerDataKeys.Gearbox, ["Automatic", "Manual", "Manual + splitter"]);
+
+        Label("DisplayHint", page, UIPlace.FromTopLeft(0, Row(7) + 30, 1100, 40), "F11 or Alt+Enter also switches fullscreen. The window size applies to the window, not to fullscreen.", Hint);
     }
 
     // A row of choice buttons kept under one key, framed like the steering schemes.
