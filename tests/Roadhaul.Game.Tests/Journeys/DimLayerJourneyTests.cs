@@ -2,33 +2,41 @@ using System.Numerics;
 using Roadhaul.Engine;
 using Roadhaul.Engine.UI;
 using Roadhaul.Game.AppShell.DailyRewards;
+using Roadhaul.Game.Menus;
 using Roadhaul.Game.Names;
 
 namespace Roadhaul.Game.Tests.Journeys;
 
 /// <summary>
-/// The daily reward opens over the main panel on every start: read from the draw list the painter gets, frame
+/// The daily reward opens over the main panel on every start, and the company edit screen after it on a first start: read from the draw list the painter gets, frame
 /// by frame while the button column slides in, nothing of the panel lands above the dialog's dim layer.
 /// </summary>
 public class DimLayerJourneyTests
 {
-    // The panel's controls that the dialog's card leaves in sight, at the corners of the screen.
-    public static TheoryData<int, int> Sizes => new() { { 1280, 720 }, { 1920, 1080 }, { 2560, 1440 } };
+    public static TheoryData<bool, int, int> Starts => new()
+    {
+        { false, 1280, 720 }, { false, 1920, 1080 }, { false, 2560, 1440 },
+        { true, 1280, 720 }, { true, 2560, 1440 },
+    };
 
+    // The panel's controls that the dialogs' cards leave in sight, at the corners of the screen.
     private static readonly string[] InSight = ["YardButton", "QuitButton"];
 
     [Theory]
-    [MemberData(nameof(Sizes))]
-    public void NothingOfTheMainPanelDrawsAboveTheDailyRewardsDimLayer(int width, int height)
+    [MemberData(nameof(Starts))]
+    public void NothingOfTheMainPanelDrawsAboveTheOpenDialogsDimLayer(bool firstStart, int width, int height)
     {
-        using var game = ShippedGame.Open(SceneNames.MainMenu, width, height, ShippedGame.ReturningPlayer());
-        var dialog = ShippedGame.One<DailyRewardsHandler>().DailyRewardDialogueInstance!;
+        using var game = ShippedGame.Open(SceneNames.MainMenu, width, height, firstStart ? [] : ShippedGame.ReturningPlayer());
+        // On a first start the edit screen waits in the pop-up queue behind the daily reward.
+        if (firstStart) game.Press(nameof(DailyRewardDialogueHandler.CloseButtonPressed));
+        var dialog = firstStart ? ShippedGame.One<CompanyInfo>().EditScreen! : ShippedGame.One<DailyRewardsHandler>().DailyRewardDialogueInstance!;
         var dim = dialog.GetComponent<Image>()!;
         var ui = game.Host.Run.GetSystem<UISystem>();
         var screen = new Vector2(width, height);
         for (int frame = 0; frame < 150; frame++)
         {
             game.Host.Frames(1);
+            Assert.True(dialog.activeInHierarchy, $"frame {frame}: {dialog.name} is not open");
             // Built every frame as the painter builds it, so kept quads carry over from frame to frame.
             var quads = ui.BuildDrawList(screen).Quads;
             int dimAt = IndexOfDimQuad(quads, dim.color, screen);
@@ -37,8 +45,9 @@ public class DimLayerJourneyTests
             {
                 var face = Face(name);
                 var centre = ((RectTransform)face.transform).GetScreenRect().center;
+                // A fade over the whole screen (a panel change's black-out) may lie above it; nothing smaller may.
                 for (int i = dimAt + 1; i < quads.Length; i++)
-                    Assert.False(Covers(quads[i], centre), $"frame {frame}: quad {i} ({quads[i].texture?.name}) lies over {name}'s face above the dim layer (quad {dimAt})");
+                    Assert.False(Covers(quads[i], centre) && !FullScreen(quads[i], screen), $"frame {frame}: quad {i} ({quads[i].texture?.name}) lies over {name}'s face above the dim layer (quad {dimAt})");
             }
         }
     }
@@ -51,10 +60,15 @@ public class DimLayerJourneyTests
         for (int i = quads.Length - 1; i >= 0; i--)
         {
             var q = quads[i];
-            if (Math.Abs(q.v0.color.a - colour.a * 255f) <= 1f && Covers(q, Vector2.One) && Covers(q, screen - Vector2.One)) return i;
+            if (Near(q.v0.color, colour) && FullScreen(q, screen)) return i;
         }
         return -1;
     }
+
+    private static bool Near(Color32 c, Color want) =>
+        Math.Abs(c.r - want.r * 255f) <= 1f && Math.Abs(c.g - want.g * 255f) <= 1f && Math.Abs(c.b - want.b * 255f) <= 1f && Math.Abs(c.a - want.a * 255f) <= 1f;
+
+    private static bool FullScreen(in UIQuad q, Vector2 screen) => Covers(q, Vector2.One) && Covers(q, screen - Vector2.One);
 
     private static bool Covers(in UIQuad q, Vector2 p)
     {
