@@ -42,6 +42,8 @@ public class DimmedMenuShotTests
             var p = shot.pixels[(int)at.Y * shot.width + (int)at.X];
             var painted = new Vector3(p.r, p.g, p.b);
             Assert.True(Vector3.Distance(painted, colour) < 6f, $"{name}'s face is painted {painted}, the draw list makes {colour} there");
+            // Under the veil no face may still read as lit: a navy veil once left the blue YARD face at 85 of 255.
+            Assert.True(MathF.Max(painted.X, MathF.Max(painted.Y, painted.Z)) <= 64, $"{name}'s face reads lit under the dim layer: {painted}");
         }
     }
 
