@@ -252,6 +252,8 @@ public static class RunFile
     private static long UnZigZag(long v) => (long)((ulong)v >> 1) ^ -(v & 1);
 
     private const int ChannelCount = 5;
+    // The switches channel: the flags in bits 0-11, the gearbox 12-15, the lever 16-23, the camera 24-31.
+    private const int FlagBits = 0x1FF;
 
     private static void Channels(RunStep s, Span<int> into)
     {
@@ -259,7 +261,7 @@ public static class RunFile
         into[1] = BitConverter.SingleToInt32Bits(s.throttle);
         into[2] = BitConverter.SingleToInt32Bits(s.brake);
         into[3] = BitConverter.SingleToInt32Bits(s.clutch);
-        into[4] = (ushort)s.flags | ((byte)s.selector << 16) | ((byte)s.camera << 24);
+        into[4] = ((int)s.flags & FlagBits) | ((int)s.gearbox << 12) | ((byte)s.selector << 16) | ((byte)s.camera << 24);
     }
 
     private static RunStep FromChannels(ReadOnlySpan<int> c)
@@ -271,11 +273,13 @@ public static class RunFile
             throttle = BitConverter.Int32BitsToSingle(c[1]),
             brake = BitConverter.Int32BitsToSingle(c[2]),
             clutch = BitConverter.Int32BitsToSingle(c[3]),
-            flags = (RunStepFlags)(c[4] & 0x1FF),
+            flags = (RunStepFlags)(c[4] & FlagBits),
+            gearbox = (Platform.Vehicles.GearboxMode)((c[4] >> 12) & 0xF),
             selector = (Platform.Vehicles.DriveSelector)((c[4] >> 16) & 0xFF),
             camera = (Platform.Vehicles.VehicleCameraMode)((c[4] >> 24) & 0xFF),
         };
         if (!Enum.IsDefined(step.selector)) throw new RunFileException($"a gear lever position {(int)step.selector}");
+        if (!Enum.IsDefined(step.gearbox)) throw new RunFileException($"a gearbox {(int)step.gearbox}");
         if (!Enum.IsDefined(step.camera)) throw new RunFileException($"a camera {(int)step.camera}");
         return step;
     }

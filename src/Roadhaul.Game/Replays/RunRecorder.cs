@@ -148,6 +148,7 @@ public sealed class RunRecorder : Behaviour, IDriveInputFilter, IRandomTape
             flags = flags,
             selector = truck.selector,
             camera = view.Exists() ? view!.mode : VehicleCameraMode.Chase,
+            gearbox = VehicleSettings.Gearbox,
         };
     }
 
@@ -158,6 +159,7 @@ public sealed class RunRecorder : Behaviour, IDriveInputFilter, IRandomTape
         if (engineOn != truck.engineOn && engineButton.Exists()) engineButton!.ButtonClick();
         truck.engineOn = engineOn;
         truck.selector = step.selector;
+        truck.GearboxChosen = step.gearbox;
         if (lights.Exists())
         {
             lights!.switchedByPlayer = true;

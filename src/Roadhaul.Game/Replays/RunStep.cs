@@ -13,6 +13,8 @@ public struct RunStep : IEquatable<RunStep>
     public RunStepFlags flags;
     public DriveSelector selector;
     public VehicleCameraMode camera;
+    /// <summary>The "Gearbox" setting the truck read this step (the settings can change it mid-level).</summary>
+    public GearboxMode gearbox;
 
     public readonly bool Has(RunStepFlags flag) => (flags & flag) != 0;
 
@@ -35,9 +37,9 @@ public struct RunStep : IEquatable<RunStep>
         && BitConverter.SingleToInt32Bits(throttle) == BitConverter.SingleToInt32Bits(other.throttle)
         && BitConverter.SingleToInt32Bits(brake) == BitConverter.SingleToInt32Bits(other.brake)
         && BitConverter.SingleToInt32Bits(clutch) == BitConverter.SingleToInt32Bits(other.clutch)
-        && flags == other.flags && selector == other.selector && camera == other.camera;
+        && flags == other.flags && selector == other.selector && camera == other.camera && gearbox == other.gearbox;
 
     public override readonly bool Equals(object? obj) => obj is RunStep s && Equals(s);
 
-    public override readonly int GetHashCode() => HashCode.Combine(steer, throttle, brake, clutch, flags, selector, camera);
+    public override readonly int GetHashCode() => HashCode.Combine(steer, throttle, brake, clutch, flags, selector, camera, gearbox);
 }

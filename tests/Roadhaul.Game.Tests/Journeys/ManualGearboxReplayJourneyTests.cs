@@ -12,7 +12,7 @@ namespace Roadhaul.Game.Tests.Journeys;
 public class ManualGearboxReplayJourneyTests
 {
     [Fact]
-    public void ARunDrivenWithTheManualGearboxShiftsClutchAndAStallReplaysExactlyOnDataWithTheAutomatic()
+    public void ARunDrivenWithTheManualGearboxShiftsClutchAndAStallAndAGearboxChangedMidLevelReplaysExactly()
     {
         using var game = ShippedGame.Open(SceneNames.Gameplay,
             ShippedGame.ReturningPlayer((PlayerDataKeys.DrivingTutorialDone, 1), (PlayerDataKeys.Gearbox, (int)GearboxMode.Manual)));
@@ -53,6 +53,11 @@ public class ManualGearboxReplayJourneyTests
         Drive(0.2, KeyCode.LeftShift, KeyCode.Z);
         Drive(0.2, KeyCode.LeftShift);
         Drive(0.2, KeyCode.LeftShift, KeyCode.Z);
+        // The settings page changes the gearbox mid-level; the truck drives off again with the automatic.
+        PlayerData.SetInt(PlayerDataKeys.Gearbox, (int)GearboxMode.Automatic);
+        Drive(0.5);
+        Assert.Equal(GearboxMode.Automatic, truck.Gearbox);
+        Drive(2, KeyCode.W);
         Assert.True(game.Host.Until(() => RunRecorder.Current is { Finished: true }, 600));
 
         var recorded = RunFile.Decode(RunFile.Encode(RunRecorder.LastRun!), Application.version);
@@ -63,7 +68,7 @@ public class ManualGearboxReplayJourneyTests
         Assert.Equal(2, steps.Count(s => s.Has(RunStepFlags.ShiftDown)));
         Assert.Contains(steps, s => s.clutch == 1f);
 
-        // Fresh saved data holds the automatic gearbox: the run's own gearbox must drive the replay.
+        // Fresh saved data holds the automatic gearbox from the start: the run's own gearbox must drive the replay.
         using var replayFolder = new TempDataFolder();
         var replayed = RunReplay.Simulate(GameHosts.Options(replayFolder.Path, logToConsole: false), recorded);
         Assert.True(RunReplay.Reproduces(recorded, replayed),

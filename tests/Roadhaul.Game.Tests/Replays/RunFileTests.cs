@@ -33,6 +33,7 @@ public class RunFileTests
                     | (i % 450 == 157 ? RunStepFlags.ShiftUp : 0) | (i % 450 == 300 ? RunStepFlags.ShiftDown : 0) | (i >= 600 ? RunStepFlags.ClutchAxis : 0),
                 selector = i < 2500 ? DriveSelector.Drive : DriveSelector.Reverse,
                 camera = (VehicleCameraMode)(i / 1000 % 3),
+                gearbox = i < 1200 ? GearboxMode.ManualSplitter : GearboxMode.Automatic,
             });
         }
         run.Draws.Add(2);
@@ -71,7 +72,7 @@ public class RunFileTests
         for (int i = 0; i < 6000; i++)
             manual.Steps.Add(new RunStep
             {
-                steer = i / 150 % 3 - 1, throttle = i % 1000 < 800 ? 1f : -1f, clutch = i % 250 < 20 ? 1f : 0f, selector = DriveSelector.Drive,
+                steer = i / 150 % 3 - 1, throttle = i % 1000 < 800 ? 1f : -1f, clutch = i % 250 < 20 ? 1f : 0f, selector = DriveSelector.Drive, gearbox = GearboxMode.Manual,
                 flags = RunStepFlags.EngineOn | (i % 250 == 10 ? (i / 250 % 2 == 0 ? RunStepFlags.ShiftUp : RunStepFlags.ShiftDown) : 0),
             });
         Assert.InRange(RunFile.Encode(manual).Length, 100, 4000);
