@@ -42,7 +42,7 @@ public static class CoursePreviewScene
             max = Vector3.Max(max, p.position);
         }
         var centre = (min + max) / 2;
-        if (CoursePreviewDrive.Shows(view)) CoursePreviewDrive.Build(view, course.Start, camera);
+        if (CoursePreviewDrive.Shows(view)) CoursePreviewDrive.Build(view, course, camera);
         else if (view == 1)
         {
             var start = course.Start;

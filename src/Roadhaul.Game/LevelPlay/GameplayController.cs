@@ -97,6 +97,7 @@ public class GameplayController : Behaviour
         if (rain == 2) Rain!.SetActive(true);
         Log.Info("Rain" + rain);
         timer!.StartTimer(Levels[SelectedLevel].Time);
+        startedAt = Time.time;
         Chances = Levels[SelectedLevel].NoOfChances;
         DamageManager.damageScore = 0f;
         AdService.Current.ShowBanner(BannerPosition.Top, BannerSize.Standard);
@@ -202,7 +203,11 @@ public class GameplayController : Behaviour
     }
 
     // The countdown started at the level's limit, so the time used is what it has counted off.
-    private float TimeTaken() => timer.Exists() ? MathF.Max(0f, (Levels[SelectedLevel].Time - timer!.CurrentTime) / 60f) : 0f;
+    // The time driven, from the level's start: the countdown stands still while a tutorial card explains,
+    // so it would make a first drive look seconds long.
+    private float TimeTaken() => MathF.Max(0f, Time.time - startedAt);
+
+    private float startedAt;
 
     public void LevelFailed()
     {

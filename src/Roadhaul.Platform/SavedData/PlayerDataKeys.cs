@@ -96,6 +96,7 @@ public static class PlayerDataKeys
     public const string PreviewView = "PreviewView";
     public const string PreviewRain = "PreviewRain";
     public const string PreviewNight = "PreviewNight";
+    public const string PreviewDistance = "PreviewDistance";
     public const string PreviewScreen = "PreviewScreen";
 
     public static readonly IReadOnlyList<SavedKey> All =
@@ -152,6 +153,7 @@ public static class PlayerDataKeys
         Int(PreviewView, "Course preview view: 0 overview, 1 start, 2 goal, 3 horizon; the stored truck at the start from 4 the chase camera, 5 the cab, 6 above."),
         Int(PreviewRain, "1 shows the course preview in rain."),
         Int(PreviewNight, "1 shows the course preview at night."),
+        Int(PreviewDistance, "Metres along the course where the course preview's truck stands (0 the start)."),
         Int(PreviewScreen, "Screen the HUD preview shows."),
         Int(PreviewSettingsPage, "Page the settings preview opens on."),
     ];

@@ -17,7 +17,7 @@ public class EffectiveVolumeTests
     [InlineData(1f, false, -80f, 0f, 1f, 0f)]
     [InlineData(2f, false, 0f, 0f, 1f, 1f)]
     [InlineData(-1f, false, 0f, 0f, 1f, 0f)]
-    public void Heard_volume_is_source_times_groups_times_listener_and_nothing_when_muted(
+    public void HeardVolumeIsSourceTimesGroupsTimesListenerAndNothingWhenMuted(
         float volume, bool mute, float groupDb, float masterDb, float listener, float heard)
     {
         using var host = new TestHost().Enter();
@@ -72,7 +72,7 @@ public class EffectiveVolumeTests
     [InlineData(AudioRolloffMode.Linear, -21f, 0f, -1f)]
     [InlineData(AudioRolloffMode.Logarithmic, 4f, 0.25f, 1f)]
     [InlineData(AudioRolloffMode.Logarithmic, -100f, 1f / 21f, -1f)]
-    public void Positional_sources_fade_with_distance_and_pan_toward_their_side(AudioRolloffMode mode, float x, float heard, float pan)
+    public void PositionalSourcesFadeWithDistanceAndPanTowardTheirSide(AudioRolloffMode mode, float x, float heard, float pan)
     {
         using var host = new TestHost().Enter();
         new SceneObject("camera").AddComponent<AudioListener>();

@@ -24,7 +24,7 @@ public class SilentAudioDeviceTests
     [InlineData(1.0f, 1f, true, 10.0, true)]
     [InlineData(0.2f, 3f, true, 5.0, true)]
     [InlineData(1.0f, 0f, false, 5.0, true)]
-    public void A_voice_plays_for_its_length_over_pitch_unless_it_loops(float clipSeconds, float pitch, bool loop, double run, bool playing)
+    public void AVoicePlaysForItsLengthOverPitchUnlessItLoops(float clipSeconds, float pitch, bool loop, double run, bool playing)
     {
         using var device = new SilentAudioDevice();
         int voice = device.CreateVoice(Clip(clipSeconds));

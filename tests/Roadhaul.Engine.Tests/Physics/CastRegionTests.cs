@@ -74,7 +74,7 @@ public class CastRegionTests
     [InlineData(1 << 8, QueryTriggerInteraction.UseGlobal, true)]
     // Everything but layer 8.
     [InlineData(~(1 << 8), QueryTriggerInteraction.Ignore, true)]
-    public void Casts_through_a_region_report_the_plain_casts_hits_bit_for_bit(int layerMask, QueryTriggerInteraction triggers, bool ignoreOwn)
+    public void CastsThroughARegionReportThePlainCastsHitsBitForBit(int layerMask, QueryTriggerInteraction triggers, bool ignoreOwn)
     {
         using var f = Clutter(out var own, out _);
         var ignore = ignoreOwn ? new[] { own } : null;

@@ -75,7 +75,7 @@ public class ContactTrackingTests
     [Theory]
     [InlineData(false)] // on the crate resting on the ground
     [InlineData(true)] // on the static ground under it
-    public void A_listener_added_to_touching_bodies_gets_stay_with_contact_points_not_enter(bool onTheGround)
+    public void AListenerAddedToTouchingBodiesGetsStayWithContactPointsNotEnter(bool onTheGround)
     {
         using var f = new PhysicsFixture();
         var ground = f.Ground();

@@ -15,7 +15,7 @@ public class MovedOnActivationTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)] // a wheel or camera ray cast in the same frame
-    public void Colliders_under_a_body_moved_as_it_is_switched_on_stand_where_the_body_stands(bool queryFirst)
+    public void CollidersUnderABodyMovedAsItIsSwitchedOnStandWhereTheBodyStands(bool queryFirst)
     {
         using var f = new PhysicsFixture();
         var zone = PhysicsFixture.StaticBox("Zone", new Vector3(30, 0, -30), new Vector3(4, 4, 4), trigger: true);

@@ -41,7 +41,7 @@ public class SteppingTests
     [InlineData("box", 2f, 30f, CollisionDetectionMode.Continuous)]
     [InlineData("sphere", 0.1f, 60f, CollisionDetectionMode.Continuous)] // Passes the wall when discrete.
     [InlineData("sphere", 0.1f, 120f, CollisionDetectionMode.Continuous)]
-    public void Fast_body_does_not_pass_a_thin_wall(string shape, float size, float speed, CollisionDetectionMode mode)
+    public void FastBodyDoesNotPassAThinWall(string shape, float size, float speed, CollisionDetectionMode mode)
     {
         using var f = new PhysicsFixture();
         PhysicsFixture.StaticBox("Wall", new Vector3(0, 0, -10), new Vector3(10, 10, 0.2f));

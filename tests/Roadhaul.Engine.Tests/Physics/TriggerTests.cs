@@ -13,7 +13,7 @@ public class TriggerTests
     [InlineData("destroy object", 5)] // Destroy takes effect at the end of the frame, after that frame's step.
     [InlineData("destroy immediately", 4)]
     [InlineData("deactivate object", 4)]
-    public void Enters_once_stays_every_step_and_exits_once(string ending, int stays)
+    public void EntersOnceStaysEveryStepAndExitsOnce(string ending, int stays)
     {
         using var f = new PhysicsFixture();
         var zone = PhysicsFixture.StaticBox("Zone", Vector3.Zero, new Vector3(2, 2, 2), trigger: true);

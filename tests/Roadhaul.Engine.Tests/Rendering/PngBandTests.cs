@@ -9,7 +9,7 @@ public class PngBandTests
     [Theory]
     [InlineData(640, 1200, true)]   // many bands of RGBA
     [InlineData(333, 1501, false)]  // many bands of RGB, odd sizes
-    public void A_banded_image_decodes_to_the_same_pixels_and_carries_the_right_checksum(int w, int h, bool alpha)
+    public void ABandedImageDecodesToTheSamePixelsAndCarriesTheRightChecksum(int w, int h, bool alpha)
     {
         var pixels = new Color32[w * h];
         var random = new Random(3);

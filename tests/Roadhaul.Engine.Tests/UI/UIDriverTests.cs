@@ -60,7 +60,7 @@ public class UIDriverTests
     [InlineData("Canvas/Hidden/Level4", null)]
     [InlineData("Menu/Level3", null)]            // paths start at a root
     [InlineData("Unbound", null)]
-    public void Finds_the_first_active_interactable_control_a_target_names(string text, string? expected)
+    public void FindsTheFirstActiveInteractableControlATargetNames(string text, string? expected)
     {
         using var ui = new UIFixture();
         Menu(ui);

@@ -61,7 +61,7 @@ public class ScreenShotScriptTests
     [InlineData(int.MaxValue, new int[0], 1)]       // the counter's end: numbering starts again, never negative
     [InlineData(int.MaxValue, new[] { 1 }, 2)]
     [InlineData(-5, new int[0], 1)]                 // a hand-edited counter below zero
-    public void A_capture_never_takes_the_name_of_a_file_that_exists(int saved, int[] existing, int expected)
+    public void ACaptureNeverTakesTheNameOfAFileThatExists(int saved, int[] existing, int expected)
     {
         using var host = new TestHost().Enter();
         var folder = Path.Combine(host.DataFolder, CaptureFolder.Default);
@@ -98,7 +98,7 @@ public class ScreenShotScriptTests
     [InlineData("../Elsewhere", "Screenshots")]   // climbing out of the data folder is refused
     [InlineData("/tmp/shots", "Screenshots")]     // so is a rooted path
     [InlineData("", "Screenshots")]
-    public void Captures_stay_inside_the_data_folder(string sceneFolder, string expected)
+    public void CapturesStayInsideTheDataFolder(string sceneFolder, string expected)
     {
         using var host = new TestHost().Enter();
         var tool = Tool(host, ScreenshotCaptureType.HDRPCameraOnlyTransparent, sceneFolder);
@@ -126,7 +126,7 @@ public class ScreenShotScriptTests
     [InlineData(0.08f, false)]   // four frames of 20 ms: not yet 1/12 s
     [InlineData(0.0834f, true)]  // just past 1/12 s
     [InlineData(0.1f, true)]
-    public void A_recorded_frame_is_due_once_more_than_a_twelfth_of_a_second_has_passed(float elapsed, bool due) =>
+    public void ARecordedFrameIsDueOnceMoreThanATwelfthOfASecondHasPassed(float elapsed, bool due) =>
         Assert.Equal(due, ScreenShotScript.RecordingFrameDue(elapsed, 12f));
 
     [Fact]
@@ -153,7 +153,7 @@ public class ScreenShotScriptTests
     [InlineData(9f, 0.5f, 9.5f, 5f)]   // half a notch: half of the zoom speed forward
     [InlineData(-9f, -3f, -10f, 0f)]   // the same bound backwards
     [InlineData(0f, -1f, -1f, -10f)]   // backwards moves back
-    public void Zoom_is_clamped_before_the_remaining_room_is_measured(float zoom, float wheel, float expectedZoom, float expectedDistance)
+    public void ZoomIsClampedBeforeTheRemainingRoomIsMeasured(float zoom, float wheel, float expectedZoom, float expectedDistance)
     {
         var (z, d) = ScreenShotScript.Zoom(zoom, wheel, 10f, 10f);
         Assert.Equal(expectedZoom, z, 4);

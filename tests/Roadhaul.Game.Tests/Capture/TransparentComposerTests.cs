@@ -10,7 +10,7 @@ public class TransparentComposerTests
     [InlineData(0, 0, 0, 255, 255, 255, 0, 0, 0, 0)]              // background: black on black, white on white, fully clear
     [InlineData(64, 64, 64, 191, 191, 191, 128, 128, 128, 128)]   // half see-through grey: 0.25 on black, 0.75 on white
     [InlineData(100, 100, 100, 90, 90, 90, 100, 100, 100, 255)]   // noise: darker on white than on black reads as opaque, not wrapped round
-    public void Pixel_cases(byte br, byte bg, byte bb, byte wr, byte wg, byte wb, byte r, byte g, byte b, byte a)
+    public void PixelCases(byte br, byte bg, byte bb, byte wr, byte wg, byte wb, byte r, byte g, byte b, byte a)
     {
         // More pixels than one vector holds, so the wide path and the remainder both see the case.
         int n = System.Numerics.Vector<uint>.Count * 2 + 3;

@@ -32,7 +32,7 @@ public class CourseFootprintTests
     [InlineData(2f, 3f, 0f, true)]
     [InlineData(25f, 30f, 16f, true)]
     [InlineData(26f, 30f, 16f, false)]
-    public void Footprints_overlap_only_where_they_share_the_road_both_along_and_across(float otherFrom, float otherTo, float gap, bool overlap)
+    public void FootprintsOverlapOnlyWhereTheyShareTheRoadBothAlongAndAcross(float otherFrom, float otherTo, float gap, bool overlap)
     {
         var a = new FeatureFootprint("A", 0f, 10f, -4f, 4f);
         Assert.Equal(overlap, a.Overlaps(new FeatureFootprint("B", otherFrom, otherTo, -2f, 2f), gap));

@@ -23,7 +23,7 @@ public class HudLayoutTests(ITestOutputHelper output)
     [InlineData(1920, 1080, 2)] // 16:9, steering wheel
     [InlineData(800, 600, 2)]   // the wheel in the smallest window
     [InlineData(3840, 2160, 0)] // 4K
-    public void No_HUD_element_leaves_the_screen_or_covers_another(int width, int height, int scheme)
+    public void NoHUDElementLeavesTheScreenOrCoversAnother(int width, int height, int scheme)
     {
         using var host = new TestHost(GameContent.CreateBuildList(), setup: GameContent.Setup).Enter();
         host.Run.Input.screenSize = new Vector2(width, height);

@@ -13,7 +13,7 @@ public class TruckYardDriveTests
     [Theory]
     [InlineData(0)] // the lightest truck
     [InlineData(4)] // the articulated truck
-    public void The_stored_truck_drives_into_the_wall_and_breaks_parts(int vehicle)
+    public void TheStoredTruckDrivesIntoTheWallAndBreaksParts(int vehicle)
     {
         using var host = new TestHost(GameContent.CreateBuildList(), setup: GameContent.Setup).Enter();
         PlayerData.SetInt(PlayerDataKeys.SelectedVehicle, vehicle);

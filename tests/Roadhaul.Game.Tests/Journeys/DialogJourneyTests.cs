@@ -52,7 +52,7 @@ public class DialogJourneyTests
     [InlineData(SceneNames.Gameplay, 1)]
     [InlineData(SceneNames.Gameplay, 0)] // the first drive's tutorial card is up
     [InlineData(SceneNames.Yard, 1)]
-    public void Nothing_draws_over_the_exit_dialog_of_a_level_or_the_yard(string scene, int tutorialDone)
+    public void NothingDrawsOverTheExitDialogOfALevelOrTheYard(string scene, int tutorialDone)
     {
         using var game = ShippedGame.Open(scene, ShippedGame.ReturningPlayer((PlayerDataKeys.DrivingTutorialDone, tutorialDone)));
         game.Host.Seconds(2);

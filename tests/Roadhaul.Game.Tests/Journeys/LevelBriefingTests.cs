@@ -123,6 +123,18 @@ public class LevelBriefingTests
     }
 
     [Fact]
+    public void AFirstDriveCountsTheTimeDrivenWhileTheTutorialHoldsTheCountdown()
+    {
+        using var game = ShippedGame.Open(SceneNames.Gameplay, ShippedGame.ReturningPlayer((PlayerDataKeys.SelectedLevel, 0)));
+        var countdown = Controller.timer!.CurrentTime;
+        game.Host.Seconds(4);
+        // The first card shows within a moment, and the countdown stands still from then on.
+        Assert.InRange(countdown - Controller.timer!.CurrentTime, 0, 60);
+        Controller.LevelComplete();
+        Assert.InRange(Controller.timeTaken, 3.8f, 4.2f);
+    }
+
+    [Fact]
     public void TheHurryWarningFlashesTheCountdown()
     {
         using var game = Level(1);

@@ -58,7 +58,7 @@ public class MinimapTests
     [InlineData(1)]  // toll gate, barrier, cones, traffic
     [InlineData(9)]  // the river's fail zone, a boom gate
     [InlineData(3)]  // a checkpoint-free finish over a ravine
-    public void The_map_marks_the_courses_checkpoints_goal_hazards_and_traffic(int level)
+    public void TheMapMarksTheCoursesCheckpointsGoalHazardsAndTraffic(int level)
     {
         using var game = Level(level, 0);
         var map = ShippedGame.One<Minimap>();

@@ -92,7 +92,7 @@ public class CabControlTests
     [InlineData("R", 0f, true, false, false, DriveSelector.Drive)]
     [InlineData("R", 0.3f, false, true, false, DriveSelector.Reverse)]
     [InlineData("D", 0.3f, true, false, false, DriveSelector.Drive)]
-    public void Gear_lever_lights_the_indicator_of_its_position_and_selects_that_gear(string start, float value, bool d, bool r, bool p, DriveSelector selected)
+    public void GearLeverLightsTheIndicatorOfItsPositionAndSelectsThatGear(string start, float value, bool d, bool r, bool p, DriveSelector selected)
     {
         using var f = new CourseFixture();
         var truck = Truck();
@@ -122,7 +122,7 @@ public class CabControlTests
     [InlineData(DriveSelector.Reverse, KeyCode.S, 0f, DriveSelector.Reverse, -1, true)]
     [InlineData(DriveSelector.Park, KeyCode.S, 0f, DriveSelector.Park, 1, false)]       // park holds whatever the pedal says
     [InlineData(DriveSelector.Park, KeyCode.W, 0f, DriveSelector.Park, 1, false)]
-    public void The_pedal_moves_the_gear_between_drive_and_reverse_only_at_a_standstill(DriveSelector lever, KeyCode key, float forward, DriveSelector selected, int gear, bool drives)
+    public void ThePedalMovesTheGearBetweenDriveAndReverseOnlyAtAStandstill(DriveSelector lever, KeyCode key, float forward, DriveSelector selected, int gear, bool drives)
     {
         using var f = new CourseFixture();
         var truck = Truck(mass: 50000f);

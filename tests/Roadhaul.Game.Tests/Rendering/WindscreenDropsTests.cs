@@ -14,7 +14,7 @@ public class WindscreenDropsTests
     [InlineData(5, 0, false)] // cab view, dry
     [InlineData(4, 1, false)] // chase camera in rain: there is no glass in front of it
     [InlineData(6, 1, false)] // from above in rain
-    public void Drops_show_only_from_the_cab_in_rain(int view, int rain, bool shown)
+    public void DropsShowOnlyFromTheCabInRain(int view, int rain, bool shown)
     {
         using var host = new TestHost(GameContent.CreateBuildList(), setup: GameContent.Setup).Enter();
         PlayerData.SetInt(PlayerDataKeys.PreviewLevel, 6);

@@ -25,6 +25,12 @@ public sealed class BuiltCourse
     /// <summary>The ground the course's features take up (gates, gantries, lifts, the bridge, the goal).</summary>
     public IReadOnlyList<FeatureFootprint> Footprints = Array.Empty<FeatureFootprint>();
 
+    /// <summary>The line down the player's lane the course is laid along.</summary>
+    public CourseLine Line = null!;
+
+    /// <summary>The rails, chevron boards and reflector posts along the road's edges.</summary>
+    public IReadOnlyList<RoadEdgePiece> RoadEdges = Array.Empty<RoadEdgePiece>();
+
     /// <summary>Water zones of the course; the scene sets their underwater overlay.</summary>
     public List<UnderwaterCol> WaterZones = new();
 

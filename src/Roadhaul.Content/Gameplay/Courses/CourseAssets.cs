@@ -13,7 +13,7 @@ public sealed class CourseAssets
     private static readonly RunLocal<CourseAssets?> current = new((CourseAssets?)null);
 
     public readonly Material grass, field, sea, foam, asphalt, markingWhite, markingYellow, kerb, pavement, concrete, rock, water;
-    public readonly Material facade, roof, foliage, trunk, metal, paint, lamp, banner, cone, glass;
+    public readonly Material facade, roof, foliage, trunk, metal, paint, lamp, reflector, banner, cone, glass;
     public readonly Mesh box, cylinder, coneMesh, sphere, conifer, gable, signFace;
 
     private CourseAssets(ResourceStore store)
@@ -42,6 +42,10 @@ public sealed class CourseAssets
         glass = Lit(store, "Glass", new Color(0.2f, 0.28f, 0.36f), 0.9f);
         lamp = Lit(store, "Lamp", new Color(1f, 0.95f, 0.8f), 0.3f);
         lamp.emissionColor = new Color(0.95f, 0.85f, 0.6f);
+        // No glow of its own: a reflector shines only where a lamp's light reaches it. It sends back several
+        // times what a white board would (the gain above 1) and its glossy face throws the headlights back
+        // toward the driver behind them.
+        reflector = Lit(store, "Reflector", new Color(3f, 2.6f, 1.6f), 1f);
         banner = Lit(store, "Banner", Color.white, 0.1f, CourseTextures.Chequers());
 
         box = Register(store, "Box", Meshes.Box(1f));

@@ -58,7 +58,7 @@ public static class CourseBuilder
         CourseObstacles.Build(c);
         CourseFeatures.Build(c);
         built.GoalTrigger = CourseGoals.Build(c);
-        CourseRoadEdges.Build(c);
+        built.RoadEdges = CourseRoadEdges.Build(c);
         CourseScenery.Build(c);
         if (plan.Traffic) CourseTraffic.Build(c, built);
 
@@ -69,6 +69,7 @@ public static class CourseBuilder
         built.Path = path;
 
         built.Footprints = c.Footprints;
+        built.Line = line;
         var meshes = c.Batch.Flush(root, "Static");
         if (c.Batch.MakesMeshes) CourseMeshCache.Keep(plan, levelIndex, meshes);
         foreach (var p in problems) Log.Warning($"Course '{plan.Name}': {p}");

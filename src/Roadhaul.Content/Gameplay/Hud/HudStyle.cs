@@ -11,7 +11,8 @@ public static class HudStyle
     public static readonly Color PanelRim = new(0.45f, 0.6f, 0.9f, 0.35f);
     public static readonly Color Shadow = new(0f, 0f, 0.03f, 0.55f);
     public static readonly Color TextShadow = new(0.02f, 0.03f, 0.08f, 0.75f);
-    public static readonly Color Dim = new(0.02f, 0.03f, 0.08f, 0.68f);
+    // Near black rather than navy: a navy veil leaves blue controls looking lit beside dimmed red and green ones.
+    public static readonly Color Dim = new(0.012f, 0.016f, 0.028f, 0.78f);
     public static readonly Color FailDim = new(0.12f, 0.02f, 0.03f, 0.7f);
 
     public static readonly Color Text = Color.white;

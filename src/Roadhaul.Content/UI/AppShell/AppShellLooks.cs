@@ -13,7 +13,7 @@ namespace Roadhaul.Content.UI.AppShell;
 public static class AppShellLooks
 {
     /// <summary>The dimmer behind a dialog; it takes clicks so nothing under it is pressed.</summary>
-    public static ImageLook Dim => MenuLooks.Image(UIPalette.Night.WithAlpha(0.72f)) with { RaycastTarget = true };
+    public static ImageLook Dim => MenuLooks.Image(HudStyle.Dim) with { RaycastTarget = true };
 
     public static TextLook Title => MenuLooks.Text(48, UIPalette.Ink, TextAnchor.MiddleCenter, FontStyle.Bold) with { StyleName = TitleStyle, Effects = [TitleShadow] };
 

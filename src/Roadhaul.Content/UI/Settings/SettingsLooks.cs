@@ -18,7 +18,7 @@ public static class SettingsLooks
     /// <summary>How long a note on the controls page stays, seconds of game time.</summary>
     public const float NoteSeconds = 4f;
 
-    public static Color Dim => new(0.02f, 0.04f, 0.08f, 0.72f);
+    public static Color Dim => Gameplay.Hud.HudStyle.Dim;
 
     public static TextLook Title => MenuLooks.Text(44, UIPalette.Ink, style: FontStyle.Bold);
     public static TextLook RowLabel => MenuLooks.Text(28, UIPalette.Ink);
