@@ -4,14 +4,14 @@ namespace Roadhaul.Game.Replays;
 
 /// <summary>
 /// The run file: a header (magic, format version, game version, level, truck, outcome, time,
-/// coins, date, where the truck ended, the clocks at the start), four streams (frames, steps,
+/// coins, date, the gearbox, where the truck ended, the clocks at the start), four streams (frames, steps,
 /// random draws, the truck's poses for the ghost) and a checksum. Frames and steps are delta coded: a value is stored as its bits
 /// XOR the previous value's in a variable-length number, and a run of unchanged entries as one
 /// count, so steady driving costs next to nothing.
 /// </summary>
 public static class RunFile
 {
-    public const int FormatVersion = 1;
+    public const int FormatVersion = 2;
     private static readonly byte[] Magic = "RHRUN"u8.ToArray();
     // Far beyond any level's length; a count above it is damage, not a long run.
     private const int MaxEntries = 5_000_000;
@@ -27,6 +27,7 @@ public static class RunFile
             w.Write7BitEncodedInt(run.Level);
             w.Write7BitEncodedInt(run.Vehicle);
             w.Write(run.TutorialDone);
+            w.Write((byte)run.Gearbox);
             w.Write((byte)run.Outcome);
             w.Write(run.TimeUnits);
             w.Write7BitEncodedInt(run.Coins);
@@ -64,10 +65,13 @@ public static class RunFile
             if (version != gameVersion) throw new RunFileException($"recorded by version {version}, this is {gameVersion}");
             int level = r.Read7BitEncodedInt(), vehicle = r.Read7BitEncodedInt();
             bool tutorialDone = r.ReadBoolean();
+            byte gearbox = r.ReadByte();
+            if (gearbox > (byte)Platform.Vehicles.GearboxMode.ManualSplitter) throw new RunFileException($"unknown gearbox {gearbox}");
             byte outcome = r.ReadByte();
             if (outcome > (byte)RunOutcome.TimeUp) throw new RunFileException($"unknown outcome {outcome}");
             var run = new RunRecording(level, vehicle, tutorialDone, version, 16, 16)
             {
+                Gearbox = (Platform.Vehicles.GearboxMode)gearbox,
                 Outcome = (RunOutcome)outcome,
                 TimeUnits = r.ReadSingle(),
                 Coins = r.Read7BitEncodedInt(),
@@ -147,22 +151,22 @@ public static class RunFile
     }
 
     // A step token: lowest bit 0, (token >> 1) repeats of the previous step; 1, the bits above say
-    // which of the four channels (steer, throttle, brake, switches) changed, and each follows XOR coded.
+    // which of the five channels (steer, throttle, brake, clutch, switches) changed, and each follows XOR coded.
     private static void WriteSteps(BinaryWriter w, GrowingList<RunStep> steps)
     {
         w.Write7BitEncodedInt(steps.Count);
-        Span<int> previous = stackalloc int[4];
-        Span<int> now = stackalloc int[4];
+        Span<int> previous = stackalloc int[ChannelCount];
+        Span<int> now = stackalloc int[ChannelCount];
         int repeats = 0;
         for (int i = 0; i < steps.Count; i++)
         {
             Channels(steps[i], now);
             int mask = 0;
-            for (int c = 0; c < 4; c++) if (now[c] != previous[c] || i == 0) mask |= 1 << c;
+            for (int c = 0; c < ChannelCount; c++) if (now[c] != previous[c] || i == 0) mask |= 1 << c;
             if (i > 0 && mask == 0) { repeats++; continue; }
             if (repeats > 0) { w.Write7BitEncodedInt((repeats << 1)); repeats = 0; }
             w.Write7BitEncodedInt((mask << 1) | 1);
-            for (int c = 0; c < 4; c++)
+            for (int c = 0; c < ChannelCount; c++)
                 if ((mask & (1 << c)) != 0) w.Write7BitEncodedInt(now[c] ^ previous[c]);
             now.CopyTo(previous);
         }
@@ -172,7 +176,7 @@ public static class RunFile
     private static void ReadSteps(BinaryReader r, GrowingList<RunStep> steps)
     {
         int count = Count(r);
-        Span<int> channels = stackalloc int[4];
+        Span<int> channels = stackalloc int[ChannelCount];
         var step = default(RunStep);
         while (steps.Count < count)
         {
@@ -185,8 +189,8 @@ public static class RunFile
                 continue;
             }
             int mask = token >> 1;
-            if (mask is 0 or > 15) throw new RunFileException($"a step with channel mask {mask}");
-            for (int c = 0; c < 4; c++)
+            if (mask is 0 or >= 1 << ChannelCount) throw new RunFileException($"a step with channel mask {mask}");
+            for (int c = 0; c < ChannelCount; c++)
                 if ((mask & (1 << c)) != 0) channels[c] ^= r.Read7BitEncodedInt();
             step = FromChannels(channels);
             steps.Add(step);
@@ -247,12 +251,17 @@ public static class RunFile
 
     private static long UnZigZag(long v) => (long)((ulong)v >> 1) ^ -(v & 1);
 
+    private const int ChannelCount = 5;
+    // The switches channel: the flags in bits 0-11, the gearbox 12-15, the lever 16-23, the camera 24-31.
+    private const int FlagBits = 0x1FF;
+
     private static void Channels(RunStep s, Span<int> into)
     {
         into[0] = BitConverter.SingleToInt32Bits(s.steer);
         into[1] = BitConverter.SingleToInt32Bits(s.throttle);
         into[2] = BitConverter.SingleToInt32Bits(s.brake);
-        into[3] = (byte)s.flags | ((byte)s.selector << 8) | ((byte)s.camera << 16);
+        into[3] = BitConverter.SingleToInt32Bits(s.clutch);
+        into[4] = ((int)s.flags & FlagBits) | ((int)s.gearbox << 12) | ((byte)s.selector << 16) | ((byte)s.camera << 24);
     }
 
     private static RunStep FromChannels(ReadOnlySpan<int> c)
@@ -263,11 +272,14 @@ public static class RunFile
             steer = BitConverter.Int32BitsToSingle(c[0]),
             throttle = BitConverter.Int32BitsToSingle(c[1]),
             brake = BitConverter.Int32BitsToSingle(c[2]),
-            flags = (RunStepFlags)(c[3] & 0x3F),
-            selector = (Platform.Vehicles.DriveSelector)((c[3] >> 8) & 0xFF),
-            camera = (Platform.Vehicles.VehicleCameraMode)((c[3] >> 16) & 0xFF),
+            clutch = BitConverter.Int32BitsToSingle(c[3]),
+            flags = (RunStepFlags)(c[4] & FlagBits),
+            gearbox = (Platform.Vehicles.GearboxMode)((c[4] >> 12) & 0xF),
+            selector = (Platform.Vehicles.DriveSelector)((c[4] >> 16) & 0xFF),
+            camera = (Platform.Vehicles.VehicleCameraMode)((c[4] >> 24) & 0xFF),
         };
         if (!Enum.IsDefined(step.selector)) throw new RunFileException($"a gear lever position {(int)step.selector}");
+        if (!Enum.IsDefined(step.gearbox)) throw new RunFileException($"a gearbox {(int)step.gearbox}");
         if (!Enum.IsDefined(step.camera)) throw new RunFileException($"a camera {(int)step.camera}");
         return step;
     }

@@ -67,7 +67,7 @@ public sealed class RunRecorder : Behaviour, IDriveInputFilter, IRandomTape
         current.Value = this;
         recording = replay is null
             ? new RunRecording(0, 0, false, Application.version)
-            : new RunRecording(replay.Level, replay.Vehicle, replay.TutorialDone, replay.GameVersion, 16, 16);
+            : new RunRecording(replay.Level, replay.Vehicle, replay.TutorialDone, replay.GameVersion, 16, 16) { Gearbox = replay.Gearbox };
         coinsAtStart = PlayerData.GetInt(PlayerDataKeys.TotalCoins);
         var clock = EngineRun.Current.Time;
         recording.StartClock = new RunClock(clock.timeAsDouble, clock.fixedTimeAsDouble, clock.FixedStepCarry);
@@ -91,11 +91,13 @@ public sealed class RunRecorder : Behaviour, IDriveInputFilter, IRandomTape
         engineButton = Objects.FindObjectOfType<EngineStart>();
         screens = GameplayScreensHandler.Instance ?? Objects.FindObjectOfType<GameplayScreensHandler>();
         if (vehicle is not null) vehicle.InputFilter = this;
+        if (vehicle is not null && replay is not null) vehicle.GearboxChosen = replay.Gearbox;
         if (replay is null)
         {
             recording.Level = controller.SelectedLevel;
             recording.Vehicle = controller.selectedVehicle;
             recording.TutorialDone = PlayerData.GetInt(PlayerDataKeys.DrivingTutorialDone) == 1;
+            recording.Gearbox = VehicleSettings.Gearbox;
             // Read now, so a damaged file is set aside as the level opens and the end of the level does no reading.
             bestAtStart = KeptRuns.Best(recording.Level);
             if (bestAtStart is not null && GhostTruck.Wanted && bestAtStart.Vehicle < controller.Vehicles.Length && controller.Vehicles[bestAtStart.Vehicle].Exists())
@@ -131,6 +133,9 @@ public sealed class RunRecorder : Behaviour, IDriveInputFilter, IRandomTape
         var flags = RunStepFlags.None;
         if (live.handbrake) flags |= RunStepFlags.Handbrake;
         if (live.steerProportional) flags |= RunStepFlags.SteerProportional;
+        if (live.shiftUp) flags |= RunStepFlags.ShiftUp;
+        if (live.shiftDown) flags |= RunStepFlags.ShiftDown;
+        if (live.clutchAxis) flags |= RunStepFlags.ClutchAxis;
         if (truck.engineOn) flags |= RunStepFlags.EngineOn;
         if (lights.Exists() && lights!.HeadlightsOn) flags |= RunStepFlags.Headlights;
         if (sounds.Exists() && sounds!.hornHeld) flags |= RunStepFlags.Horn;
@@ -139,9 +144,11 @@ public sealed class RunRecorder : Behaviour, IDriveInputFilter, IRandomTape
             steer = live.steer,
             throttle = live.throttle,
             brake = live.brake,
+            clutch = live.clutch,
             flags = flags,
             selector = truck.selector,
             camera = view.Exists() ? view!.mode : VehicleCameraMode.Chase,
+            gearbox = VehicleSettings.Gearbox,
         };
     }
 
@@ -152,6 +159,7 @@ public sealed class RunRecorder : Behaviour, IDriveInputFilter, IRandomTape
         if (engineOn != truck.engineOn && engineButton.Exists()) engineButton!.ButtonClick();
         truck.engineOn = engineOn;
         truck.selector = step.selector;
+        truck.GearboxChosen = step.gearbox;
         if (lights.Exists())
         {
             lights!.switchedByPlayer = true;

@@ -27,6 +27,8 @@ public sealed class RunRecording
     /// <summary>Whether the first level's tutorial was done when the run started (the tutorial shapes the first drive).</summary>
     public bool TutorialDone { get; set; }
     public string GameVersion { get; }
+    /// <summary>The player's "Gearbox" setting as the run was driven; a replay's truck drives with it.</summary>
+    public Platform.Vehicles.GearboxMode Gearbox { get; set; }
 
     public RunOutcome Outcome { get; set; }
     /// <summary>Countdown used, in the timer's units of 1/60 s.</summary>

@@ -8,9 +8,13 @@ public struct RunStep : IEquatable<RunStep>
     public float steer;
     public float throttle;
     public float brake;
+    /// <summary>The clutch pedal, 0 released … 1 pressed.</summary>
+    public float clutch;
     public RunStepFlags flags;
     public DriveSelector selector;
     public VehicleCameraMode camera;
+    /// <summary>The "Gearbox" setting the truck read this step (the settings can change it mid-level).</summary>
+    public GearboxMode gearbox;
 
     public readonly bool Has(RunStepFlags flag) => (flags & flag) != 0;
 
@@ -21,6 +25,10 @@ public struct RunStep : IEquatable<RunStep>
         brake = brake,
         handbrake = Has(RunStepFlags.Handbrake),
         steerProportional = Has(RunStepFlags.SteerProportional),
+        shiftUp = Has(RunStepFlags.ShiftUp),
+        shiftDown = Has(RunStepFlags.ShiftDown),
+        clutch = clutch,
+        clutchAxis = Has(RunStepFlags.ClutchAxis),
     };
 
     // Compared by bits, so a replay that differs in the last place of a float is a different step.
@@ -28,9 +36,10 @@ public struct RunStep : IEquatable<RunStep>
         BitConverter.SingleToInt32Bits(steer) == BitConverter.SingleToInt32Bits(other.steer)
         && BitConverter.SingleToInt32Bits(throttle) == BitConverter.SingleToInt32Bits(other.throttle)
         && BitConverter.SingleToInt32Bits(brake) == BitConverter.SingleToInt32Bits(other.brake)
-        && flags == other.flags && selector == other.selector && camera == other.camera;
+        && BitConverter.SingleToInt32Bits(clutch) == BitConverter.SingleToInt32Bits(other.clutch)
+        && flags == other.flags && selector == other.selector && camera == other.camera && gearbox == other.gearbox;
 
     public override readonly bool Equals(object? obj) => obj is RunStep s && Equals(s);
 
-    public override readonly int GetHashCode() => HashCode.Combine(steer, throttle, brake, flags, selector, camera);
+    public override readonly int GetHashCode() => HashCode.Combine(steer, throttle, brake, clutch, flags, selector, camera, gearbox);
 }

@@ -37,6 +37,9 @@ public sealed partial class VehicleController
     private float crankTimer;
     private DriveSelector leverSeen;
 
+    /// <summary>The gearbox a replayed run was driven with, taken in place of the player's setting; null drives with the setting.</summary>
+    public GearboxMode? GearboxChosen { get; set; }
+
     /// <summary>The gearbox the vehicle drives with this step: the player's setting, automatic for the autopilot.</summary>
     public GearboxMode Gearbox => mode;
 
@@ -86,7 +89,7 @@ public sealed partial class VehicleController
 
     private void ChooseGearbox(in DriveInput input)
     {
-        var wanted = AutopilotDriving ? GearboxMode.Automatic : VehicleSettings.Gearbox;
+        var wanted = AutopilotDriving ? GearboxMode.Automatic : GearboxChosen ?? VehicleSettings.Gearbox;
         if (wanted == mode) return;
         var before = mode;
         mode = wanted;
