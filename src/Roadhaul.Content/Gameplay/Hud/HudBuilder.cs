@@ -45,8 +45,10 @@ public static class HudBuilder
         controller.vehicleSelection = vehiclePanel;
         Garage.TruckTilesBuilder.Build(root, vehicleList, controller);
 
-        var complete = HudScreensBuilder.Complete(root, controller);
-        var fail = HudScreensBuilder.Fail(root, controller);
+        // The replay viewer's layer is made first so the result screens can offer REPLAY; it is moved to the top below.
+        var replays = HudReplayViewerBuilder.Build(root, options.Camera);
+        var complete = HudScreensBuilder.Complete(root, controller, replays);
+        var fail = HudScreensBuilder.Fail(root, controller, replays);
         // The settings dialog opens over the pause screen.
         var settings = options.WithSettings ? UI.Settings.SettingsDialogBuilder.Build(root) : null;
         var pause = HudScreensBuilder.Pause(root, controller, settings?.Dialog);
@@ -58,6 +60,13 @@ public static class HudBuilder
         // A completed level offers the gift cards first; their Continue shows the screens handler's complete screen.
         screens.RandomCardScreen = HudGiftCardsBuilder.Build(root, screens);
         controller.GCScreen = screens.RandomCardScreen;
+
+        replays.completeScreen = complete;
+        replays.failScreen = fail;
+        replays.giftScreen = screens.RandomCardScreen;
+        HudReplayViewerBuilder.Veil(replays, complete, fail, screens.RandomCardScreen, pause, objectivePanel, vehiclePanel, banner.gameObject, settings?.Dialog.gameObject,
+            driving.gameObject, overlay.Pause.gameObject, overlay.Reset.gameObject, overlay.Camera?.gameObject);
+        replays.viewerRoot!.transform.SetAsLastSibling();
 
         BindButtonClicks(canvas.gameObject);
 
