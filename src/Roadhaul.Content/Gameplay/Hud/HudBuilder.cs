@@ -64,7 +64,7 @@ public static class HudBuilder
         replays.completeScreen = complete;
         replays.failScreen = fail;
         replays.giftScreen = screens.RandomCardScreen;
-        HudReplayViewerBuilder.Veil(replays, complete, fail, screens.RandomCardScreen, pause, objectivePanel, vehiclePanel, banner.gameObject, settings?.Dialog.gameObject,
+        HudReplayViewerBuilder.Veil(replays, complete, fail, screens.RandomCardScreen, pause, objectivePanel, vehiclePanel, banner.banner?.gameObject, settings?.Dialog.gameObject,
             driving.gameObject, overlay.Pause.gameObject, overlay.Reset.gameObject, overlay.Camera?.gameObject);
         replays.viewerRoot!.transform.SetAsLastSibling();
 

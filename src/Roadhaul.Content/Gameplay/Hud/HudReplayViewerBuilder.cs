@@ -41,6 +41,8 @@ internal static class HudReplayViewerBuilder
 
         bar.scrubber = Slider("Scrubber", panel, UIPlace.Centre(new Vector2(-150, 48), new Vector2(1380, 56)), 0, 1, 0, ScrubLook);
         bar.scrubber.navigation = NavigationMode.None;
+        // The whole row takes the pointer, not just the thin track: a click a little above the bar still seeks.
+        Image((RectTransform)bar.scrubber.transform, Plain(Color.clear, raycast: true));
         bar.scrubber.onValueChanged.BindDynamic(bar, nameof(ReplayViewerBar.ScrubberMoved));
         bar.clockText = Label("Clock", panel, new Vector2(700, 48), new Vector2(300, 60), "0:00.0 / 0:00.0", 34, HudStyle.Text);
 
@@ -55,10 +57,9 @@ internal static class HudReplayViewerBuilder
         bar.cameraButtons = new Button[CameraLabels.Length];
         for (int i = 0; i < CameraLabels.Length; i++)
             bar.cameraButtons[i] = Choice(CameraLabels[i][0] + CameraLabels[i][1..].ToLowerInvariant() + "CameraButton", panel, new Vector2(30 + 150 * i, -44), 140, CameraLabels[i], bar, nameof(ReplayViewerBar.CameraPressed), i);
-        var leave = PillButton("LeaveReplayButton", panel, new Vector2(760, -44), new Vector2(200, 80), HudStyle.Orange, HudSprites.Back, "BACK", bar, nameof(ReplayViewerBar.LeavePressed));
+        PillButton("LeaveReplayButton", panel, new Vector2(760, -44), new Vector2(200, 80), HudStyle.Orange, HudSprites.Back, "BACK", bar, nameof(ReplayViewerBar.LeavePressed));
 
         foreach (var control in root.GetComponentsInChildren<Selectable>(true)) control.navigation = NavigationMode.None;
-        _ = leave;
         root.gameObject.SetActive(false);
         return bar;
     }
