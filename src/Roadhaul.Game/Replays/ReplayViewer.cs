@@ -34,6 +34,7 @@ public sealed class ReplayViewer : IFramePacer
     private readonly double[] startOf;
     private readonly IAnalyticsService analytics;
     private readonly float timeScaleAtOpen;
+    private readonly bool soundHeldAtOpen;
     private double wanted;
     private int seekFrame = -1;
     private int planned;
@@ -49,6 +50,7 @@ public sealed class ReplayViewer : IFramePacer
         for (int i = 0; i < run.Frames.Count; i++) startOf[i + 1] = startOf[i] + run.Frames[i];
         analytics = AnalyticsService.Current;
         timeScaleAtOpen = Time.timeScale;
+        soundHeldAtOpen = AudioListener.pause;
     }
 
     /// <summary>The viewer that is open in this game, or null.</summary>
@@ -185,6 +187,8 @@ public sealed class ReplayViewer : IFramePacer
             Close();
             return 1;
         }
+        // A paused replay is silent: the truck's engine does not hum on over a still picture.
+        AudioListener.pause = Paused && planned == 0;
         return Math.Max(1, planned);
     }
 
@@ -223,6 +227,7 @@ public sealed class ReplayViewer : IFramePacer
         engine.FramePacer = null;
         engine.StandInPlayerData(null);
         PlayerDriveInput.Muted = false;
+        AudioListener.pause = soundHeldAtOpen;
         AnalyticsService.Current = analytics;
         if (current.Value == this) current.Value = null;
         var recorder = RunRecorder.Current;

@@ -49,6 +49,7 @@ public sealed class ReplayViewerBar : Behaviour
     public float stickDegreesPerSecond = 150f;
 
     private bool orbitDragging, shownByViewer;
+    private double scrubbedBack = -1;
     private int shownTenths = -1, shownSpeed = -1;
     private VehicleCameraMode shownCamera = (VehicleCameraMode)(-1);
     private bool shownPaused;
@@ -87,7 +88,15 @@ public sealed class ReplayViewerBar : Behaviour
     /// <summary>The scrubbing bar moved under the pointer (a click or a drag): the run's clock goes there.</summary>
     public void ScrubberMoved(float fraction)
     {
-        if (ReplayViewer.Current is { } viewer) viewer.SeekTo(Math.Clamp(fraction, 0f, 1f) * viewer.TotalSeconds);
+        if (ReplayViewer.Current is not { } viewer) return;
+        double seconds = Math.Clamp(fraction, 0f, 1f) * viewer.TotalSeconds;
+        // Forward, the run catches up at once; back, the level loads again, so a drag back waits for the release.
+        if (seconds >= viewer.PlayedSeconds || !Input.GetMouseButton(0))
+        {
+            scrubbedBack = -1;
+            viewer.SeekTo(seconds);
+        }
+        else scrubbedBack = seconds;
     }
 
     /// <summary>The viewer let go: its bar hides and the result screen it was opened from shows again.</summary>
@@ -118,6 +127,11 @@ public sealed class ReplayViewerBar : Behaviour
         if (!shownByViewer) Veil(true);
         shownByViewer = true;
         if (viewerRoot is { activeSelf: false }) viewerRoot.SetActive(true);
+        if (scrubbedBack >= 0 && !Input.GetMouseButton(0))
+        {
+            viewer.SeekTo(scrubbedBack);
+            scrubbedBack = -1;
+        }
         // The controls answer once per wall frame, however many of the run's frames it holds.
         if (viewer.FirstFrameOfWallFrame) ReadControls(viewer);
         if (view.Exists())
@@ -187,13 +201,14 @@ public sealed class ReplayViewerBar : Behaviour
 
     private void ShowState(ReplayViewer viewer)
     {
-        if (scrubber is not null && viewer.TotalSeconds > 0) scrubber.SetValueWithoutNotify((float)(viewer.PlayedSeconds / viewer.TotalSeconds));
-        int tenths = (int)(viewer.PlayedSeconds * 10);
+        double shown = scrubbedBack >= 0 ? scrubbedBack : viewer.PlayedSeconds;
+        if (scrubber is not null && viewer.TotalSeconds > 0) scrubber.SetValueWithoutNotify((float)(shown / viewer.TotalSeconds));
+        int tenths = (int)(shown * 10);
         if (clockText is not null && tenths != shownTenths)
         {
             if (shownTenths < 0) clockTotal = Clock(viewer.TotalSeconds);
             shownTenths = tenths;
-            clockText.text = Clock(viewer.PlayedSeconds) + " / " + clockTotal;
+            clockText.text = Clock(shown) + " / " + clockTotal;
         }
         bool paused = viewer.Paused;
         if (paused != shownPaused || shownSpeed < 0)

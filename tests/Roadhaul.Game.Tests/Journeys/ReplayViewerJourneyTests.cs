@@ -62,6 +62,12 @@ public class ReplayViewerJourneyTests
         // A click in the middle of the scrubbing bar seeks to half the run.
         game.Host.Click(Bar().scrubber!);
         Assert.InRange(viewer.PlayedSeconds, viewer.TotalSeconds * 0.45, viewer.TotalSeconds * 0.55);
+        // A click back near the bar's start loads the level again and lands there once the button is let go.
+        var track = ((Roadhaul.Engine.UI.RectTransform)Bar().scrubber!.transform).GetScreenRect();
+        game.Host.UI.Click(new System.Numerics.Vector2(track.xMin + track.width * 0.1f, track.center.Y));
+        game.Host.Frames(1);
+        Assert.InRange(viewer.PlayedSeconds, viewer.TotalSeconds * 0.03, viewer.TotalSeconds * 0.17);
+        Assert.Equal(2, viewer.Loads);
         game.Tap(KeyCode.Space);
         game.Host.Frames(10);
         Assert.False(viewer.Paused);
