@@ -94,5 +94,34 @@ public class ReplayViewerJourneyTests
         Assert.Null(ReplayViewer.Current);
         Assert.True(Bar().completeScreen!.activeInHierarchy);
         Assert.Equal(coins, PlayerData.GetInt(PlayerDataKeys.TotalCoins));
+
+        // And from a gamepad: A pauses, the right bumper speeds up, Y steps the camera, the right stick orbits, B leaves.
+        game.Press(nameof(ReplayViewerBar.ReplayButtonPressed));
+        viewer = ReplayViewer.Current!;
+        void Button(GamepadButton b)
+        {
+            game.Host.Input.PressButton(b);
+            game.Host.Frames(1);
+            game.Host.Input.ReleaseButton(b);
+            game.Host.Frames(1);
+        }
+        Button(GamepadButton.South);
+        Assert.True(viewer.Paused);
+        Button(GamepadButton.RightShoulder);
+        Assert.Equal(2f, viewer.Speed);
+        Button(GamepadButton.North);
+        Assert.Equal(VehicleCameraMode.Cab, viewer.Camera);
+        var view = ShippedGame.One<VehicleCamera>();
+        float yaw = view.orbitYawDegrees;
+        game.Host.Input.SetAxis(GamepadAxis.RightX, 1f);
+        game.Host.Frames(10);
+        game.Host.Input.SetAxis(GamepadAxis.RightX, 0f);
+        Assert.Equal(VehicleCameraMode.Orbit, viewer.Camera);
+        Assert.True(view.orbitYawDegrees > yaw);
+        Button(GamepadButton.East);
+        game.Host.Frames(2);
+        Assert.Null(ReplayViewer.Current);
+        Assert.True(Bar().completeScreen!.activeInHierarchy);
+        Assert.Equal(coins, PlayerData.GetInt(PlayerDataKeys.TotalCoins));
     }
 }
