@@ -64,7 +64,9 @@ public static class HudBuilder
         replays.completeScreen = complete;
         replays.failScreen = fail;
         replays.giftScreen = screens.RandomCardScreen;
-        HudReplayViewerBuilder.Veil(replays, complete, fail, screens.RandomCardScreen, pause, objectivePanel, vehiclePanel, banner.banner?.gameObject, settings?.Dialog.gameObject,
+        // What a replay can show of the level's own screens: the pause screen, the truck panel and the settings open
+        // only from a player's press, which a replay never makes.
+        HudReplayViewerBuilder.Veil(replays, complete, fail, screens.RandomCardScreen, objectivePanel, banner.banner?.gameObject,
             driving.gameObject, overlay.Pause.gameObject, overlay.Reset.gameObject, overlay.Camera?.gameObject);
         replays.viewerRoot!.transform.SetAsLastSibling();
 
