@@ -1,0 +1,102 @@
+using System.Globalization;
+using Roadhaul.Engine;
+using Roadhaul.Engine.UI;
+using Roadhaul.Platform.SavedData;
+
+namespace Roadhaul.Game.Settings;
+
+/// <summary>
+/// The display page's render scale (a slider of 5 % steps from 50 % to 100 %) and the frame rate the Auto quality
+/// holds (30 or 60; its choices show only while Auto is the quality, a note in their place otherwise), kept in the
+/// saved data and applied at once.
+/// </summary>
+public sealed class FrameRateSettings : Behaviour
+{
+    public static readonly int[] FrameRates = [30, 60];
+
+    public Slider? Scale;
+    public Text? ScaleValue;
+
+    /// <summary>One slot per frame rate; each slot's first child marks the chosen one.</summary>
+    public SceneObject[] RateSlots = [];
+
+    /// <summary>Shown instead of the frame rate choices while the quality is not Auto.</summary>
+    public SceneObject? NotAutoNote;
+
+    protected override void OnEnable()
+    {
+        int percent = StoredRenderScale();
+        Scale?.SetValueWithoutNotify(percent / AutoQualityController.StepPercent);
+        ShowScale(percent);
+        Mark(Array.IndexOf(FrameRates, StoredFrameRate()));
+        ShowRates();
+    }
+
+    protected override void Update() => ShowRates();
+
+    /// <summary>Bound to the slider: its value counts 5 % steps (10 to 20).</summary>
+    public void SetRenderScale(float steps)
+    {
+        int percent = QualityState.SnapPercent(steps * AutoQualityController.StepPercent / 100f);
+        PlayerData.SetInt(PlayerDataKeys.RenderScale, percent);
+        QualitySettings.renderScale = percent / 100f;
+        ShowScale(percent);
+    }
+
+    /// <summary>Chooses and keeps frame rate <paramref name="index"/> of <see cref="FrameRates"/>.</summary>
+    public void ChooseFrameRate(int index)
+    {
+        if (index < 0 || index >= FrameRates.Length)
+        {
+            Log.Warning($"There is no frame rate choice {index}.");
+            return;
+        }
+        PlayerData.SetInt(PlayerDataKeys.TargetFrameRate, FrameRates[index]);
+        QualitySettings.autoTargetFrameRate = FrameRates[index];
+        Mark(index);
+    }
+
+    /// <summary>Applies the saved render scale and target frame rate (at scene start, whether or not the page opens).</summary>
+    public static void ApplyStored()
+    {
+        QualitySettings.renderScale = StoredRenderScale() / 100f;
+        QualitySettings.autoTargetFrameRate = StoredFrameRate();
+    }
+
+    /// <summary>The saved render scale in per cent; a value outside 50–100 or off the 5 % steps is logged and the nearest step used.</summary>
+    public static int StoredRenderScale()
+    {
+        int stored = PlayerData.GetInt(PlayerDataKeys.RenderScale, 100);
+        int percent = QualityState.SnapPercent(stored / 100f);
+        if (percent != stored) Log.Warning($"Saved render scale {stored} % is not one of 50–100 % in steps of 5; {percent} % is used.");
+        return percent;
+    }
+
+    /// <summary>The saved target frame rate; a value other than 30 or 60 is logged and 60 used.</summary>
+    public static int StoredFrameRate()
+    {
+        int stored = PlayerData.GetInt(PlayerDataKeys.TargetFrameRate, 60);
+        if (Array.IndexOf(FrameRates, stored) >= 0) return stored;
+        Log.Warning($"Saved target frame rate {stored} is neither 30 nor 60; 60 is used.");
+        return 60;
+    }
+
+    private void ShowScale(int percent)
+    {
+        if (ScaleValue.Exists()) ScaleValue!.text = percent.ToString(CultureInfo.InvariantCulture) + " %";
+    }
+
+    private void ShowRates()
+    {
+        bool auto = QualitySettings.GetQualityLevel() == QualityState.AutoLevel;
+        for (int i = 0; i < RateSlots.Length; i++)
+            if (RateSlots[i].activeSelf != auto) RateSlots[i].SetActive(auto);
+        if (NotAutoNote.Exists() && NotAutoNote!.activeSelf == auto) NotAutoNote.SetActive(!auto);
+    }
+
+    private void Mark(int chosen)
+    {
+        for (int i = 0; i < RateSlots.Length; i++)
+            if (RateSlots[i].transform.childCount > 0) RateSlots[i].transform.GetChild(0).gameObject.SetActive(i == chosen);
+    }
+}
