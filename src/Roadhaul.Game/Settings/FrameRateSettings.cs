@@ -7,8 +7,8 @@ namespace Roadhaul.Game.Settings;
 
 /// <summary>
 /// The display page's render scale (a slider of 5 % steps from 50 % to 100 %) and the frame rate the Auto quality
-/// holds (30 or 60; its choices show only while Auto is the quality, a note in their place otherwise), kept in the
-/// saved data and applied at once.
+/// holds (60, or 30 with its switch on; the switch shows only while Auto is the quality, a note in its place
+/// otherwise), kept in the saved data and applied at once.
 /// </summary>
 public sealed class FrameRateSettings : Behaviour
 {
@@ -17,10 +17,10 @@ public sealed class FrameRateSettings : Behaviour
     public Slider? Scale;
     public Text? ScaleValue;
 
-    /// <summary>One slot per frame rate; each slot's first child marks the chosen one.</summary>
-    public SceneObject[] RateSlots = [];
+    /// <summary>On: Auto holds 30 frames a second; off: 60.</summary>
+    public Toggle? HoldThirty;
 
-    /// <summary>Shown instead of the frame rate choices while the quality is not Auto.</summary>
+    /// <summary>Shown instead of the frame rate switch while the quality is not Auto.</summary>
     public SceneObject? NotAutoNote;
 
     protected override void OnEnable()
@@ -28,7 +28,7 @@ public sealed class FrameRateSettings : Behaviour
         int percent = StoredRenderScale();
         Scale?.SetValueWithoutNotify(percent / AutoQualityController.StepPercent);
         ShowScale(percent);
-        Mark(Array.IndexOf(FrameRates, StoredFrameRate()));
+        HoldThirty?.SetIsOnWithoutNotify(StoredFrameRate() == 30);
         ShowRates();
     }
 
@@ -43,17 +43,12 @@ public sealed class FrameRateSettings : Behaviour
         ShowScale(percent);
     }
 
-    /// <summary>Chooses and keeps frame rate <paramref name="index"/> of <see cref="FrameRates"/>.</summary>
-    public void ChooseFrameRate(int index)
+    /// <summary>Bound to the switch: on keeps 30 frames a second, off 60.</summary>
+    public void SetHoldThirty(bool on)
     {
-        if (index < 0 || index >= FrameRates.Length)
-        {
-            Log.Warning($"There is no frame rate choice {index}.");
-            return;
-        }
-        PlayerData.SetInt(PlayerDataKeys.TargetFrameRate, FrameRates[index]);
-        QualitySettings.autoTargetFrameRate = FrameRates[index];
-        Mark(index);
+        int rate = on ? 30 : 60;
+        PlayerData.SetInt(PlayerDataKeys.TargetFrameRate, rate);
+        QualitySettings.autoTargetFrameRate = rate;
     }
 
     /// <summary>Applies the saved render scale and target frame rate (at scene start, whether or not the page opens).</summary>
@@ -89,14 +84,7 @@ public sealed class FrameRateSettings : Behaviour
     private void ShowRates()
     {
         bool auto = QualitySettings.GetQualityLevel() == QualityState.AutoLevel;
-        for (int i = 0; i < RateSlots.Length; i++)
-            if (RateSlots[i].activeSelf != auto) RateSlots[i].SetActive(auto);
+        if (HoldThirty.Exists() && HoldThirty!.gameObject.activeSelf != auto) HoldThirty.gameObject.SetActive(auto);
         if (NotAutoNote.Exists() && NotAutoNote!.activeSelf == auto) NotAutoNote.SetActive(!auto);
-    }
-
-    private void Mark(int chosen)
-    {
-        for (int i = 0; i < RateSlots.Length; i++)
-            if (RateSlots[i].transform.childCount > 0) RateSlots[i].transform.GetChild(0).gameObject.SetActive(i == chosen);
     }
 }

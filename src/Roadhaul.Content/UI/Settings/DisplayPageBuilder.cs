@@ -17,11 +17,15 @@ internal static class DisplayPageBuilder
 {
     private const float RowHeight = 74;
 
+    // A switch's own rect is as wide as the other controls, so the keys and the gamepad move straight up and down the
+    // column; its sentence runs on to the page's edge.
+    private const float SwitchWidth = ControlWidth;
+
     public static void Build(Transform page)
     {
         var settings = page.gameObject.AddComponent<WindowSettings>();
         RowLabel(page, 0, "Fullscreen");
-        settings.Fullscreen = Toggle("FullscreenToggle", page, Control(0, 44, SwitchRowWidth), "Fill the whole screen", false, WideSwitch);
+        settings.Fullscreen = Toggle("FullscreenToggle", page, Control(0, 44, SwitchWidth), "Fill the whole screen", false, WideSwitch);
         settings.Fullscreen.onValueChanged.BindDynamic(settings, nameof(WindowSettings.SetFullscreen));
 
         RowLabel(page, 1, "Window size");
@@ -29,13 +33,13 @@ internal static class DisplayPageBuilder
         settings.Resolution.onValueChanged.BindDynamic(settings, nameof(WindowSettings.SetResolution));
 
         RowLabel(page, 2, "Focus");
-        settings.PauseUnfocused = Toggle("PauseUnfocusedToggle", page, Control(2, 44, SwitchRowWidth), "Hold the game when the window loses focus", true, WideSwitch);
+        settings.PauseUnfocused = Toggle("PauseUnfocusedToggle", page, Control(2, 44, SwitchWidth), "Hold the game when the window loses focus", true, WideSwitch);
         settings.PauseUnfocused.onValueChanged.BindDynamic(settings, nameof(WindowSettings.SetPauseWhenUnfocused));
         var warning = settings.PauseUnfocused.gameObject.AddComponent<TogleHandler>();
         warning.OnOff = Label("RunsInBackground", page, UIPlace.FromTopLeft(ControlLeft + 50, Row(2) + RowHeight - 16, 700, 26), "The game keeps running while you are in another window.", SettingsLooks.Note with { Size = 19 }).gameObject;
 
         RowLabel(page, 3, "Frame counter");
-        settings.FrameCounter = Toggle("FrameCounterToggle", page, Control(3, 44, SwitchRowWidth), "Show frames per second", false, WideSwitch);
+        settings.FrameCounter = Toggle("FrameCounterToggle", page, Control(3, 44, SwitchWidth), "Show frames per second", false, WideSwitch);
         settings.FrameCounter.onValueChanged.BindDynamic(settings, nameof(WindowSettings.SetFrameCounter));
 
         FrameRate(page, 4, 5);
@@ -44,7 +48,7 @@ internal static class DisplayPageBuilder
         Choices(page, 7, "Minimap", PlayerDataKeys.MinimapNorthUp, ["Turning", "North up"]);
         Choices(page, 8, "Gearbox", PlayerDataKeys.Gearbox, ["Automatic", "Manual", "Manual + splitter"]);
 
-        Label("DisplayHint", page, UIPlace.FromTopLeft(0, Row(9) + 6, 1100, 36), "F11 or Alt+Enter also switches fullscreen. The window size applies to the window, not to fullscreen.", Hint);
+        Label("DisplayHint", page, UIPlace.FromTopLeft(0, Row(9) + 6, DialogSize.X - 2 * Margin, 36), "F11 or Alt+Enter also switches fullscreen. The window size applies to the window, not to fullscreen.", Hint);
     }
 
     // The render scale's slider counts 5 % steps, so the keyboard and the gamepad move it a step at a time.
@@ -53,23 +57,14 @@ internal static class DisplayPageBuilder
         var setting = page.gameObject.AddComponent<FrameRateSettings>();
         RowLabel(page, scaleRow, "Render scale");
         var slider = Slider("RenderScaleSlider", page, Control(scaleRow, 40, ControlWidth), AutoQualityController.MinPercent / AutoQualityController.StepPercent, 100 / AutoQualityController.StepPercent, 100 / AutoQualityController.StepPercent, MenuLooks.Slider, wholeNumbers: true);
-        slider.onValueChanged.Bind(setting, nameof(FrameRateSettings.SetRenderScale));
+        slider.onValueChanged.BindDynamic(setting, nameof(FrameRateSettings.SetRenderScale));
         setting.Scale = slider;
         setting.ScaleValue = Label("RenderScaleValue", page, UIPlace.FromTopLeft(ValueLeft, Row(scaleRow), ValueWidth, RowHeight), "100 %", Value);
 
         RowLabel(page, rateRow, "Target frame rate");
-        var rates = FrameRateSettings.FrameRates;
-        var slots = new SceneObject[rates.Length];
-        for (int i = 0; i < rates.Length; i++)
-        {
-            string name = $"{rates[i]} fps";
-            var slot = Rect("Frame rate " + name, page, Slot(rateRow, i));
-            Image("Accent", slot, UIPlace.Fill(-4), SchemeMark);
-            var button = Button("Choice " + name, slot, UIPlace.Fill(), name, Choice);
-            button.onClick.Bind(setting, nameof(FrameRateSettings.ChooseFrameRate), i);
-            slots[i] = slot.gameObject;
-        }
-        setting.RateSlots = slots;
+        // Two rates, so one switch; lined up under the slider, the keys and the gamepad reach it straight down.
+        setting.HoldThirty = Toggle("FrameRate30Toggle", page, Control(rateRow, 44, SwitchWidth), "Hold 30 frames a second instead of 60", false, WideSwitch);
+        setting.HoldThirty.onValueChanged.BindDynamic(setting, nameof(FrameRateSettings.SetHoldThirty));
         setting.NotAutoNote = Label("FrameRateNote", page, UIPlace.FromTopLeft(ControlLeft, Row(rateRow), SwitchRowWidth, RowHeight), "Chosen when the graphics quality is Auto (Sound & graphics page).", Hint).gameObject;
     }
 
