@@ -112,7 +112,7 @@ public sealed unsafe class WindowHost : EngineHost
             StepFrame(hold ? 0 : dt);
             HandleWindowKeys();
             ApplyScreenRequest();
-            if (Run.Quality.IsAuto && !hold) HoldAutoFrameRate(now);
+            if (Run.Quality.IsAuto) HoldAutoFrameRate(now, observe: !hold);
             if (RL.IsWindowMinimized()) Thread.Sleep(20);
         }
         Shutdown();
@@ -130,6 +130,7 @@ public sealed unsafe class WindowHost : EngineHost
             last = now;
             frame(dt);
             HandleWindowKeys();
+            if (Run.Quality.IsAuto) HoldAutoFrameRate(now, observe: true);
         }
         Shutdown();
     }
@@ -176,13 +177,14 @@ public sealed unsafe class WindowHost : EngineHost
 
     /// <summary>
     /// Under Auto the window paces its own frames at the target rate (no vertical sync, no raylib wait), so the time a
-    /// frame took to make is known apart from the wait, and tells the controller whether there is headroom.
+    /// frame took to make is known apart from the wait, and tells the controller whether there is headroom. Held
+    /// frames (the window without focus) are paced but not counted.
     /// </summary>
-    private void HoldAutoFrameRate(double frameStart)
+    private void HoldAutoFrameRate(double frameStart, bool observe)
     {
         var auto = Run.Quality.Auto;
         double busy = clock.Seconds - frameStart;
-        if (auto.Observe(busy))
+        if (observe && auto.Observe(busy))
         {
             string distance = float.IsPositiveInfinity(auto.DrawDistance) ? "the far plane" : FormattableString.Invariant($"{auto.DrawDistance:0} m");
             Log.Info(FormattableString.Invariant($"Auto quality: 3D at {auto.ScalePercent} %, drawn to {distance} ({auto.DecisionFrameSeconds * 1000:0.0} ms a frame against {1000.0 / auto.TargetFrameRate:0.0} ms)."));

@@ -76,4 +76,24 @@ public class RenderScaleTests
         Assert.Equal(At(sharp, 40), At(soft, 40));
         Assert.Equal(At(sharp, 280), At(soft, 280));
     }
+
+    [WindowFact]
+    public void UnderAutoTheWindowPacesItsFramesAtTheTargetAndCountsThem()
+    {
+        using var folder = new TempDataFolder();
+        using var host = TestWindow.Open(folder, QualityState.AutoLevel);
+        HalfRed();
+        QualitySettings.autoTargetFrameRate = 30;
+        int frames = 0;
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        host.RunFramesUntilClosed(seconds =>
+        {
+            host.StepFrame(seconds);
+            if (++frames == 24) Application.Quit();
+        });
+        // Without vertical sync or raylib's wait, only the window's own pacing holds 24 frames to 0.8 s.
+        Assert.True(clock.Elapsed.TotalSeconds >= 0.75, $"24 frames at 30 a second took {clock.Elapsed.TotalSeconds:0.00} s");
+        double made = host.Run.Quality.Auto.SmoothedFrameSeconds;
+        Assert.True(made > 0 && made < 1.0 / 30, $"Auto counted frames of {made * 1000:0.0} ms");
+    }
 }
