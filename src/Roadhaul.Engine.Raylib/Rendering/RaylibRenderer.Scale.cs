@@ -10,9 +10,6 @@ public sealed partial class RaylibRenderer
     /// <summary>The size the last screen frame drew the 3D world at (smaller than the window below full resolution).</summary>
     public (int Width, int Height) SceneSize { get; private set; }
 
-    /// <summary>The share of the window's resolution the 3D world is drawn at this frame.</summary>
-    public float ResolutionScale => profile.ResolutionScale;
-
     // The level's profile with the player's render scale, or under Auto its controller's scale and draw distance.
     private QualityProfile WithScale(QualityProfile level)
     {
