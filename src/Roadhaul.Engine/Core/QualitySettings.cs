@@ -33,12 +33,7 @@ public static class QualitySettings
     public static float renderScale
     {
         get => State.renderScale;
-        set
-        {
-            float snapped = QualityState.SnapPercent(value) / 100f;
-            State.renderScale = snapped;
-            State.Auto.Ceiling = snapped;
-        }
+        set => State.renderScale = value;
     }
 
     /// <summary>The frame rate "Auto" holds: 30 or 60.</summary>

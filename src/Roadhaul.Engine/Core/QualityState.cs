@@ -16,8 +16,18 @@ public sealed class QualityState
     public int level = StartLevel;
     public int vSyncCount = 1;
 
-    /// <summary>The player's share of the window's resolution the 3D world is drawn at, 0.5–1 in 5 % steps.</summary>
-    public float renderScale = 1f;
+    private float renderScaleValue = 1f;
+
+    /// <summary>The player's share of the window's resolution the 3D world is drawn at, 0.5–1 in 5 % steps (the nearest is kept); Auto's ceiling.</summary>
+    public float renderScale
+    {
+        get => renderScaleValue;
+        set
+        {
+            renderScaleValue = SnapPercent(value) / 100f;
+            Auto.Ceiling = renderScaleValue;
+        }
+    }
 
     public event Action<int>? Changed;
 
