@@ -5,7 +5,8 @@ namespace Roadhaul.Engine;
 /// holds a target frame rate by moving the 3D resolution scale first (in 5 % steps between 50 % and
 /// <see cref="Ceiling"/>) and then the draw distance. It steps down soon after frames run slow and back up only after
 /// lasting headroom, in the reverse order; a step up that had to be taken back makes the next wait for headroom
-/// longer, so a load near a boundary does not make the picture pump.
+/// longer, so a load near a boundary does not make the picture pump, and a step down that made frames no faster is
+/// taken back.
 /// </summary>
 public sealed class AutoQualityController
 {
@@ -28,12 +29,17 @@ public sealed class AutoQualityController
     private const double StallSeconds = 0.25;
     // Frames left out after a step: the first frames at a new size pay for the new render target.
     private const int SettleFrames = 2;
+    // A step down of the scale that leaves frames above this share of the time before it bought nothing and is taken
+    // back; no further step down is tried until the frame time moves by more than LoadChange of what it was then.
+    // (Draw distance steps may rightly buy little each, so they are kept.)
+    private const double NoGain = 0.97, LoadChange = 0.25;
 
     private int targetFrameRate = 60;
     private int ceilingPercent = 100;
     private double clock, sinceChange, slowSince, lastUpAt = double.NegativeInfinity, smoothed;
-    private bool seeded;
-    private int settle, backoff = 1;
+    private bool seeded, checkGain;
+    private int settle, backoff = 1, undoPercent, undoStep;
+    private double blockedAt = double.NaN;
 
     public AutoQualityController() => Reset();
 
@@ -46,6 +52,8 @@ public sealed class AutoQualityController
             int wanted = value <= 45 ? 30 : 60;
             if (wanted == targetFrameRate) return;
             targetFrameRate = wanted;
+            blockedAt = double.NaN;
+            checkGain = false;
             Restart();
         }
     }
@@ -88,6 +96,8 @@ public sealed class AutoQualityController
         DrawDistanceStep = 0;
         backoff = 1;
         lastUpAt = double.NegativeInfinity;
+        blockedAt = double.NaN;
+        checkGain = false;
         Changes = 0;
         Restart();
     }
@@ -114,13 +124,30 @@ public sealed class AutoQualityController
         bool slow = smoothed > SlowAbove * period;
         slowSince = slow ? slowSince + interval : 0;
         if (sinceChange < DownDwell) return false;
-        if (slow && slowSince >= SlowFor) return StepDown(period);
+        if (checkGain)
+        {
+            checkGain = false;
+            // Frames held by something other than their pixels (a vertical sync the driver forces, the CPU's own
+            // work) get no faster for a smaller picture: the step is taken back rather than the picture spoilt.
+            if (smoothed > NoGain * DecisionFrameSeconds)
+            {
+                ScalePercent = undoPercent;
+                DrawDistanceStep = undoStep;
+                blockedAt = smoothed;
+                Changed();
+                return true;
+            }
+        }
+        if (!double.IsNaN(blockedAt) && Math.Abs(smoothed - blockedAt) > LoadChange * blockedAt) blockedAt = double.NaN;
+        if (slow && slowSince >= SlowFor && double.IsNaN(blockedAt)) return StepDown(period);
         if (smoothed < FastBelow * period && sinceChange >= UpDwell * backoff) return StepUp(period);
         return false;
     }
 
     private bool StepDown(double period)
     {
+        undoPercent = ScalePercent;
+        undoStep = DrawDistanceStep;
         if (ScalePercent > MinPercent)
         {
             int wanted = Quantize(ScalePercent * Math.Sqrt(Aim * period / smoothed));
@@ -131,6 +158,7 @@ public sealed class AutoQualityController
         if (clock - lastUpAt < FailedTryWindow) backoff = Math.Min(backoff * 2, MaxBackoff);
         lastUpAt = double.NegativeInfinity;
         Changed();
+        checkGain = ScalePercent != undoPercent;
         return true;
     }
 

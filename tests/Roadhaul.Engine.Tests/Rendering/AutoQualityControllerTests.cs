@@ -123,6 +123,34 @@ public class AutoQualityControllerTests
         Assert.True(light.DirectionChangesAfter(heavy.End, start) == 0, $"it went down again on the way up: {string.Join(", ", light.Steps)}");
     }
 
+    [Theory]
+    [InlineData(60, 25.0, 0.0, 0.0)]        // the CPU's own work: no smaller picture helps
+    [InlineData(60, 16.9, 0.0, 0.0)]        // a vertical sync the driver forces: every frame waits for the screen
+    [InlineData(30, 40.0, 0.0, 0.0)]
+    public void FramesThatASmallerPictureDoesNotSpeedUpKeepTheFullPicture(int fps, double fixedMs, double fullMs, double farMs)
+    {
+        var c = Controller(fps);
+        var renderer = new SlowRenderer(fixedMs, fullMs, farMs) { Jitter = 0.03 };
+        var trace = Run(c, renderer, 60.0);
+        Assert.Equal((100, 0), (c.ScalePercent, c.DrawDistanceStep));
+        // One try down and its undoing, no more.
+        Assert.True(trace.Steps.Count <= 2, $"{trace.Steps.Count} steps: {string.Join(", ", trace.Steps)}");
+        Assert.True(trace.Steps.Count == 0 || trace.LastChange < 2.0, $"still trying at {trace.LastChange:0.0} s");
+    }
+
+    [Fact]
+    public void AfterAFutileTryAHeavierLoadIsStillMet()
+    {
+        var c = Controller(60);
+        var cpuBound = new SlowRenderer(25, 0, 0) { Jitter = 0.03 };
+        var first = Run(c, cpuBound, 5.0);
+        Assert.Equal(100, c.ScalePercent);
+        // Then the pixels start to count (a busier stretch of road): the scale comes down after all.
+        var pixelBound = new SlowRenderer(2, 40, 0);
+        Run(c, pixelBound, 3.0, first.End);
+        Assert.InRange(c.ScalePercent, 50, 70);
+    }
+
     [Fact]
     public void StallsAndOneSlowFrameDoNotMoveIt()
     {
