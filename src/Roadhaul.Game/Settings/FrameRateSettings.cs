@@ -23,12 +23,13 @@ public sealed class FrameRateSettings : Behaviour
     /// <summary>Shown instead of the frame rate switch while the quality is not Auto.</summary>
     public SceneObject? NotAutoNote;
 
+    // Shows what the run applies (the saved values were applied, and any bad one logged, as the scene started).
     protected override void OnEnable()
     {
-        int percent = StoredRenderScale();
+        int percent = QualityState.SnapPercent(QualitySettings.renderScale);
         Scale?.SetValueWithoutNotify(percent / AutoQualityController.StepPercent);
         ShowScale(percent);
-        HoldThirty?.SetIsOnWithoutNotify(StoredFrameRate() == 30);
+        HoldThirty?.SetIsOnWithoutNotify(QualitySettings.autoTargetFrameRate == 30);
         ShowRates();
     }
 

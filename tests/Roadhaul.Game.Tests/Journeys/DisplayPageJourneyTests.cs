@@ -100,12 +100,12 @@ public class DisplayPageJourneyTests
     }
 
     [Fact]
-    public void TheFrameRateChoicesShowOnlyWhileTheQualityIsAuto()
+    public void TheFrameRateSwitchShowsOnlyWhileTheQualityIsAuto()
     {
         using var game = DisplayPage();
-        var choices = Named<Toggle>("FrameRate30Toggle");
+        var rateSwitch = Named<Toggle>("FrameRate30Toggle");
         var note = Named<Text>("FrameRateNote");
-        Assert.Equal((false, true), (choices.gameObject.activeInHierarchy, note.gameObject.activeInHierarchy));
+        Assert.Equal((false, true), (rateSwitch.gameObject.activeInHierarchy, note.gameObject.activeInHierarchy));
 
         game.Press("ShowPage(0)");
         Named<Dropdown>("QualityDropdown").value = QualityState.AutoLevel;
@@ -113,14 +113,14 @@ public class DisplayPageJourneyTests
         Assert.True(game.Host.Run.Quality.IsAuto);
         Assert.Equal(QualityState.AutoLevel, PlayerData.GetInt(PlayerDataKeys.QualityLevel));
         game.Press("ShowPage(1)");
-        Assert.Equal((true, false), (choices.gameObject.activeInHierarchy, note.gameObject.activeInHierarchy));
-        Assert.False(choices.isOn);
+        Assert.Equal((true, false), (rateSwitch.gameObject.activeInHierarchy, note.gameObject.activeInHierarchy));
+        Assert.False(rateSwitch.isOn);
 
         // Back to a fixed level, the switch gives way to the note again.
         game.Press("ShowPage(0)");
         Named<Dropdown>("QualityDropdown").value = 1;
         game.Press("ShowPage(1)");
-        Assert.Equal((false, true), (choices.gameObject.activeInHierarchy, note.gameObject.activeInHierarchy));
+        Assert.Equal((false, true), (rateSwitch.gameObject.activeInHierarchy, note.gameObject.activeInHierarchy));
     }
 
     [Theory]
@@ -131,10 +131,16 @@ public class DisplayPageJourneyTests
     [InlineData(400, 45, 1f, 60, true)]       // above it, and a rate Auto does not hold
     public void SavedScaleAndFrameRateApplyWhenTheGameStarts(int scale, int rate, float applied, int appliedRate, bool logged)
     {
-        using var game = ShippedGame.Open(SceneNames.MainMenu, ShippedGame.ReturningPlayer((PlayerDataKeys.RenderScale, scale), (PlayerDataKeys.TargetFrameRate, rate), (PlayerDataKeys.QualityLevel, QualityState.AutoLevel)));
+        using var game = DisplayPage((PlayerDataKeys.RenderScale, scale), (PlayerDataKeys.TargetFrameRate, rate), (PlayerDataKeys.QualityLevel, QualityState.AutoLevel));
         Assert.Equal((applied, appliedRate), (QualitySettings.renderScale, QualitySettings.autoTargetFrameRate));
         // Auto starts from the player's own scale and never goes above it.
-        Assert.Equal((int)MathF.Round(applied * 100), game.Host.Run.Quality.Auto.ScalePercent);
-        Assert.Equal(logged, game.Host.Logs.Entries.Any(e => e.Level == LogLevel.Warning && (e.Message.StartsWith("Saved render scale") || e.Message.StartsWith("Saved target frame rate"))));
+        int percent = (int)MathF.Round(applied * 100);
+        Assert.Equal(percent, game.Host.Run.Quality.Auto.ScalePercent);
+        var warnings = game.Host.Logs.Entries.Count(e => e.Level == LogLevel.Warning && (e.Message.StartsWith("Saved render scale") || e.Message.StartsWith("Saved target frame rate")));
+        Assert.Equal(logged, warnings > 0);
+        // The page shows what is applied.
+        Assert.Equal($"{percent} %", Named<Text>("RenderScaleValue").text);
+        Assert.Equal(percent / 5f, Named<Slider>("RenderScaleSlider").value);
+        Assert.Equal(appliedRate == 30, Named<Toggle>("FrameRate30Toggle").isOn);
     }
 }
