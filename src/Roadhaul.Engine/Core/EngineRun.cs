@@ -69,7 +69,7 @@ public sealed class EngineRun : IDisposable
 
     /// <summary>
     /// Puts <paramref name="standIn"/> in place of the player's saved data until it is taken away (null): a stretch of
-    /// play that must change nothing of the player's (a replay) reads and writes it instead. The player's data is left
+    /// play that must change nothing of the player's (play recorded once, played again) reads and writes it instead. The player's data is left
     /// as it stands; the run still flushes and closes it.
     /// </summary>
     public void StandInPlayerData(PlayerDataStore? standIn)
@@ -82,8 +82,8 @@ public sealed class EngineRun : IDisposable
     public bool PlayerDataStoodIn => standInPlayerData is not null;
 
     /// <summary>
-    /// When set, decides the frames a host runs for each frame of the wall clock (a replay viewer runs a recorded
-    /// run's frames at its own speed); null runs one frame per wall frame.
+    /// When set, decides the frames a host runs for each frame of the wall clock (recorded frames played back faster
+    /// or slower than they were run); null runs one frame per wall frame.
     /// </summary>
     public Hosting.IFramePacer? FramePacer { get; set; }
 

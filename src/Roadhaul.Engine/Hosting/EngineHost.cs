@@ -77,7 +77,7 @@ public abstract class EngineHost : IDisposable
         {
             Run.Enter();
             double seconds = pacer.NextFrameSeconds(i);
-            // A pacer that let go mid-plan (the viewer closed) leaves its last planned frame to be drawn.
+            // A pacer that let go mid-plan leaves the frame it let go in to be drawn.
             bool last = i == frames - 1 || Run.FramePacer != pacer;
             RunFrame(seconds, first: i == 0, draw: last);
             if (last) break;

@@ -2,8 +2,8 @@ namespace Roadhaul.Engine.Hosting;
 
 /// <summary>
 /// Decides the frames a host runs for one frame of the wall clock (see <see cref="EngineRun.FramePacer"/>):
-/// a replay viewer runs several of a recorded run's frames in one at 4×, one in four at 0.25×, and while it
-/// holds still a frame of no time, so the screen still answers.
+/// recorded frames played back at 4× run four in one, at 0.25× one in four, and while the playback holds
+/// still a frame of no time runs, so the screen still answers.
 /// </summary>
 public interface IFramePacer
 {
