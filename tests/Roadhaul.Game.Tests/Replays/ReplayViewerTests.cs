@@ -128,6 +128,35 @@ public class ReplayViewerTests
         Assert.DoesNotContain(game.Logs.Entries, e => e.Message.Contains("did not play out", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void AFailedRunsReplayReturnsToTheFailedScreen()
+    {
+        // The truck stands until the countdown runs out: a failed run, quick at frames of a tenth of a second.
+        using var game = new TestHost(GameContent.CreateBuildList(), frameTime: 0.1, setup: GameContent.Setup).Enter();
+        PlayerData.SetInt(PlayerDataKeys.DrivingTutorialDone, 1);
+        game.LoadScene(Roadhaul.Game.Names.SceneNames.Gameplay);
+        game.Frames(2);
+        if (GameplayController.instance!.missionSelection is { activeSelf: true }) GameplayController.instance.Ok_Objective();
+        Assert.True(game.Until(() => RunRecorder.Current is { Finished: true }, 400));
+        var run = RunRecorder.LastRun!;
+        Assert.Equal(RunOutcome.TimeUp, run.Outcome);
+        game.Frames(2);
+
+        ReplayViewerBar.Current!.ReplayButtonPressed();
+        var viewer = ReplayViewer.Current!;
+        Assert.Equal(ReplayReturn.Failed, viewer.ReturnTo);
+        game.Frames(10);
+        Assert.False(ReplayViewerBar.Current!.failScreen!.GetComponent<Roadhaul.Engine.UI.CanvasGroup>()!.blocksRaycasts);
+        viewer.Leave();
+        game.Frames(3);
+        Assert.Null(ReplayViewer.Current);
+        var bar = ReplayViewerBar.Current!;
+        Assert.True(bar.failScreen!.activeInHierarchy);
+        Assert.Equal(1f, bar.failScreen.GetComponent<Roadhaul.Engine.UI.CanvasGroup>()!.alpha);
+        Assert.False(bar.completeScreen!.activeInHierarchy);
+        Assert.True(run.ReproducedBy(RunRecorder.Current!.Recording));
+    }
+
     private static ReplayViewer Open() => ReplayViewer.Open(RunRecorder.LastRun, ReplayReturn.Complete)!;
 
     // The bot drives level 1 at 60 frames a second in the game's own scenes and leaves it on its result.
