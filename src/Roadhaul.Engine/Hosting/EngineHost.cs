@@ -56,8 +56,30 @@ public abstract class EngineHost : IDisposable
     public void LoadScene(string name)
     {
         Run.Enter();
-        Run.Scenes.LoadNow(name);
+        var early = firstScene;
+        firstScene = null;
+        if (early is not null && early.Scene.Name == name) Run.Scenes.LoadNow(early.Scene, early.Take());
+        else
+        {
+            early?.Wait();
+            Run.Scenes.LoadNow(name);
+        }
     }
+
+    private SceneAuthoringThread? firstScene;
+
+    /// <summary>
+    /// Starts building <see cref="HostOptions.FirstScene"/> on another core. Until <see cref="AwaitFirstScene"/>
+    /// the calling thread may only do work that touches nothing of the run.
+    /// </summary>
+    protected void BeginFirstScene()
+    {
+        if (Options.FirstScene is { } name && Run.Scenes.BuildList.Get(name) is { } scene)
+            firstScene = new SceneAuthoringThread(Run, scene);
+    }
+
+    /// <summary>Waits until the first scene's build has let go of the run (its document waits for <see cref="LoadScene"/>).</summary>
+    protected void AwaitFirstScene() => firstScene?.Wait();
 
     /// <summary>Runs one frame that lasted <paramref name="realSeconds"/> of real time.</summary>
     public void StepFrame(double realSeconds)
@@ -175,6 +197,7 @@ public abstract class EngineHost : IDisposable
     {
         if (disposed) return;
         disposed = true;
+        firstScene?.Wait();
         Run.Enter();
         Run.Application.RaiseQuitting();
         FlushPlayerData();

@@ -95,6 +95,7 @@ public sealed class StartBenchmark : IBenchmark
         string start = parts[0], waitFor = parts.Length > 1 ? parts[1] : parts[0];
         var options = GameHosts.Options(folders.Root, verbose: StartupTimeline.Enabled, logToConsole: StartupTimeline.Enabled);
         options.LogToFile = false;
+        options.FirstScene = start;
         using var host = GameHosts.OpenWindow(options, new WindowOptions { PauseWhenUnfocused = false });
         host.LoadScene(start);
         var clock = Stopwatch.StartNew();
