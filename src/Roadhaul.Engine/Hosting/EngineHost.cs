@@ -24,15 +24,17 @@ public abstract class EngineHost : IDisposable
             try { folderLock = DataFolderLock.Acquire(folder); }
             catch (DataFolderInUseException) when (options.ReadOnlyWhenFolderInUse) { readOnly = true; }
         }
+        StartupTimeline.Mark("data folder locked");
         Run = new EngineRun(folder);
         if (options.LogToFile) Run.Log.AddSink(new FileLogSink(Path.Combine(folder, "roadhaul.log")));
         if (options.LogToConsole) Run.Log.AddSink(new ConsoleLogSink(options.ConsoleLogLevel));
+        StartupTimeline.Mark("engine run made");
         if (folderLock?.Notice is { } notice) Run.Log.Write(LogLevel.Warning, notice);
         Run.PlayerDataStore = !options.OpenPlayerData ? PlayerDataStore.InMemory()
             : readOnly ? PlayerDataStore.OpenReadOnly(folder, $"another game is running on the data folder {folder}", mayMoveAside: false, Run.Log)
             : PlayerDataStore.Open(folder);
         Run.Scenes.BuildList = options.BuildList;
-        StartupTimeline.Mark("engine run and saved data opened");
+        StartupTimeline.Mark("engine run made, saved data read");
         options.Setup?.Invoke(Run);
         StartupTimeline.Mark("run set up (assets, fonts, settings)");
     }
