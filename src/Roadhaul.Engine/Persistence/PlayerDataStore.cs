@@ -53,6 +53,13 @@ public sealed class PlayerDataStore : IDisposable
     public int Count => values.Count;
 
     /// <summary>An empty store that lives in memory only and never touches a file (for runs that only author scenes).</summary>
+    /// <summary>
+    /// Loads SQLite and its .NET layer on another core, so a start that opens the saved data soon after
+    /// finds them ready. Touches no file; a warm-up that fails leaves the real open to report.
+    /// </summary>
+    public static void WarmUpInBackground() =>
+        new Thread(PlayerDatabase.WarmUp) { IsBackground = true, Name = "Saved data warm-up" }.Start();
+
     public static PlayerDataStore InMemory(LogState? log = null) =>
         new("(memory)", null, new Dictionary<string, PlayerValue>(StringComparer.Ordinal), log);
 
