@@ -60,7 +60,7 @@ public abstract class EngineHost : IDisposable
         Run.Enter();
         var early = firstScene;
         firstScene = null;
-        if (early is not null && early.Scene.Name == name) Run.Scenes.LoadNow(early.Scene, early.Take());
+        if (early is not null && early.Scene.Name == name && early.Take() is { } document) Run.Scenes.LoadNow(early.Scene, document);
         else
         {
             early?.Wait();

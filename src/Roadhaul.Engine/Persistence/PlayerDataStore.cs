@@ -43,6 +43,9 @@ public sealed class PlayerDataStore : IDisposable
     /// <summary>True while changed keys wait for a flush that reaches the database (after a failed flush, until a retry works).</summary>
     public bool HasUnsavedChanges => database is not null && changed.Count > 0;
 
+    /// <summary>Counts the changes of value since the store opened, so a reader can tell whether what it read still holds.</summary>
+    public long Revision { get; private set; }
+
     /// <summary>Transactions committed since the store opened.</summary>
     public long FlushTransactions { get; private set; }
 
@@ -235,6 +238,7 @@ public sealed class PlayerDataStore : IDisposable
         if (values.TryGetValue(key, out var old) && old.Equals(value)) return;
         values[key] = value;
         changed.Add(key);
+        Revision++;
     }
 
     // The database or a side file SQLite would write beside it, when one of them is a link.

@@ -23,6 +23,24 @@ public class FirstSceneBuildTests
     }
 
     [WindowFact]
+    public void SavedDataChangedBeforeTheLoadBuildsTheSceneAgainWithIt()
+    {
+        using var folder = new TempDataFolder();
+        int builds = 0;
+        var scenes = new SceneBuildList().Add("Menu", () =>
+        {
+            builds++;
+            new SceneObject($"Truck {PlayerData.GetInt("SelectedVehicle")}");
+        });
+        using var host = Open(folder, "Menu", scenes);
+        host.Run.Enter();
+        PlayerData.SetInt("SelectedVehicle", 3);
+        host.LoadScene("Menu");
+        Assert.Equal(["Truck 3"], host.Run.PlayWorld.Objects.Select(o => o.name));
+        Assert.Equal(2, builds);
+    }
+
+    [WindowFact]
     public void LoadingAnotherSceneFirstLoadsThatOneAndBuildsItOnTheMainThread()
     {
         using var folder = new TempDataFolder();
