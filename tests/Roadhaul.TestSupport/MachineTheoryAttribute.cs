@@ -3,11 +3,8 @@ namespace Roadhaul.TestSupport;
 /// <summary>A theory that needs something of the machine; skipped with the reason where it is missing, as <see cref="MachineFactAttribute"/>.</summary>
 public class MachineTheoryAttribute : TheoryAttribute
 {
-    private bool linux, display;
+    private bool linux;
 
     /// <summary>Runs on Linux only.</summary>
     public bool Linux { get => linux; set { linux = value; if (value) Skip ??= MachineNeeds.WithoutLinux(); } }
-
-    /// <summary>Opens a window, so needs a display.</summary>
-    public bool Display { get => display; set { display = value; if (value) Skip ??= MachineNeeds.WithoutDisplay(); } }
 }

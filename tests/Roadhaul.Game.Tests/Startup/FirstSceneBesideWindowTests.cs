@@ -15,7 +15,7 @@ public class FirstSceneBesideWindowTests
     // `play --scene` and `screenshot --scene` may start in any scene of the build list.
     public static TheoryData<string> Scenes => new(GameContent.CreateBuildList().Names);
 
-    [MachineTheory(Display = true)]
+    [WindowTheory]
     [MemberData(nameof(Scenes))]
     public void ASceneBuiltWhileTheWindowOpensIsTheSceneBuiltAfter(string scene)
     {
