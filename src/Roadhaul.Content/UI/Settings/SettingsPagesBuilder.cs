@@ -84,8 +84,11 @@ internal static class SettingsPagesBuilder
         Choices(page, 5, "Minimap", Roadhaul.Platform.SavedData.PlayerDataKeys.MinimapNorthUp, ["Turning", "North up"]);
 
         Choices(page, 6, "Gearbox", Roadhaul.Platform.SavedData.PlayerDataKeys.Gearbox, ["Automatic", "Manual", "Manual + splitter"]);
+        // Choice 1 stores 1, which is what "GhostsOff" has always meant by off.
+        Choices(page, 7, "Ghost", Roadhaul.Platform.SavedData.PlayerDataKeys.GhostsOff, ["On", "Off"]);
+        Label("GhostNote", page, UIPlace.FromTopLeft(ControlLeft + 2 * (SchemeWidth + SchemeGap) + 16, Row(7), 380, RowHeight), "Applies from the next level.", Hint);
 
-        Label("DisplayHint", page, UIPlace.FromTopLeft(0, Row(7) + 30, 1100, 40), "F11 or Alt+Enter also switches fullscreen. The window size applies to the window, not to fullscreen.", Hint);
+        Label("DisplayHint", page, UIPlace.FromTopLeft(0, Row(8) + 4, 1100, 30), "F11 or Alt+Enter also switches fullscreen. The window size applies to the window, not to fullscreen.", Hint);
     }
 
     // A row of choice buttons kept under one key, framed like the steering schemes.
