@@ -18,10 +18,10 @@ namespace Roadhaul.Content.Menus;
 /// </summary>
 internal static class CareerPageBuilder
 {
-    private static readonly Vector2 CardSize = new(1720, 720);
+    private static readonly Vector2 CardSize = new(1720, 700);
     private const float TileHeight = 130, Gap = 20, ChartTop = TileHeight + Gap, DaysWidth = 700;
     private const float DayBarHeight = 330, DayColumnWidth = 46, DayBarWidth = 30;
-    private const float TimeRowTop = 78, TimeRowHeight = 38, TimeNameWidth = 330, TimeBarWidth = 300;
+    private const float TimeRowTop = 78, TimeRowHeight = 37, TimeNameWidth = 330, TimeBarWidth = 300;
 
     private static readonly (string Label, string Icon)[] Figures =
     [
@@ -34,8 +34,8 @@ internal static class CareerPageBuilder
         var page = panel.Root.AddComponent<CareerPage>();
         page.ProfileCard = profileCard;
         page.Company = company;
-        // Slightly taller than the panel's content area, reaching up towards the title, so the charts have room.
-        var card = Panel("Career", panel.Content, UIPlace.Centre(new Vector2(0, 20), CardSize), HudLooks.Panel(HudStyle.PanelFill, 44)).rectTransform;
+        // Taller than the panel's content area (up to just below the title), so the charts have room.
+        var card = Panel("Career", panel.Content, UIPlace.Centre(Vector2.Zero, CardSize), HudLooks.Panel(HudStyle.PanelFill, 44)).rectTransform;
         // The panel's own object, which holds its shadow and frame as well as the body.
         page.CareerCard = card.parent!.gameObject;
         FigureTiles(card, page);
@@ -86,7 +86,7 @@ internal static class CareerPageBuilder
             bool today = i == CoinsByDay.Days - 1;
             var column = Rect($"Day{i + 1}", box, UIPlace.At(UIPlace.BottomLeft, new Vector2(left + i * DayColumnWidth, bottom), new Vector2(DayColumnWidth, DayBarHeight + 40), UIPlace.BottomLeft));
             page.DayBars[i] = Image("Bar", column, UIPlace.At(bottomMiddle, Vector2.Zero, new Vector2(DayBarWidth, 0), bottomMiddle), Rounded(today ? HudStyle.Gold : HudStyle.Blue, 6)).rectTransform;
-            page.DayValues[i] = UIKit.Label("Coins", column, UIPlace.At(bottomMiddle, new Vector2(0, 4), new Vector2(DayColumnWidth + 6, 26), bottomMiddle), "", Text(HudStyle.Small - 2, HudStyle.Text, shadow: false) with { BestFitMinSize = 11 });
+            page.DayValues[i] = UIKit.Label("Coins", column, UIPlace.At(bottomMiddle, new Vector2(0, 4), new Vector2(DayColumnWidth - 2, 26), bottomMiddle), "", Text(HudStyle.Small - 2, HudStyle.Text, shadow: false) with { BestFitMinSize = 11 });
             page.DayNames[i] = UIKit.Label("Day", column, UIPlace.At(bottomMiddle, new Vector2(0, -44), new Vector2(DayColumnWidth, 36), bottomMiddle), "", Text(HudStyle.Small, today ? HudStyle.Gold : HudStyle.Muted, shadow: false));
         }
     }

@@ -79,6 +79,16 @@ public sealed class CareerPage : Behaviour
 
     public static string Number(int value) => value.ToString("#,0", CultureInfo.InvariantCulture);
 
+    /// <summary>A count short enough for a narrow chart column: 950, 1.3k, 48k, 2.1M.</summary>
+    public static string Compact(int value) => value switch
+    {
+        < 1000 => value.ToString(CultureInfo.InvariantCulture),
+        < 9950 => string.Create(CultureInfo.InvariantCulture, $"{value / 1000.0:0.#}k"),
+        < 999_500 => string.Create(CultureInfo.InvariantCulture, $"{value / 1000.0:0}k"),
+        < 9_950_000 => string.Create(CultureInfo.InvariantCulture, $"{value / 1e6:0.#}M"),
+        _ => string.Create(CultureInfo.InvariantCulture, $"{value / 1e6:0}M"),
+    };
+
     private void DayChart()
     {
         var coins = CareerRecord.CoinsEarnedLastDays();
@@ -94,7 +104,7 @@ public sealed class CareerPage : Behaviour
             DayBars[i].sizeDelta = new Vector2(DayBars[i].sizeDelta.X, share * DayBarHeight);
             if (i < DayValues.Length)
             {
-                DayValues[i].text = coins[day] == 0 ? "" : Number(coins[day]);
+                DayValues[i].text = coins[day] == 0 ? "" : Compact(coins[day]);
                 DayValues[i].rectTransform.anchoredPosition = new Vector2(DayValues[i].rectTransform.anchoredPosition.X, share * DayBarHeight + 4);
             }
             if (i < DayNames.Length)
