@@ -190,6 +190,19 @@ public class CareerJourneyTests
     }
 
     [Fact]
+    public void ClaimingTheDailyRewardCountsAsCoinsEarnedToday()
+    {
+        using var game = ShippedGame.Open(SceneNames.MainMenu, ShippedGame.ReturningPlayer((PlayerDataKeys.TotalCoins, 100)));
+        Assert.True(game.Host.Until(() => Objects.FindObjectOfType<Roadhaul.Game.AppShell.DailyRewards.DailyRewardDialogueHandler>() is not null, 1));
+        game.Press(nameof(Roadhaul.Game.AppShell.DailyRewards.DailyRewardDialogueHandler.ClaimDailyReward));
+        int reward = PlayerData.GetInt(PlayerDataKeys.TotalCoins) - 100;
+        Assert.True(reward > 0, "the first day's reward paid no coins");
+        Assert.Equal(reward, CareerRecord.CoinsEarned);
+        Assert.Equal(reward, CareerRecord.CoinsEarnedLastDays()[^1]);
+        Assert.Equal(0, CareerRecord.CoinsSpent);
+    }
+
+    [Fact]
     public void TheCareerAddsUpOverLevelsAndPurchasesAndSurvivesARestart()
     {
         using var folder = new TempDataFolder();
