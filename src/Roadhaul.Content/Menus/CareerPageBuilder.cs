@@ -49,7 +49,7 @@ internal static class CareerPageBuilder
     // Right of the title ribbon, at its height; the chosen one wears a gold frame.
     private static SceneObject Tab(MenuPanel panel, string name, string label, int index, CareerPage page, string method)
     {
-        var size = new Vector2(230, 88);
+        var size = new Vector2(230, 90);
         var tabs = Rect(name + "Place", panel.Root.transform, UIPlace.At(new Vector2(0.5f, 1f), new Vector2(560 + index * (size.X + 20), -250), size, UIPlace.Middle));
         var button = PillButton(name, tabs, Vector2.Zero, size, HudStyle.Blue, null, label, page, method);
         var mark = Image("ChosenMark", button.transform, UIPlace.Fill(-6), Rounded(HudStyle.Gold, size.Y / 2 + 6, HudSprites.PanelFrame));
