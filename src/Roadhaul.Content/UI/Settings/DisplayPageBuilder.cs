@@ -49,7 +49,8 @@ internal static class DisplayPageBuilder
         Choices(page, 8, "Gearbox", PlayerDataKeys.Gearbox, ["Automatic", "Manual", "Manual + splitter"]);
         // Choice 1 stores 1, which is what "GhostsOff" has always meant by off.
         Choices(page, 9, "Ghost", PlayerDataKeys.GhostsOff, ["On", "Off"]);
-        Label("GhostNote", page, UIPlace.FromTopLeft(ControlLeft + 2 * (SchemeWidth + SchemeGap) + 16, Row(9), 380, RowHeight), "Applies from the next level.", Hint);
+        float noteLeft = ControlLeft + 2 * (SchemeWidth + SchemeGap) + 16;
+        Label("GhostNote", page, UIPlace.FromTopLeft(noteLeft, Row(9), DialogSize.X - 2 * Margin - noteLeft, RowHeight), "Applies from the next level.", Hint);
 
         Label("DisplayHint", page, UIPlace.FromTopLeft(0, Row(10), DialogSize.X - 2 * Margin, 36), "F11 or Alt+Enter also switches fullscreen. The window size applies to the window, not to fullscreen.", Hint);
     }
