@@ -20,12 +20,13 @@ public sealed class MemoryBenchmark : IBenchmark
     /// <summary>Set in a child's environment to the case it runs.</summary>
     internal const string ChildVariable = "ROADHAUL_BENCH_MEMORY_CHILD";
     private const string ReadingPrefix = "memory-reading ";
-    private const int Level = 1, Reloads = 100, ReloadMeasuredFirst = 10;
+    private const int Level = 1, Reloads = 100, ReloadMeasuredFirst = 10, LevelProcesses = 3;
     private const double HeadlessSeconds = 20, ChildTimeoutSeconds = 600;
     private const double MB = 1024 * 1024;
 
-    // Resident set targets: a headless level half of the 331 MB it held before; a window level half of the 576 MB it held.
-    private const double HeadlessTargetMB = 165, WindowTargetMB = 288, ReloadGrowthTarget = 1.10;
+    // Resident set targets: half of what a level held before this bench came in (a headless level
+    // 331 MB; a window level 517-545 MB, median 521, measured here three times).
+    private const double HeadlessTargetMB = 165, WindowTargetMB = 260, ReloadGrowthTarget = 1.10;
 
     public string Name => "memory";
 
@@ -36,20 +37,20 @@ public sealed class MemoryBenchmark : IBenchmark
             RunChild(output, child, folders);
             return;
         }
-        var headless = RunCase(output, "headless", folders);
-        if (headless.TryGetValue("level", out var h))
+        var headless = Levels(output, "headless", folders);
+        if (headless.Count > 0)
         {
-            BenchReport.Print(output, $"memory: a {HeadlessSeconds:0} s headless level {Level}, resident at its end", new[] { h.Resident / MB }, "MB", HeadlessTargetMB);
-            BenchReport.Print(output, $"memory: a {HeadlessSeconds:0} s headless level {Level}, managed heap live after a full collection", new[] { h.ManagedLive / MB }, "MB", null);
+            BenchReport.Print(output, $"memory: a {HeadlessSeconds:0} s headless level {Level}, resident at its end, {headless.Count} processes", headless.Select(h => h.Resident / MB).ToArray(), "MB", HeadlessTargetMB);
+            BenchReport.Print(output, $"memory: a {HeadlessSeconds:0} s headless level {Level}, managed heap live after a full collection", headless.Select(h => h.ManagedLive / MB).ToArray(), "MB", null);
         }
         string? why = DisplayProbe.WhyNoDisplay();
         if (why is null)
         {
-            var window = RunCase(output, "window", folders);
-            if (window.TryGetValue("level", out var w))
+            var window = Levels(output, "window", folders);
+            if (window.Count > 0)
             {
-                BenchReport.Print(output, $"memory: level {Level} in a 1280x720 window after its load, resident", new[] { w.Resident / MB }, "MB", WindowTargetMB);
-                BenchReport.Print(output, $"memory: level {Level} in a 1280x720 window after its load, managed heap live after a full collection", new[] { w.ManagedLive / MB }, "MB", null);
+                BenchReport.Print(output, $"memory: level {Level} in a 1280x720 window after its load, resident, {window.Count} processes", window.Select(w => w.Resident / MB).ToArray(), "MB", WindowTargetMB);
+                BenchReport.Print(output, $"memory: level {Level} in a 1280x720 window after its load, managed heap live after a full collection", window.Select(w => w.ManagedLive / MB).ToArray(), "MB", null);
             }
         }
         else output.WriteLine($"memory: the window level skipped, {why}");
@@ -59,8 +60,17 @@ public sealed class MemoryBenchmark : IBenchmark
                 new[] { (double)last.Resident / first.Resident }, "x", ReloadGrowthTarget);
     }
 
-    /// <summary>Runs one case in a child process and echoes its lines; returns its readings by name.</summary>
-    private static Dictionary<string, ProcessMemory> RunCase(TextWriter output, string name, BenchFolders folders)
+    // The resident set of one process wanders by 10 MB or more from run to run, so a level is measured in a few.
+    private static List<ProcessMemory> Levels(TextWriter output, string name, BenchFolders folders)
+    {
+        var readings = new List<ProcessMemory>();
+        for (int i = 0; i < LevelProcesses; i++)
+            if (RunCase(output, name, folders, echo: i == 0).TryGetValue("level", out var r)) readings.Add(r);
+        return readings;
+    }
+
+    /// <summary>Runs one case in a child process, echoing its lines when asked; returns its readings by name.</summary>
+    private static Dictionary<string, ProcessMemory> RunCase(TextWriter output, string name, BenchFolders folders, bool echo = true)
     {
         var readings = new Dictionary<string, ProcessMemory>();
         var exe = Environment.ProcessPath ?? "dotnet";
@@ -78,7 +88,7 @@ public sealed class MemoryBenchmark : IBenchmark
             while (process.StandardOutput.ReadLine() is { } line)
             {
                 if (line.StartsWith(ReadingPrefix, StringComparison.Ordinal)) { if (Parse(line) is { } r) readings[r.name] = r.memory; }
-                else if (!line.StartsWith("== ", StringComparison.Ordinal)) output.WriteLine(line);
+                else if (echo && !line.StartsWith("== ", StringComparison.Ordinal)) output.WriteLine(line);
             }
         });
         if (!process.WaitForExit(TimeSpan.FromSeconds(ChildTimeoutSeconds)))
