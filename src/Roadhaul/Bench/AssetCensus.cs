@@ -19,6 +19,7 @@ public sealed class AssetCensus
     public int MeshesWaiting { get; private set; }
     public long TextureBytes { get; private set; }
     public int Textures { get; private set; }
+    public int TexturesEmpty { get; private set; }
     public long SoundBytes { get; private set; }
     public int SoundsMade { get; private set; }
     public int SoundsWaiting { get; private set; }
@@ -56,6 +57,9 @@ public sealed class AssetCensus
                     + (long)mesh.colors.Length * 4 + (long)mesh.triangles.Length * 4;
                 if (mesh.resourcePath?.StartsWith("Course/Level ", StringComparison.Ordinal) == true) { CourseMeshBytes += bytes; CourseMeshes++; }
                 else { OtherMeshBytes += bytes; OtherMeshes++; }
+                break;
+            case Texture2D { HoldsPixels: false }:
+                TexturesEmpty++;
                 break;
             case Texture2D texture:
                 TextureBytes += (long)texture.width * texture.height * 4;
