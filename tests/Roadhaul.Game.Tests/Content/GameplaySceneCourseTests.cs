@@ -12,6 +12,40 @@ namespace Roadhaul.Game.Tests.Content;
 /// <summary>The level scene builds the course of the level to be played and keeps every level's entry.</summary>
 public class GameplaySceneCourseTests
 {
+    private static TestHost Game()
+    {
+        var host = new TestHost(GameContent.CreateBuildList(), setup: GameContent.Setup).Enter();
+        host.Run.Input.screenSize = new Vector2(1920, 1080);
+        return host;
+    }
+
+    private static Mesh[] CourseMeshes(TestHost host, int level)
+    {
+        PlayerData.SetInt(PlayerDataKeys.SelectedLevel, level);
+        host.LoadScene(SceneNames.Gameplay);
+        host.Frames(1);
+        var course = GameplayController.instance!.Levels[level].LevelItem!;
+        return course.GetComponentsInChildren<MeshFilter>(true).Select(f => f.mesh!).Where(m => m.resourcePath?.StartsWith("Course/Level ") == true).ToArray();
+    }
+
+    [Fact]
+    public void PlayingAnotherLevelLetsTheLastCoursesMeshesGoAndPlayingItAgainMakesThemAlike()
+    {
+        using var host = Game();
+        var first = CourseMeshes(host, 2);
+        Assert.NotEmpty(first);
+        // A renderer reads them; headless nothing does, so they wait unmade until then.
+        Assert.All(first, m => Assert.False(m.IsMade));
+        var counts = first.Select(m => m.vertexCount).ToArray();
+        Assert.All(first, m => Assert.True(m.IsMade));
+        var other = CourseMeshes(host, 3);
+        Assert.All(first, m => Assert.False(m.IsMade));
+        Assert.Empty(first.Intersect(other));
+        var again = CourseMeshes(host, 2);
+        Assert.Equal(first, again);
+        Assert.Equal(counts, again.Select(m => m.vertexCount));
+    }
+
     [Theory]
     [InlineData(4, 4)]
     [InlineData(11, 11)]
@@ -19,8 +53,7 @@ public class GameplaySceneCourseTests
     [InlineData(-1, 0)]
     public void OnlyThePlayedCourseIsBuiltAndEveryLevelKeepsItsEntry(int stored, int played)
     {
-        using var host = new TestHost(GameContent.CreateBuildList(), setup: GameContent.Setup).Enter();
-        host.Run.Input.screenSize = new Vector2(1920, 1080);
+        using var host = Game();
         PlayerData.SetInt(PlayerDataKeys.SelectedLevel, stored);
         host.LoadScene(SceneNames.Gameplay);
         host.Frames(1);
