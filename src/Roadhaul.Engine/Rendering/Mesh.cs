@@ -40,6 +40,18 @@ public sealed class Mesh : Asset
     /// </summary>
     public static Mesh Later(string name, Action<Mesh> fill) => new(name) { make = fill, pending = true, version = 1 };
 
+    /// <summary>A mesh made later from the mesh <paramref name="make"/> builds (its arrays and bounds taken over).</summary>
+    public static Mesh LaterFrom(string name, Func<Mesh> make) => Later(name, mesh =>
+    {
+        var made = make();
+        mesh.vertexArray = made.vertices;
+        mesh.normalArray = made.normals;
+        mesh.uvArray = made.uv;
+        mesh.colorArray = made.colors;
+        mesh.triangleArray = made.triangles;
+        mesh.box = made.bounds;
+    });
+
     /// <summary>False while a mesh made later has not made its arrays (reading any of them makes them).</summary>
     public bool IsMade => !pending;
 
