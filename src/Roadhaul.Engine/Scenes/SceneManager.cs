@@ -25,8 +25,17 @@ public sealed class SceneManager
     private JsonObject? activeTree;
     private string? activeText;
 
-    /// <summary>The document of the loaded scene, as the playing world was read from it.</summary>
+    /// <summary>
+    /// The document of the loaded scene, as the playing world was read from it; null unless
+    /// <see cref="KeepsActiveDocument"/> was set before the load.
+    /// </summary>
     public string? ActiveDocument => activeText ??= activeTree?.ToJsonString();
+
+    /// <summary>
+    /// Keeps each loaded scene's document for <see cref="ActiveDocument"/>. Off by default: a level's
+    /// document tree is tens of megabytes that nothing reads once the world is built from it.
+    /// </summary>
+    public bool KeepsActiveDocument { get; set; }
 
     public event Action<Scene>? sceneLoaded;
 
@@ -110,7 +119,9 @@ public sealed class SceneManager
             if (op.allowSceneActivation)
             {
                 operations.RemoveAt(i);
-                Activate(op.Scene, op.Index, (JsonObject)op.built!);
+                var built = (JsonObject)op.built!;
+                op.built = null;
+                Activate(op.Scene, op.Index, built);
                 op.Complete();
                 return;
             }
@@ -129,7 +140,7 @@ public sealed class SceneManager
         foreach (var system in run.FrameSystems) system.SceneUnloaded();
         run.World.UnloadScene();
         activeScene = new Scene(scene.Name, index);
-        activeTree = document;
+        activeTree = KeepsActiveDocument ? document : null;
         activeText = null;
         var roots = SceneDocument.Load(document, run.World, scene.Name);
         StartupTimeline.MarkScene(scene.Name, "read from its document");
