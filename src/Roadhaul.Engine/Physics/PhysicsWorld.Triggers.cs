@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
@@ -8,6 +9,10 @@ public sealed partial class PhysicsWorld
 {
     private readonly List<IDynamicTreeProxy> candidates = new();
     private readonly List<JBoundingBox> movingBoxes = new();
+
+    // Each rigid body's shapes' boxes joined, with where its shapes start in movingBoxes (the next body's start ends them).
+    private readonly List<(JBoundingBox box, int firstShape)> movingBodies = new();
+    private JBoundingBox allMoving;
 
     /// <summary>
     /// The engine has no trigger volumes, so trigger shapes never make contacts (the layer filter
@@ -53,14 +58,38 @@ public sealed partial class PhysicsWorld
     private void GatherMovingBoxes()
     {
         movingBoxes.Clear();
+        movingBodies.Clear();
+        allMoving = JBoundingBox.SmallBox;
         for (int i = 0; i < bodies.Count; i++)
-            foreach (var shape in bodies[i].body.Shapes) movingBoxes.Add(shape.WorldBoundingBox);
+        {
+            var shapes = bodies[i].body.Shapes;
+            if (shapes.Count == 0) continue;
+            int first = movingBoxes.Count;
+            var joined = JBoundingBox.SmallBox;
+            for (int k = 0; k < shapes.Count; k++)
+            {
+                var box = shapes[k].WorldBoundingBox;
+                movingBoxes.Add(box);
+                joined = JBoundingBox.CreateMerged(joined, box);
+            }
+            movingBodies.Add((joined, first));
+            allMoving = JBoundingBox.CreateMerged(allMoving, joined);
+        }
     }
 
+    // Most static triggers lie far from every body: the joined boxes turn them away before the shapes are looked at.
     private bool AnyMovingBoxOverlaps(in JBoundingBox box)
     {
-        for (int i = 0; i < movingBoxes.Count; i++)
-            if (!JBoundingBox.Disjoint(movingBoxes[i], box)) return true;
+        if (movingBodies.Count == 0 || JBoundingBox.Disjoint(allMoving, box)) return false;
+        var shapeBoxes = CollectionsMarshal.AsSpan(movingBoxes);
+        var bodyBoxes = CollectionsMarshal.AsSpan(movingBodies);
+        for (int b = 0; b < bodyBoxes.Length; b++)
+        {
+            if (JBoundingBox.Disjoint(bodyBoxes[b].box, box)) continue;
+            int end = b + 1 < bodyBoxes.Length ? bodyBoxes[b + 1].firstShape : shapeBoxes.Length;
+            for (int i = bodyBoxes[b].firstShape; i < end; i++)
+                if (!JBoundingBox.Disjoint(shapeBoxes[i], box)) return true;
+        }
         return false;
     }
 
