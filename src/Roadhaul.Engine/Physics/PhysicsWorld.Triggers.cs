@@ -12,7 +12,7 @@ public sealed partial class PhysicsWorld
 
     // Each rigid body's shapes' boxes joined, with where its shapes start in movingBoxes (the next body's start ends them).
     private readonly List<(JBoundingBox box, int firstShape)> movingBodies = new();
-    private JBoundingBox allMoving;
+    private readonly StaticTriggerIndex staticTriggers = new();
 
     /// <summary>
     /// The engine has no trigger volumes, so trigger shapes never make contacts (the layer filter
@@ -24,6 +24,15 @@ public sealed partial class PhysicsWorld
     {
         if (triggerColliders.Count == 0) return;
         GatherMovingBoxes();
+        staticTriggers.Begin();
+        for (int i = 0; i < triggerColliders.Count; i++)
+        {
+            var trigger = triggerColliders[i];
+            if (trigger.handle is not { IsStatic: true }) continue;
+            foreach (var shape in trigger.shapes) staticTriggers.Add(shape.WorldBoundingBox);
+        }
+        staticTriggers.Mark(CollectionsMarshal.AsSpan(movingBoxes), CollectionsMarshal.AsSpan(movingBodies));
+        int entry = 0;
         for (int i = 0; i < triggerColliders.Count; i++)
         {
             var trigger = triggerColliders[i];
@@ -34,7 +43,7 @@ public sealed partial class PhysicsWorld
                 candidates.Clear();
                 var box = shape.WorldBoundingBox;
                 // A static trigger pairs only with shapes of rigid bodies: when none is near, the broad phase need not be asked.
-                if (th.IsStatic && !AnyMovingBoxOverlaps(box)) continue;
+                if (th.IsStatic && !staticTriggers.IsNear(entry++)) continue;
                 world.DynamicTree.Query(candidates, box);
                 for (int k = 0; k < candidates.Count; k++)
                 {
@@ -59,38 +68,24 @@ public sealed partial class PhysicsWorld
     {
         movingBoxes.Clear();
         movingBodies.Clear();
-        allMoving = JBoundingBox.SmallBox;
         for (int i = 0; i < bodies.Count; i++)
         {
             var shapes = bodies[i].body.Shapes;
             if (shapes.Count == 0) continue;
             int first = movingBoxes.Count;
             var joined = JBoundingBox.SmallBox;
+            bool finite = true;
             for (int k = 0; k < shapes.Count; k++)
             {
                 var box = shapes[k].WorldBoundingBox;
                 movingBoxes.Add(box);
                 joined = JBoundingBox.CreateMerged(joined, box);
+                finite &= StaticTriggerIndex.Finite(box);
             }
+            // A box that is not finite meets everything; the index then tests the body's shapes one by one.
+            if (!finite) joined = new JBoundingBox(new JVector(float.NaN), new JVector(float.NaN));
             movingBodies.Add((joined, first));
-            allMoving = JBoundingBox.CreateMerged(allMoving, joined);
         }
-    }
-
-    // Most static triggers lie far from every body: the joined boxes turn them away before the shapes are looked at.
-    private bool AnyMovingBoxOverlaps(in JBoundingBox box)
-    {
-        if (movingBodies.Count == 0 || JBoundingBox.Disjoint(allMoving, box)) return false;
-        var shapeBoxes = CollectionsMarshal.AsSpan(movingBoxes);
-        var bodyBoxes = CollectionsMarshal.AsSpan(movingBodies);
-        for (int b = 0; b < bodyBoxes.Length; b++)
-        {
-            if (JBoundingBox.Disjoint(bodyBoxes[b].box, box)) continue;
-            int end = b + 1 < bodyBoxes.Length ? bodyBoxes[b + 1].firstShape : shapeBoxes.Length;
-            for (int i = bodyBoxes[b].firstShape; i < end; i++)
-                if (!JBoundingBox.Disjoint(shapeBoxes[i], box)) return true;
-        }
-        return false;
     }
 
     private static bool Overlaps(RigidBodyShape a, RigidBodyShape b)
