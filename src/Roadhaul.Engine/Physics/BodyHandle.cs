@@ -54,6 +54,11 @@ internal sealed class BodyHandle
     public Quaternion previousRotation = Quaternion.Identity, currentRotation = Quaternion.Identity;
     public bool showingInterpolated;
 
+    /// <summary>The last two drawn poses a playback noted (<see cref="PhysicsWorld.NoteDrawnPoses"/>).</summary>
+    public Vector3 earlierDrawnPosition, lastDrawnPosition;
+    public Quaternion earlierDrawnRotation = Quaternion.Identity, lastDrawnRotation = Quaternion.Identity;
+    public bool drawnNoted;
+
     /// <summary>Linear velocity before the current sub-step (relative velocity of new contacts).</summary>
     public Vector3 velocityBeforeStep;
 

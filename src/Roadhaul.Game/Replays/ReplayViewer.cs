@@ -1,6 +1,8 @@
 using Roadhaul.Engine;
 using Roadhaul.Engine.Hosting;
 using Roadhaul.Engine.Persistence;
+using Roadhaul.Engine.Physics;
+using System.Numerics;
 using Roadhaul.Game.Names;
 using Roadhaul.Platform.Analytics;
 using Roadhaul.Platform.Vehicles;
@@ -12,7 +14,10 @@ namespace Roadhaul.Game.Replays;
 /// the run's own frames are run through it, as <c>replay --check</c> does, so what shows is the run itself.
 /// It paces the host's frames (<see cref="IFramePacer"/>): at 2× two of the run's frames run in a wall
 /// frame, at 0.25× one in four, and while paused a frame of no time. A seek forward runs the frames up to
-/// the point undrawn; a seek back loads the level again and runs from the start. While it plays, the
+/// the point undrawn; a seek back loads the level again and runs from the start. Between the run's frames the
+/// trucks, the camera and the ghost are drawn on their way from the pose of the run's last frame but one to
+/// that of its last, by how much of the next frame has elapsed, so slow speeds move smoothly one recorded frame
+/// behind; the simulation is untouched (each drawn pose is put back before the next frame). While it plays, the
 /// player's saved data stands aside for a copy of what it held as the level opened, the driving controls
 /// are muted and no analytics event is logged, so nothing of the run is paid, saved or counted twice.
 /// Leaving runs the rest of the run and returns to the result screen it was opened from.
@@ -39,6 +44,10 @@ public sealed class ReplayViewer : IFramePacer
     private int seekFrame = -1;
     private int planned;
     private bool reload = true, leaving, closed;
+    private bool ranRunFrame, drawnFrame, jumped;
+    // The camera's and the ghost's poses at the run's last two frames, and the camera's own pose to put back.
+    private Pose cameraEarlier, cameraLast, ghostEarlier, ghostLast, cameraOwn;
+    private Transform? blendedCamera;
 
     private ReplayViewer(EngineRun engine, RunRecording run, PlayerDataStore savedAtStart, ReplayReturn returnTo)
     {
@@ -75,6 +84,7 @@ public sealed class ReplayViewer : IFramePacer
         AnalyticsService.Current = new QuietAnalytics(viewer.analytics);
         PlayerDriveInput.Muted = true;
         viewer.engine.FramePacer = viewer;
+        viewer.engine.GetSystem<ReplayDrawing>();
         Log.Info($"Replay of level {run.Level + 1} opened ({viewer.TotalSeconds:0.0} s).");
         return viewer;
     }
@@ -155,6 +165,7 @@ public sealed class ReplayViewer : IFramePacer
     {
         planned = 0;
         WallSeconds = wallSeconds;
+        PutCameraBack();
         if (closed) return 1;
         // The game left the level some other way (its own scene change): the viewer lets go.
         if (!reload && RunRecorder.Current?.Replay != run)
@@ -163,6 +174,7 @@ public sealed class ReplayViewer : IFramePacer
             return 1;
         }
         if (leaving) seekFrame = FrameCount;
+        jumped = reload || seekFrame >= 0;
         if (seekFrame >= 0)
         {
             if (seekFrame < FramesPlayed) reload = true;
@@ -195,13 +207,72 @@ public sealed class ReplayViewer : IFramePacer
     double IFramePacer.NextFrameSeconds(int index)
     {
         FirstFrameOfWallFrame = index == 0;
-        if (index >= planned || AtEnd) return 0;
+        drawnFrame = index >= Math.Max(1, planned) - 1;
+        ranRunFrame = index < planned && !AtEnd;
+        if (!ranRunFrame) return 0;
         // The frame's scaled time is on the tape, so the clock runs at scale 1 whatever the level held it at.
         Time.timeScale = 1f;
         double seconds = run.Frames[FramesPlayed++];
         if (AtEnd) Paused = true;
         return seconds;
     }
+
+    /// <summary>
+    /// After LateUpdate: notes the drawn poses of each of the run's frames and, in the frame the screen shows, draws
+    /// the bodies, the camera and the ghost that part of the way from the run's last frame but one to its last that
+    /// the clock has gone into the next frame. A jump (a load or a seek) starts afresh at the pose it landed on.
+    /// </summary>
+    internal void DrawBetweenFrames()
+    {
+        if (closed || RunRecorder.Current?.Replay != run) return;
+        var physics = engine.GetSystem<PhysicsWorld>();
+        var camera = ReplayViewerBar.Current?.view is { } view && view.Exists() ? view.transform : null;
+        var ghost = RunRecorder.Current.Ghost is { } g && g.Exists() ? g.transform : null;
+        bool restart = jumped && drawnFrame;
+        if (ranRunFrame || restart)
+        {
+            physics.NoteDrawnPoses(restart);
+            Note(camera, ref cameraEarlier, ref cameraLast, restart);
+            Note(ghost, ref ghostEarlier, ref ghostLast, restart);
+        }
+        if (!drawnFrame) return;
+        jumped = false;
+        float fraction = 1f;
+        if (!AtEnd && run.Frames[FramesPlayed] > 0) fraction = (float)Math.Clamp((wanted - startOf[FramesPlayed]) / run.Frames[FramesPlayed], 0, 1);
+        physics.DrawBetweenNotedPoses(fraction);
+        if (ghost is not null) Show(ghost, ghostEarlier, ghostLast, fraction);
+        if (camera is not null)
+        {
+            cameraOwn = new Pose(camera.localPosition, camera.localRotation);
+            blendedCamera = camera;
+            Show(camera, cameraEarlier, cameraLast, fraction);
+        }
+    }
+
+    private static void Note(Transform? t, ref Pose earlier, ref Pose last, bool restart)
+    {
+        if (t is null) return;
+        var now = new Pose(t.position, t.rotation);
+        earlier = restart ? now : last;
+        last = now;
+    }
+
+    private static void Show(Transform t, Pose from, Pose to, float fraction) =>
+        t.SetPositionAndRotation(Vector3.Lerp(from.Position, to.Position, fraction), Quaternion.Slerp(from.Rotation, to.Rotation, fraction));
+
+    // The camera follows on from its own pose, not the drawn one.
+    private void PutCameraBack()
+    {
+        if (blendedCamera is null) return;
+        if (blendedCamera.Exists())
+        {
+            blendedCamera.localPosition = cameraOwn.Position;
+            blendedCamera.localRotation = cameraOwn.Rotation;
+        }
+        blendedCamera = null;
+    }
+
+    private readonly record struct Pose(Vector3 Position, Quaternion Rotation);
 
     // The level from its start, as the run found it: the saved data it opened with, the engine's clocks, the run on the tape.
     private void LoadLevel()
@@ -224,6 +295,7 @@ public sealed class ReplayViewer : IFramePacer
     {
         if (closed) return;
         closed = true;
+        PutCameraBack();
         engine.FramePacer = null;
         engine.StandInPlayerData(null);
         PlayerDriveInput.Muted = false;

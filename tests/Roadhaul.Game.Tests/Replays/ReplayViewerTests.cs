@@ -61,6 +61,37 @@ public class ReplayViewerTests
     }
 
     [Fact]
+    public void AtAQuarterSpeedTheDrawnTruckMovesEveryScreenFrameWhileTheRunAdvancesEveryFourth()
+    {
+        using var game = BotRunOfLevelOne(out _);
+        var viewer = Open();
+        game.Frames(1);
+        viewer.SeekTo(10);
+        game.Frames(1);
+        viewer.SetSpeed(0);
+        game.Frames(4);
+        var truck = GameplayController.instance!.currentVehicle!;
+        var body = truck.GetComponent<Roadhaul.Engine.Physics.Rigidbody>()!;
+        var camera = ReplayViewerBar.Current!.view!.transform;
+        var (drawn, seen, simulated, frames) = (truck.transform.position, camera.position, body.position, viewer.FramesPlayed);
+        int advanced = 0;
+        for (int i = 0; i < 24; i++)
+        {
+            game.Frames(1);
+            Assert.NotEqual(drawn, truck.transform.position);
+            Assert.NotEqual(seen, camera.position);
+            if (viewer.FramesPlayed == frames) Assert.Equal(simulated, body.position);
+            else
+            {
+                Assert.Equal(frames + 1, viewer.FramesPlayed);
+                advanced++;
+            }
+            (drawn, seen, simulated, frames) = (truck.transform.position, camera.position, body.position, viewer.FramesPlayed);
+        }
+        Assert.Equal(6, advanced);
+    }
+
+    [Fact]
     public void ASeekForwardOrBackLandsTheTruckWhereTheRunHadItAtThatTime()
     {
         using var game = BotRunOfLevelOne(out var run);
