@@ -11,7 +11,8 @@ namespace Roadhaul.Game.Previews;
 /// has started: 0 the HUD, 1 paused, 2 level complete, 3 level failed, 4 the objective panel,
 /// 5 the HUD mid-drive (engine running, parking dial, hurry warning, last chance, damage), 6 the vehicle panel,
 /// 7 the gift cards a completed level offers, 8 the picked card turned over, 9 the vehicle panel with its
-/// first locked tile tapped (the purchase or the not-enough-coins dialog), 10 a house advert card over a completed level.
+/// first locked tile tapped (the purchase or the not-enough-coins dialog), 10 a house advert card over a completed level,
+/// 11 and 12 mid-drive from the cab and from above, 13 mid-drive under the replay viewer's bar (no run playing).
 /// </summary>
 public class HudPreviewDirector : Behaviour
 {
@@ -51,6 +52,10 @@ public class HudPreviewDirector : Behaviour
             case 10:
                 controller.LevelComplete();
                 controller.ShowInterstitial();
+                break;
+            case 13:
+                MidDrive();
+                Objects.FindObjectOfType<Replays.ReplayViewerBar>()?.ShowOverHud();
                 break;
             case 11 or 12:
                 // Mid-drive from the cab (11) or from above (12).

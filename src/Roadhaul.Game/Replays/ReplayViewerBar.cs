@@ -111,6 +111,13 @@ public sealed class ReplayViewerBar : Behaviour
         failScreen?.SetActive(returnTo == ReplayReturn.Failed);
     }
 
+    /// <summary>Shows the viewer's layer over the HUD with what it veils veiled, as while a run plays.</summary>
+    public void ShowOverHud()
+    {
+        if (viewerRoot is { activeSelf: false }) viewerRoot.SetActive(true);
+        Veil(true);
+    }
+
     protected override void Update()
     {
         var viewer = ReplayViewer.Current;
@@ -124,9 +131,8 @@ public sealed class ReplayViewerBar : Behaviour
             shownByViewer = false;
             return;
         }
-        if (!shownByViewer) Veil(true);
+        if (!shownByViewer) ShowOverHud();
         shownByViewer = true;
-        if (viewerRoot is { activeSelf: false }) viewerRoot.SetActive(true);
         if (scrubbedBack >= 0 && !Input.GetMouseButton(0))
         {
             viewer.SeekTo(scrubbedBack);

@@ -65,9 +65,10 @@ public static class HudBuilder
         replays.failScreen = fail;
         replays.giftScreen = screens.RandomCardScreen;
         // What a replay can show of the level's own screens: the pause screen, the truck panel and the settings open
-        // only from a player's press, which a replay never makes.
+        // only from a player's press, which a replay never makes. The cab's engine button and gear lever go with the
+        // pedals: the viewer's bar lies where they stand.
         HudReplayViewerBuilder.Veil(replays, complete, fail, screens.RandomCardScreen, objectivePanel, banner.banner?.gameObject,
-            driving.gameObject, overlay.Pause.gameObject, overlay.Reset.gameObject, overlay.Camera?.gameObject);
+            driving.gameObject, overlay.Cab.EngineButton.transform.parent!.gameObject, overlay.Pause.gameObject, overlay.Reset.gameObject, overlay.Camera?.gameObject);
         replays.viewerRoot!.transform.SetAsLastSibling();
 
         BindButtonClicks(canvas.gameObject);
