@@ -120,9 +120,17 @@ public sealed class RunRecorder : Behaviour, IDriveInputFilter, IRandomTape
             recording.Gearbox = VehicleSettings.Gearbox;
             // Read now, so a damaged file is set aside as the level opens and the end of the level does no reading.
             bestAtStart = KeptRuns.Best(recording.Level);
-            if (bestAtStart is not null && GhostTruck.Wanted && bestAtStart.Vehicle < controller.Vehicles.Length && controller.Vehicles[bestAtStart.Vehicle].Exists())
-                Ghost = GhostTruck.Create(controller.Vehicles[bestAtStart.Vehicle], bestAtStart, this);
+            Ghost = GhostOf(bestAtStart);
+            recording.GhostRun = Ghost?.Run;
         }
+        // The viewer shows the ghost the run was driven beside, at the same steps.
+        else if (watched) Ghost = GhostOf(replay.GhostRun);
+    }
+
+    private GhostTruck? GhostOf(RunRecording? best)
+    {
+        if (best is null || !GhostTruck.Wanted || best.Vehicle >= controller!.Vehicles.Length || !controller.Vehicles[best.Vehicle].Exists()) return null;
+        return GhostTruck.Create(controller.Vehicles[best.Vehicle], best, this);
     }
 
     DriveInput IDriveInputFilter.Filter(VehicleController truck, DriveInput live)

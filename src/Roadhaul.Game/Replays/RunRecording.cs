@@ -55,6 +55,9 @@ public sealed class RunRecording
     /// </summary>
     public Engine.Persistence.PlayerDataStore? SavedDataAtStart { get; set; }
 
+    /// <summary>The best run whose ghost drove beside this one, so the replay viewer shows it too (in memory only).</summary>
+    public RunRecording? GhostRun { get; set; }
+
     public double Seconds => TimeUnits / 60.0;
 
     /// <summary>True when <paramref name="replayed"/> came to what this run records, to the last bit: outcome, time, coins and the truck's final spot.</summary>

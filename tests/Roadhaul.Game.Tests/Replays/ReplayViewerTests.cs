@@ -91,6 +91,40 @@ public class ReplayViewerTests
         Assert.Equal(6, advanced);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheGhostTheRunWasDrivenBesideDrivesInTheReplayAtTheSameStepsUnlessGhostsWereOff(bool ghostsOff)
+    {
+        using var game = BotRunOfLevelOne(out var run);
+        // The bot's run is the level's first, so it raced no ghost: it stands in as its own best here.
+        run.GhostRun = KeptRuns.Best(0);
+        Assert.NotNull(run.GhostRun);
+        run.SavedDataAtStart!.SetInt(PlayerDataKeys.GhostsOff, ghostsOff ? 1 : 0);
+        var viewer = Open();
+        game.Frames(1);
+        viewer.SeekTo(12);
+        game.Frames(1);
+        viewer.SetSpeed(0);
+        game.Frames(3);
+        var ghost = RunRecorder.Current!.Ghost;
+        if (ghostsOff)
+        {
+            Assert.Null(ghost);
+            return;
+        }
+        Assert.NotNull(ghost);
+        Assert.Same(run.GhostRun, ghost!.Run);
+        var truck = GameplayController.instance!.currentVehicle!.transform;
+        for (int i = 0; i < 8; i++)
+        {
+            game.Frames(1);
+            // Its own best run: the ghost is drawn where the truck is, between the run's frames too.
+            Assert.InRange(Vector3.Distance(ghost.transform.position, truck.position), 0, 0.01f);
+        }
+        Assert.True(Vector3.Distance(ghost.transform.position, run.GhostRun!.Poses[0].Position) > 10);
+    }
+
     [Fact]
     public void ASeekForwardOrBackLandsTheTruckWhereTheRunHadItAtThatTime()
     {
