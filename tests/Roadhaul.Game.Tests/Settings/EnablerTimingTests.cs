@@ -163,6 +163,27 @@ public class EnablerTimingTests
         Assert.Equal("60 FPS", label.text);
     }
 
+    // Quality level, the player's render scale, and the draw distance Auto is pushed down to by slow frames (0: none).
+    [Theory]
+    [InlineData(2, 0.85f, 0f, "60 FPS")]
+    [InlineData(0, 1f, 0f, "60 FPS")]
+    [InlineData(3, 0.85f, 0f, "60 FPS · 85 % · no limit")]
+    [InlineData(3, 1f, 900f, "60 FPS · 50 % · 900 m")]
+    [InlineData(3, 1f, 350f, "60 FPS · 50 % · 350 m")]
+    public void UnderAutoTheFrameCounterShowsTheScaleAndDrawDistanceAutoHoldsNow(int level, float renderScale, float pushedTo, string shown)
+    {
+        using var s = new SettingsHost(frameTime: 1.0 / 60);
+        QualitySettings.SetQualityLevel(level);
+        QualitySettings.renderScale = renderScale;
+        var auto = s.Host.Run.Quality.Auto;
+        // Frames too slow for 60 a second, a little quicker with each smaller picture, so every step down is kept.
+        for (int i = 0; pushedTo > 0 && auto.DrawDistance > pushedTo && i < 100_000; i++) auto.Observe(0.02 * auto.ScalePercent / 50);
+        var label = SettingsHost.Ui("FPS").AddComponent<Text>();
+        label.gameObject.AddComponent<FPSCounter>();
+        s.Host.Seconds(1.1);
+        Assert.Equal(shown, label.text);
+    }
+
     [Fact]
     public void TheSliderTextShowsTheValueWhenEnabledAndTheHitThresholdIsAHalf()
     {

@@ -110,7 +110,7 @@ public static class SettingsDialogBuilder
 
     private static Text FrameCounter(RectTransform canvas)
     {
-        var label = Label("FrameCounter", canvas, UIPlace.At(UIPlace.TopRight, new Vector2(-24, -12), new Vector2(220, 40)), "", SettingsLooks.FrameCounter);
+        var label = Label("FrameCounter", canvas, UIPlace.At(UIPlace.TopRight, new Vector2(-24, -12), new Vector2(420, 40)), "", SettingsLooks.FrameCounter);
         label.gameObject.AddComponent<FPSCounter>();
         label.gameObject.SetActive(false);
         return label;
