@@ -20,7 +20,7 @@ public static class LevelSelectionScene
 {
     public static void Build()
     {
-        var canvas = ScreenCanvas.Create("LevelSelectionCanvas");
+        var canvas = UIKit.Canvas("LevelSelectionCanvas");
         var root = (RectTransform)canvas.transform;
         UIKit.Image("Backdrop", root, UIPlace.Fill(), HudLooks.Plain(HudStyle.PanelSolid));
         var panel = MenuPanel.Titled(root, "LevelSelection", "CHOOSE A LEVEL", HudStyle.Green);
