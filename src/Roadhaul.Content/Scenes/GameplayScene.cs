@@ -16,7 +16,7 @@ using Timer = Roadhaul.Game.LevelPlay.Timer;
 namespace Roadhaul.Content;
 
 /// <summary>
-/// The level scene: the twelve courses (only the chosen one is shown), the five truck templates,
+/// The level scene: every course of the catalogue (only the chosen one is shown), a template of each truck,
 /// the gameplay controller with its countdown, damage and result screens, the driving camera and the HUD.
 /// </summary>
 public static class GameplayScene

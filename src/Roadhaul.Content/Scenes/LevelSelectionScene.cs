@@ -13,7 +13,7 @@ using static Roadhaul.Content.Gameplay.Hud.HudParts;
 namespace Roadhaul.Content;
 
 /// <summary>
-/// The framework's level screen: the twelve level cards as buttons (a card picks its level), Play to
+/// The framework's level screen: a card for every level as a button (a card picks its level), Play to
 /// start the picked level, and back, store and products buttons; the back key returns to the menu.
 /// </summary>
 public static class LevelSelectionScene
@@ -33,7 +33,7 @@ public static class LevelSelectionScene
         var layout = UIKit.Rect("SimpleButtons", panel.Content, UIPlace.Fill());
         for (int i = 0; i < LevelCatalog.Levels.Length; i++)
         {
-            var card = LevelCardBuilder.Build(layout, i, LevelCardBuilder.GridPosition(i, 190));
+            var card = LevelCardBuilder.BuildInGrid(layout, i, 190);
             var button = card.Root.gameObject.AddComponent<Button>();
             button.targetGraphic = card.Face;
             button.colors = HudLooks.RaisedButton(LevelCardBuilder.Size, Color.white, 28).Tints;

@@ -149,7 +149,7 @@ public static class PlayerDataKeys
         Int(Gearbox, "Gearbox: 0 automatic, 1 manual, 2 manual with the articulated truck's range splitter."),
         Int(DrivingTutorialDone, "1 once the first level's driving tutorial was finished."),
         Int(AdsDisabled, "1 turns house adverts off."),
-        Int(PreviewLevel, "Course the course preview shows (0–11)."),
+        Int(PreviewLevel, "Course the course preview shows, from 0 for the first level."),
         Int(PreviewView, "Course preview view: 0 overview, 1 start, 2 goal, 3 horizon; the stored truck at the start from 4 the chase camera, 5 the cab, 6 above."),
         Int(PreviewRain, "1 shows the course preview in rain."),
         Int(PreviewNight, "1 shows the course preview at night."),

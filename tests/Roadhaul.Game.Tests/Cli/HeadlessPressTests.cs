@@ -1,3 +1,4 @@
+using Roadhaul.Content.Gameplay;
 using Roadhaul.Cli;
 using Roadhaul.TestSupport;
 
@@ -61,7 +62,7 @@ public sealed class HeadlessPressTests : IDisposable
         var changes = lines[1..].TakeWhile(l => l.StartsWith("changed keys:") || l.StartsWith("  ")).Where(l => !theme.Any(l.StartsWith)).ToArray();
         Assert.Equal("changed keys:", changes[0]);
         Assert.Matches(@"^  LevelStars0: \(absent\) -> [123]$", changes[1]);
-        Assert.Equal(["  TotalCoins: (absent) -> 400", "  TotalLevels: (absent) -> 12"], changes[2..]);
+        Assert.Equal(["  TotalCoins: (absent) -> 400", $"  TotalLevels: (absent) -> {LevelCatalog.Shipped.Length}"], changes[2..]);
         // The pause press found the new scene's button.
         Assert.Contains("    PauseScreen [Image, QELDUIStyleApply, ModalLayer]", lines);
     }

@@ -14,9 +14,9 @@ namespace Roadhaul.Game.Tests.Journeys;
 /// </summary>
 internal sealed partial class ShippedGame : IDisposable
 {
-    private ShippedGame(int width, int height, IReadOnlyList<(string Key, object Value)> saved)
+    private ShippedGame(int width, int height, IReadOnlyList<(string Key, object Value)> saved, Action<EngineRun>? beforeSetup = null)
     {
-        Host = new TestHost(GameContent.CreateBuildList(), setup: GameContent.Setup).Enter();
+        Host = new TestHost(GameContent.CreateBuildList(), setup: run => { beforeSetup?.Invoke(run); GameContent.Setup(run); }).Enter();
         Host.Run.Input.screenSize = new Vector2(width, height);
         foreach (var (key, value) in saved) Write(key, value);
     }
