@@ -1,4 +1,3 @@
-using System.Numerics;
 using Roadhaul.Engine;
 using Roadhaul.Engine.UI;
 using Roadhaul.Engine.UI.Kit;
@@ -9,8 +8,8 @@ namespace Roadhaul.Content.UI;
 public static class ScreenCanvas
 {
     /// <summary>
-    /// A full-screen 2D scene: a camera that clears to <paramref name="clear"/> and a canvas whose backdrop fades from
-    /// night blue at the top to dusk at the bottom. Returns the canvas root.
+    /// A full-screen 2D scene: a camera that clears to <paramref name="clear"/> and a canvas with the menus' styled
+    /// backdrop, night blue at the top to dusk at the bottom. Returns the canvas root.
     /// </summary>
     public static RectTransform WithBackdrop(string name, Color clear)
     {
@@ -18,8 +17,7 @@ public static class ScreenCanvas
         camera.clearFlags = CameraClearFlags.SolidColor;
         camera.backgroundColor = clear;
         var root = (RectTransform)UIKit.Canvas(name).transform;
-        var backdrop = UIKit.Image(UIKit.Rect("Backdrop", root, UIPlace.Fill()), ImageLook.Plain(Color.white));
-        new GradientLook(GradientDirection.Vertical, UIPalette.Night, UIPalette.Dusk).AddTo(backdrop.gameObject);
+        MenuBackdrop.Build(root);
         return root;
     }
 }
