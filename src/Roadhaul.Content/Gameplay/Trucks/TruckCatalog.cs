@@ -18,8 +18,22 @@ public static class TruckCatalog
     /// <summary>The start of a truck's ownership key; its garage number follows (the pickup is "Truck0").</summary>
     public const string OwnershipPrefix = Platform.SavedData.PlayerDataKeys.TruckOwnershipPrefix;
 
+    private static readonly RunLocal<IReadOnlyList<TruckDesign>?> ofRun = new((IReadOnlyList<TruckDesign>?)null);
+
+    /// <summary>The trucks of the current run: the shipped fleet, unless the run was given one of its own.</summary>
+    public static IReadOnlyList<TruckDesign> All => EngineRun.CurrentOrNull is { } run ? Of(run) : Shipped;
+
+    /// <summary>The trucks <paramref name="run"/> plays with.</summary>
+    public static IReadOnlyList<TruckDesign> Of(EngineRun run) => ofRun.Get(run) ?? Shipped;
+
+    /// <summary>
+    /// Gives one run a fleet of its own in place of the shipped one, set before its first scene (a test
+    /// plays the game with one truck more this way, to show nothing counts the trucks by hand).
+    /// </summary>
+    public static void PlayInRun(EngineRun run, IReadOnlyList<TruckDesign> fleet) => ofRun.Set(run, fleet);
+
     /// <summary>The trucks a player can own, in garage order ("SelectedVehicle" numbers them).</summary>
-    public static readonly IReadOnlyList<TruckDesign> All = new[]
+    public static readonly IReadOnlyList<TruckDesign> Shipped = new[]
     {
         new TruckDesign
         {
