@@ -50,11 +50,15 @@ public sealed unsafe class WindowHost : EngineHost
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(flags);
         StartupTimeline.Mark("window host starting");
+        // Opening the window and its GL context is native work that leaves the run alone, so the
+        // first scene builds meanwhile on another core.
+        BeginFirstScene();
         RL.InitWindow(Math.Max(1, window.Width), Math.Max(1, window.Height), window.Title);
         StartupTimeline.Mark("window open, GL context made");
         if (!RL.IsWindowReady())
         {
             Interlocked.Decrement(ref openWindows);
+            AwaitFirstScene();
             Run.Dispose();
             throw new InvalidOperationException("The game window could not be opened (is a display available?).");
         }
@@ -63,6 +67,9 @@ public sealed unsafe class WindowHost : EngineHost
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetSaveFileDataCallback(&RefuseRaylibFileWrite);
         RL.SetWindowMinSize(320, 180);
+        // Everything below uses the run.
+        AwaitFirstScene();
+        StartupTimeline.Mark("first scene built beside the window");
         if (window.Icon is { } icon)
         {
             // A picture that failed to paint costs the window its icon, not the game its start.

@@ -13,7 +13,8 @@ using static Roadhaul.Engine.UI.Kit.UIKit;
 namespace Roadhaul.Content.Menus;
 
 /// <summary>
-/// The company: the profile panel (logo, names, avatar and the statistics, with Edit), the edit screen
+/// The company: the profile panel (logo, names, avatar and the statistics, with Edit; its CAREER tab shows the
+/// career page), the edit screen
 /// (two name fields, the logo and avatar with their pickers, Done) and the missing-name dialog. The
 /// edit screen and dialog stand on the canvas itself, so the first start can open the edit screen over
 /// the main menu.
@@ -32,7 +33,8 @@ internal static class CompanyProfilePanelBuilder
         company.Garage = garage;
         company.LevelCount = Gameplay.LevelCatalog.Levels.Length;
 
-        Profile(panel, company);
+        var profileCard = Profile(panel, company);
+        CareerPageBuilder.Build(panel, profileCard, company);
         company.EditScreen = EditScreen(canvas, company);
         company.LogoSelection = Picker(canvas, "LogoSelection", "CHOOSE A LOGO", company.Logo_Sprites, company, nameof(CompanyInfo.SelectLogo), nameof(CompanyInfo.ChooseLogo));
         company.AvatarSelection = Picker(canvas, "AvatarSelection", "CHOOSE A DRIVER", company.Avatar_Sprites, company, nameof(CompanyInfo.SelectAvatar), nameof(CompanyInfo.ChooseAvatar));
@@ -40,7 +42,7 @@ internal static class CompanyProfilePanelBuilder
         return panel;
     }
 
-    private static void Profile(MenuPanel panel, CompanyInfo company)
+    private static SceneObject Profile(MenuPanel panel, CompanyInfo company)
     {
         var card = Panel("Profile", panel.Content, UIPlace.Centre(Vector2.Zero, new Vector2(1100, 600)), Panel(HudStyle.PanelFill, 44)).rectTransform;
         company.CompanyLogo = Picture(card, "CompanyLogo", new Vector2(-380, 140), 220);
@@ -63,6 +65,8 @@ internal static class CompanyProfilePanelBuilder
         // The profile is the whole panel the menu opens, so leaving it for the edit screen, or closing the
         // edit screen, never leaves the panel standing empty.
         company.Profile = panel.Root;
+        // The panel's own object, which holds its shadow and frame as well as the body.
+        return card.parent!.gameObject;
     }
 
     private static SceneObject EditScreen(RectTransform canvas, CompanyInfo company)

@@ -10,14 +10,16 @@ using Roadhaul.Game.Capture;
 using Roadhaul.Game.LevelPlay;
 using Roadhaul.Game.Names;
 using Roadhaul.Game.Replays;
+using Roadhaul.Platform.SavedData;
 using Roadhaul.Platform.Vehicles;
 using Timer = Roadhaul.Game.LevelPlay.Timer;
 
 namespace Roadhaul.Content;
 
 /// <summary>
-/// The level scene: every course of the catalogue (only the chosen one is shown), a template of each truck,
-/// the gameplay controller with its countdown, damage and result screens, the driving camera and the HUD.
+/// The level scene: the levels of the catalogue, of which only the course to be played is built (the
+/// scene is built again for every level started), a template of each truck, the gameplay controller
+/// with its countdown, damage and result screens, the driving camera and the HUD.
 /// </summary>
 public static class GameplayScene
 {
@@ -37,19 +39,18 @@ public static class GameplayScene
 
         var levels = new LevelInfo[LevelCatalog.Levels.Length];
         var water = new List<UnderwaterCol>();
+        // The controller plays the stored level, or the first for a stored number out of range (it logs that).
+        int played = PlayerData.GetInt(PlayerDataKeys.SelectedLevel);
+        if (played < 0 || played >= levels.Length) played = 0;
         for (int i = 0; i < levels.Length; i++)
         {
             var plan = LevelCatalog.Levels[i];
+            levels[i] = new LevelInfo { CashReward = plan.CashReward, Time = plan.TimeUnits, NoOfChances = plan.Chances };
+            if (i != played) continue;
             var built = CourseBuilder.Build(plan, i);
             water.AddRange(built.WaterZones);
-            levels[i] = new LevelInfo
-            {
-                PlayerPosition = built.Start,
-                LevelItem = built.Root,
-                CashReward = plan.CashReward,
-                Time = plan.TimeUnits,
-                NoOfChances = plan.Chances,
-            };
+            levels[i].PlayerPosition = built.Start;
+            levels[i].LevelItem = built.Root;
         }
         controller.Levels = levels;
 

@@ -37,6 +37,9 @@ internal sealed class ComponentTypeInfo
     /// <summary>Which contact callbacks the type overrides, as the physics found them on first use (-1 until then).</summary>
     internal int contactMask = -1;
 
+    /// <summary>What the type is to the UI's layout and draw-order passes, as the UI found it on first use (-1 until then).</summary>
+    internal int uiRoles = -1;
+
     public static ComponentTypeInfo Of(Type type) => cache.GetOrAdd(type, t => new ComponentTypeInfo(t));
 
     /// <summary>A method of that name without parameters, public or private, searched up the class chain.</summary>

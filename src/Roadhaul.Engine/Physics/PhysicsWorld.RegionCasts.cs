@@ -108,7 +108,11 @@ public sealed partial class PhysicsWorld
             {
                 var proxy = node.Proxy!;
                 if (!AcceptRayProxy(proxy)) continue;
-                if (!((ISweepTestable)proxy).Sweep(support, JQuaternion.Identity, position, sweep, out _, out var b, out var n, out float lambda)) continue;
+                // The same sweep either way; through the class it is a direct call, not an interface's generic dispatch.
+                bool swept = proxy is RigidBodyShape shape
+                    ? shape.Sweep(support, JQuaternion.Identity, position, sweep, out _, out var b, out var n, out float lambda)
+                    : ((ISweepTestable)proxy).Sweep(support, JQuaternion.Identity, position, sweep, out _, out b, out n, out lambda);
+                if (!swept) continue;
                 if (lambda > best || !(lambda > 0)) continue;
                 found = proxy;
                 best = lambda;

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
@@ -9,6 +10,10 @@ public sealed partial class PhysicsWorld
     private readonly List<IDynamicTreeProxy> candidates = new();
     private readonly List<JBoundingBox> movingBoxes = new();
 
+    // Each rigid body's shapes' boxes joined, with where its shapes start in movingBoxes (the next body's start ends them).
+    private readonly List<(JBoundingBox box, int firstShape)> movingBodies = new();
+    private readonly StaticTriggerIndex staticTriggers = new();
+
     /// <summary>
     /// The engine has no trigger volumes, so trigger shapes never make contacts (the layer filter
     /// drops them) and overlaps are found here after the step: each trigger shape's box is looked
@@ -19,6 +24,15 @@ public sealed partial class PhysicsWorld
     {
         if (triggerColliders.Count == 0) return;
         GatherMovingBoxes();
+        staticTriggers.Begin();
+        for (int i = 0; i < triggerColliders.Count; i++)
+        {
+            var trigger = triggerColliders[i];
+            if (trigger.handle is not { IsStatic: true }) continue;
+            foreach (var shape in trigger.shapes) staticTriggers.Add(shape.WorldBoundingBox);
+        }
+        staticTriggers.Mark(CollectionsMarshal.AsSpan(movingBoxes), CollectionsMarshal.AsSpan(movingBodies));
+        int entry = 0;
         for (int i = 0; i < triggerColliders.Count; i++)
         {
             var trigger = triggerColliders[i];
@@ -29,7 +43,7 @@ public sealed partial class PhysicsWorld
                 candidates.Clear();
                 var box = shape.WorldBoundingBox;
                 // A static trigger pairs only with shapes of rigid bodies: when none is near, the broad phase need not be asked.
-                if (th.IsStatic && !AnyMovingBoxOverlaps(box)) continue;
+                if (th.IsStatic && !staticTriggers.IsNear(entry++)) continue;
                 world.DynamicTree.Query(candidates, box);
                 for (int k = 0; k < candidates.Count; k++)
                 {
@@ -53,15 +67,25 @@ public sealed partial class PhysicsWorld
     private void GatherMovingBoxes()
     {
         movingBoxes.Clear();
+        movingBodies.Clear();
         for (int i = 0; i < bodies.Count; i++)
-            foreach (var shape in bodies[i].body.Shapes) movingBoxes.Add(shape.WorldBoundingBox);
-    }
-
-    private bool AnyMovingBoxOverlaps(in JBoundingBox box)
-    {
-        for (int i = 0; i < movingBoxes.Count; i++)
-            if (!JBoundingBox.Disjoint(movingBoxes[i], box)) return true;
-        return false;
+        {
+            var shapes = bodies[i].body.Shapes;
+            if (shapes.Count == 0) continue;
+            int first = movingBoxes.Count;
+            var joined = JBoundingBox.SmallBox;
+            bool finite = true;
+            for (int k = 0; k < shapes.Count; k++)
+            {
+                var box = shapes[k].WorldBoundingBox;
+                movingBoxes.Add(box);
+                joined = JBoundingBox.CreateMerged(joined, box);
+                finite &= StaticTriggerIndex.Finite(box);
+            }
+            // A box that is not finite meets everything; the index then tests the body's shapes one by one.
+            if (!finite) joined = new JBoundingBox(new JVector(float.NaN), new JVector(float.NaN));
+            movingBodies.Add((joined, first));
+        }
     }
 
     private static bool Overlaps(RigidBodyShape a, RigidBodyShape b)

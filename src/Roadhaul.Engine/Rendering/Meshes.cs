@@ -146,6 +146,28 @@ public static class Meshes
     /// </summary>
     public static Mesh Combine(IReadOnlyList<MeshPart> parts, string name = "Combined")
     {
+        var mesh = new Mesh(name);
+        Fill(mesh, parts);
+        mesh.MarkChanged();
+        return mesh;
+    }
+
+    /// <summary>
+    /// The mesh <see cref="Combine"/> makes, made only when something first reads it (a static batch
+    /// of a level nobody plays is never made). The parts' meshes must not change afterwards.
+    /// </summary>
+    public static Mesh CombineLater(IReadOnlyList<MeshPart> parts, string name = "Combined")
+    {
+        var kept = parts.ToArray();
+        return Mesh.Later(name, mesh =>
+        {
+            Fill(mesh, kept);
+            mesh.RecalculateBounds();
+        });
+    }
+
+    private static void Fill(Mesh mesh, IReadOnlyList<MeshPart> parts)
+    {
         int vertexTotal = 0, indexTotal = 0;
         bool anyColor = false;
         foreach (var p in parts)
@@ -154,45 +176,50 @@ public static class Meshes
             indexTotal += p.mesh.triangles.Length;
             anyColor |= p.tint.HasValue || p.mesh.colors.Length > 0;
         }
-        var mesh = new Mesh(name)
-        {
-            vertices = new Vector3[vertexTotal],
-            normals = new Vector3[vertexTotal],
-            uv = new Vector2[vertexTotal],
-            colors = anyColor ? new Color32[vertexTotal] : Array.Empty<Color32>(),
-            triangles = new int[indexTotal],
-        };
+        var vertices = new Vector3[vertexTotal];
+        var normals = new Vector3[vertexTotal];
+        var uv = new Vector2[vertexTotal];
+        var colors = anyColor ? new Color32[vertexTotal] : Array.Empty<Color32>();
+        var triangles = new int[indexTotal];
         int vo = 0, io = 0;
         foreach (var p in parts)
         {
             var src = p.mesh;
+            var srcVertices = src.vertices;
+            var srcNormals = src.normals;
+            var srcUv = src.uv;
+            var srcColors = src.colors;
+            var srcTriangles = src.triangles;
             Matrix4x4.Invert(p.transform, out var inverse);
             var normalMatrix = Matrix4x4.Transpose(inverse);
             bool flip = p.transform.GetDeterminant() < 0;
-            for (int i = 0; i < src.vertexCount; i++)
+            for (int i = 0; i < srcVertices.Length; i++)
             {
-                mesh.vertices[vo + i] = Vector3.Transform(src.vertices[i], p.transform);
-                var n = i < src.normals.Length ? Vector3.TransformNormal(src.normals[i], normalMatrix) : Vector3.UnitY;
-                mesh.normals[vo + i] = n.LengthSquared() > 0 ? Vector3.Normalize(n) : Vector3.UnitY;
-                mesh.uv[vo + i] = i < src.uv.Length ? src.uv[i] : Vector2.Zero;
+                vertices[vo + i] = Vector3.Transform(srcVertices[i], p.transform);
+                var n = i < srcNormals.Length ? Vector3.TransformNormal(srcNormals[i], normalMatrix) : Vector3.UnitY;
+                normals[vo + i] = n.LengthSquared() > 0 ? Vector3.Normalize(n) : Vector3.UnitY;
+                uv[vo + i] = i < srcUv.Length ? srcUv[i] : Vector2.Zero;
                 if (anyColor)
                 {
-                    var c = i < src.colors.Length ? src.colors[i] : new Color32(255, 255, 255, 255);
+                    var c = i < srcColors.Length ? srcColors[i] : new Color32(255, 255, 255, 255);
                     if (p.tint is { } t) c = new Color32((byte)(c.r * t.r / 255), (byte)(c.g * t.g / 255), (byte)(c.b * t.b / 255), (byte)(c.a * t.a / 255));
-                    mesh.colors[vo + i] = c;
+                    colors[vo + i] = c;
                 }
             }
-            for (int i = 0; i + 2 < src.triangles.Length; i += 3)
+            for (int i = 0; i + 2 < srcTriangles.Length; i += 3)
             {
-                mesh.triangles[io + i] = src.triangles[i] + vo;
-                mesh.triangles[io + i + 1] = src.triangles[flip ? i + 2 : i + 1] + vo;
-                mesh.triangles[io + i + 2] = src.triangles[flip ? i + 1 : i + 2] + vo;
+                triangles[io + i] = srcTriangles[i] + vo;
+                triangles[io + i + 1] = srcTriangles[flip ? i + 2 : i + 1] + vo;
+                triangles[io + i + 2] = srcTriangles[flip ? i + 1 : i + 2] + vo;
             }
-            vo += src.vertexCount;
-            io += src.triangles.Length;
+            vo += srcVertices.Length;
+            io += srcTriangles.Length;
         }
-        mesh.MarkChanged();
-        return mesh;
+        mesh.vertices = vertices;
+        mesh.normals = normals;
+        mesh.uv = uv;
+        mesh.colors = colors;
+        mesh.triangles = triangles;
     }
 
     private static Vector3 SlopeNormal(float angle, float radius, float height) =>

@@ -5,10 +5,13 @@ namespace Roadhaul.Engine;
 /// to the graphics card and uploads again whenever <see cref="version"/> changes (after <see cref="Apply"/>).
 /// Its pixels can arrive later from work in the background (<see cref="FillLater"/>): anything that
 /// reads the texture first waits for them, so a texture nobody draws never holds anyone up.
+/// The pixel array is made when first needed, and arrived pixels are read where they arrived
+/// (painters may hand the same array to several textures) until the first write copies them.
 /// </summary>
 public class Texture2D : Asset
 {
-    private Color32[] pixels;
+    private Color32[]? pixels;
+    private bool pixelsShared;
     private Task<Color32[]>? arriving;
 
     public Texture2D(int width, int height)
@@ -16,10 +19,12 @@ public class Texture2D : Asset
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"A texture needs a positive size, not {width}×{height}.");
         this.width = width;
         this.height = height;
-        pixels = new Color32[width * height];
     }
 
     public int width { get; private set; }
+
+    /// <summary>False while no pixel array is held: none was read or written, and none has arrived.</summary>
+    public bool HoldsPixels => pixels is not null;
     public int height { get; private set; }
 
     private int appliedVersion;
@@ -45,7 +50,13 @@ public class Texture2D : Asset
     {
         var task = arriving!;
         arriving = null;
-        try { SetPixels32(task.GetAwaiter().GetResult()); }
+        try
+        {
+            var arrived = task.GetAwaiter().GetResult();
+            if (arrived.Length != width * height) throw new ArgumentException($"Expected {width * height} pixels, got {arrived.Length}.");
+            pixels = arrived;
+            pixelsShared = true;
+        }
         catch (Exception e) { Log.Error($"Texture '{name}' got no pixels ({e.GetType().Name}: {e.Message}); it stays clear."); }
         Apply();
     }
@@ -65,13 +76,13 @@ public class Texture2D : Asset
     public void SetPixel(int x, int y, Color c)
     {
         if (x < 0 || y < 0 || x >= width || y >= height) return;
-        Pixels[y * width + x] = c.ToColor32();
+        Writable[y * width + x] = c.ToColor32();
     }
 
     public void SetPixel32(int x, int y, Color32 c)
     {
         if (x < 0 || y < 0 || x >= width || y >= height) return;
-        Pixels[y * width + x] = c;
+        Writable[y * width + x] = c;
     }
 
     public Color32[] GetPixels32() => (Color32[])Pixels.Clone();
@@ -79,20 +90,34 @@ public class Texture2D : Asset
     /// <summary>The pixel array itself, row 0 at the bottom (for the backend; no copy).</summary>
     public ReadOnlySpan<Color32> RawPixels => Pixels;
 
-    // The pixels, once any that were arriving are in.
+    // The pixels to read, once any that were arriving are in (clear ones made on the first read).
     private Color32[] Pixels
     {
         get
         {
             if (arriving is not null) Settle();
-            return pixels;
+            return pixels ??= new Color32[width * height];
+        }
+    }
+
+    // The pixels to write: arrived ones are copied first, as their array may be another texture's too.
+    private Color32[] Writable
+    {
+        get
+        {
+            var current = Pixels;
+            if (!pixelsShared) return current;
+            pixelsShared = false;
+            return pixels = (Color32[])current.Clone();
         }
     }
 
     public void SetPixels32(Color32[] source)
     {
         arriving = null;
-        if (source.Length != pixels.Length) throw new ArgumentException($"Expected {pixels.Length} pixels, got {source.Length}.");
+        if (source.Length != width * height) throw new ArgumentException($"Expected {width * height} pixels, got {source.Length}.");
+        if (pixels is null || pixelsShared) pixels = new Color32[width * height];
+        pixelsShared = false;
         Array.Copy(source, pixels, pixels.Length);
     }
 
@@ -101,7 +126,8 @@ public class Texture2D : Asset
         arriving = null;
         width = Math.Max(1, newWidth);
         height = Math.Max(1, newHeight);
-        pixels = new Color32[width * height];
+        pixels = null;
+        pixelsShared = false;
     }
 
     /// <summary>Marks the pixels as changed so the backend uploads them.</summary>

@@ -25,8 +25,17 @@ public sealed class SceneManager
     private JsonObject? activeTree;
     private string? activeText;
 
-    /// <summary>The document of the loaded scene, as the playing world was read from it.</summary>
+    /// <summary>
+    /// The document of the loaded scene, as the playing world was read from it; null unless
+    /// <see cref="KeepsActiveDocument"/> was set before the load.
+    /// </summary>
     public string? ActiveDocument => activeText ??= activeTree?.ToJsonString();
+
+    /// <summary>
+    /// Keeps each loaded scene's document for <see cref="ActiveDocument"/>. Off by default: a level's
+    /// document tree is tens of megabytes that nothing reads once the world is built from it.
+    /// </summary>
+    public bool KeepsActiveDocument { get; set; }
 
     public event Action<Scene>? sceneLoaded;
 
@@ -82,6 +91,9 @@ public sealed class SceneManager
         Activate(scene, BuildList.IndexOf(name), run.AuthorTree(scene.Name, scene.Build));
     }
 
+    /// <summary>Loads a scene at once from a document already authored from it (<see cref="EngineRun.AuthorTree"/>).</summary>
+    internal void LoadNow(SceneDefinition scene, JsonObject document) => Activate(scene, BuildList.IndexOf(scene.Name), document);
+
     /// <summary>Builds a scene in an authoring world and returns its document.</summary>
     public string Author(SceneDefinition scene) => run.Author(scene.Name, scene.Build);
 
@@ -107,7 +119,9 @@ public sealed class SceneManager
             if (op.allowSceneActivation)
             {
                 operations.RemoveAt(i);
-                Activate(op.Scene, op.Index, (JsonObject)op.built!);
+                var built = (JsonObject)op.built!;
+                op.built = null;
+                Activate(op.Scene, op.Index, built);
                 op.Complete();
                 return;
             }
@@ -126,7 +140,7 @@ public sealed class SceneManager
         foreach (var system in run.FrameSystems) system.SceneUnloaded();
         run.World.UnloadScene();
         activeScene = new Scene(scene.Name, index);
-        activeTree = document;
+        activeTree = KeepsActiveDocument ? document : null;
         activeText = null;
         var roots = SceneDocument.Load(document, run.World, scene.Name);
         StartupTimeline.MarkScene(scene.Name, "read from its document");

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Roadhaul.Engine.UI;
 
@@ -197,11 +198,12 @@ public sealed class UISystem : IFrameSystem
         for (int i = 0; i < list.Count; i++)
         {
             var c = list[i];
-            if (c is Graphic g) g.pixelScale = scale;
-            if (c is ILayoutController && c is Behaviour { enabled: true } && !c.destroyed)
+            var roles = UIRoleLookup.Of(c);
+            if ((roles & UIRoles.Graphic) != 0) Unsafe.As<Graphic>(c).pixelScale = scale;
+            if ((roles & UIRoles.LayoutController) != 0 && c is Behaviour { enabled: true } && !c.destroyed)
             {
                 relevant = true;
-                if (c is LayoutGroup) isGroup = true;
+                if ((roles & UIRoles.LayoutGroup) != 0) isGroup = true;
             }
         }
         if (relevant)
@@ -243,7 +245,7 @@ public sealed class UISystem : IFrameSystem
     {
         var list = t.gameObject.components;
         for (int i = 0; i < list.Count; i++)
-            if (list[i] is Graphic g) g.layoutRect = rect;
+            if ((UIRoleLookup.Of(list[i]) & UIRoles.Graphic) != 0) Unsafe.As<Graphic>(list[i]).layoutRect = rect;
     }
 
     private void RecordDrawOrder()
@@ -284,6 +286,8 @@ public sealed class UISystem : IFrameSystem
         }
     }
 
+    private const UIRoles DrawOrderRoles = UIRoles.Canvas | UIRoles.CanvasGroup | UIRoles.Mask | UIRoles.ModalLayer;
+
     private void Record(Transform t, Canvas layer, bool clipped, Rect clip, float alpha, bool blocks)
     {
         var obj = t.gameObject;
@@ -293,7 +297,7 @@ public sealed class UISystem : IFrameSystem
         for (int i = 0; i < list.Count; i++)
         {
             var c = list[i];
-            if (c.destroyed) continue;
+            if (c.destroyed || (UIRoleLookup.Of(c) & DrawOrderRoles) == 0) continue;
             if (c is Canvas nested && nested != layer && nested.enabled && nested.overrideSorting) return;
             if (c is CanvasGroup { enabled: true } group)
             {
@@ -310,7 +314,9 @@ public sealed class UISystem : IFrameSystem
         }
         for (int i = 0; i < list.Count; i++)
         {
-            if (list[i] is not Graphic g || g.destroyed || !g.enabled) continue;
+            if ((UIRoleLookup.Of(list[i]) & UIRoles.Graphic) == 0) continue;
+            var g = Unsafe.As<Graphic>(list[i]);
+            if (g.destroyed || !g.enabled) continue;
             if (EntryCount == entries.Length) Array.Resize(ref entries, entries.Length * 2);
             entries[EntryCount++] = new UIEntry
             {

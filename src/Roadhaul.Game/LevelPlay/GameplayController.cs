@@ -157,7 +157,7 @@ public class GameplayController : Behaviour
         if (stars == 3) AppShell.Rating.RatingSystem.ReportOnMenu(RateEventNames.ThreeStarLevel);
         damageText!.text = $"{(int)DamageManager.damageScore}%";
         CoinsCollection();
-        PlayerData.AddInt(PlayerDataKeys.TotalCoins, reward);
+        Utilities.Balances.Add(PlayerDataKeys.TotalCoins, reward);
         AnalyticsService.Current.LogEvent(AnalyticsEvents.LevelEvent(AnalyticsEvents.LevelPassedPrefix, SelectedLevel));
     }
 
@@ -170,7 +170,7 @@ public class GameplayController : Behaviour
         if (levelEnded) return;
         int reward = Levels[SelectedLevel].CashReward;
         CashReward!.text = reward.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        PlayerData.AddInt(PlayerDataKeys.TotalCoins, reward);
+        Utilities.Balances.Add(PlayerDataKeys.TotalCoins, reward);
         ShowStars();
         damageText!.text = $"{(int)DamageManager.damageScore}%";
         CoinsCollection();
@@ -191,7 +191,7 @@ public class GameplayController : Behaviour
     {
         int coins = BandCoins(DamageManager.damageScore);
         coinsTextOnLevelComplete!.text = coins.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        PlayerData.AddInt(PlayerDataKeys.TotalCoins, coins);
+        Utilities.Balances.Add(PlayerDataKeys.TotalCoins, coins);
     }
 
     /// <summary>Fails the level, saying why on the failed screen.</summary>

@@ -153,7 +153,7 @@ public class GameplayControllerCb : Behaviour
         SelectedLevel = CheckedLevel();
         int reward = Levels[SelectedLevel].CashReward;
         CashReward!.text = reward.ToString(CultureInfo.InvariantCulture);
-        PlayerData.AddInt(PlayerDataKeys.TotalCoins, reward);
+        Utilities.Balances.Add(PlayerDataKeys.TotalCoins, reward);
         int stars = RandomRange.Int(1, 4);
         for (int i = 0; i < stars && i < LevelCompleteStars.Length; i++) LevelCompleteStars[i].SetActive(true);
         damageText!.text = $"{(int)DamageManager.damageScore}%";
@@ -165,7 +165,7 @@ public class GameplayControllerCb : Behaviour
     {
         int coins = DamageBands.Coins(DamageManager.damageScore, coins1, coins2, coins3);
         coinsTextOnLevelComplete!.text = coins.ToString(CultureInfo.InvariantCulture);
-        PlayerData.AddInt(PlayerDataKeys.TotalCoins, coins);
+        Utilities.Balances.Add(PlayerDataKeys.TotalCoins, coins);
     }
 
     public void LevelFailed() { }

@@ -18,12 +18,13 @@ public static class LevelTimes
         return float.IsFinite(best) && best > 0 ? best : null;
     }
 
-    /// <summary>Keeps <paramref name="seconds"/> when it beats the level's best (or there is none); true when it did.</summary>
+    /// <summary>Keeps <paramref name="seconds"/> when it beats the level's best (or there is none), with today's date; true when it did.</summary>
     public static bool Record(int level, float seconds)
     {
         if (!float.IsFinite(seconds) || seconds <= 0) return false;
         if (Best(level) is { } best && best <= seconds) return false;
         PlayerData.SetFloat(Key(level), seconds);
+        Career.CareerRecord.BestTimeSet(level);
         return true;
     }
 

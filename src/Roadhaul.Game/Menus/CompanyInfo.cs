@@ -185,8 +185,8 @@ public class CompanyInfo : Behaviour
 
     private static string Typed(InputField field) => (field.text ?? "").Trim();
 
-    // A level counts once its best run has earned stars, which only a completed run does.
-    private int CompletedLevels()
+    /// <summary>Levels completed: a level counts once its best run has earned stars, which only a completed run does.</summary>
+    public int CompletedLevels()
     {
         int completed = 0;
         for (int i = 0; i < LevelCount; i++)
@@ -194,7 +194,8 @@ public class CompanyInfo : Behaviour
         return completed;
     }
 
-    private int OwnedTrucks()
+    /// <summary>Trucks the company owns in the showroom.</summary>
+    public int OwnedTrucks()
     {
         if (!Garage.Exists()) return 0;
         int owned = 0;

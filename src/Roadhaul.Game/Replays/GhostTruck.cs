@@ -72,7 +72,8 @@ public sealed class GhostTruck : Behaviour
 
     protected override void LateUpdate() => Place();
 
-    private void Place()
+    /// <summary>Stands the ghost where the best run's truck stood at the step the player's run has reached (once a frame).</summary>
+    public void Place()
     {
         if (run is null || clock is null) return;
         int step = clock.StepsTaken;

@@ -30,7 +30,11 @@ public sealed class RunRecorder : Behaviour, IDriveInputFilter, IRandomTape
     private VehicleCamera? view;
     private EngineStart? engineButton;
     private int frame, stepCursor, drawCursor, coinsAtStart;
-    private bool liftAsked;
+    private bool liftAsked, distanceCounted;
+    private double metresDriven;
+
+    // A step longer than this is a lift or a placing back on the road, not driving (it is 150 m/s).
+    private const float LongestDrivenStep = 3f;
 
     /// <summary>The recorder of the running level.</summary>
     public static RunRecorder? Current => current.Value;
@@ -119,6 +123,11 @@ public sealed class RunRecorder : Behaviour, IDriveInputFilter, IRandomTape
             }
             recording.Steps.Add(taken);
             var pose = truck.transform;
+            if (recording.Poses.Count > 0)
+            {
+                float moved = System.Numerics.Vector3.Distance(recording.Poses[^1].Position, pose.position);
+                if (moved < LongestDrivenStep) metresDriven += moved;
+            }
             recording.Poses.Add(new RunPose(pose.position, pose.rotation));
             return live;
         }
@@ -224,6 +233,7 @@ public sealed class RunRecorder : Behaviour, IDriveInputFilter, IRandomTape
         recording.RecordedAt = replay?.RecordedAt ?? DateTime.UtcNow;
         if (level.currentVehicle.Exists()) recording.FinalPosition = level.currentVehicle!.transform.position;
         Stop();
+        CountDistance();
         last.Value = recording;
         if (replay is null && recording.Steps.Count > 0) KeptRuns.KeepIfBetter(recording, bestAtStart);
     }
@@ -236,8 +246,17 @@ public sealed class RunRecorder : Behaviour, IDriveInputFilter, IRandomTape
         if (replay is null && vehicle is not null && vehicle.InputFilter == this) vehicle.InputFilter = null;
     }
 
+    /// <summary>The driving of a recorded run counts in the career once, when the level ends or is left; a replay's never does.</summary>
+    private void CountDistance()
+    {
+        if (replay is not null || distanceCounted) return;
+        distanceCounted = true;
+        Career.CareerRecord.Drove(metresDriven);
+    }
+
     protected override void OnDestroy()
     {
+        CountDistance();
         if (RandomRange.Tape == this) RandomRange.Tape = null;
         if (vehicle is not null && vehicle.InputFilter == this) vehicle.InputFilter = null;
         if (current.Value == this) current.Value = null;

@@ -91,6 +91,15 @@ public static class PlayerDataKeys
 
     /// <summary>Prefix of a level's best completion time in seconds (followed by its zero-based number).</summary>
     public const string LevelBestTimePrefix = "LevelBestTime";
+    /// <summary>Prefix of the date a level's best time was set (followed by its zero-based number), written with that time.</summary>
+    public const string LevelBestDatePrefix = "LevelBestDate";
+
+    /// <summary>The career: coins earned and spent in all, metres driven in levels, and the coins earned on each of the last days.</summary>
+    public const string CareerCoinsEarned = "CareerCoinsEarned";
+    public const string CareerCoinsSpent = "CareerCoinsSpent";
+    public const string CareerDistanceMetres = "CareerDistanceMetres";
+    public const string CareerCoinsByDay = "CareerCoinsByDay";
+
     /// <summary>1 once the first drive's tutorial has been finished; it is then not shown again.</summary>
     public const string DrivingTutorialDone = "DrivingTutorialDone";
 
@@ -153,6 +162,10 @@ public static class PlayerDataKeys
         Int(SpeedUnit, "Speedometer unit: 0 km/h, 1 mph."),
         Int(MinimapNorthUp, "Minimap: 0 turns with the truck, 1 north up."),
         Int(Gearbox, "Gearbox: 0 automatic, 1 manual, 2 manual with the articulated truck's range splitter."),
+        Int(CareerCoinsEarned, "Coins earned in all (level pay, daily rewards, gift cards, videos), counted from the version that began keeping it."),
+        Int(CareerCoinsSpent, "Coins spent in all (trucks and other purchases), counted from the version that began keeping it."),
+        Int(CareerDistanceMetres, "Whole metres the player's truck has driven in levels (replays not counted)."),
+        Text(CareerCoinsByDay, "Coins earned per local day for the last 14 days: \"yyyy-MM-dd=coins\" entries joined by \";\"."),
         new(RenderScale, PlayerDataType.Int, 100, "Share of the window's resolution the 3D world is drawn at, 50–100 (per cent, steps of 5)."),
         new(TargetFrameRate, PlayerDataType.Int, 60, "Frames a second the Auto graphics quality holds: 30 or 60."),
         Int(DrivingTutorialDone, "1 once the first level's driving tutorial was finished."),

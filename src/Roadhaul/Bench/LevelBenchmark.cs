@@ -12,7 +12,7 @@ namespace Roadhaul.Cli;
 public sealed class LevelBenchmark : IBenchmark
 {
     private const int Level = 1, WarmRuns = 5;
-    private const double WarmTarget = 400, ColdTarget = 100;
+    private const double WarmTarget = 1000, ColdTarget = 250;
 
     public string Name => "level";
 

@@ -85,6 +85,7 @@ public class SceneDocumentTests
     public void SavedDocumentLoadsBackIntoAnIdenticalDocument()
     {
         using var host = new TestHost();
+        host.Run.Scenes.KeepsActiveDocument = true;
         host.LoadBuilt("Every", BuildEveryKind);
         var first = host.Run.Scenes.ActiveDocument!;
         var again = SceneDocument.Save(host.World.Roots, "Every");

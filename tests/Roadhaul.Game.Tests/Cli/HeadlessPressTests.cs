@@ -58,8 +58,11 @@ public sealed class HeadlessPressTests : IDisposable
         // Seeded before the run, so not a change; the level count is the gameplay scene's, written after the press.
         // The completed level also keeps its stars (one to three). The level's colour theme is published into the
         // saved data too (sixteen channel keys), so those are left out here.
-        string[] theme = ["  MainColor", "  SecondaryColor", "  TextColor", "  SecondaryTextColor"];
-        var changes = lines[1..].TakeWhile(l => l.StartsWith("changed keys:") || l.StartsWith("  ")).Where(l => !theme.Any(l.StartsWith)).ToArray();
+        // The career counts the pay as coins earned today, checked on their own below.
+        string[] leftOut = ["  MainColor", "  SecondaryColor", "  TextColor", "  SecondaryTextColor", "  Career"];
+        var changes = lines[1..].TakeWhile(l => l.StartsWith("changed keys:") || l.StartsWith("  ")).Where(l => !leftOut.Any(l.StartsWith)).ToArray();
+        Assert.Contains("  CareerCoinsEarned: (absent) -> 400", lines);
+        Assert.Contains(lines, l => System.Text.RegularExpressions.Regex.IsMatch(l, @"^  CareerCoinsByDay: \(absent\) -> \d{4}-\d\d-\d\d=400$"));
         Assert.Equal("changed keys:", changes[0]);
         Assert.Matches(@"^  LevelStars0: \(absent\) -> [123]$", changes[1]);
         Assert.Equal(["  TotalCoins: (absent) -> 400", $"  TotalLevels: (absent) -> {LevelCatalog.Shipped.Length}"], changes[2..]);

@@ -20,7 +20,7 @@ namespace Roadhaul.Game.Tests.Journeys;
 internal static class MenuScreens
 {
     /// <summary>Screens that cover the menu but leave its top bar (company plate, coins) above them.</summary>
-    public static readonly string[] Panels = ["Levels", "Profile", "Garage"];
+    public static readonly string[] Panels = ["Levels", "Profile", "Career", "Garage"];
 
     /// <summary>Dialogs: nothing but the dialog may draw over their dimmer.</summary>
     public static readonly string[] Dialogs = ["Quit", "DailyReward", "Settings", "Rating", "RateUs", "EditScreen", "LogoPicker", "NotEnoughCoins", "BuyTruck"];
@@ -66,6 +66,11 @@ internal static class MenuScreens
                 break;
             case "Profile":
                 game.Press(nameof(MainMenuSceneHandler.CompanyProfileButtonPressed));
+                root = menu.CompanyProfile!;
+                break;
+            case "Career":
+                game.Press(nameof(MainMenuSceneHandler.CompanyProfileButtonPressed));
+                game.Press(nameof(Roadhaul.Game.Career.CareerPage.ShowCareer));
                 root = menu.CompanyProfile!;
                 break;
             case "Garage":

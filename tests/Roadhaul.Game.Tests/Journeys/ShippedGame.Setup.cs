@@ -10,7 +10,7 @@ internal sealed partial class ShippedGame
     /// </summary>
     public static ShippedGame OpenPrepared(Action<EngineRun> beforeSetup, string scene, params (string Key, object Value)[] saved)
     {
-        var game = new ShippedGame(1920, 1080, saved, beforeSetup);
+        var game = new ShippedGame(1920, 1080, saved, beforeSetup: beforeSetup);
         game.Host.LoadScene(scene);
         game.Host.Frames(2);
         return game;

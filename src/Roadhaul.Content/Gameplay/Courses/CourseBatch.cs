@@ -62,7 +62,7 @@ public sealed class CourseBatch
         {
             var list = parts[material];
             if (list.Count == 0) continue;
-            var mesh = Meshes.Combine(list, $"{name} {material.name}");
+            var mesh = Meshes.CombineLater(list, $"{name} {material.name}");
             Place(parent, name, material, mesh, castShadows);
             made.Add((material, mesh));
         }

@@ -23,7 +23,9 @@ public static class RainBuilder
         var streaks = new SceneObject("Streaks");
         streaks.transform.SetParent(rain.transform, false);
         var falling = streaks.AddComponent<RainStreaks>();
-        streaks.AddComponent<MeshFilter>().mesh = StreakMesh(falling.layerHeight, falling.slant);
+        float layer = falling.layerHeight;
+        var slant = falling.slant;
+        streaks.AddComponent<MeshFilter>().mesh = Shared("RainStreaks", "Rain Streaks", () => StreakMesh(layer, slant));
         var r = streaks.AddComponent<MeshRenderer>();
         r.material = Material(assets);
         r.castShadows = false;
@@ -50,6 +52,18 @@ public static class RainBuilder
         var m = new Material(ShaderKind.Lit, color) { name = name, glossiness = gloss, emissionColor = glow };
         store.Register($"{CourseAssets.Folder}/{name}", m);
         return m;
+    }
+
+    // The rain's meshes are the same in every level, and most starts are dry: one set per run, made
+    // when first drawn (a headless run never makes them).
+    private static Mesh Shared(string path, string name, Func<Mesh> make)
+    {
+        var store = EngineRun.Current.Resources;
+        var existing = store.Load<Mesh>($"{CourseAssets.Folder}/{path}");
+        if (existing is not null) return existing;
+        var mesh = Mesh.LaterFrom(name, make);
+        store.Register($"{CourseAssets.Folder}/{path}", mesh);
+        return mesh;
     }
 
     /// <summary>
@@ -90,7 +104,8 @@ public static class RainBuilder
         {
             var group = new SceneObject($"Splash Group {g + 1}");
             group.transform.SetParent(obj.transform, false);
-            group.AddComponent<MeshFilter>().mesh = SplashMesh(300 + g);
+            int seed = 300 + g;
+            group.AddComponent<MeshFilter>().mesh = Shared($"RainSplashes{g + 1}", "Rain Splashes", () => SplashMesh(seed));
             var r = group.AddComponent<MeshRenderer>();
             r.material = material;
             r.castShadows = false;

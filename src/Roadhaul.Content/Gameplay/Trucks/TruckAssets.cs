@@ -23,6 +23,9 @@ public static class TruckAssets
         _ => Shared("Glass", static () => new Material(ShaderKind.Lit, new Color(0.22f, 0.3f, 0.36f, 0.5f)) { glossiness = 1f }),
     };
 
+    /// <summary>The cab's gear readout, its colours in the vertex tints and unlit so it reads at night.</summary>
+    public static Material GearDigit => Shared("GearDigit", static () => new Material(ShaderKind.Unlit, Color.white));
+
     /// <summary>The glowing lens of a headlight.</summary>
     public static Material Headlamp => Shared("Headlamp", static () => new Material(ShaderKind.Lit, new Color(1f, 0.98f, 0.9f)) { glossiness = 1f, emissionColor = new Color(1.3f, 1.26f, 1.1f) });
 

@@ -164,6 +164,16 @@ public static class TruckBuilder
             needles[g] = needle.transform;
         }
         (gauges.engineNeedle, gauges.fuelNeedle, gauges.speedNeedle) = (needles[0], needles[1], needles[2]);
+
+        var window = Child(gauges.gameObject, "GearDigit");
+        window.transform.localPosition = model.Layout.GearWindow;
+        var readout = window.AddComponent<CabGearDigit>();
+        (readout.Names, readout.Meshes) = (GearDigitMeshes.Names(), GearDigitMeshes.ForRun());
+        Draw(window, readout.Meshes[0], TruckAssets.GearDigit, castShadows: false);
+        (readout.Digit, readout.Drawn) = (window.GetComponent<MeshFilter>(), window.GetComponent<MeshRenderer>());
+        // Hidden until a manual gearbox shows it (so a ghost copied from this truck leaves it out too).
+        readout.Drawn!.enabled = false;
+        readout.Drawn.receiveShadows = false;
     }
 
     private static Vector3 BoundsOf(TruckLayout layout)

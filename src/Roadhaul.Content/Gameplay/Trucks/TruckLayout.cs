@@ -27,6 +27,9 @@ public sealed class TruckLayout
     /// <summary>Pivots of the cab's needles, on the dial faces: engine speed, fuel, road speed.</summary>
     public readonly Vector3[] Gauges = new Vector3[3];
 
+    /// <summary>Centre of the gear readout's window, low on the engine-speed dial's face.</summary>
+    public Vector3 GearWindow;
+
     /// <summary>Where the driver's eyes are.</summary>
     public Vector3 Eye;
 }

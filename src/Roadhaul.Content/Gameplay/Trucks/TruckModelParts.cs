@@ -177,6 +177,14 @@ internal static class TruckModelParts
     internal static readonly float[] GaugeRadii = [0.05f, 0.03f, 0.05f];
 
     /// <summary>
+    /// The gear readout's size on the engine-speed dial, in dial radii, and how far below the centre its middle is:
+    /// it spans 0.36 to 0.9 radii down and 0.3 to either side, inside the face and clear of the first and last
+    /// ticks (45° either side of straight down).
+    /// </summary>
+    internal static readonly Vector2 GearWindowSize = new(0.6f, 0.54f);
+    internal const float GearWindowDrop = 0.63f;
+
+    /// <summary>
     /// The driver's side of the cab inside, standing on the belt line: dashboard, seats and the
     /// steering column; sets the layout's steering wheel and eye points (the driver sits on the left).
     /// </summary>
@@ -211,6 +219,9 @@ internal static class TruckModelParts
             }
             layout.Gauges[g] = centre + new Vector3(0, 0, 0.016f);
         }
+        // The gear readout sits on the engine-speed dial's face, in the gap at the bottom the needle never sweeps,
+        // in front of the face and behind the needle.
+        layout.GearWindow = cluster + new Vector3(GaugeOffsets[0], -GearWindowDrop * GaugeRadii[0], 0.025f + 0.015f);
         // A centre console running down from the dashboard.
         kit.Box(TruckSurface.Trim, new Vector3(0, yBelt - 0.1f, zDash + 0.55f), new Vector3(0.34f, 0.3f, 0.5f), InteriorTrim);
         var wheel = new Vector3(driverX, yBelt + 0.06f, zSeat - 0.4f);

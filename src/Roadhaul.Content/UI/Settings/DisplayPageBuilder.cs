@@ -11,11 +11,11 @@ namespace Roadhaul.Content.UI.Settings;
 
 /// <summary>
 /// The settings' display page: the window, the 3D resolution and frame rate, and the driving screen's readouts, one
-/// row per setting (rows a little lower than the other pages', so nine of them and the hint fit).
+/// row per setting (rows lower than the other pages', so ten of them and the hint fit).
 /// </summary>
 internal static class DisplayPageBuilder
 {
-    private const float RowHeight = 74;
+    private const float RowHeight = 67;
 
     // A switch's own rect is as wide as the other controls, so the keys and the gamepad move straight up and down the
     // column; its sentence runs on to the page's edge.
@@ -47,8 +47,12 @@ internal static class DisplayPageBuilder
         Choices(page, 6, "Speed unit", PlayerDataKeys.SpeedUnit, ["km/h", "mph"]);
         Choices(page, 7, "Minimap", PlayerDataKeys.MinimapNorthUp, ["Turning", "North up"]);
         Choices(page, 8, "Gearbox", PlayerDataKeys.Gearbox, ["Automatic", "Manual", "Manual + splitter"]);
+        // Choice 1 stores 1, which is what "GhostsOff" has always meant by off.
+        Choices(page, 9, "Ghost", PlayerDataKeys.GhostsOff, ["On", "Off"]);
+        float noteLeft = ControlLeft + 2 * (SchemeWidth + SchemeGap) + 16;
+        Label("GhostNote", page, UIPlace.FromTopLeft(noteLeft, Row(9), DialogSize.X - 2 * Margin - noteLeft, RowHeight), "Applies from the next level.", Hint);
 
-        Label("DisplayHint", page, UIPlace.FromTopLeft(0, Row(9) + 6, DialogSize.X - 2 * Margin, 36), "F11 or Alt+Enter also switches fullscreen. The window size applies to the window, not to fullscreen.", Hint);
+        Label("DisplayHint", page, UIPlace.FromTopLeft(0, Row(10), DialogSize.X - 2 * Margin, 36), "F11 or Alt+Enter also switches fullscreen. The window size applies to the window, not to fullscreen.", Hint);
     }
 
     // The render scale's slider counts 5 % steps, so the keyboard and the gamepad move it a step at a time.
