@@ -84,6 +84,8 @@ public static class GameplayScene
         HudBackToRoadBuilder.Build(hud, guide);
         var tutorial = TutorialHintsBuilder.Build(hud, timer);
         hud.ObjectiveBanner!.avoid = tutorial.TutorialUIParent;
+        if (hud.Canvas.GetComponentInChildren<ReplayViewerBar>(true) is { } replays && tutorial.TutorialUIParent is { } cards)
+            Gameplay.Hud.HudReplayViewerBuilder.Veil(replays, cards);
         // Both hang from the same line at the top; the banner drops below a card with a small gap.
         hud.ObjectiveBanner.avoidDrop = TutorialHintsBuilder.CardSize.Y + 16;
         WindscreenDropsBuilder.Build(hud.Canvas.transform, driveCamera);

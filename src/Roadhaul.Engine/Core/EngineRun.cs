@@ -55,7 +55,37 @@ public sealed class EngineRun : IDisposable
     public MainThreadQueue MainThread { get; }
     public ApplicationState Application { get; }
     public QualityState Quality { get; }
-    public PlayerDataStore? PlayerDataStore { get; internal set; }
+    /// <summary>The saved data the game reads and writes: the player's, or the stand-in while one is set.</summary>
+    public PlayerDataStore? PlayerDataStore
+    {
+        get => standInPlayerData ?? playerData;
+        internal set => playerData = value;
+    }
+
+    /// <summary>The player's own saved data, even while a stand-in is set (flushed and closed with the run).</summary>
+    public PlayerDataStore? PlayerDataOfPlayer => playerData;
+
+    private PlayerDataStore? playerData, standInPlayerData;
+
+    /// <summary>
+    /// Puts <paramref name="standIn"/> in place of the player's saved data until it is taken away (null): a stretch of
+    /// play that must change nothing of the player's (play recorded once, played again) reads and writes it instead. The player's data is left
+    /// as it stands; the run still flushes and closes it.
+    /// </summary>
+    public void StandInPlayerData(PlayerDataStore? standIn)
+    {
+        if (standInPlayerData is { } old && old != standIn && old != playerData) old.Dispose();
+        standInPlayerData = standIn;
+    }
+
+    /// <summary>True while a stand-in replaces the player's saved data.</summary>
+    public bool PlayerDataStoodIn => standInPlayerData is not null;
+
+    /// <summary>
+    /// When set, decides the frames a host runs for each frame of the wall clock (recorded frames played back faster
+    /// or slower than they were run); null runs one frame per wall frame.
+    /// </summary>
+    public Hosting.IFramePacer? FramePacer { get; set; }
 
     /// <summary>
     /// The run's sound device. A host installs it when it opens its devices (a window host the
@@ -132,7 +162,9 @@ public sealed class EngineRun : IDisposable
 
     public void Dispose()
     {
-        PlayerDataStore?.Dispose();
+        standInPlayerData?.Dispose();
+        standInPlayerData = null;
+        playerData?.Dispose();
         foreach (var system in systems.Values)
             if (system is IDisposable d) d.Dispose();
         Log.Dispose();

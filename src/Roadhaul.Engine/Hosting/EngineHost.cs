@@ -83,16 +83,44 @@ public abstract class EngineHost : IDisposable
     /// <summary>Waits until the first scene's build has let go of the run (its document waits for <see cref="LoadScene"/>).</summary>
     protected void AwaitFirstScene() => firstScene?.Wait();
 
-    /// <summary>Runs one frame that lasted <paramref name="realSeconds"/> of real time.</summary>
+    /// <summary>
+    /// Runs one frame that lasted <paramref name="realSeconds"/> of real time; while the run has a
+    /// <see cref="EngineRun.FramePacer"/>, the frames it plans for that time instead (input read for the
+    /// first, only the last drawn).
+    /// </summary>
     public void StepFrame(double realSeconds)
     {
+        Run.Enter();
+        if (Run.FramePacer is not { } pacer)
+        {
+            RunFrame(realSeconds, first: true, draw: true);
+            return;
+        }
+        int frames = Math.Max(1, pacer.Plan(realSeconds));
+        for (int i = 0; i < frames; i++)
+        {
+            Run.Enter();
+            double seconds = pacer.NextFrameSeconds(i);
+            // A pacer that let go mid-plan leaves the frame it let go in to be drawn.
+            bool last = i == frames - 1 || Run.FramePacer != pacer;
+            RunFrame(seconds, first: i == 0, draw: last);
+            if (last) break;
+        }
+    }
+
+    private void RunFrame(double realSeconds, bool first, bool draw)
+    {
         var run = Run;
-        run.Enter();
         var timer = PhaseTimes;
         timer?.Start();
         var time = run.Time;
-        run.Input.BeginFrame();
-        InputSource?.Poll(run.Input);
+        if (first)
+        {
+            run.Input.BeginFrame();
+            InputSource?.Poll(run.Input);
+        }
+        // A further frame in the same wall frame: keys and buttons are held as they were, nothing goes down again.
+        else run.Input.BeginHeldFrame();
         run.Input.EndPoll((float)Math.Min(realSeconds, TimeState.MaximumDeltaTime));
         run.MainThread.Drain();
         timer?.Lap(FramePhase.Input);
@@ -139,7 +167,7 @@ public abstract class EngineHost : IDisposable
         timer?.Lap(FramePhase.LateUpdate);
         for (int i = 0; i < systems.Count; i++) systems[i].AfterLateUpdate();
         timer?.Lap(FramePhase.AfterLateUpdateSystems);
-        Render();
+        if (draw) Render();
         if (StartupTimeline.Enabled) MarkFirstFrame(run.Scenes.activeScene.name);
         run.Audio?.Update(realSeconds);
         timer?.Lap(FramePhase.RenderAndAudio);
@@ -190,7 +218,7 @@ public abstract class EngineHost : IDisposable
 
     private void FlushPlayerData()
     {
-        try { Run.PlayerDataStore?.Flush(); }
+        try { Run.PlayerDataOfPlayer?.Flush(); }
         catch (Exception e) { Log.Exception(e, "saving player data"); }
     }
 

@@ -52,6 +52,13 @@ public sealed class InputState
         touches.Clear();
     }
 
+    /// <summary>Begins a frame that reads no device: what is held stays held, nothing went down or up, the pointer stands still.</summary>
+    public void BeginHeldFrame()
+    {
+        BeginFrame();
+        mouseDelta = Vector2.Zero;
+    }
+
     public void SetKey(KeyCode key, bool down) => keys[(int)key] = down;
     public void SetMouseButton(int button, bool down) { if (button is >= 0 and < 3) mouse[button] = down; }
     public void SetGamepadButton(GamepadButton button, bool down) => pad[(int)button] = down;

@@ -66,6 +66,14 @@ public sealed class PlayerDataStore : IDisposable
     public static PlayerDataStore InMemory(LogState? log = null) =>
         new("(memory)", null, new Dictionary<string, PlayerValue>(StringComparer.Ordinal), log);
 
+    /// <summary>A copy of every key as it stands now, in memory only: writes to the copy never reach this store or a file.</summary>
+    public PlayerDataStore CopyInMemory()
+    {
+        var copy = new PlayerDataStore("(memory)", null, new Dictionary<string, PlayerValue>(values, StringComparer.Ordinal), log);
+        if (neverBelowZero is not null) copy.neverBelowZero = new HashSet<string>(neverBelowZero, StringComparer.Ordinal);
+        return copy;
+    }
+
     /// <summary>
     /// Opens the saved data of <paramref name="dataFolder"/>, reading every key into memory. Never throws for
     /// bad files or folders: problems are logged (to <paramref name="log"/>, else the current run's log).

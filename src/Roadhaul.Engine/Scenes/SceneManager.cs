@@ -136,7 +136,7 @@ public sealed class SceneManager
 
     private void Activate(SceneDefinition scene, int index, JsonObject document)
     {
-        run.PlayerDataStore?.Flush();
+        run.PlayerDataOfPlayer?.Flush();
         foreach (var system in run.FrameSystems) system.SceneUnloaded();
         run.World.UnloadScene();
         activeScene = new Scene(scene.Name, index);

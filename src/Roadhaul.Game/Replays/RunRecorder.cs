@@ -18,10 +18,12 @@ public sealed class RunRecorder : Behaviour, IDriveInputFilter, IRandomTape
     private static readonly RunLocal<RunRecorder?> current = new((RunRecorder?)null);
     private static readonly RunLocal<RunRecording?> pending = new((RunRecording?)null);
     private static readonly RunLocal<RunRecording?> last = new((RunRecording?)null);
+    private static readonly RunLocal<bool> pendingWatched = new(false);
 
     private RunRecording recording = null!;
     private RunRecording? replay;
     private RunRecording? bestAtStart;
+    private bool watched;
     private GameplayScreensHandler? screens;
     private GameplayController? controller;
     private VehicleController? vehicle;
@@ -42,8 +44,18 @@ public sealed class RunRecorder : Behaviour, IDriveInputFilter, IRandomTape
     /// <summary>The last run that ended in this game, recorded or replayed.</summary>
     public static RunRecording? LastRun => last.Value;
 
-    /// <summary>Plays <paramref name="run"/> back in the next level that loads.</summary>
-    public static void PlayNext(RunRecording run) => pending.Value = run;
+    /// <summary>
+    /// Plays <paramref name="run"/> back in the next level that loads. A <paramref name="watched"/> replay (the replay
+    /// viewer's) leaves the camera to the viewer and the last run as it was.
+    /// </summary>
+    public static void PlayNext(RunRecording run, bool watched = false)
+    {
+        pending.Value = run;
+        pendingWatched.Value = watched;
+    }
+
+    /// <summary>True when this replay plays in the replay viewer.</summary>
+    public bool Watched => watched;
 
     /// <summary>The run so far (the measured outcome, time and coins once <see cref="Finished"/>).</summary>
     public RunRecording Recording => recording;
@@ -67,12 +79,16 @@ public sealed class RunRecorder : Behaviour, IDriveInputFilter, IRandomTape
     protected override void Awake()
     {
         replay = pending.Value;
+        watched = replay is not null && pendingWatched.Value;
         pending.Value = null;
+        pendingWatched.Value = false;
         current.Value = this;
         recording = replay is null
             ? new RunRecording(0, 0, false, Application.version)
             : new RunRecording(replay.Level, replay.Vehicle, replay.TutorialDone, replay.GameVersion, 16, 16) { Gearbox = replay.Gearbox };
         coinsAtStart = PlayerData.GetInt(PlayerDataKeys.TotalCoins);
+        // The replay viewer plays the run again on the saved data it opened with.
+        if (replay is null) recording.SavedDataAtStart = EngineRun.Current.PlayerDataStore?.CopyInMemory();
         var clock = EngineRun.Current.Time;
         recording.StartClock = new RunClock(clock.timeAsDouble, clock.fixedTimeAsDouble, clock.FixedStepCarry);
         RandomRange.Tape = this;
@@ -175,7 +191,7 @@ public sealed class RunRecorder : Behaviour, IDriveInputFilter, IRandomTape
             lights.chosenOn = step.Has(RunStepFlags.Headlights);
         }
         if (sounds.Exists()) sounds!.hornHeld = step.Has(RunStepFlags.Horn);
-        if (view.Exists()) view!.mode = step.camera;
+        if (view.Exists() && !watched) view!.mode = step.camera;
     }
 
     /// <summary>
@@ -234,7 +250,7 @@ public sealed class RunRecorder : Behaviour, IDriveInputFilter, IRandomTape
         if (level.currentVehicle.Exists()) recording.FinalPosition = level.currentVehicle!.transform.position;
         Stop();
         CountDistance();
-        last.Value = recording;
+        if (!watched) last.Value = recording;
         if (replay is null && recording.Steps.Count > 0) KeptRuns.KeepIfBetter(recording, bestAtStart);
     }
 

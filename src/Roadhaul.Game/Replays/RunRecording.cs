@@ -49,7 +49,20 @@ public sealed class RunRecording
     /// <summary>The truck's pose at the start of each step, for the ghost (kept to the millimetre).</summary>
     public GrowingList<RunPose> Poses { get; }
 
+    /// <summary>
+    /// A copy of the saved data as the level opened (kept in memory for the replay viewer, never written to the file):
+    /// the viewer plays the run on it, so the level plays out as it did and the player's own data is left alone.
+    /// </summary>
+    public Engine.Persistence.PlayerDataStore? SavedDataAtStart { get; set; }
+
     public double Seconds => TimeUnits / 60.0;
+
+    /// <summary>True when <paramref name="replayed"/> came to what this run records, to the last bit: outcome, time, coins and the truck's final spot.</summary>
+    public bool ReproducedBy(RunRecording replayed) =>
+        replayed.Outcome == Outcome
+        && BitConverter.SingleToInt32Bits(replayed.TimeUnits) == BitConverter.SingleToInt32Bits(TimeUnits)
+        && replayed.Coins == Coins
+        && replayed.FinalPosition.Equals(FinalPosition);
 
     /// <summary>True when this completed run is quicker than <paramref name="best"/> (or there is none).</summary>
     public bool Beats(RunRecording? best) =>

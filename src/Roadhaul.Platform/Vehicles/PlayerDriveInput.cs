@@ -13,9 +13,18 @@ public static class PlayerDriveInput
     public const float StickDeadZone = PadControls.StickDeadZone;
 
     private static readonly RunLocal<bool[]> padWasDown = new(static () => new bool[DriveBindings.ActionCount]);
+    private static readonly RunLocal<bool> muted = new(false);
+
+    /// <summary>While true (a replay plays), the player's driving controls read as untouched: nothing drives, nothing is pressed.</summary>
+    public static bool Muted
+    {
+        get => muted.Value;
+        set => muted.Value = value;
+    }
 
     public static DriveInput Read()
     {
+        if (muted.Value) return default;
         var b = DriveBindings.Current;
         var axes = AxisBindings.Current;
         var joysticks = Input.joysticks;
@@ -46,6 +55,7 @@ public static class PlayerDriveInput
     /// <summary>True while a key or the pad control of <paramref name="action"/> is held (a stick direction or trigger past half travel).</summary>
     public static bool Held(DriveAction action)
     {
+        if (muted.Value) return false;
         var b = DriveBindings.Current;
         return b.Held(action) || PadControls.Value(b.Pad(action)) >= PadControls.PressThreshold;
     }
@@ -65,6 +75,7 @@ public static class PlayerDriveInput
     /// </summary>
     public static bool Pressed(DriveAction action)
     {
+        if (muted.Value) return false;
         var b = DriveBindings.Current;
         var pad = b.Pad(action);
         bool padDown;

@@ -49,6 +49,16 @@ public sealed class VehicleCamera : Behaviour
     /// <summary>The cab view's vertical field of view, degrees: wide enough to take in both door mirrors.</summary>
     public float cabFieldOfView = 74f;
 
+    /// <summary>The orbit camera's angle round the vehicle from straight behind it (degrees, positive to its right) and above the ground.</summary>
+    [NotSaved] public float orbitYawDegrees = 35f;
+    [NotSaved] public float orbitPitchDegrees = 22f;
+    /// <summary>The orbit camera's distance from the vehicle's middle, metres.</summary>
+    [NotSaved] public float orbitDistance = 18f;
+    public const float OrbitPitchMin = 3f, OrbitPitchMax = 85f, OrbitDistanceMin = 4f, OrbitDistanceMax = 90f;
+
+    /// <summary>False while something else holds the camera (the replay viewer): the player's camera and look-back controls are not read.</summary>
+    [NotSaved] public bool listensToPlayer = true;
+
     public float shakeSeconds = 0.35f;
     public float shakeAmplitude = 0.12f;
 
@@ -71,11 +81,20 @@ public sealed class VehicleCamera : Behaviour
     {
         mode = mode switch
         {
-            VehicleCameraMode.Chase => VehicleCameraMode.Cab,
+            VehicleCameraMode.Chase or VehicleCameraMode.Orbit => VehicleCameraMode.Cab,
             VehicleCameraMode.Cab => VehicleCameraMode.Top,
             _ => VehicleCameraMode.Chase,
         };
         placed = false;
+    }
+
+    /// <summary>Turns the orbit camera by the given degrees and scales its distance, within its limits.</summary>
+    public void Orbit(float yawDegrees, float pitchDegrees, float distanceScale = 1f)
+    {
+        orbitYawDegrees = (orbitYawDegrees + yawDegrees) % 360f;
+        orbitPitchDegrees = Math.Clamp(orbitPitchDegrees + pitchDegrees, OrbitPitchMin, OrbitPitchMax);
+        if (float.IsFinite(distanceScale) && distanceScale > 0)
+            orbitDistance = Math.Clamp(orbitDistance * distanceScale, OrbitDistanceMin, OrbitDistanceMax);
     }
 
     /// <summary>Shakes the view for <see cref="shakeSeconds"/>.</summary>
@@ -104,6 +123,12 @@ public sealed class VehicleCamera : Behaviour
 
     protected override void Update()
     {
+        if (!listensToPlayer)
+        {
+            if (lookingBack) placed = false;
+            lookingBack = false;
+            return;
+        }
         if (PlayerDriveInput.CameraPressed()) NextCamera();
         bool back = PlayerDriveInput.Held(DriveAction.LookBack);
         if (back != lookingBack) placed = false;
@@ -140,6 +165,9 @@ public sealed class VehicleCamera : Behaviour
             case VehicleCameraMode.Top:
                 Top(vehicle, flatForward);
                 break;
+            case VehicleCameraMode.Orbit:
+                OrbitAround(vehicle, flatForward);
+                break;
             default:
                 Chase(vehicle, flatForward, dt);
                 break;
@@ -175,6 +203,18 @@ public sealed class VehicleCamera : Behaviour
         }
         followPosition = centre + Vector3.UnitY * height;
         followRotation = Transform.LookRotation(-Vector3.UnitY, flatForward);
+    }
+
+    // On a sphere round the vehicle's middle, turned with the vehicle's heading so it keeps its angle as the vehicle turns.
+    private void OrbitAround(Transform vehicle, Vector3 flatForward)
+    {
+        var pivot = vehicle.position + Vector3.UnitY * (0.5f * target!.size.Y);
+        float yaw = orbitYawDegrees * MathF.PI / 180f, pitch = orbitPitchDegrees * MathF.PI / 180f;
+        var right = Vector3.Cross(Vector3.UnitY, flatForward);
+        var around = -flatForward * MathF.Cos(yaw) - right * MathF.Sin(yaw);
+        var offset = (around * MathF.Cos(pitch) + Vector3.UnitY * MathF.Sin(pitch)) * orbitDistance;
+        followPosition = pivot + offset;
+        followRotation = Transform.LookRotation(Vector3.Normalize(-offset), Vector3.UnitY);
     }
 
     // Behind the vehicle along <paramref name="behind"/>'s opposite, looking the way it points. Whatever blocks

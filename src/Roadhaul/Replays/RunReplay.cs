@@ -46,9 +46,5 @@ public static class RunReplay
     }
 
     /// <summary>True when <paramref name="replayed"/> came to what <paramref name="recorded"/> says, to the last bit.</summary>
-    public static bool Reproduces(RunRecording recorded, RunRecording replayed) =>
-        replayed.Outcome == recorded.Outcome
-        && BitConverter.SingleToInt32Bits(replayed.TimeUnits) == BitConverter.SingleToInt32Bits(recorded.TimeUnits)
-        && replayed.Coins == recorded.Coins
-        && replayed.FinalPosition.Equals(recorded.FinalPosition);
+    public static bool Reproduces(RunRecording recorded, RunRecording replayed) => recorded.ReproducedBy(replayed);
 }

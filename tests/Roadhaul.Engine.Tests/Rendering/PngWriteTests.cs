@@ -22,8 +22,25 @@ public class PngWriteTests
         Assert.DoesNotContain('\n', problem!);
         Assert.Equal(good, File.ReadAllBytes(path));
         Assert.Equal(["shot.png"], Directory.GetFileSystemEntries(disk.Path).Select(System.IO.Path.GetFileName));
-        // The failed picture left no partial file filling the disk: what fits still fits.
+        // The failed picture left no partial file filling the disk: what fits still fits. A child process that
+        // another test forks at that moment holds a copy of the open handle until it starts its program, and the
+        // deleted file's room comes back only then, so a busy machine gets a moment before the last try.
+        for (int attempt = 0; attempt < 50 && !Fits(disk.File("after.bin"), 64 * 1024); attempt++) Thread.Sleep(20);
         AtomicFile.Write(disk.File("after.bin"), new byte[64 * 1024]);
+    }
+
+    private static bool Fits(string path, int bytes)
+    {
+        try
+        {
+            AtomicFile.Write(path, new byte[bytes]);
+            File.Delete(path);
+            return true;
+        }
+        catch (IOException)
+        {
+            return false;
+        }
     }
 
     [Fact]

@@ -46,8 +46,10 @@ public static class HudBuilder
         controller.vehicleSelection = vehiclePanel;
         Garage.TruckTilesBuilder.Build(root, vehicleList, controller);
 
-        var complete = HudScreensBuilder.Complete(root, controller);
-        var fail = HudScreensBuilder.Fail(root, controller);
+        // The replay viewer's layer is made first so the result screens can offer REPLAY; it is moved to the top below.
+        var replays = HudReplayViewerBuilder.Build(root, options.Camera);
+        var complete = HudScreensBuilder.Complete(root, controller, replays);
+        var fail = HudScreensBuilder.Fail(root, controller, replays);
         // The settings dialog opens over the pause screen.
         var settings = options.WithSettings ? UI.Settings.SettingsDialogBuilder.Build(root) : null;
         var pause = HudScreensBuilder.Pause(root, controller, settings?.Dialog);
@@ -59,6 +61,15 @@ public static class HudBuilder
         // A completed level offers the gift cards first; their Continue shows the screens handler's complete screen.
         screens.RandomCardScreen = HudGiftCardsBuilder.Build(root, screens);
         controller.GCScreen = screens.RandomCardScreen;
+
+        replays.completeScreen = complete;
+        replays.failScreen = fail;
+        replays.giftScreen = screens.RandomCardScreen;
+        // What a replay can show of the level's own screens: the pause screen, the truck panel and the settings open
+        // only from a player's press, which a replay never makes.
+        HudReplayViewerBuilder.Veil(replays, complete, fail, screens.RandomCardScreen, objectivePanel, banner.banner?.gameObject,
+            driving.gameObject, overlay.Pause.gameObject, overlay.Reset.gameObject, overlay.Camera?.gameObject);
+        replays.viewerRoot!.transform.SetAsLastSibling();
 
         BindButtonClicks(canvas.gameObject);
 

@@ -34,10 +34,11 @@ internal static class HudScreensBuilder
         return screen.gameObject;
     }
 
-    public static SceneObject Complete(RectTransform canvas, GameplayController controller)
+    /// <summary>The level-complete screen; with <paramref name="replays"/> its bottom row offers REPLAY too.</summary>
+    public static SceneObject Complete(RectTransform canvas, GameplayController controller, Game.Replays.ReplayViewerBar? replays = null)
     {
         var screen = Screen(canvas, "GameCompleteScreen", HudStyle.Dim);
-        var card = Card(screen, new Vector2(0, -30), new Vector2(860, 800), "LEVEL COMPLETE!", HudStyle.Green);
+        var card = Card(screen, new Vector2(0, -30), new Vector2(replays is null ? 860 : 940, 800), "LEVEL COMPLETE!", HudStyle.Green);
 
         var stars = Rect("Stars", card, UIPlace.Centre(new Vector2(0, 228), new Vector2(600, 220)));
         controller.LevelCompleteStars = new[]
@@ -54,16 +55,25 @@ internal static class HudScreensBuilder
         controller.damageText = ValueRow(card, "DamageRow", new Vector2(0, -94), "DAMAGE", HudSprites.Wrench, HudStyle.Muted, "0%");
         controller.coinsTextOnLevelComplete = ValueRow(card, "BonusRow", new Vector2(0, -172), "CAREFUL DRIVING BONUS", HudSprites.Coin, Color.white, "0");
 
-        RoundButton("HomeButton", card, UIPlace.Middle, new Vector2(-262, -296), 112, HudStyle.Orange, HudSprites.Home, controller, Home);
-        RoundButton("RestartButton", card, UIPlace.Middle, new Vector2(-122, -296), 112, HudStyle.Blue, HudSprites.Restart, controller, Restart);
-        PillButton("NextButton", card, new Vector2(150, -296), new Vector2(340, 112), HudStyle.Green, HudSprites.Next, "NEXT", controller, Next);
+        if (replays is null)
+        {
+            RoundButton("HomeButton", card, UIPlace.Middle, new Vector2(-262, -296), 112, HudStyle.Orange, HudSprites.Home, controller, Home);
+            RoundButton("RestartButton", card, UIPlace.Middle, new Vector2(-122, -296), 112, HudStyle.Blue, HudSprites.Restart, controller, Restart);
+            PillButton("NextButton", card, new Vector2(150, -296), new Vector2(340, 112), HudStyle.Green, HudSprites.Next, "NEXT", controller, Next);
+            return screen.gameObject;
+        }
+        RoundButton("HomeButton", card, UIPlace.Middle, new Vector2(-380, -296), 112, HudStyle.Orange, HudSprites.Home, controller, Home);
+        RoundButton("RestartButton", card, UIPlace.Middle, new Vector2(-250, -296), 112, HudStyle.Blue, HudSprites.Restart, controller, Restart);
+        HudReplayViewerBuilder.ReplayButton(card, new Vector2(-30, -296), new Vector2(300, 112), replays);
+        PillButton("NextButton", card, new Vector2(290, -296), new Vector2(300, 112), HudStyle.Green, HudSprites.Next, "NEXT", controller, Next);
         return screen.gameObject;
     }
 
-    public static SceneObject Fail(RectTransform canvas, GameplayController controller)
+    /// <summary>The level-failed screen; with <paramref name="replays"/> it offers REPLAY between HOME and RETRY.</summary>
+    public static SceneObject Fail(RectTransform canvas, GameplayController controller, Game.Replays.ReplayViewerBar? replays = null)
     {
         var screen = Screen(canvas, "GameFailScreen", HudStyle.FailDim);
-        var card = Card(screen, new Vector2(0, -20), new Vector2(820, 560), "LEVEL FAILED", HudStyle.Red);
+        var card = Card(screen, new Vector2(0, -20), new Vector2(replays is null ? 820 : 920, 560), "LEVEL FAILED", HudStyle.Red);
         var face = Rect("Face", card, UIPlace.Centre(new Vector2(0, 110), new Vector2(170)));
         Image(Rect("Shadow", face, UIPlace.Fill(-14, new Vector2(0, -8))), Sprite(HudSprites.CircleShadow, HudStyle.Shadow));
         Image(Rect("AngryFace", face, UIPlace.Fill()), Sprite(HudSprites.AngryFace, Color.white));
@@ -71,8 +81,15 @@ internal static class HudScreensBuilder
         texts.controller = controller;
         texts.reasonText = Label("Reason", card, new Vector2(0, -10), new Vector2(740, 60), LevelResultTexts.NoReason, HudStyle.Body + 6, HudStyle.Text);
         texts.bestText = Label("BestRun", card, new Vector2(0, -66), new Vector2(740, 44), LevelResultTexts.NoBestRun, HudStyle.Small, HudStyle.Muted, shadow: false);
-        PillButton("HomeButton", card, new Vector2(-170, -180), new Vector2(280, 108), HudStyle.Orange, HudSprites.Home, "HOME", controller, Home);
-        PillButton("RestartButton", card, new Vector2(150, -180), new Vector2(320, 108), HudStyle.Blue, HudSprites.Restart, "RETRY", controller, Restart);
+        if (replays is null)
+        {
+            PillButton("HomeButton", card, new Vector2(-170, -180), new Vector2(280, 108), HudStyle.Orange, HudSprites.Home, "HOME", controller, Home);
+            PillButton("RestartButton", card, new Vector2(150, -180), new Vector2(320, 108), HudStyle.Blue, HudSprites.Restart, "RETRY", controller, Restart);
+            return screen.gameObject;
+        }
+        PillButton("HomeButton", card, new Vector2(-310, -180), new Vector2(240, 108), HudStyle.Orange, HudSprites.Home, "HOME", controller, Home);
+        HudReplayViewerBuilder.ReplayButton(card, new Vector2(-20, -180), new Vector2(290, 108), replays);
+        PillButton("RestartButton", card, new Vector2(290, -180), new Vector2(300, 108), HudStyle.Blue, HudSprites.Restart, "RETRY", controller, Restart);
         return screen.gameObject;
     }
 
