@@ -69,69 +69,97 @@ public sealed unsafe partial class RaylibRenderer
             if (b.Material.color.a < 1f) continue;
             v.Statics.Add(b);
         }
+        if (WorkSavers)
+        {
+            nearFirst.From = camPos;
+            v.Statics.Sort(nearFirst);
+        }
     }
 
-    // Draws the planned view: static batches, the sky, then the renderers, copies of one mesh in one
-    // material as one instanced draw.
+    private readonly NearestCellFirst nearFirst = new();
+
+    // Draws the planned view. Nearest first, so the depth test spares the shading of what is hidden:
+    // the moving renderers (the truck and what drives near it, copies of one mesh in one material as
+    // one instanced draw), the static batches cell by cell from the camera out, the sky over what is
+    // left, then the see-through renderers. Drawn as it was before (static batches, then renderers
+    // with the sky before the see-through ones) when the work savers are off.
     private void PaintView(IDrawCommands draw, uint framebuffer)
     {
         var v = view;
-        var cam = v.Camera!;
-        var light = v.Light;
         bool shadows = v.Shadows;
         draw.BeginViewPass(framebuffer);
+        int drawn = draws.Count;
+        int opaque = 0;
+        while (opaque < drawn && draws.Key(opaque) < 1L << 62) opaque++;
+        bool instancing = Instancing && drawn > 1 && SurfaceInstanced is { Valid: true };
+        if (instancing) draw.PrepareCopies(drawInstances, drawn);
+        paintBound = null;
+        if (WorkSavers)
+        {
+            PaintRenderers(draw, 0, opaque, instancing, shadows);
+            PaintStatics(draw, shadows);
+        }
+        else
+        {
+            PaintStatics(draw, shadows);
+            PaintRenderers(draw, 0, opaque, instancing, shadows);
+        }
+        PaintSky(draw);
+        if (opaque < drawn)
+        {
+            draw.BeginBlending();
+            PaintRenderers(draw, opaque, drawn, instancing, shadows);
+        }
+        draw.EndViewPass();
+    }
+
+    private Material? paintBound;
+    private bool paintBoundReceive;
+
+    private void PaintStatics(IDrawCommands draw, bool shadows)
+    {
+        var batches = view.Statics;
+        if (batches.Count == 0) return;
+        if (draw.UseSurface(false)) paintBound = null;
         draw.SetModel(Matrix4x4.Identity, Matrix4x4.Identity);
-        Material? bound = null;
-        bool boundReceive = false;
-        var batches = v.Statics;
         for (int i = 0; i < batches.Count; i++)
         {
             var b = batches[i];
-            if (!ReferenceEquals(bound, b.Material) || boundReceive != b.ReceiveShadows)
+            if (!ReferenceEquals(paintBound, b.Material) || paintBoundReceive != b.ReceiveShadows)
             {
-                ApplyMaterial(draw, b.Material, shadows && b.ReceiveShadows, light);
-                bound = b.Material;
-                boundReceive = b.ReceiveShadows;
+                ApplyMaterial(draw, b.Material, shadows && b.ReceiveShadows, view.Light);
+                paintBound = b.Material;
+                paintBoundReceive = b.ReceiveShadows;
             }
             draw.Draw(b.Mesh);
             DrawCalls += b.Mesh.PartCount;
         }
+    }
 
-        int drawn = draws.Count;
-        bool instancing = Instancing && drawn > 1 && SurfaceInstanced is { Valid: true };
-        if (instancing) draw.PrepareCopies(drawInstances, drawn);
-        bool blending = false;
-        bool skyDrawn = false;
-        for (int k = 0; k <= drawn; k++)
+    // The sky goes after opaque surfaces and before see-through ones: the depth test skips every covered pixel.
+    private void PaintSky(IDrawCommands draw)
+    {
+        if (view.Camera!.clearFlags != CameraClearFlags.Skybox || RenderSettings.State.skybox is not { } skyMaterial || !sky.Valid) return;
+        draw.Sky(view.ViewProj, skyMaterial, view.Light);
+        draw.UseSurface(false);
+        paintBound = null;
+    }
+
+    // Draws the sorted renderers [from, to); opaque copies of one mesh in one material go out as one draw, see-through ones keep their own.
+    private void PaintRenderers(IDrawCommands draw, int from, int to, bool instancing, bool shadows)
+    {
+        for (int k = from; k < to; k++)
         {
-            bool transparent = k == drawn || draws.Key(k) >= 1L << 62;
-            if (transparent && !skyDrawn)
-            {
-                // The sky goes after opaque surfaces and before see-through ones: the depth test skips every covered pixel.
-                skyDrawn = true;
-                if (cam.clearFlags == CameraClearFlags.Skybox && RenderSettings.State.skybox is { } skyMaterial && sky.Valid)
-                {
-                    draw.Sky(v.ViewProj, skyMaterial, light);
-                    draw.UseSurface(false);
-                    bound = null;
-                }
-            }
-            if (k == drawn) break;
             var renderer = draws.Renderer(k);
             var material = renderer.material!;
-            if (transparent && !blending)
+            bool transparent = draws.Key(k) >= 1L << 62;
+            int run = instancing && !transparent ? Math.Min(draws.RunLength(k, sameShadows: true), to - k) : 1;
+            if (draw.UseSurface(run > 1)) paintBound = null;
+            if (!ReferenceEquals(paintBound, material) || paintBoundReceive != renderer.receiveShadows)
             {
-                draw.BeginBlending();
-                blending = true;
-            }
-            // Opaque copies of one mesh in one material go out as one draw; see-through ones keep their own.
-            int run = instancing && !transparent ? draws.RunLength(k, sameShadows: true) : 1;
-            if (draw.UseSurface(run > 1)) bound = null;
-            if (!ReferenceEquals(bound, material) || boundReceive != renderer.receiveShadows)
-            {
-                ApplyMaterial(draw, material, shadows && renderer.receiveShadows, light);
-                bound = material;
-                boundReceive = renderer.receiveShadows;
+                ApplyMaterial(draw, material, shadows && renderer.receiveShadows, view.Light);
+                paintBound = material;
+                paintBoundReceive = renderer.receiveShadows;
             }
             var gpu = draws.Mesh(k);
             DrawCalls += gpu.PartCount;
@@ -148,7 +176,6 @@ public sealed unsafe partial class RaylibRenderer
             draw.SetModel(m, inverse);
             draw.Draw(gpu);
         }
-        draw.EndViewPass();
     }
 
     // Binds the view's framebuffer and clears it, sets the depth and blend state for opaque surfaces,

@@ -19,7 +19,11 @@ internal static class GameplayRenderBenchmark
     private const int Frames = 120, Warmup = 30;
     private const double CpuTargetMs = 2.0;
 
-    public static void Measure(TextWriter output, BenchFolders folders, int level, int quality)
+    private const int WorkFrames = 9;
+    private const double OverdrawTarget = 2.5;
+
+    /// <summary>Measures one level at one quality; returns our frame's median milliseconds (NaN when skipped).</summary>
+    public static double Measure(TextWriter output, BenchFolders folders, int level, int quality)
     {
         var folder = folders.New("render-gameplay");
         var options = GameHosts.Options(folder, noAds: true, logToConsole: false);
@@ -36,8 +40,9 @@ internal static class GameplayRenderBenchmark
         catch (InvalidOperationException e)
         {
             output.WriteLine($"render: level {level} skipped, {e.Message}");
-            return;
+            return double.NaN;
         }
+        double median;
         using (host)
         {
             host.Run.Enter();
@@ -63,14 +68,29 @@ internal static class GameplayRenderBenchmark
             int shaded = pairs.LightsShaded, calls = pairs.DrawCalls;
             double bareMedian = BenchReport.Print(output, $"render: bare raylib, the same view and HUD of the {label}", pairs.Bare, "ms", null);
             if (dark is not null) BenchReport.Print(output, $"render: {label}, point and spot lights dark", dark, "ms", null);
-            BenchReport.Print(output, $"render: {label}, {lights.Count} lights, {shaded} shaded ({calls} draw calls)", pairs.Ours, "ms", bareMedian * FrameRatioTarget(level));
+            median = BenchReport.Print(output, $"render: {label}, {lights.Count} lights, {shaded} shaded ({calls} draw calls)", pairs.Ours, "ms", bareMedian * FrameRatioTarget(level));
             BenchReport.Print(output, $"render: bare raylib CPU outside the driver, {label}", pairs.BareCpu, "ms", null);
             BenchReport.Print(output, $"render: renderer CPU outside the driver (overlays left out), {label}", pairs.OursCpu, "ms", CpuTargetMs);
             BenchReport.Print(output, $"render: overlays painted (HUD), {label}", pairs.Overlays, "ms", null);
             BenchReport.Print(output, $"render: bare raylib HUD painted again, {label}", pairs.BareOverlays, "ms", null);
             BenchReport.Print(output, $"render: game step outside drawing, {label}", pairs.Step, "ms", null);
+            FrameWorkReport.Print(output, label, MeasureWork(host), quality == 2 ? OverdrawTarget : null);
         }
         try { Directory.Delete(folder, true); } catch (IOException) { }
+        return median;
+    }
+
+    // The card work of a few frames, each wrapped in GPU queries (kept out of the timed frames above).
+    private static List<FrameWork> MeasureWork(WindowHost host)
+    {
+        var frames = new List<FrameWork>();
+        for (int i = 0; i < WorkFrames; i++)
+        {
+            FrameWorkMeter.MeasureNextFrame(host.Renderer);
+            host.StepFixed(1, 1.0 / 60);
+            if (FrameWorkMeter.LastMeasured(host.Renderer) is { } work) frames.Add(work);
+        }
+        return frames;
     }
 
     // How much longer than the bare replay of the same view and HUD our frame may take: the night
