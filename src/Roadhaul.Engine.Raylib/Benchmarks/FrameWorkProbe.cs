@@ -129,6 +129,8 @@ internal sealed class FrameWorkProbe : IDrawCommands
 
     public void SetMaterial(in SurfaceMaterial material) => inner.SetMaterial(material);
 
+    public void SetLocalLights(int mask) => inner.SetLocalLights(mask);
+
     public void SetModel(in Matrix4x4 model, in Matrix4x4 inverse) => inner.SetModel(model, inverse);
 
     public void Draw(GpuMesh mesh) => inner.Draw(mesh);
@@ -201,6 +203,7 @@ internal sealed class FrameWorkProbe : IDrawCommands
             if (stats) triangles += (long)GlQueries.Result(primitives[i]);
             bool world = s is FrameStage.Sky or FrameStage.Opaque or FrameStage.Transparent;
             if ((stats || occlusion) && onScreen[i] && world) viewFragments += (long)GlQueries.Result(fragments[i]);
+            if (stats && Environment.GetEnvironmentVariable("RH_DBG") == "1") Console.WriteLine($"DBG {s} screen={onScreen[i]} prims={GlQueries.Result(primitives[i])} frags={GlQueries.Result(fragments[i])}"); // RHTMP
         }
         double? overdraw = (stats || occlusion) && viewPixels > 0 ? viewFragments / (double)viewPixels : null;
         string source = stats ? "fragment-shader invocations" : occlusion ? "samples passed" : "n/a";

@@ -131,6 +131,7 @@ public sealed unsafe partial class RaylibRenderer
                 paintBound = b.Material;
                 paintBoundReceive = b.ReceiveShadows;
             }
+            if (WorkSavers && LocalLightsShaded > 0) draw.SetLocalLights(LightsReaching(b.Bounds));
             draw.Draw(b.Mesh);
             DrawCalls += b.Mesh.PartCount;
         }
@@ -163,6 +164,12 @@ public sealed unsafe partial class RaylibRenderer
             }
             var gpu = draws.Mesh(k);
             DrawCalls += gpu.PartCount;
+            if (WorkSavers && LocalLightsShaded > 0)
+            {
+                int reaching = 0;
+                for (int j = 0; j < run; j++) reaching |= LightsReaching(draws.Renderer(k + j).mesh!.bounds.Transformed(draws.Matrix(k + j)));
+                draw.SetLocalLights(reaching);
+            }
             if (run > 1)
             {
                 var copies = drawInstances.Next(run);

@@ -16,11 +16,14 @@ namespace Roadhaul.Cli;
 internal static class GameplayRenderBenchmark
 {
     public const int NightLevel = 6, DayLevel = 3;
-    private const int Frames = 120, Warmup = 30;
+    private static readonly int Frames = int.Parse(Environment.GetEnvironmentVariable("RH_FRAMES") ?? "120"), Warmup = 30; // RHTMP
     private const double CpuTargetMs = 2.0;
 
     private const int WorkFrames = 9;
     private const double OverdrawTarget = 2.5;
+    // High must take at most three quarters of the frame it took before the work savers.
+    private const double HighAgainstBeforeTarget = 0.75;
+    private const int ReplayPairs = 40, ReplayWarmup = 5;
 
     /// <summary>Measures one level at one quality; returns our frame's median milliseconds (NaN when skipped).</summary>
     public static double Measure(TextWriter output, BenchFolders folders, int level, int quality)
@@ -75,9 +78,24 @@ internal static class GameplayRenderBenchmark
             BenchReport.Print(output, $"render: bare raylib HUD painted again, {label}", pairs.BareOverlays, "ms", null);
             BenchReport.Print(output, $"render: game step outside drawing, {label}", pairs.Step, "ms", null);
             FrameWorkReport.Print(output, label, MeasureWork(host), quality == 2 ? OverdrawTarget : null);
+            PrintAgainstBefore(output, host, label, quality == 2 ? HighAgainstBeforeTarget : null);
         }
         try { Directory.Delete(folder, true); } catch (IOException) { }
         return median;
+    }
+
+    // The frame as the renderer drew it before its work savers and as now, both replayed in turn.
+    private static void PrintAgainstBefore(TextWriter output, WindowHost host, string label, double? target)
+    {
+        var replay = WorkSaverReplay.Record(host.Renderer, () => host.StepFixed(1, 1.0 / 60));
+        host.Run.Enter();
+        var ratios = new double[ReplayPairs];
+        for (int i = -ReplayWarmup; i < ReplayPairs; i++)
+        {
+            var (before, now) = replay.ReplayPair();
+            if (i >= 0) ratios[i] = now / before;
+        }
+        BenchReport.Print(output, $"render: {label} frame replayed as drawn now against as drawn before the work savers", ratios, "×", target);
     }
 
     // The card work of a few frames, each wrapped in GPU queries (kept out of the timed frames above).
