@@ -113,6 +113,25 @@ public sealed unsafe partial class RaylibRenderer
         draw.EndViewPass();
     }
 
+    // Whether any point of the box (grown by the lookup's normal offset) falls inside the shadow map's
+    // square: surfaces wholly outside it read no shadow, so they are drawn without the lookup.
+    private bool InShadowMap(Bounds box)
+    {
+        box.size += new Vector3(shadowTexelWorld * 4f);
+        var min = box.min;
+        var max = box.max;
+        float x0 = float.MaxValue, x1 = float.MinValue, y0 = float.MaxValue, y1 = float.MinValue;
+        for (int c = 0; c < 8; c++)
+        {
+            var corner = new Vector3((c & 1) == 0 ? min.X : max.X, (c & 2) == 0 ? min.Y : max.Y, (c & 4) == 0 ? min.Z : max.Z);
+            var p = Vector4.Transform(new Vector4(corner, 1f), lightViewProj);
+            float x = p.X / p.W, y = p.Y / p.W;
+            x0 = MathF.Min(x0, x); x1 = MathF.Max(x1, x);
+            y0 = MathF.Min(y0, y); y1 = MathF.Max(y1, y);
+        }
+        return x1 > -1f && x0 < 1f && y1 > -1f && y0 < 1f;
+    }
+
     private Material? paintBound;
     private bool paintBoundReceive;
 
@@ -125,11 +144,12 @@ public sealed unsafe partial class RaylibRenderer
         for (int i = 0; i < batches.Count; i++)
         {
             var b = batches[i];
-            if (!ReferenceEquals(paintBound, b.Material) || paintBoundReceive != b.ReceiveShadows)
+            bool receive = b.ReceiveShadows && shadows && (!WorkSavers || InShadowMap(b.Bounds));
+            if (!ReferenceEquals(paintBound, b.Material) || paintBoundReceive != receive)
             {
-                ApplyMaterial(draw, b.Material, shadows && b.ReceiveShadows, view.Light);
+                ApplyMaterial(draw, b.Material, receive, view.Light);
                 paintBound = b.Material;
-                paintBoundReceive = b.ReceiveShadows;
+                paintBoundReceive = receive;
             }
             if (WorkSavers && LocalLightsShaded > 0) draw.SetLocalLights(LightsReaching(b.Bounds));
             draw.Draw(b.Mesh);
@@ -156,11 +176,17 @@ public sealed unsafe partial class RaylibRenderer
             bool transparent = draws.Key(k) >= 1L << 62;
             int run = instancing && !transparent ? Math.Min(draws.RunLength(k, sameShadows: true), to - k) : 1;
             if (draw.UseSurface(run > 1)) paintBound = null;
-            if (!ReferenceEquals(paintBound, material) || paintBoundReceive != renderer.receiveShadows)
+            bool receive = renderer.receiveShadows && shadows;
+            if (receive && WorkSavers)
             {
-                ApplyMaterial(draw, material, shadows && renderer.receiveShadows, view.Light);
+                receive = false;
+                for (int j = 0; j < run && !receive; j++) receive = InShadowMap(draws.Renderer(k + j).mesh!.bounds.Transformed(draws.Matrix(k + j)));
+            }
+            if (!ReferenceEquals(paintBound, material) || paintBoundReceive != receive)
+            {
+                ApplyMaterial(draw, material, receive, view.Light);
                 paintBound = material;
-                paintBoundReceive = renderer.receiveShadows;
+                paintBoundReceive = receive;
             }
             var gpu = draws.Mesh(k);
             DrawCalls += gpu.PartCount;
