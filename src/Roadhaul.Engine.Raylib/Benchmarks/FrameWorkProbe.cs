@@ -203,7 +203,6 @@ internal sealed class FrameWorkProbe : IDrawCommands
             if (stats) triangles += (long)GlQueries.Result(primitives[i]);
             bool world = s is FrameStage.Sky or FrameStage.Opaque or FrameStage.Transparent;
             if ((stats || occlusion) && onScreen[i] && world) viewFragments += (long)GlQueries.Result(fragments[i]);
-            if (stats && Environment.GetEnvironmentVariable("RH_DBG") == "1") Console.WriteLine($"DBG {s} screen={onScreen[i]} prims={GlQueries.Result(primitives[i])} frags={GlQueries.Result(fragments[i])}"); // RHTMP
         }
         double? overdraw = (stats || occlusion) && viewPixels > 0 ? viewFragments / (double)viewPixels : null;
         string source = stats ? "fragment-shader invocations" : occlusion ? "samples passed" : "n/a";

@@ -16,7 +16,7 @@ namespace Roadhaul.Cli;
 internal static class GameplayRenderBenchmark
 {
     public const int NightLevel = 6, DayLevel = 3;
-    private static readonly int Frames = int.Parse(Environment.GetEnvironmentVariable("RH_FRAMES") ?? "120"), Warmup = 30; // RHTMP
+    private const int Frames = 120, Warmup = 30;
     private const double CpuTargetMs = 2.0;
 
     private const int WorkFrames = 9;

@@ -33,7 +33,6 @@ public sealed class RenderBenchmark : IBenchmark
             {
                 var medians = new[] { double.NaN, double.NaN, double.NaN };
                 foreach (int quality in new[] { 2, 1, 0 })
-                    if ((Environment.GetEnvironmentVariable("RH_Q") ?? "012").Contains((char)('0' + quality)) && (Environment.GetEnvironmentVariable("RH_L") ?? "36").Contains((char)('0' + level))) // RHTMP
                     medians[quality] = GameplayRenderBenchmark.Measure(output, folders, level, quality);
                 PrintQualityRatios(output, level, medians);
             }
