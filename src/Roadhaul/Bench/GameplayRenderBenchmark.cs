@@ -19,7 +19,7 @@ internal static class GameplayRenderBenchmark
     private const int Frames = 120, Warmup = 30;
     private const double CpuTargetMs = 2.0;
 
-    private const int WorkFrames = 9;
+    private const int WorkFrames = 9, WeatherSeed = 1;
     private const double OverdrawTarget = 2.5;
     // High must take at most three quarters of the frame it took before the work savers.
     private const double HighAgainstBeforeTarget = 0.75;
@@ -50,6 +50,8 @@ internal static class GameplayRenderBenchmark
         {
             host.Run.Enter();
             PlayerData.SetInt(PlayerDataKeys.SelectedLevel, level);
+            // The same draws (the weather above all) at every quality, so their frames compare.
+            RandomRange.Seed(WeatherSeed);
             host.LoadScene(SceneNames.Gameplay);
             host.StepFixed(Warmup, 1.0 / 60);
             host.Run.Enter();
