@@ -42,7 +42,7 @@ public sealed unsafe class WindowHost : EngineHost
             Run.Dispose();
             throw new InvalidOperationException($"The game window could not be opened: {reason}.");
         }
-        bool msaa = QualityProfile.For(Run.Quality.level).Msaa;
+        bool msaa = QualityProfile.For(Run.Quality.ProfileLevel).Msaa;
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
         if (msaa) flags |= ConfigFlags.Msaa4xHint;
         if (Run.Quality.vSyncCount > 0) flags |= ConfigFlags.VSyncHint;
@@ -50,11 +50,15 @@ public sealed unsafe class WindowHost : EngineHost
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(flags);
         StartupTimeline.Mark("window host starting");
+        // Opening the window and its GL context is native work that leaves the run alone, so the
+        // first scene builds meanwhile on another core.
+        BeginFirstScene();
         RL.InitWindow(Math.Max(1, window.Width), Math.Max(1, window.Height), window.Title);
         StartupTimeline.Mark("window open, GL context made");
         if (!RL.IsWindowReady())
         {
             Interlocked.Decrement(ref openWindows);
+            AwaitFirstScene();
             Run.Dispose();
             throw new InvalidOperationException("The game window could not be opened (is a display available?).");
         }
@@ -63,6 +67,9 @@ public sealed unsafe class WindowHost : EngineHost
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetSaveFileDataCallback(&RefuseRaylibFileWrite);
         RL.SetWindowMinSize(320, 180);
+        // Everything below uses the run.
+        AwaitFirstScene();
+        StartupTimeline.Mark("first scene built beside the window");
         if (window.Icon is { } icon)
         {
             // A picture that failed to paint costs the window its icon, not the game its start.
@@ -112,6 +119,7 @@ public sealed unsafe class WindowHost : EngineHost
             StepFrame(hold ? 0 : dt);
             HandleWindowKeys();
             ApplyScreenRequest();
+            if (Run.Quality.IsAuto) HoldAutoFrameRate(now, observe: !hold);
             if (RL.IsWindowMinimized()) Thread.Sleep(20);
         }
         Shutdown();
@@ -129,6 +137,7 @@ public sealed unsafe class WindowHost : EngineHost
             last = now;
             frame(dt);
             HandleWindowKeys();
+            if (Run.Quality.IsAuto) HoldAutoFrameRate(now, observe: true);
         }
         Shutdown();
     }
@@ -173,10 +182,29 @@ public sealed unsafe class WindowHost : EngineHost
         screen.height = RL.GetScreenHeight();
     }
 
+    /// <summary>
+    /// Under Auto the window paces its own frames at the target rate (no vertical sync, no raylib wait), so the time a
+    /// frame took to make is known apart from the wait, and tells the controller whether there is headroom. Held
+    /// frames (the window without focus) are paced but not counted.
+    /// </summary>
+    private void HoldAutoFrameRate(double frameStart, bool observe)
+    {
+        var auto = Run.Quality.Auto;
+        double busy = clock.Seconds - frameStart;
+        if (observe && auto.Observe(busy))
+        {
+            string distance = float.IsPositiveInfinity(auto.DrawDistance) ? "the far plane" : FormattableString.Invariant($"{auto.DrawDistance:0} m");
+            Log.Info(FormattableString.Invariant($"Auto quality: 3D at {auto.ScalePercent} %, drawn to {distance} ({auto.DecisionFrameSeconds * 1000:0.0} ms a frame against {1000.0 / auto.TargetFrameRate:0.0} ms)."));
+        }
+        double rest = 1.0 / auto.TargetFrameRate - (clock.Seconds - frameStart);
+        if (rest > 0) RL.WaitTime(rest);
+    }
+
     private void ApplyFrameRate()
     {
-        int vsync = Run.Quality.vSyncCount;
-        int fps = vsync > 0 ? 0 : Math.Max(0, Run.Application.targetFrameRate);
+        bool auto = Run.Quality.IsAuto;
+        int vsync = auto ? 0 : Run.Quality.vSyncCount;
+        int fps = vsync > 0 || auto ? 0 : Math.Max(0, Run.Application.targetFrameRate);
         if (vsync != appliedVsync)
         {
             if (vsync > 0) RL.SetWindowState(ConfigFlags.VSyncHint);

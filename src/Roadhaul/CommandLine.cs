@@ -43,6 +43,7 @@ public static class CommandLine
         var root = Build();
         // No "@file" argument files: "--press @1" is a bad time, not a file to read.
         var result = root.Parse(PlayWhenNoCommand(root, args), new ParserConfiguration { ResponseFileTokenReplacer = null });
+        StartupTimeline.Mark("command line read");
         var who = Who(result.CommandResult);
         if (result.Action is ParseErrorAction)
         {

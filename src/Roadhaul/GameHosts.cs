@@ -24,6 +24,7 @@ public static class GameHosts
             run.Enter();
             if (noAds) AdSettings.ForceOff = true;
             GameContent.Setup(run);
+            StartupTimeline.Mark("game content registered");
             RaylibFonts.Install(run);
         },
     };

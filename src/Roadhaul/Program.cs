@@ -6,6 +6,7 @@ public static class Program
     {
         Engine.StartupTimeline.Mark("runtime started, Main entered");
         StartupJitProfile.Begin(args);
+        Engine.Persistence.PlayerDataStore.WarmUpInBackground();
         return CommandLine.Run(args, Console.Out, Console.Error);
     }
 }

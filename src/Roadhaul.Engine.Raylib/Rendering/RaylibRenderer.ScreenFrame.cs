@@ -18,9 +18,8 @@ public sealed partial class RaylibRenderer
         GlClock.Stop(t);
         vw = sw;
         vh = sh;
-        if (profile.ResolutionScale >= 0.999f) return 0;
-        vw = Math.Max(1, (int)(sw * profile.ResolutionScale));
-        vh = Math.Max(1, (int)(sh * profile.ResolutionScale));
+        if (FullResolution) return 0;
+        (vw, vh) = Scaled(sw, sh, profile.ResolutionScale);
         sceneTarget = EnsureTarget(sceneTarget, vw, vh);
         Rlgl.EnableFramebuffer(sceneTarget.Framebuffer);
         Rlgl.Viewport(0, 0, vw, vh);
@@ -34,7 +33,7 @@ public sealed partial class RaylibRenderer
     /// <summary>Below full resolution, draws the scaled scene target out over the screen.</summary>
     private void EndScaledScene(int sw, int sh, int vw, int vh)
     {
-        if (profile.ResolutionScale >= 0.999f) return;
+        if (FullResolution) return;
         Rlgl.DisableFramebuffer();
         Rlgl.Viewport(0, 0, sw, sh);
         var tex = sceneTarget!.AsRaylib.Texture;

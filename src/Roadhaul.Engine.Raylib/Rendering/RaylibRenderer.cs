@@ -66,7 +66,7 @@ public sealed unsafe partial class RaylibRenderer : IRenderer
         Rlgl.SetVertexAttribute(0, 3, 0x1406, false, 0, 0);
         Rlgl.EnableVertexAttribute(0);
         Rlgl.DisableVertexArray();
-        profile = QualityProfile.For(run.Quality.level);
+        profile = WithScale(QualityProfile.For(run.Quality.ProfileLevel));
         overlays = new IOverlayPainter[] { new UI.UIOverlayPainter() };
         Array.Sort(overlays, (a, b) => a.Order.CompareTo(b.Order));
         run.Scenes.sceneLoaded += OnSceneLoaded;
@@ -175,6 +175,7 @@ public sealed unsafe partial class RaylibRenderer : IRenderer
             if (cameraOrder[i].targetTexture is not null) RenderToTexture(cameraOrder[i], rw);
 
         uint framebuffer = draw.BeginScreenFrame(sw, sh, out int vw, out int vh);
+        SceneSize = (vw, vh);
         for (int i = 0; i < count; i++)
             if (cameraOrder[i].targetTexture is null) RenderView(cameraOrder[i], rw, framebuffer, vw, vh);
         draw.EndScaledScene(sw, sh, vw, vh);
@@ -218,8 +219,9 @@ public sealed unsafe partial class RaylibRenderer : IRenderer
         var world = run.World;
         var rw = run.GetSystem<RenderWorld>();
         BeginWork(rw);
-        // Without multisampling in off-screen buffers, High and Medium draw at twice the size and average down.
-        int ss = profile.Msaa && (long)width * height <= 4096L * 4096L ? 2 : 1;
+        // Without multisampling in off-screen buffers, High and Medium draw at twice the size and average down;
+        // below full resolution the scene is as soft as the player sees it, so once is enough.
+        int ss = profile.Msaa && FullResolution && (long)width * height <= 4096L * 4096L ? 2 : 1;
         int cw = width * ss, ch = height * ss;
         int count = SortCameras(rw);
         for (int i = 0; i < count; i++)
@@ -231,8 +233,12 @@ public sealed unsafe partial class RaylibRenderer : IRenderer
         {
             RL.BeginTextureMode(captureTarget.AsRaylib);
             RL.ClearBackground(Raylib_cs.Color.Black);
-            for (int i = 0; i < count; i++)
-                if (cameraOrder[i].targetTexture is null) RenderView(cameraOrder[i], rw, captureTarget.Framebuffer, cw, ch);
+            if (FullResolution)
+            {
+                for (int i = 0; i < count; i++)
+                    if (cameraOrder[i].targetTexture is null) RenderView(cameraOrder[i], rw, captureTarget.Framebuffer, cw, ch);
+            }
+            else CaptureScaledViews(count, rw, cw, ch);
             Rlgl.Viewport(0, 0, cw, ch);
             PaintOverlays(world, Commands, cw, ch);
             RL.EndTextureMode();
@@ -255,13 +261,13 @@ public sealed unsafe partial class RaylibRenderer : IRenderer
 
     private void BeginWork(RenderWorld rw)
     {
-        var wanted = QualityProfile.For(run.Quality.level);
+        var wanted = QualityProfile.For(run.Quality.ProfileLevel);
         if (wanted.Msaa != MsaaAtStart && !loggedMsaaRestart)
         {
             loggedMsaaRestart = true;
             Log.Info($"Anti-aliasing for quality level {run.Quality.level} takes effect after a restart.");
         }
-        profile = wanted;
+        profile = WithScale(wanted);
         frame++;
         if (frame == sweepAtFrame) SweepUnused();
         statics.Refresh(rw);
@@ -381,6 +387,7 @@ public sealed unsafe partial class RaylibRenderer : IRenderer
         shadowMap?.Dispose();
         sceneTarget?.Dispose();
         captureTarget?.Dispose();
+        captureScene?.Dispose();
         Rlgl.UnloadVertexArray(skyVao);
         Rlgl.UnloadVertexBuffer(skyVbo);
         surface.Dispose();

@@ -11,10 +11,14 @@ public sealed class LogState : IDisposable
 
     public void AddSink(ILogSink sink) => sinks.Add(sink);
 
+    // A scene may be built on another thread while the run's own thread logs (see EngineHost.FirstScene).
+    private readonly object gate = new();
+
     public void Write(LogLevel level, string message)
     {
         var entry = new LogEntry(DateTime.Now, level, message);
-        foreach (var s in sinks) s.Write(entry);
+        lock (gate)
+            foreach (var s in sinks) s.Write(entry);
     }
 
     public void Dispose()

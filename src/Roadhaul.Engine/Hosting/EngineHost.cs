@@ -24,15 +24,17 @@ public abstract class EngineHost : IDisposable
             try { folderLock = DataFolderLock.Acquire(folder); }
             catch (DataFolderInUseException) when (options.ReadOnlyWhenFolderInUse) { readOnly = true; }
         }
+        StartupTimeline.Mark("data folder locked");
         Run = new EngineRun(folder);
         if (options.LogToFile) Run.Log.AddSink(new FileLogSink(Path.Combine(folder, "roadhaul.log")));
         if (options.LogToConsole) Run.Log.AddSink(new ConsoleLogSink(options.ConsoleLogLevel));
+        StartupTimeline.Mark("engine run made");
         if (folderLock?.Notice is { } notice) Run.Log.Write(LogLevel.Warning, notice);
         Run.PlayerDataStore = !options.OpenPlayerData ? PlayerDataStore.InMemory()
             : readOnly ? PlayerDataStore.OpenReadOnly(folder, $"another game is running on the data folder {folder}", mayMoveAside: false, Run.Log)
             : PlayerDataStore.Open(folder);
         Run.Scenes.BuildList = options.BuildList;
-        StartupTimeline.Mark("engine run and saved data opened");
+        StartupTimeline.Mark("engine run made, saved data read");
         options.Setup?.Invoke(Run);
         StartupTimeline.Mark("run set up (assets, fonts, settings)");
     }
@@ -56,8 +58,30 @@ public abstract class EngineHost : IDisposable
     public void LoadScene(string name)
     {
         Run.Enter();
-        Run.Scenes.LoadNow(name);
+        var early = firstScene;
+        firstScene = null;
+        if (early is not null && early.Scene.Name == name && early.Take() is { } document) Run.Scenes.LoadNow(early.Scene, document);
+        else
+        {
+            early?.Wait();
+            Run.Scenes.LoadNow(name);
+        }
     }
+
+    private SceneAuthoringThread? firstScene;
+
+    /// <summary>
+    /// Starts building <see cref="HostOptions.FirstScene"/> on another core. Until <see cref="AwaitFirstScene"/>
+    /// the calling thread may only do work that touches nothing of the run.
+    /// </summary>
+    protected void BeginFirstScene()
+    {
+        if (Options.FirstScene is { } name && Run.Scenes.BuildList.Get(name) is { } scene)
+            firstScene = new SceneAuthoringThread(Run, scene);
+    }
+
+    /// <summary>Waits until the first scene's build has let go of the run (its document waits for <see cref="LoadScene"/>).</summary>
+    protected void AwaitFirstScene() => firstScene?.Wait();
 
     /// <summary>Runs one frame that lasted <paramref name="realSeconds"/> of real time.</summary>
     public void StepFrame(double realSeconds)
@@ -175,6 +199,7 @@ public abstract class EngineHost : IDisposable
     {
         if (disposed) return;
         disposed = true;
+        firstScene?.Wait();
         Run.Enter();
         Run.Application.RaiseQuitting();
         FlushPlayerData();

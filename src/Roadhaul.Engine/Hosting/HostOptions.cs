@@ -32,6 +32,12 @@ public sealed class HostOptions
     /// </summary>
     public bool ReadOnlyWhenFolderInUse { get; set; }
 
+    /// <summary>
+    /// The scene the host is going to load first, when known. A window host builds it on another core
+    /// while its window opens; <see cref="EngineHost.LoadScene"/> of that name then uses what was built.
+    /// </summary>
+    public string? FirstScene { get; set; }
+
     /// <summary>Called once the run exists and before the first scene loads: register assets, services, settings.</summary>
     public Action<EngineRun>? Setup { get; set; }
 }

@@ -43,6 +43,9 @@ public sealed class PlayerDataStore : IDisposable
     /// <summary>True while changed keys wait for a flush that reaches the database (after a failed flush, until a retry works).</summary>
     public bool HasUnsavedChanges => database is not null && changed.Count > 0;
 
+    /// <summary>Counts the changes of value since the store opened, so a reader can tell whether what it read still holds.</summary>
+    public long Revision { get; private set; }
+
     /// <summary>Transactions committed since the store opened.</summary>
     public long FlushTransactions { get; private set; }
 
@@ -53,6 +56,13 @@ public sealed class PlayerDataStore : IDisposable
     public int Count => values.Count;
 
     /// <summary>An empty store that lives in memory only and never touches a file (for runs that only author scenes).</summary>
+    /// <summary>
+    /// Loads SQLite and its .NET layer on another core, so a start that opens the saved data soon after
+    /// finds them ready. Touches no file; a warm-up that fails leaves the real open to report.
+    /// </summary>
+    public static void WarmUpInBackground() =>
+        new Thread(PlayerDatabase.WarmUp) { IsBackground = true, Name = "Saved data warm-up" }.Start();
+
     public static PlayerDataStore InMemory(LogState? log = null) =>
         new("(memory)", null, new Dictionary<string, PlayerValue>(StringComparer.Ordinal), log);
 
@@ -228,6 +238,7 @@ public sealed class PlayerDataStore : IDisposable
         if (values.TryGetValue(key, out var old) && old.Equals(value)) return;
         values[key] = value;
         changed.Add(key);
+        Revision++;
     }
 
     // The database or a side file SQLite would write beside it, when one of them is a link.

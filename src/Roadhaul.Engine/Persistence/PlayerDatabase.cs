@@ -206,6 +206,21 @@ internal sealed class PlayerDatabase : IDisposable
     // Every other error while reading means the file itself is not a database we can use.
     internal static bool IsUnreachable(int code) => code is 5 or 6 or 8 or 10 or 13 or 14 or 3 or 23;
 
+    /// <summary>Opens and queries a database in memory: the library, its native part and the query path get loaded.</summary>
+    internal static void WarmUp()
+    {
+        try
+        {
+            using var connection = new SqliteConnection("Data Source=:memory:;Pooling=False");
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = "SELECT 1";
+            using var reader = command.ExecuteReader();
+            while (reader.Read()) _ = reader.GetInt64(0);
+        }
+        catch (Exception e) when (e is SqliteException or InvalidOperationException or DllNotFoundException or TypeInitializationException) { }
+    }
+
     private static SqliteConnection Connect(string path, SqliteOpenMode mode, bool immutable) =>
         new(new SqliteConnectionStringBuilder
         {

@@ -82,6 +82,9 @@ public sealed class SceneManager
         Activate(scene, BuildList.IndexOf(name), run.AuthorTree(scene.Name, scene.Build));
     }
 
+    /// <summary>Loads a scene at once from a document already authored from it (<see cref="EngineRun.AuthorTree"/>).</summary>
+    internal void LoadNow(SceneDefinition scene, JsonObject document) => Activate(scene, BuildList.IndexOf(scene.Name), document);
+
     /// <summary>Builds a scene in an authoring world and returns its document.</summary>
     public string Author(SceneDefinition scene) => run.Author(scene.Name, scene.Build);
 

@@ -4,29 +4,54 @@ using System.Reflection.Emit;
 namespace Roadhaul.Engine.Serialization;
 
 /// <summary>
-/// One saved field with an accessor pair compiled once, so reading and writing documents does not
-/// go through reflection for every value. A struct owner is changed in its box.
+/// One saved field. Its first uses go through reflection; a field used more often than that gets an
+/// accessor pair compiled for it, so reading and writing many documents does not pay reflection for
+/// every value, while a start, which touches thousands of fields once or twice, compiles none of
+/// them (each compiled accessor is a method the JIT has to make). A struct owner is changed in its box.
 /// </summary>
 internal sealed class SavedField
 {
+    /// <summary>Uses through reflection before the accessors are compiled.</summary>
+    internal const int CompileAfterUses = 1024;
+
+    private Func<object, object?>? compiledGet;
+    private Action<object, object?>? compiledSet;
+    private int gets, sets;
+
     public SavedField(FieldInfo info)
     {
         Info = info;
         Name = info.Name;
         FieldType = info.FieldType;
-        Get = CompileGetter(info);
-        Set = info.IsInitOnly ? info.SetValue : CompileSetter(info);
     }
 
     public FieldInfo Info { get; }
     public string Name { get; }
     public Type FieldType { get; }
 
+    /// <summary>True once the accessors of this field are compiled (tests and diagnostics).</summary>
+    internal bool IsCompiled => compiledGet is not null || compiledSet is not null;
+
     /// <summary>The field's value on a (boxed) owner.</summary>
-    public Func<object, object?> Get { get; }
+    public object? Get(object owner)
+    {
+        if (compiledGet is { } get) return get(owner);
+        // Counted without a lock: a second thread at worst compiles the same accessor twice.
+        if (++gets >= CompileAfterUses) compiledGet = CompileGetter(Info);
+        return Info.GetValue(owner);
+    }
 
     /// <summary>Sets the field on a (boxed) owner.</summary>
-    public Action<object, object?> Set { get; }
+    public void Set(object owner, object? value)
+    {
+        if (compiledSet is { } set)
+        {
+            set(owner, value);
+            return;
+        }
+        if (!Info.IsInitOnly && ++sets >= CompileAfterUses) compiledSet = CompileSetter(Info);
+        Info.SetValue(owner, value);
+    }
 
     private static Func<object, object?> CompileGetter(FieldInfo f)
     {

@@ -6,7 +6,8 @@ namespace Roadhaul.Game.Settings;
 
 /// <summary>
 /// Applies the saved settings when a scene that holds the settings starts, whether or not the dialog is opened:
-/// sound on/off, pause when unfocused, the window, a saved quality level and the colour theme; and keeps the frame
+/// sound on/off, pause when unfocused, the window, a saved quality level, the render scale and Auto's target frame
+/// rate, and the colour theme; and keeps the frame
 /// counter shown exactly while it is switched on. (The volumes apply through their own components beside this one.)
 /// </summary>
 public sealed class StoredSettings : Behaviour
@@ -31,6 +32,7 @@ public sealed class StoredSettings : Behaviour
     {
         SoundSwitch.ApplyStored();
         Application.runInBackground = PlayerData.GetInt(PlayerDataKeys.PauseWhenUnfocused, 1) == 0;
+        FrameRateSettings.ApplyStored();
         if (PlayerData.HasKey(PlayerDataKeys.QualityLevel)) QualitySettings.SetQualityLevel(PlayerData.GetInt(PlayerDataKeys.QualityLevel), true);
         bool full = PlayerData.GetInt(PlayerDataKeys.Fullscreen) != 0;
         int w = PlayerData.GetInt(PlayerDataKeys.WindowWidth), h = PlayerData.GetInt(PlayerDataKeys.WindowHeight);

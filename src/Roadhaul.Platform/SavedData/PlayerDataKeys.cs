@@ -83,6 +83,12 @@ public static class PlayerDataKeys
     /// <summary>The player's gearbox: 0 automatic (the default), 1 manual, 2 manual with the articulated truck's range splitter.</summary>
     public const string Gearbox = "Gearbox";
 
+    /// <summary>The share of the window's resolution the 3D world is drawn at, in per cent (50–100, steps of 5; 100 when absent).</summary>
+    public const string RenderScale = "RenderScale";
+
+    /// <summary>The frame rate the Auto graphics quality holds: 30 or 60 (60 when absent).</summary>
+    public const string TargetFrameRate = "TargetFrameRate";
+
     /// <summary>Prefix of a level's best completion time in seconds (followed by its zero-based number).</summary>
     public const string LevelBestTimePrefix = "LevelBestTime";
     /// <summary>1 once the first drive's tutorial has been finished; it is then not shown again.</summary>
@@ -147,6 +153,8 @@ public static class PlayerDataKeys
         Int(SpeedUnit, "Speedometer unit: 0 km/h, 1 mph."),
         Int(MinimapNorthUp, "Minimap: 0 turns with the truck, 1 north up."),
         Int(Gearbox, "Gearbox: 0 automatic, 1 manual, 2 manual with the articulated truck's range splitter."),
+        new(RenderScale, PlayerDataType.Int, 100, "Share of the window's resolution the 3D world is drawn at, 50–100 (per cent, steps of 5)."),
+        new(TargetFrameRate, PlayerDataType.Int, 60, "Frames a second the Auto graphics quality holds: 30 or 60."),
         Int(DrivingTutorialDone, "1 once the first level's driving tutorial was finished."),
         Int(AdsDisabled, "1 turns house adverts off."),
         Int(PreviewLevel, "Course the course preview shows (0–11)."),

@@ -4,6 +4,7 @@ using Roadhaul.Engine;
 using Roadhaul.Engine.Hosting;
 using Roadhaul.Engine.Raylib;
 using Roadhaul.Game.Names;
+using Roadhaul.Game.SceneFlow;
 
 namespace Roadhaul.Cli;
 
@@ -21,10 +22,13 @@ public sealed class StartBenchmark : IBenchmark
     private const int Processes = 5;
     private const double ChildTimeoutSeconds = 60;
 
+    /// <summary>The loading screen's designed wait before its load begins, which the level line is allowed on top of its own.</summary>
+    private const double LeadInSeconds = ASyncSceneLoader.PanelLeadSeconds;
+
     private static readonly (string label, string start, string waitFor, double targetSeconds)[] cases =
     {
-        ("main menu", SceneNames.MainMenu, SceneNames.MainMenu, 1.5),
-        ("a level through the loading screen", SceneNames.GamePlayLoading, SceneNames.Gameplay, 2.5),
+        ("main menu", SceneNames.MainMenu, SceneNames.MainMenu, 0.5),
+        ($"a level through the loading screen (its lead-in {LeadInSeconds:0.0#} s + 0.6 s)", SceneNames.GamePlayLoading, SceneNames.Gameplay, LeadInSeconds + 0.6),
     };
 
     public string Name => "start";
@@ -95,6 +99,7 @@ public sealed class StartBenchmark : IBenchmark
         string start = parts[0], waitFor = parts.Length > 1 ? parts[1] : parts[0];
         var options = GameHosts.Options(folders.Root, verbose: StartupTimeline.Enabled, logToConsole: StartupTimeline.Enabled);
         options.LogToFile = false;
+        options.FirstScene = start;
         using var host = GameHosts.OpenWindow(options, new WindowOptions { PauseWhenUnfocused = false });
         host.LoadScene(start);
         var clock = Stopwatch.StartNew();

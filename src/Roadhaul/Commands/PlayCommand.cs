@@ -25,6 +25,7 @@ public sealed class PlayCommand : Command
         var quality = window.Quality(args);
         var options = host.Options(args);
         options.LockDataFolder = true;
+        options.FirstScene = name;
         var setup = options.Setup;
         options.Setup = run =>
         {

@@ -31,6 +31,7 @@ public sealed class ScreenshotCommand : Command
         int quality = window.Quality(args) ?? 2;
         var options = host.Options(args);
         options.ReadOnlyWhenFolderInUse = true;
+        options.FirstScene = name;
         var setup = options.Setup;
         options.Setup = run =>
         {

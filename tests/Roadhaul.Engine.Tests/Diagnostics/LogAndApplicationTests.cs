@@ -66,11 +66,12 @@ public class LogAndApplicationTests
     {
         using var host = new TestHost();
         host.Enter();
-        Assert.Equal(new[] { "Low", "Medium", "High" }, QualitySettings.names);
+        Assert.Equal(new[] { "Low", "Medium", "High", "Auto" }, QualitySettings.names);
         QualitySettings.SetQualityLevel(0, true);
         Assert.Equal(0, QualitySettings.GetQualityLevel());
         QualitySettings.SetQualityLevel(9, true);
-        Assert.Equal(2, QualitySettings.GetQualityLevel());
+        Assert.Equal(3, QualitySettings.GetQualityLevel());
+        Assert.True(host.Run.Quality.IsAuto);
     }
 
     [Fact]

@@ -67,13 +67,14 @@ public class SettingsJourneyTests
     [InlineData(3840, 2160)]
     public void TheDisplayPageSentencesFitTheirLineAtEveryWindowSize(int width, int height)
     {
-        using var game = ShippedGame.Open(SceneNames.MainMenu, width, height, ShippedGame.ReturningPlayer());
+        // Auto quality, so the frame rate switch shows as well.
+        using var game = ShippedGame.Open(SceneNames.MainMenu, width, height, ShippedGame.ReturningPlayer((PlayerDataKeys.QualityLevel, QualityState.AutoLevel)));
         if (game.Host.Until(() => Objects.FindObjectOfType<DailyRewardDialogueHandler>() is not null, 1))
             game.Press(nameof(DailyRewardDialogueHandler.CloseButtonPressed));
         game.Press(nameof(Roadhaul.Game.Menus.MainMenuSceneHandler.SettingsBtnPressed));
         game.Press("ShowPage(1)");
         game.Host.Run.GetSystem<UISystem>().Relayout();
-        foreach (var toggle in new[] { "FullscreenToggle", "PauseUnfocusedToggle", "FrameCounterToggle" })
+        foreach (var toggle in new[] { "FullscreenToggle", "PauseUnfocusedToggle", "FrameCounterToggle", "FrameRate30Toggle" })
         {
             var label = Named<Toggle>(toggle).transform.Find("Label")!.gameObject.GetComponent<Text>()!;
             var room = ((RectTransform)label.transform).rect;

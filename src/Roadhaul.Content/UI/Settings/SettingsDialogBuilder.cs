@@ -55,7 +55,7 @@ public static class SettingsDialogBuilder
 
         var shared = new SettingsPageParts();
         SettingsPagesBuilder.SoundAndGraphics(pages[0].transform, dialog, shared);
-        SettingsPagesBuilder.Display(pages[1].transform);
+        DisplayPageBuilder.Build(pages[1].transform);
         ControlsPageBuilder.Build(pages[2].transform);
         WheelPageBuilder.Build(pages[2].transform);
         keeper.Picker = ThemePageBuilder.Build(pages[3].transform, keeper);

@@ -12,7 +12,7 @@ using static Roadhaul.Engine.UI.Kit.UIKit;
 
 namespace Roadhaul.Content.UI.Settings;
 
-/// <summary>The settings' sound-and-graphics and display pages: one row per setting, a label on the left and its control on the right.</summary>
+/// <summary>The settings' sound-and-graphics page: one row per setting, a label on the left and its control on the right.</summary>
 internal static class SettingsPagesBuilder
 {
     private static readonly string[] SchemeNames = ["Buttons", "Tilt", "Steering wheel"];
@@ -57,53 +57,6 @@ internal static class SettingsPagesBuilder
         defaults.onClick.Bind(effects, nameof(MixerVolumeSetting.ResetToDefault));
         defaults.onClick.Bind(qualitySetting, nameof(QualitySettingsDropDown.ResetToDefault));
         Label("QualityHint", page, UIPlace.FromTopLeft(ControlLeft + 330, Row(5) + 14, 500, ButtonHeight), "Anti-aliasing changes after a restart.", Hint);
-    }
-
-    public static void Display(Transform page)
-    {
-        var settings = page.gameObject.AddComponent<WindowSettings>();
-        RowLabel(page, 0, "Fullscreen");
-        settings.Fullscreen = Toggle("FullscreenToggle", page, Control(0, 44, SwitchRowWidth), "Fill the whole screen", false, WideSwitch);
-        settings.Fullscreen.onValueChanged.BindDynamic(settings, nameof(WindowSettings.SetFullscreen));
-
-        RowLabel(page, 1, "Window size");
-        settings.Resolution = Dropdown("ResolutionDropdown", page, Control(1, ControlHeight, 360), ["1280 × 720"], 0, MenuLooks.Dropdown with { StyleName = "Settings Resolution List" });
-        settings.Resolution.onValueChanged.BindDynamic(settings, nameof(WindowSettings.SetResolution));
-
-        RowLabel(page, 2, "Focus");
-        settings.PauseUnfocused = Toggle("PauseUnfocusedToggle", page, Control(2, 44, SwitchRowWidth), "Hold the game when the window loses focus", true, WideSwitch);
-        settings.PauseUnfocused.onValueChanged.BindDynamic(settings, nameof(WindowSettings.SetPauseWhenUnfocused));
-        var warning = settings.PauseUnfocused.gameObject.AddComponent<TogleHandler>();
-        warning.OnOff = Label("RunsInBackground", page, UIPlace.FromTopLeft(ControlLeft + 50, Row(2) + RowHeight - 18, 700, 30), "The game keeps running while you are in another window.", SettingsLooks.Note with { Size = 20 }).gameObject;
-
-        RowLabel(page, 3, "Frame counter");
-        settings.FrameCounter = Toggle("FrameCounterToggle", page, Control(3, 44, SwitchRowWidth), "Show frames per second", false, WideSwitch);
-        settings.FrameCounter.onValueChanged.BindDynamic(settings, nameof(WindowSettings.SetFrameCounter));
-
-        Choices(page, 4, "Speed unit", Roadhaul.Platform.SavedData.PlayerDataKeys.SpeedUnit, ["km/h", "mph"]);
-        Choices(page, 5, "Minimap", Roadhaul.Platform.SavedData.PlayerDataKeys.MinimapNorthUp, ["Turning", "North up"]);
-
-        Choices(page, 6, "Gearbox", Roadhaul.Platform.SavedData.PlayerDataKeys.Gearbox, ["Automatic", "Manual", "Manual + splitter"]);
-
-        Label("DisplayHint", page, UIPlace.FromTopLeft(0, Row(7) + 30, 1100, 40), "F11 or Alt+Enter also switches fullscreen. The window size applies to the window, not to fullscreen.", Hint);
-    }
-
-    // A row of choice buttons kept under one key, framed like the steering schemes.
-    private static void Choices(Transform page, int row, string name, string key, string[] choices)
-    {
-        RowLabel(page, row, name);
-        var setting = Rect(name + " Choices", page, UIPlace.Fill()).gameObject.AddComponent<StoredChoice>();
-        setting.Key = key;
-        var slots = new SceneObject[choices.Length];
-        for (int i = 0; i < choices.Length; i++)
-        {
-            var slot = Rect($"{name} {choices[i]}", setting.transform, Control(row, ControlHeight, SchemeWidth) with { Position = new(ControlLeft + i * (SchemeWidth + SchemeGap), -(Row(row) + (RowHeight - ControlHeight) / 2)) });
-            Image("Accent", slot, UIPlace.Fill(-4), SchemeMark);
-            var button = Button("Choice " + choices[i], slot, UIPlace.Fill(), choices[i], Choice);
-            button.onClick.Bind(setting, nameof(StoredChoice.Choose), i);
-            slots[i] = slot.gameObject;
-        }
-        setting.Slots = slots;
     }
 
     private static T Volume<T>(Transform page, int row, string name, SettingsDialog dialog) where T : MixerVolumeSetting, new()
