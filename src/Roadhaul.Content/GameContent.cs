@@ -39,7 +39,7 @@ public static class GameContent
         TestTrackAssets.Register(run);
         Gameplay.Hud.HudSprites.Register(run);
         UI.UIStyleResources.Register(run);
-        Game.AppShell.QELDGameplaySettings.ShipLevels(run, Gameplay.LevelCatalog.Levels.Length);
+        Game.AppShell.QELDGameplaySettings.ShipLevels(run, Gameplay.LevelCatalog.Of(run).Length);
         run.PlayerDataStore?.KeepAtOrAboveZero(Platform.SavedData.PlayerDataKeys.TotalCoins, Platform.SavedData.PlayerDataKeys.TotalDiamonds,
             Platform.SavedData.PlayerDataKeys.CareerCoinsEarned, Platform.SavedData.PlayerDataKeys.CareerCoinsSpent, Platform.SavedData.PlayerDataKeys.CareerDistanceMetres);
     }

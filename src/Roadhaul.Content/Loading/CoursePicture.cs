@@ -21,8 +21,12 @@ public static class CoursePicture
     private static readonly Color Edge = new(0.93f, 0.93f, 0.9f), Water = new(0.2f, 0.5f, 0.8f), Ravine = new(0.35f, 0.25f, 0.17f);
     private static readonly Color Cone = new(1f, 0.5f, 0.1f), Barrier = new(0.9f, 0.2f, 0.2f), Gate = new(1f, 0.82f, 0.2f), Start = new(0.3f, 0.86f, 0.4f);
 
-    public static Sprite Get(int level) =>
-        HudSprites.Painted($"Loading/Course{level}", Width, Height, () => Paint(LevelCatalog.Levels[level]));
+    public static Sprite Get(int level)
+    {
+        // The picture is painted on a worker thread, which has no run to ask for the level list.
+        var plan = LevelCatalog.Levels[level];
+        return HudSprites.Painted($"Loading/Course{level}", Width, Height, () => Paint(plan));
+    }
 
     public static SpritePainter Paint(CoursePlan plan)
     {

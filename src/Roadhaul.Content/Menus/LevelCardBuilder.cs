@@ -55,6 +55,47 @@ internal static class LevelCardBuilder
         return new Card(root, face, selected);
     }
 
-    /// <summary>Where card <paramref name="level"/> of twelve stands: two rows of six.</summary>
-    public static Vector2 GridPosition(int level, float top) => new((level % 6 - 2.5f) * 280, top - level / 6 * 262);
+    /// <summary>Card <paramref name="level"/> built in its place in the grid of every level of the catalogue.</summary>
+    public static Card BuildInGrid(Transform parent, int level, float top)
+    {
+        var card = Build(parent, level, Vector2.Zero);
+        PlaceInGrid(card.Root, level, LevelCatalog.Levels.Length, top);
+        return card;
+    }
+
+    /// <summary>Card pitch across and down the grid at full size.</summary>
+    private static readonly Vector2 Pitch = new(280, 262);
+
+    /// <summary>The grid's area at full size: two rows of six cards.</summary>
+    private static readonly Vector2 GridArea = new(6 * 280, 2 * 262);
+
+    /// <summary>
+    /// Places card <paramref name="level"/> of <paramref name="count"/> with its first row's centre at
+    /// <paramref name="top"/>: twelve cards stand in two rows of six; more take the rows and size that
+    /// keep the largest cards inside the same area, so the grid never reaches the buttons below it.
+    /// Each row is centred.
+    /// </summary>
+    public static void PlaceInGrid(RectTransform card, int level, int count, float top)
+    {
+        var (columns, rows, scale) = GridShape(count);
+        int row = level / columns, column = level % columns;
+        int inRow = Math.Min(columns, count - row * columns);
+        float middle = top - (GridArea.Y - Pitch.Y) / 2;
+        card.anchoredPosition = new Vector2((column - (inRow - 1) / 2f) * Pitch.X * scale, middle + ((rows - 1) / 2f - row) * Pitch.Y * scale);
+        card.localScale = new Vector3(scale, scale, 1);
+    }
+
+    /// <summary>The columns, rows and card scale that show <paramref name="count"/> cards largest within the grid's area.</summary>
+    public static (int Columns, int Rows, float Scale) GridShape(int count)
+    {
+        count = Math.Max(1, count);
+        (int, int, float) best = (count, 1, 0f);
+        for (int rows = 1; rows <= count; rows++)
+        {
+            int columns = (count + rows - 1) / rows;
+            float scale = MathF.Min(1f, MathF.Min(GridArea.X / (columns * Pitch.X), GridArea.Y / (rows * Pitch.Y)));
+            if (scale > best.Item3) best = (columns, rows, scale);
+        }
+        return best;
+    }
 }

@@ -10,7 +10,7 @@ using static Roadhaul.Content.Gameplay.Hud.HudParts;
 namespace Roadhaul.Content.Menus;
 
 /// <summary>
-/// The level list of the main menu: twelve level cards, each a toggle that chooses its level (the
+/// The level list of the main menu: a card for every level, each a toggle that chooses its level (the
 /// chosen one framed in gold); a closed level's card does not react. Play starts the chosen level;
 /// the back button returns to the main panel.
 /// </summary>
@@ -26,7 +26,7 @@ internal static class LevelSelectionPanelBuilder
         list.levels = new SceneObject[LevelCatalog.Levels.Length];
         for (int i = 0; i < list.levels.Length; i++)
         {
-            var card = LevelCardBuilder.Build(panel.Content, i, LevelCardBuilder.GridPosition(i, 190));
+            var card = LevelCardBuilder.BuildInGrid(panel.Content, i, 190);
             var toggle = card.Root.gameObject.AddComponent<Toggle>();
             toggle.targetGraphic = card.Face;
             toggle.graphic = card.Selected.GetComponent<Image>();

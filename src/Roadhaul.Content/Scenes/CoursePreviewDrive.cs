@@ -3,6 +3,7 @@ using Roadhaul.Content.Gameplay.Environment;
 using Roadhaul.Content.Gameplay.Trucks;
 using Roadhaul.Content.UI;
 using Roadhaul.Engine;
+using Roadhaul.Engine.UI.Kit;
 using Roadhaul.Platform.SavedData;
 using Roadhaul.Platform.Vehicles;
 
@@ -44,6 +45,6 @@ internal static class CoursePreviewDrive
         var drive = camera.gameObject.AddComponent<VehicleCamera>();
         drive.target = truck.GetComponent<VehicleController>();
         drive.mode = Array.Find(Views, v => v.View == view).Mode;
-        WindscreenDropsBuilder.Build(ScreenCanvas.Create("Preview Canvas").transform, drive);
+        WindscreenDropsBuilder.Build(UIKit.Canvas("Preview Canvas").transform, drive);
     }
 }

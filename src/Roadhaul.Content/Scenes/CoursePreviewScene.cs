@@ -10,7 +10,7 @@ namespace Roadhaul.Content;
 
 /// <summary>
 /// One level's course seen from above, to look at a course on its own. The player-data keys
-/// "PreviewLevel" (0–11), "PreviewView" (0 overview, 1 behind the start, 2 at the goal, 3 out to the horizon) and
+/// "PreviewLevel" (from 0), "PreviewView" (0 overview, 1 behind the start, 2 at the goal, 3 out to the horizon) and
 /// "PreviewRain" (1 for rain) choose what is shown; views 4 to 6 put the stored truck at the start and
 /// look from the chase camera, the cab and above, and "PreviewNight" (1) shows any course at night.
 /// </summary>

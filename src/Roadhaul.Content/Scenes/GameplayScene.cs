@@ -17,9 +17,9 @@ using Timer = Roadhaul.Game.LevelPlay.Timer;
 namespace Roadhaul.Content;
 
 /// <summary>
-/// The level scene: the twelve levels, of which only the course to be played is built (the scene is
-/// built again for every level started), the five truck templates, the gameplay controller with its
-/// countdown, damage and result screens, the driving camera and the HUD.
+/// The level scene: the levels of the catalogue, of which only the course to be played is built (the
+/// scene is built again for every level started), a template of each truck, the gameplay controller
+/// with its countdown, damage and result screens, the driving camera and the HUD.
 /// </summary>
 public static class GameplayScene
 {

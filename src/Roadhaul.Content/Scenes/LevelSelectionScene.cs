@@ -13,14 +13,14 @@ using static Roadhaul.Content.Gameplay.Hud.HudParts;
 namespace Roadhaul.Content;
 
 /// <summary>
-/// The framework's level screen: the twelve level cards as buttons (a card picks its level), Play to
+/// The framework's level screen: a card for every level as a button (a card picks its level), Play to
 /// start the picked level, and back, store and products buttons; the back key returns to the menu.
 /// </summary>
 public static class LevelSelectionScene
 {
     public static void Build()
     {
-        var canvas = ScreenCanvas.Create("LevelSelectionCanvas");
+        var canvas = UIKit.Canvas("LevelSelectionCanvas");
         var root = (RectTransform)canvas.transform;
         UIKit.Image("Backdrop", root, UIPlace.Fill(), HudLooks.Plain(HudStyle.PanelSolid));
         var panel = MenuPanel.Titled(root, "LevelSelection", "CHOOSE A LEVEL", HudStyle.Green);
@@ -33,7 +33,7 @@ public static class LevelSelectionScene
         var layout = UIKit.Rect("SimpleButtons", panel.Content, UIPlace.Fill());
         for (int i = 0; i < LevelCatalog.Levels.Length; i++)
         {
-            var card = LevelCardBuilder.Build(layout, i, LevelCardBuilder.GridPosition(i, 190));
+            var card = LevelCardBuilder.BuildInGrid(layout, i, 190);
             var button = card.Root.gameObject.AddComponent<Button>();
             button.targetGraphic = card.Face;
             button.colors = HudLooks.RaisedButton(LevelCardBuilder.Size, Color.white, 28).Tints;

@@ -93,7 +93,7 @@ public static class LoadingScene
     private static SceneObject Picture(Transform slides, string name, Sprite sprite, string caption, string detail)
     {
         var picture = Rect(name, slides, UIPlace.Fill());
-        Image(Rect("Image", picture, UIPlace.At(new Vector2(0.5f, 1), new Vector2(0, -18), PictureSize)), new ImageLook(Color.white, sprite));
+        Image(Rect("Image", picture, UIPlace.At(new Vector2(0.5f, 1), new Vector2(0, -18), PictureSize)), new ImageLook(Color.white, sprite) { StyleName = MenuLooks.PictureStyle });
         Label("Caption", picture, new Vector2(-PictureSize.X / 2 + 330, -PictureSize.Y / 2 - 4), new Vector2(640, 60), caption, HudStyle.Body, HudStyle.Text, TextAnchor.MiddleLeft);
         Label("Detail", picture, new Vector2(PictureSize.X / 2 - 230, -PictureSize.Y / 2 - 4), new Vector2(440, 60), detail, HudStyle.Label + 4, HudStyle.Gold, TextAnchor.MiddleRight);
         return picture.gameObject;

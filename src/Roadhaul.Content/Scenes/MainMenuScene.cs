@@ -28,7 +28,7 @@ public static class MainMenuScene
         if (truck < 0 || truck >= TruckCatalog.All.Count) truck = 0;
         var yard = MenuYard.Build(truck);
 
-        var canvas = ScreenCanvas.Create("MainMenuCanvas");
+        var canvas = UIKit.Canvas("MainMenuCanvas");
         var root = (RectTransform)canvas.transform;
         var handler = new SceneObject("MainMenuHandler");
         var menu = handler.AddComponent<MainMenuSceneHandler>();

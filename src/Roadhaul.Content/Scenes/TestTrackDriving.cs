@@ -2,6 +2,7 @@ using System.Numerics;
 using Roadhaul.Engine;
 using Roadhaul.Engine.Physics;
 using Roadhaul.Engine.UI;
+using Roadhaul.Engine.UI.Kit;
 using Roadhaul.Platform.Vehicles;
 
 namespace Roadhaul.Content;
@@ -47,9 +48,7 @@ public static class TestTrackDriving
         var follow = camera.gameObject.AddComponent<VehicleCamera>();
         follow.target = controller;
 
-        var canvasObject = new SceneObject("Driving Canvas", typeof(RectTransform));
-        canvasObject.transform.SetParent(root.transform);
-        canvasObject.AddComponent<Canvas>();
+        var canvasObject = UIKit.Canvas("Driving Canvas", parent: root.transform).gameObject;
         OnScreenControlsBuilder.Build(canvasObject.transform);
         CameraButton(canvasObject.transform, follow);
         TestTrackHints.Add(canvasObject.transform, root, start, heading);

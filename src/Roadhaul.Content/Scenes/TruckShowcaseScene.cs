@@ -10,7 +10,7 @@ using Roadhaul.Content.Gameplay.Environment;
 namespace Roadhaul.Content;
 
 /// <summary>
-/// The company yard: the five trucks parked side by side in painted bays under the afternoon sun,
+/// The company yard: every truck of the fleet parked side by side in painted bays under the afternoon sun,
 /// seen from the front corner. <see cref="DriveName"/> is the same yard with one truck (the one
 /// the stored "SelectedVehicle" names) that drives itself into a wall at the far end, so the
 /// parts that break in a crash can be watched from the chase camera.
@@ -22,6 +22,9 @@ public static class TruckShowcaseScene
 
     /// <summary>Bay spacing across the yard, metres.</summary>
     private const float BaySpacing = 4.6f;
+
+    /// <summary>Across the yard to the middle of the row of bays.</summary>
+    private static float RowMiddle => (TruckCatalog.All.Count - 1) / 2f * BaySpacing;
 
     public static void Build()
     {
@@ -37,9 +40,11 @@ public static class TruckShowcaseScene
             truck.GetComponent<VehicleController>()!.engineOn = false;
             truck.SetActive(true);
         }
+        // The camera keeps its corner view of the row and moves along with the row's middle.
+        var along = new Vector3(RowMiddle - 2 * BaySpacing, 0, 0);
         var camera = MainCamera(root);
-        camera.transform.localPosition = new Vector3(-8f, 5f, 10.5f);
-        camera.transform.LookAt(new Vector3(7.8f, 1.2f, -4.8f));
+        camera.transform.localPosition = new Vector3(-8f, 5f, 10.5f) + along;
+        camera.transform.LookAt(new Vector3(7.8f, 1.2f, -4.8f) + along);
         camera.fieldOfView = 52f;
     }
 
@@ -99,7 +104,7 @@ public static class TruckShowcaseScene
         Slab(yard, "Apron", new Vector3(8f, 0.01f, -12f), new Vector3(60f, 0.02f, 150f), new Color(0.34f, 0.34f, 0.35f));
         for (int i = 0; i <= TruckCatalog.All.Count; i++)
             Slab(yard, "Bay Line", new Vector3((i - 0.5f) * BaySpacing, 0.025f, -8f), new Vector3(0.12f, 0.01f, 18f), new Color(0.95f, 0.95f, 0.92f));
-        Slab(yard, "Stop Line", new Vector3(2 * BaySpacing, 0.025f, 1.2f), new Vector3(BaySpacing * 5.2f, 0.01f, 0.2f), TruckCatalog.CompanyLivery);
+        Slab(yard, "Stop Line", new Vector3(RowMiddle, 0.025f, 1.2f), new Vector3(BaySpacing * (TruckCatalog.All.Count + 0.2f), 0.01f, 0.2f), TruckCatalog.CompanyLivery);
         foreach (float x in stackalloc[] { -22f, 38f })
             Slab(yard, "Kerb", new Vector3(x, 0.08f, -12f), new Vector3(0.3f, 0.16f, 150f), new Color(0.75f, 0.74f, 0.72f));
         return root;

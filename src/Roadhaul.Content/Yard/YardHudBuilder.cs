@@ -22,7 +22,7 @@ internal static class YardHudBuilder
 {
     public static Image Build(GameplayControllerCb controller, YardNavigation navigation, Timer timer, DamageManager damage, VehicleCamera camera, YardChallenge challenge, GamePlaySceneBackHandler back)
     {
-        var canvas = UI.ScreenCanvas.Create("HUD Canvas", 10);
+        var canvas = UIKit.Canvas("HUD Canvas", 10);
         var root = (RectTransform)canvas.transform;
         var hud = Rect("HUD", root, UIPlace.Fill());
 

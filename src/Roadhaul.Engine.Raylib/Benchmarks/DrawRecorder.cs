@@ -108,6 +108,12 @@ internal sealed class DrawRecorder : IDrawCommands
         inner.SetMaterial(material);
     }
 
+    public void SetLocalLights(int mask)
+    {
+        Add(new RecordedStep { Kind = StepKind.SetLocalLights, A = mask });
+        inner.SetLocalLights(mask);
+    }
+
     public void SetModel(in Matrix4x4 model, in Matrix4x4 inverse)
     {
         Add(new RecordedStep { Kind = StepKind.SetModel, Model = model, Inverse = inverse });
@@ -222,6 +228,7 @@ internal sealed class DrawRecorder : IDrawCommands
                     break;
                 case StepKind.UseSurface: draw.UseSurface(s.On); break;
                 case StepKind.SetMaterial: draw.SetMaterial(s.Surface); break;
+                case StepKind.SetLocalLights: draw.SetLocalLights(s.A); break;
                 case StepKind.SetModel: draw.SetModel(s.Model, s.Inverse); break;
                 case StepKind.Draw: draw.Draw(s.Mesh!); break;
                 case StepKind.PrepareCopies: draw.PrepareCopies(s.Buffer!, s.Count); break;

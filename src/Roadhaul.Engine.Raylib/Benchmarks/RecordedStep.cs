@@ -17,6 +17,7 @@ internal enum StepKind : byte
     BeginViewPass,
     UseSurface,
     SetMaterial,
+    SetLocalLights,
     SetModel,
     Draw,
     PrepareCopies,

@@ -42,6 +42,9 @@ internal interface IDrawCommands
 
     void SetMaterial(in SurfaceMaterial material);
 
+    /// <summary>Gives the bound surface program only the view's point and spot lights in <paramref name="mask"/> (bit i for light i).</summary>
+    void SetLocalLights(int mask);
+
     /// <summary>The model matrix and its inverse (the normal matrix) of the next single draw.</summary>
     void SetModel(in Matrix4x4 model, in Matrix4x4 inverse);
 

@@ -55,6 +55,8 @@ public sealed partial class RaylibRenderer : IDrawCommands
 
     void IDrawCommands.SetMaterial(in SurfaceMaterial material) => SetMaterial(material);
 
+    void IDrawCommands.SetLocalLights(int mask) => SetLocalLights(mask);
+
     void IDrawCommands.SetModel(in Matrix4x4 model, in Matrix4x4 inverse) => SetModel(model, inverse);
 
     void IDrawCommands.Draw(GpuMesh mesh) => mesh.Draw();

@@ -60,9 +60,50 @@ public sealed unsafe partial class RaylibRenderer
     {
         int n = LocalLightsShaded;
         ShaderProgram.Set(u.LocalCount, n);
+        u.LocalMask = AllLocalLights;
         if (n == 0) return;
         fixed (Vector4* p = localPos) ShaderProgram.SetArray(u.LocalPos, p, n);
         fixed (Vector4* p = localColor) ShaderProgram.SetArray(u.LocalColor, p, n);
         fixed (Vector4* p = localSpot) ShaderProgram.SetArray(u.LocalSpot, p, n);
     }
+
+    private int AllLocalLights => (1 << LocalLightsShaded) - 1;
+
+    // The view's lights whose range reaches into a box (bit i for light i): a light adds nothing past its range.
+    private int LightsReaching(in Bounds box)
+    {
+        int mask = 0;
+        for (int i = 0; i < LocalLightsShaded; i++)
+        {
+            var p = localPos[i];
+            if (box.SqrDistance(new Vector3(p.X, p.Y, p.Z)) * p.W < 1f) mask |= 1 << i;
+        }
+        return mask;
+    }
+
+    // Gives the bound surface program only the view's lights in the mask, in their order, so its
+    // per-pixel loop runs over the lights that can reach the surfaces drawn next and no others.
+    private void SetLocalLights(int mask)
+    {
+        if (mask == u.LocalMask) return;
+        u.LocalMask = mask;
+        int n = 0;
+        for (int i = 0; i < LocalLightsShaded; i++)
+        {
+            if ((mask & (1 << i)) == 0) continue;
+            subsetPos[n] = localPos[i];
+            subsetColor[n] = localColor[i];
+            subsetSpot[n] = localSpot[i];
+            n++;
+        }
+        ShaderProgram.Set(u.LocalCount, n);
+        if (n == 0) return;
+        fixed (Vector4* p = subsetPos) ShaderProgram.SetArray(u.LocalPos, p, n);
+        fixed (Vector4* p = subsetColor) ShaderProgram.SetArray(u.LocalColor, p, n);
+        fixed (Vector4* p = subsetSpot) ShaderProgram.SetArray(u.LocalSpot, p, n);
+    }
+
+    private readonly Vector4[] subsetPos = new Vector4[ShaderSources.MaxLocalLights];
+    private readonly Vector4[] subsetColor = new Vector4[ShaderSources.MaxLocalLights];
+    private readonly Vector4[] subsetSpot = new Vector4[ShaderSources.MaxLocalLights];
 }

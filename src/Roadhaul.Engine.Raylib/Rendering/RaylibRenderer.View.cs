@@ -69,72 +69,133 @@ public sealed unsafe partial class RaylibRenderer
             if (b.Material.color.a < 1f) continue;
             v.Statics.Add(b);
         }
+        if (WorkSavers)
+        {
+            nearFirst.From = camPos;
+            v.Statics.Sort(nearFirst);
+        }
     }
 
-    // Draws the planned view: static batches, the sky, then the renderers, copies of one mesh in one
-    // material as one instanced draw.
+    private readonly NearestCellFirst nearFirst = new();
+
+    // Draws the planned view. Nearest first, so the depth test spares the shading of what is hidden:
+    // the moving renderers (the truck and what drives near it, copies of one mesh in one material as
+    // one instanced draw), the static batches cell by cell from the camera out, the sky over what is
+    // left, then the see-through renderers. Drawn as it was before (static batches, then renderers
+    // with the sky before the see-through ones) when the work savers are off.
     private void PaintView(IDrawCommands draw, uint framebuffer)
     {
         var v = view;
-        var cam = v.Camera!;
-        var light = v.Light;
         bool shadows = v.Shadows;
         draw.BeginViewPass(framebuffer);
+        int drawn = draws.Count;
+        int opaque = 0;
+        while (opaque < drawn && draws.Key(opaque) < 1L << 62) opaque++;
+        bool instancing = Instancing && drawn > 1 && SurfaceInstanced is { Valid: true };
+        if (instancing) draw.PrepareCopies(drawInstances, drawn);
+        paintBound = null;
+        if (WorkSavers)
+        {
+            PaintRenderers(draw, 0, opaque, instancing, shadows);
+            PaintStatics(draw, shadows);
+        }
+        else
+        {
+            PaintStatics(draw, shadows);
+            PaintRenderers(draw, 0, opaque, instancing, shadows);
+        }
+        PaintSky(draw);
+        if (opaque < drawn)
+        {
+            draw.BeginBlending();
+            PaintRenderers(draw, opaque, drawn, instancing, shadows);
+        }
+        draw.EndViewPass();
+    }
+
+    // Whether any point of the box (grown by the lookup's normal offset) falls inside the shadow map's
+    // square: surfaces wholly outside it read no shadow, so they are drawn without the lookup.
+    private bool InShadowMap(Bounds box)
+    {
+        box.size += new Vector3(shadowTexelWorld * 4f);
+        var min = box.min;
+        var max = box.max;
+        float x0 = float.MaxValue, x1 = float.MinValue, y0 = float.MaxValue, y1 = float.MinValue;
+        for (int c = 0; c < 8; c++)
+        {
+            var corner = new Vector3((c & 1) == 0 ? min.X : max.X, (c & 2) == 0 ? min.Y : max.Y, (c & 4) == 0 ? min.Z : max.Z);
+            var p = Vector4.Transform(new Vector4(corner, 1f), lightViewProj);
+            float x = p.X / p.W, y = p.Y / p.W;
+            x0 = MathF.Min(x0, x); x1 = MathF.Max(x1, x);
+            y0 = MathF.Min(y0, y); y1 = MathF.Max(y1, y);
+        }
+        return x1 > -1f && x0 < 1f && y1 > -1f && y0 < 1f;
+    }
+
+    private Material? paintBound;
+    private bool paintBoundReceive;
+
+    private void PaintStatics(IDrawCommands draw, bool shadows)
+    {
+        var batches = view.Statics;
+        if (batches.Count == 0) return;
+        if (draw.UseSurface(false)) paintBound = null;
         draw.SetModel(Matrix4x4.Identity, Matrix4x4.Identity);
-        Material? bound = null;
-        bool boundReceive = false;
-        var batches = v.Statics;
         for (int i = 0; i < batches.Count; i++)
         {
             var b = batches[i];
-            if (!ReferenceEquals(bound, b.Material) || boundReceive != b.ReceiveShadows)
+            bool receive = b.ReceiveShadows && shadows && (!WorkSavers || InShadowMap(b.Bounds));
+            if (!ReferenceEquals(paintBound, b.Material) || paintBoundReceive != receive)
             {
-                ApplyMaterial(draw, b.Material, shadows && b.ReceiveShadows, light);
-                bound = b.Material;
-                boundReceive = b.ReceiveShadows;
+                ApplyMaterial(draw, b.Material, receive, view.Light);
+                paintBound = b.Material;
+                paintBoundReceive = receive;
             }
+            if (WorkSavers && LocalLightsShaded > 0) draw.SetLocalLights(LightsReaching(b.Bounds));
             draw.Draw(b.Mesh);
             DrawCalls += b.Mesh.PartCount;
         }
+    }
 
-        int drawn = draws.Count;
-        bool instancing = Instancing && drawn > 1 && SurfaceInstanced is { Valid: true };
-        if (instancing) draw.PrepareCopies(drawInstances, drawn);
-        bool blending = false;
-        bool skyDrawn = false;
-        for (int k = 0; k <= drawn; k++)
+    // The sky goes after opaque surfaces and before see-through ones: the depth test skips every covered pixel.
+    private void PaintSky(IDrawCommands draw)
+    {
+        if (view.Camera!.clearFlags != CameraClearFlags.Skybox || RenderSettings.State.skybox is not { } skyMaterial || !sky.Valid) return;
+        draw.Sky(view.ViewProj, skyMaterial, view.Light);
+        draw.UseSurface(false);
+        paintBound = null;
+    }
+
+    // Draws the sorted renderers [from, to); opaque copies of one mesh in one material go out as one draw, see-through ones keep their own.
+    private void PaintRenderers(IDrawCommands draw, int from, int to, bool instancing, bool shadows)
+    {
+        for (int k = from; k < to; k++)
         {
-            bool transparent = k == drawn || draws.Key(k) >= 1L << 62;
-            if (transparent && !skyDrawn)
-            {
-                // The sky goes after opaque surfaces and before see-through ones: the depth test skips every covered pixel.
-                skyDrawn = true;
-                if (cam.clearFlags == CameraClearFlags.Skybox && RenderSettings.State.skybox is { } skyMaterial && sky.Valid)
-                {
-                    draw.Sky(v.ViewProj, skyMaterial, light);
-                    draw.UseSurface(false);
-                    bound = null;
-                }
-            }
-            if (k == drawn) break;
             var renderer = draws.Renderer(k);
             var material = renderer.material!;
-            if (transparent && !blending)
+            bool transparent = draws.Key(k) >= 1L << 62;
+            int run = instancing && !transparent ? Math.Min(draws.RunLength(k, sameShadows: true), to - k) : 1;
+            if (draw.UseSurface(run > 1)) paintBound = null;
+            bool receive = renderer.receiveShadows && shadows;
+            if (receive && WorkSavers)
             {
-                draw.BeginBlending();
-                blending = true;
+                receive = false;
+                for (int j = 0; j < run && !receive; j++) receive = InShadowMap(draws.Renderer(k + j).mesh!.bounds.Transformed(draws.Matrix(k + j)));
             }
-            // Opaque copies of one mesh in one material go out as one draw; see-through ones keep their own.
-            int run = instancing && !transparent ? draws.RunLength(k, sameShadows: true) : 1;
-            if (draw.UseSurface(run > 1)) bound = null;
-            if (!ReferenceEquals(bound, material) || boundReceive != renderer.receiveShadows)
+            if (!ReferenceEquals(paintBound, material) || paintBoundReceive != receive)
             {
-                ApplyMaterial(draw, material, shadows && renderer.receiveShadows, light);
-                bound = material;
-                boundReceive = renderer.receiveShadows;
+                ApplyMaterial(draw, material, receive, view.Light);
+                paintBound = material;
+                paintBoundReceive = receive;
             }
             var gpu = draws.Mesh(k);
             DrawCalls += gpu.PartCount;
+            if (WorkSavers && LocalLightsShaded > 0)
+            {
+                int reaching = 0;
+                for (int j = 0; j < run; j++) reaching |= LightsReaching(draws.Renderer(k + j).mesh!.bounds.Transformed(draws.Matrix(k + j)));
+                draw.SetLocalLights(reaching);
+            }
             if (run > 1)
             {
                 var copies = drawInstances.Next(run);
@@ -148,7 +209,6 @@ public sealed unsafe partial class RaylibRenderer
             draw.SetModel(m, inverse);
             draw.Draw(gpu);
         }
-        draw.EndViewPass();
     }
 
     // Binds the view's framebuffer and clears it, sets the depth and blend state for opaque surfaces,

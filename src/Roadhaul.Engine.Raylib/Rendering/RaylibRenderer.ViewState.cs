@@ -2,6 +2,11 @@ namespace Roadhaul.Engine.Raylib.Rendering;
 
 public sealed partial class RaylibRenderer
 {
+    /// <summary>The size in pixels of the view planned last (for measuring its overdraw).</summary>
+    internal int PlannedViewWidth => view.Width;
+
+    internal int PlannedViewHeight => view.Height;
+
     /// <summary>Copies the planned view's state into <paramref name="into"/>.</summary>
     internal void SaveView(ViewState into)
     {

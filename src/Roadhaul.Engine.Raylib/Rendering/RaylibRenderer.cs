@@ -27,7 +27,8 @@ public sealed unsafe partial class RaylibRenderer : IRenderer
     private readonly Dictionary<Mesh, GpuMesh> meshes = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Roadhaul.Engine.Texture2D, GpuTexture> textures = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<RenderTexture, (RenderTarget target, int version)> targets = new(ReferenceEqualityComparer.Instance);
-    private readonly StaticBatches statics = new();
+    private readonly StaticBatches cellBatches = new();
+    private StaticBatches? wholeBatches;
     // This window's overlay painters, in paint order; they hold card resources, so they go with the renderer.
     private readonly IOverlayPainter[] overlays;
     private readonly uint skyVao, skyVbo;
@@ -102,6 +103,16 @@ public sealed unsafe partial class RaylibRenderer : IRenderer
     /// off draws each renderer on its own, the same picture with more draw calls).
     /// </summary>
     public bool Instancing { get; set; } = true;
+
+    /// <summary>
+    /// Whether the frame skips the work it can (on by default): scenery merged over many cells split
+    /// among them so each is culled on its own, the nearest drawn first, distant scenery drawn
+    /// simpler. Off draws as the renderer did before it had them, which the benchmarks compare with.
+    /// </summary>
+    public bool WorkSavers { get; set; } = true;
+
+    // Static batches a renderer spread over many cells is split among (or, without the work savers, kept whole in).
+    private StaticBatches statics => WorkSavers ? cellBatches : wholeBatches ??= new StaticBatches(splitCells: false);
 
     /// <summary>Stopwatch ticks spent inside the graphics driver's draws, clears, uploads and swaps so far (see <see cref="GlClock"/>).</summary>
     public static long GlTicks => GlClock.Ticks;
@@ -364,7 +375,8 @@ public sealed unsafe partial class RaylibRenderer : IRenderer
         if (disposed) return;
         disposed = true;
         run.Scenes.sceneLoaded -= OnSceneLoaded;
-        statics.Dispose();
+        cellBatches.Dispose();
+        wholeBatches?.Dispose();
         foreach (var painter in overlays) painter.Dispose();
         foreach (var m in meshes.Values) m.Dispose();
         foreach (var t in textures.Values) t.Dispose();

@@ -1,6 +1,6 @@
 namespace Roadhaul.Engine.Raylib.Rendering;
 
-/// <summary>Uniform locations of the surface program, looked up once.</summary>
+/// <summary>Uniform locations of the surface program, looked up once, and which of the view's lights it was given last.</summary>
 internal sealed class SurfaceUniforms(ShaderProgram p)
 {
     public readonly int Model = p.Location("uModel");
@@ -29,4 +29,7 @@ internal sealed class SurfaceUniforms(ShaderProgram p)
     public readonly int LocalPos = p.Location("uLocalPos");
     public readonly int LocalColor = p.Location("uLocalColor");
     public readonly int LocalSpot = p.Location("uLocalSpot");
+
+    /// <summary>The view's point and spot lights the program holds now (bit i for light i).</summary>
+    public int LocalMask;
 }

@@ -27,6 +27,9 @@ public sealed class RunLocal<T>
         set => EngineRun.Current.Slot<T>(slot, initial).Value = value;
     }
 
+    /// <summary>The value of <paramref name="run"/>, current or not.</summary>
+    public T Get(EngineRun run) => run.Slot<T>(slot, initial).Value;
+
     /// <summary>Sets the value of <paramref name="run"/>, current or not (set-up code runs before a run is entered).</summary>
     public void Set(EngineRun run, T value) => run.Slot<T>(slot, initial).Value = value;
 }

@@ -112,10 +112,7 @@ public sealed class UiAdPresenter : IAdPresenter
     private Transform EnsureRoot()
     {
         if (root.Exists()) return root!.transform;
-        root = new SceneObject(RootName, typeof(RectTransform));
-        var canvas = root.AddComponent<Canvas>();
-        canvas.sortingOrder = SortingOrder;
-        canvas.screenMatchMode = ScreenMatchMode.Expand;
+        root = UIKit.Canvas(RootName, SortingOrder).gameObject;
         Objects.DontDestroyOnLoad(root);
         banner = null;
         card = null;

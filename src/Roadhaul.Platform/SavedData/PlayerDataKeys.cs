@@ -170,7 +170,7 @@ public static class PlayerDataKeys
         new(TargetFrameRate, PlayerDataType.Int, 60, "Frames a second the Auto graphics quality holds: 30 or 60."),
         Int(DrivingTutorialDone, "1 once the first level's driving tutorial was finished."),
         Int(AdsDisabled, "1 turns house adverts off."),
-        Int(PreviewLevel, "Course the course preview shows (0–11)."),
+        Int(PreviewLevel, "Course the course preview shows, from 0 for the first level."),
         Int(PreviewView, "Course preview view: 0 overview, 1 start, 2 goal, 3 horizon; the stored truck at the start from 4 the chase camera, 5 the cab, 6 above."),
         Int(PreviewRain, "1 shows the course preview in rain."),
         Int(PreviewNight, "1 shows the course preview at night."),

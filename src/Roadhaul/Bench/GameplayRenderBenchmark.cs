@@ -19,7 +19,14 @@ internal static class GameplayRenderBenchmark
     private const int Frames = 120, Warmup = 30;
     private const double CpuTargetMs = 2.0;
 
-    public static void Measure(TextWriter output, BenchFolders folders, int level, int quality)
+    private const int WorkFrames = 9, WeatherSeed = 1;
+    private const double OverdrawTarget = 2.5;
+    // High must take at most three quarters of the frame it took before the work savers.
+    private const double HighAgainstBeforeTarget = 0.75;
+    private const int ReplayPairs = 40, ReplayWarmup = 5;
+
+    /// <summary>Measures one level at one quality; returns our frame's median milliseconds (NaN when skipped).</summary>
+    public static double Measure(TextWriter output, BenchFolders folders, int level, int quality)
     {
         var folder = folders.New("render-gameplay");
         var options = GameHosts.Options(folder, noAds: true, logToConsole: false);
@@ -36,12 +43,15 @@ internal static class GameplayRenderBenchmark
         catch (InvalidOperationException e)
         {
             output.WriteLine($"render: level {level} skipped, {e.Message}");
-            return;
+            return double.NaN;
         }
+        double median;
         using (host)
         {
             host.Run.Enter();
             PlayerData.SetInt(PlayerDataKeys.SelectedLevel, level);
+            // The same draws (the weather above all) at every quality, so their frames compare.
+            RandomRange.Seed(WeatherSeed);
             host.LoadScene(SceneNames.Gameplay);
             host.StepFixed(Warmup, 1.0 / 60);
             host.Run.Enter();
@@ -63,14 +73,44 @@ internal static class GameplayRenderBenchmark
             int shaded = pairs.LightsShaded, calls = pairs.DrawCalls;
             double bareMedian = BenchReport.Print(output, $"render: bare raylib, the same view and HUD of the {label}", pairs.Bare, "ms", null);
             if (dark is not null) BenchReport.Print(output, $"render: {label}, point and spot lights dark", dark, "ms", null);
-            BenchReport.Print(output, $"render: {label}, {lights.Count} lights, {shaded} shaded ({calls} draw calls)", pairs.Ours, "ms", bareMedian * FrameRatioTarget(level));
+            median = BenchReport.Print(output, $"render: {label}, {lights.Count} lights, {shaded} shaded ({calls} draw calls)", pairs.Ours, "ms", bareMedian * FrameRatioTarget(level));
             BenchReport.Print(output, $"render: bare raylib CPU outside the driver, {label}", pairs.BareCpu, "ms", null);
             BenchReport.Print(output, $"render: renderer CPU outside the driver (overlays left out), {label}", pairs.OursCpu, "ms", CpuTargetMs);
             BenchReport.Print(output, $"render: overlays painted (HUD), {label}", pairs.Overlays, "ms", null);
             BenchReport.Print(output, $"render: bare raylib HUD painted again, {label}", pairs.BareOverlays, "ms", null);
             BenchReport.Print(output, $"render: game step outside drawing, {label}", pairs.Step, "ms", null);
+            FrameWorkReport.Print(output, label, MeasureWork(host), quality == 2 ? OverdrawTarget : null);
+            PrintAgainstBefore(output, host, label, quality == 2 ? HighAgainstBeforeTarget : null);
         }
         try { Directory.Delete(folder, true); } catch (IOException) { }
+        return median;
+    }
+
+    // The frame as the renderer drew it before its work savers and as now, both replayed in turn.
+    private static void PrintAgainstBefore(TextWriter output, WindowHost host, string label, double? target)
+    {
+        var replay = WorkSaverReplay.Record(host.Renderer, () => host.StepFixed(1, 1.0 / 60));
+        host.Run.Enter();
+        var ratios = new double[ReplayPairs];
+        for (int i = -ReplayWarmup; i < ReplayPairs; i++)
+        {
+            var (before, now) = replay.ReplayPair();
+            if (i >= 0) ratios[i] = now / before;
+        }
+        BenchReport.Print(output, $"render: {label} frame replayed as drawn now against as drawn before the work savers", ratios, "×", target);
+    }
+
+    // The card work of a few frames, each wrapped in GPU queries (kept out of the timed frames above).
+    private static List<FrameWork> MeasureWork(WindowHost host)
+    {
+        var frames = new List<FrameWork>();
+        for (int i = 0; i < WorkFrames; i++)
+        {
+            FrameWorkMeter.MeasureNextFrame(host.Renderer);
+            host.StepFixed(1, 1.0 / 60);
+            if (FrameWorkMeter.LastMeasured(host.Renderer) is { } work) frames.Add(work);
+        }
+        return frames;
     }
 
     // How much longer than the bare replay of the same view and HUD our frame may take: the night

@@ -30,8 +30,25 @@ public sealed class RenderBenchmark : IBenchmark
                     Measure(output, folders, staticProps, quality);
         if (scene is null || scene == Roadhaul.Game.Names.SceneNames.Gameplay)
             foreach (int level in new[] { GameplayRenderBenchmark.NightLevel, GameplayRenderBenchmark.DayLevel })
+            {
+                var medians = new[] { double.NaN, double.NaN, double.NaN };
                 foreach (int quality in new[] { 2, 1, 0 })
-                    GameplayRenderBenchmark.Measure(output, folders, level, quality);
+                    medians[quality] = GameplayRenderBenchmark.Measure(output, folders, level, quality);
+                PrintQualityRatios(output, level, medians);
+            }
+    }
+
+    // Low and Medium must really be lighter than High: their frames as a share of High's, in this run.
+    private static readonly (int Quality, double Target)[] QualityRatioTargets = [(1, 0.70), (0, 0.35)];
+
+    private static void PrintQualityRatios(TextWriter output, int level, double[] medians)
+    {
+        string name = $"{(level == GameplayRenderBenchmark.NightLevel ? "night" : "day")} level {level}";
+        foreach (var (quality, target) in QualityRatioTargets)
+        {
+            if (double.IsNaN(medians[quality]) || double.IsNaN(medians[2])) continue;
+            BenchReport.Print(output, $"render: {name}, {QualitySettings.names[quality]} frame against High's", [medians[quality] / medians[2]], "× High", target);
+        }
     }
 
     private static void Measure(TextWriter output, BenchFolders folders, bool staticProps, int quality)

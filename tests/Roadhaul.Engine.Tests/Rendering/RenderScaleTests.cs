@@ -27,7 +27,7 @@ public class RenderScaleTests
     [InlineData(2, 0.5f, 160, 100)]
     [InlineData(2, 0.7f, 224, 140)]
     [InlineData(1, 0.85f, 272, 170)]
-    [InlineData(0, 1f, 240, 150)]       // Low draws at its own 75 %
+    [InlineData(0, 1f, 192, 120)]       // Low draws at its own 60 %
     [InlineData(0, 0.5f, 160, 100)]     // and no lower than the player's scale asks
     public void TheWorldIsDrawnAtTheRenderScaleOfTheWindow(int quality, float scale, int width, int height)
     {

@@ -1,3 +1,4 @@
+using Roadhaul.Content.Gameplay;
 using Roadhaul.Cli;
 using Roadhaul.TestSupport;
 
@@ -64,7 +65,7 @@ public sealed class HeadlessPressTests : IDisposable
         Assert.Contains(lines, l => System.Text.RegularExpressions.Regex.IsMatch(l, @"^  CareerCoinsByDay: \(absent\) -> \d{4}-\d\d-\d\d=400$"));
         Assert.Equal("changed keys:", changes[0]);
         Assert.Matches(@"^  LevelStars0: \(absent\) -> [123]$", changes[1]);
-        Assert.Equal(["  TotalCoins: (absent) -> 400", "  TotalLevels: (absent) -> 12"], changes[2..]);
+        Assert.Equal(["  TotalCoins: (absent) -> 400", $"  TotalLevels: (absent) -> {LevelCatalog.Shipped.Length}"], changes[2..]);
         // The pause press found the new scene's button.
         Assert.Contains("    PauseScreen [Image, QELDUIStyleApply, ModalLayer]", lines);
     }

@@ -67,7 +67,7 @@ public class GameScenesTests
                 Assert.All(new EngineObject?[] { loader.BlackGui, loader.LoadingScreen, loader.LoadingScaleImage, loader.LoadingPercentage }, o => Assert.True(o.Exists()));
                 Assert.NotEmpty(One<RandomHelp>().texts);
                 // A picture of every truck of the fleet and one of the course being loaded.
-                Assert.Equal(5 + 1, One<RandomGameObjectEnabler>().Objects.Length);
+                Assert.Equal(global::Roadhaul.Content.Gameplay.Trucks.TruckCatalog.All.Count + 1, One<RandomGameObjectEnabler>().Objects.Length);
                 break;
             case SceneNames.Gameplay:
                 var dialog = One<GamePlaySceneBackHandler>().ExitDialogue!;

@@ -17,12 +17,15 @@ public class TruckCrashTests(ITestOutputHelper output)
         return rig;
     }
 
+    public static TheoryData<int> Fleet()
+    {
+        var trucks = new TheoryData<int>();
+        for (int i = 0; i < TruckCatalog.All.Count; i++) trucks.Add(i);
+        return trucks;
+    }
+
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
+    [MemberData(nameof(Fleet))]
     public void ATouchAt5KmhBreaksNothingAndACrashAt40KmhTearsPartsOff(int index)
     {
         using (var touch = Crash(index, 5f))

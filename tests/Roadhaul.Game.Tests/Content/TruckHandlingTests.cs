@@ -99,7 +99,7 @@ public class TruckHandlingTests(ITestOutputHelper output)
             var r = runs[i];
             Assert.True(r.ZeroToSixty < 25, $"{name}: 0-60 km/h took {r.ZeroToSixty:0.0} s.");
             // The garage shows the pull-away figure from this measurement.
-            Assert.True(Math.Abs(r.ZeroToSixty - TruckFigures.ZeroToSixtySeconds[i]) <= 0.6, $"{name}: 0-60 km/h takes {r.ZeroToSixty:0.0} s, the garage says {TruckFigures.ZeroToSixtySeconds[i]:0.0} s.");
+            Assert.True(Math.Abs(r.ZeroToSixty - TruckCatalog.All[i].ZeroToSixtySeconds) <= 0.6, $"{name}: 0-60 km/h takes {r.ZeroToSixty:0.0} s, the garage says {TruckCatalog.All[i].ZeroToSixtySeconds:0.0} s.");
             Assert.True(MathF.Abs(r.TopSpeed - topSpeed) <= 3f, $"{name} tops out at {r.TopSpeed:0} km/h, not {topSpeed:0}.");
             // Every truck stops from 60 km/h within 20–30 m (the heavier the longer; see the manoeuvrability table).
             Assert.True(r.BrakingDistance is >= 19.5f and <= 30f, $"{name} stopped from 60 km/h in {r.BrakingDistance:0.0} m.");

@@ -1,3 +1,5 @@
+using Roadhaul.Content.Gameplay;
+using Roadhaul.Content.Gameplay.Trucks;
 using Roadhaul.Engine;
 using Roadhaul.Engine.UI;
 using Roadhaul.Game.Garage;
@@ -24,11 +26,17 @@ public class MainMenuCardJourneyTests
     }
 
     // Stored numbers the level or fleet does not hold start the first one, so the card names that.
+    public static TheoryData<int, int, string, string, string> StoredChoices => new()
+    {
+        { 0, 0, "LEVEL 1 · DEPOT YARD", "PICKUP · PARK IN THE BAY", "Pickup" },
+        { 11, 4, "LEVEL 12 · MOUNTAIN RUN", "ARTICULATED TRUCK · ", "Articulated Truck" },
+        // The first numbers past the ends of the catalogues.
+        { LevelCatalog.Shipped.Length, TruckCatalog.All.Count, "LEVEL 1 · DEPOT YARD", "PICKUP · ", "Pickup" },
+        { -1, -1, "LEVEL 1 · DEPOT YARD", "PICKUP · ", "Pickup" },
+    };
+
     [Theory]
-    [InlineData(0, 0, "LEVEL 1 · DEPOT YARD", "PICKUP · PARK IN THE BAY", "Pickup")]
-    [InlineData(11, 4, "LEVEL 12 · MOUNTAIN RUN", "ARTICULATED TRUCK · ", "Articulated Truck")]
-    [InlineData(12, 5, "LEVEL 1 · DEPOT YARD", "PICKUP · ", "Pickup")]
-    [InlineData(-1, -1, "LEVEL 1 · DEPOT YARD", "PICKUP · ", "Pickup")]
+    [MemberData(nameof(StoredChoices))]
     public void TheCardAndTheYardShowTheStoredLevelAndTruck(int level, int truck, string levelText, string truckText, string yardTruck)
     {
         using var game = ShippedGame.Open(SceneNames.MainMenu, ShippedGame.ReturningPlayer((PlayerDataKeys.SelectedLevel, level), (PlayerDataKeys.SelectedVehicle, truck)));

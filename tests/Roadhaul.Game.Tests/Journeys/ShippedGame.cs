@@ -14,9 +14,9 @@ namespace Roadhaul.Game.Tests.Journeys;
 /// </summary>
 internal sealed partial class ShippedGame : IDisposable
 {
-    private ShippedGame(int width, int height, IReadOnlyList<(string Key, object Value)> saved, string? dataFolder = null)
+    private ShippedGame(int width, int height, IReadOnlyList<(string Key, object Value)> saved, string? dataFolder = null, Action<EngineRun>? beforeSetup = null)
     {
-        Host = new TestHost(GameContent.CreateBuildList(), dataFolder: dataFolder, setup: GameContent.Setup).Enter();
+        Host = new TestHost(GameContent.CreateBuildList(), dataFolder: dataFolder, setup: run => { beforeSetup?.Invoke(run); GameContent.Setup(run); }).Enter();
         Host.Run.Input.screenSize = new Vector2(width, height);
         foreach (var (key, value) in saved) Write(key, value);
     }

@@ -34,8 +34,7 @@ public class FrameworkSettingsTests
         PlayerData.SetInt(PlayerDataKeys.TotalLevels, 3);
         QualitySettings.vSyncCount = 1;
         new SceneObject("Bridge").AddComponent<AdInitializer>().InitializeSettings();
-        Assert.Equal(12, global::Roadhaul.Content.Gameplay.LevelCatalog.Levels.Length);
-        Assert.Equal(12, PlayerData.GetInt(PlayerDataKeys.TotalLevels));
+        Assert.Equal(global::Roadhaul.Content.Gameplay.LevelCatalog.Shipped.Length, PlayerData.GetInt(PlayerDataKeys.TotalLevels));
         Assert.Equal((60, 0), (Application.targetFrameRate, QualitySettings.vSyncCount));
         Assert.True(host.Logged("Initializing Frame Rate"));
     }

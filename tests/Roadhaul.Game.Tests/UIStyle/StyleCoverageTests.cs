@@ -9,7 +9,7 @@ namespace Roadhaul.Game.Tests.UIStyle;
 
 public class StyleCoverageTests
 {
-    public static TheoryData<string> Scenes => new() { SceneNames.MainMenu, SceneNames.Gameplay, SceneNames.Yard, global::Roadhaul.Content.UIGalleryScene.Name };
+    public static TheoryData<string> Scenes => new() { SceneNames.MainMenu, SceneNames.Gameplay, SceneNames.Yard, SceneNames.Store, SceneNames.ProductPurchase, SceneNames.Start, SceneNames.LevelSelection, SceneNames.GamePlayLoading, global::Roadhaul.Content.UIGalleryScene.Name };
 
     [Theory]
     [MemberData(nameof(Scenes))]

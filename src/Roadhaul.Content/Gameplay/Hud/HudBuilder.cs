@@ -1,5 +1,6 @@
 using Roadhaul.Engine;
 using Roadhaul.Engine.UI;
+using Roadhaul.Engine.UI.Kit;
 using Roadhaul.Game.LevelPlay;
 using Roadhaul.Game.Names;
 using Roadhaul.Platform.Vehicles;
@@ -18,7 +19,7 @@ public static class HudBuilder
     public static Hud Build(GameplayController controller, GameplayScreensHandler screens, Timer timer, DamageManager damage, HudOptions? options = null)
     {
         options ??= new HudOptions();
-        var canvas = UI.ScreenCanvas.Create("HUD Canvas", 10);
+        var canvas = UIKit.Canvas("HUD Canvas", 10);
         var root = (RectTransform)canvas.transform;
 
         // The joints of breakable parts find the damage manager by this tag.

@@ -5,7 +5,7 @@ using Roadhaul.Platform.Vehicles;
 namespace Roadhaul.Content.Gameplay.Trucks;
 
 /// <summary>
-/// Every vehicle on the road: the company's five trucks, cheapest and lightest first, and the cars
+/// Every vehicle on the road: the company's trucks, cheapest and lightest first, and the cars
 /// of the traffic. Heavier trucks have less power for their weight, lower top speeds, longer
 /// wheelbases and softer brakes; every one keeps its centre of mass low so that a normal bend
 /// never tips it.
@@ -18,12 +18,27 @@ public static class TruckCatalog
     /// <summary>The start of a truck's ownership key; its garage number follows (the pickup is "Truck0").</summary>
     public const string OwnershipPrefix = Platform.SavedData.PlayerDataKeys.TruckOwnershipPrefix;
 
+    private static readonly RunLocal<IReadOnlyList<TruckDesign>?> ofRun = new((IReadOnlyList<TruckDesign>?)null);
+
+    /// <summary>The trucks of the current run: the shipped fleet, unless the run was given one of its own.</summary>
+    public static IReadOnlyList<TruckDesign> All => EngineRun.CurrentOrNull is { } run ? Of(run) : Shipped;
+
+    /// <summary>The trucks <paramref name="run"/> plays with.</summary>
+    public static IReadOnlyList<TruckDesign> Of(EngineRun run) => ofRun.Get(run) ?? Shipped;
+
+    /// <summary>
+    /// Gives one run a fleet of its own in place of the shipped one, set before its first scene (a test
+    /// plays the game with one truck more this way, to show nothing counts the trucks by hand).
+    /// </summary>
+    public static void PlayInRun(EngineRun run, IReadOnlyList<TruckDesign> fleet) => ofRun.Set(run, fleet);
+
     /// <summary>The trucks a player can own, in garage order ("SelectedVehicle" numbers them).</summary>
-    public static readonly IReadOnlyList<TruckDesign> All = new[]
+    public static readonly IReadOnlyList<TruckDesign> Shipped = new[]
     {
         new TruckDesign
         {
             Name = "Pickup", Style = TruckStyle.Pickup, Price = 0,
+            ZeroToSixtySeconds = 3.8f,
             BodySize = new Vector3(1.96f, 1.86f, 5.4f), CabLength = 3.3f,
             Paint = new Color(0.78f, 0.12f, 0.1f), Livery = CompanyLivery, Cargo = new Color(0.2f, 0.2f, 0.22f),
             Axles = new[] { -1.62f, 1.62f }, DrivenAxles = new[] { false, true }, Track = 1.66f, WheelRadius = 0.4f,
@@ -36,6 +51,7 @@ public static class TruckCatalog
         new TruckDesign
         {
             Name = "Van", Style = TruckStyle.Van, Price = 1500,
+            ZeroToSixtySeconds = 5.3f,
             BodySize = new Vector3(2.04f, 2.55f, 5.9f), CabLength = 1.6f,
             Paint = new Color(0.93f, 0.93f, 0.91f), Livery = CompanyLivery, Cargo = new Color(0.93f, 0.93f, 0.91f),
             Axles = new[] { -1.92f, 1.78f }, DrivenAxles = new[] { false, true }, Track = 1.74f, WheelRadius = 0.38f,
@@ -48,6 +64,7 @@ public static class TruckCatalog
         new TruckDesign
         {
             Name = "Box Truck", Style = TruckStyle.BoxTruck, Price = 4000,
+            ZeroToSixtySeconds = 9.9f,
             BodySize = new Vector3(2.44f, 3.45f, 7.7f), CabLength = 2.15f,
             Paint = new Color(0.13f, 0.36f, 0.72f), Livery = CompanyLivery, Cargo = new Color(0.95f, 0.95f, 0.93f),
             Axles = new[] { -2.55f, 2.15f }, DrivenAxles = new[] { false, true }, Track = 2.0f, WheelRadius = 0.5f, TwinRearTyres = true,
@@ -60,6 +77,7 @@ public static class TruckCatalog
         new TruckDesign
         {
             Name = "Tanker", Style = TruckStyle.Tanker, Price = 8000,
+            ZeroToSixtySeconds = 10.7f,
             BodySize = new Vector3(2.5f, 3.25f, 9.3f), CabLength = 2.25f,
             Paint = new Color(0.12f, 0.45f, 0.3f), Livery = CompanyLivery, Cargo = new Color(0.68f, 0.7f, 0.73f),
             Axles = new[] { -3.3f, 2.35f, 3.7f }, DrivenAxles = new[] { false, true, true }, Track = 2.05f, WheelRadius = 0.52f, TwinRearTyres = true,
@@ -73,6 +91,7 @@ public static class TruckCatalog
         new TruckDesign
         {
             Name = "Articulated Truck", Style = TruckStyle.Articulated, Price = 15000,
+            ZeroToSixtySeconds = 11.3f,
             BodySize = new Vector3(2.55f, 3.95f, 15.2f), CabLength = 2.5f,
             Paint = new Color(0.1f, 0.16f, 0.34f), Livery = CompanyLivery, Cargo = new Color(0.94f, 0.94f, 0.92f),
             Axles = new[] { -6.15f, -2.75f, 4.7f, 6.0f }, DrivenAxles = new[] { false, true, false, false }, FollowingAxles = new[] { false, true, true, true }, Track = 2.05f, WheelRadius = 0.52f, TwinRearTyres = true,

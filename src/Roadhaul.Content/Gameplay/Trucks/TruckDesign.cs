@@ -4,7 +4,7 @@ using Roadhaul.Platform.Vehicles;
 
 namespace Roadhaul.Content.Gameplay.Trucks;
 
-/// <summary>The body styles: the company's five trucks and the traffic's car.</summary>
+/// <summary>The body styles of the company's trucks and of the traffic's car.</summary>
 public enum TruckStyle { Pickup, Van, BoxTruck, Tanker, Articulated, Car }
 
 /// <summary>
@@ -32,6 +32,12 @@ public sealed record TruckDesign
 
     /// <summary>Colour of the load: box, tank or trailer.</summary>
     public Color Cargo { get; init; } = new(0.92f, 0.92f, 0.9f);
+
+    /// <summary>
+    /// Seconds from standstill to 60 km/h on the flat, as measured (what the garage's acceleration bar shows;
+    /// the handling tests keep it true to how the truck drives). 0 for a vehicle the garage never shows.
+    /// </summary>
+    public float ZeroToSixtySeconds { get; init; }
 
     /// <summary>How it drives: what the vehicle controller reads.</summary>
     public required VehicleHandling Handling { get; init; }

@@ -10,9 +10,6 @@ namespace Roadhaul.Content.Gameplay.Trucks;
 /// </summary>
 public readonly record struct TruckFigures(float TopSpeedKmh, float BrakingG, float PowerKw, float PullAwayMs2, string DriveType)
 {
-    /// <summary>Seconds from standstill to 60 km/h on the flat, measured, in fleet order.</summary>
-    public static readonly float[] ZeroToSixtySeconds = { 3.8f, 5.3f, 9.9f, 10.7f, 11.3f };
-
     private const float SixtyKmh = 60f / 3.6f;
 
     public static TruckFigures Of(int index)
@@ -21,9 +18,11 @@ public readonly record struct TruckFigures(float TopSpeedKmh, float BrakingG, fl
         var handling = design.Handling;
         int driven = 0;
         foreach (bool axle in design.DrivenAxles) driven += axle ? 1 : 0;
-        float zeroToSixty = ZeroToSixtySeconds[Math.Clamp(index, 0, ZeroToSixtySeconds.Length - 1)];
-        return new TruckFigures(handling.TopSpeedKmh, handling.BrakingG, PowerAtPeakTorque(handling), SixtyKmh / zeroToSixty, $"{design.Axles.Length * 2}×{driven * 2} · {(design.DrivenAxles[0] ? "FRONT" : "REAR")}-WHEEL DRIVE");
+        return new TruckFigures(handling.TopSpeedKmh, handling.BrakingG, PowerAtPeakTorque(handling), PullAway(design.ZeroToSixtySeconds), $"{design.Axles.Length * 2}×{driven * 2} · {(design.DrivenAxles[0] ? "FRONT" : "REAR")}-WHEEL DRIVE");
     }
+
+    /// <summary>The average acceleration to 60 km/h; a truck with no measured time shows none rather than an endless bar.</summary>
+    private static float PullAway(float zeroToSixtySeconds) => zeroToSixtySeconds > 0 ? SixtyKmh / zeroToSixtySeconds : 0f;
 
     /// <summary>Engine power at its peak torque, kW.</summary>
     public static float PowerAtPeakTorque(VehicleHandling handling) => handling.EngineTorque * handling.PeakTorqueRpm * MathF.Tau / 60f / 1000f;

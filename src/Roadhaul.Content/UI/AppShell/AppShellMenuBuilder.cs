@@ -1,5 +1,6 @@
 using Roadhaul.Engine;
 using Roadhaul.Engine.UI;
+using Roadhaul.Engine.UI.Kit;
 using Roadhaul.Game.AppShell.DailyRewards;
 using Roadhaul.Game.AppShell.Dialogs;
 using Roadhaul.Game.AppShell.Rating;
@@ -54,11 +55,7 @@ public static class AppShellMenuBuilder
     /// <summary>The rating scheduler on an object of its own, with its dialogue template on the object's own canvas.</summary>
     public static (RatingSystem rating, SceneObject dialog) Scheduler()
     {
-        var obj = new SceneObject("RatingSystem", typeof(RectTransform));
-        var canvas = obj.AddComponent<Canvas>();
-        canvas.referenceResolution = new System.Numerics.Vector2(1920, 1080);
-        canvas.matchWidthOrHeight = 0.5f;
-        canvas.sortingOrder = DialogSortingOrder;
+        var obj = UIKit.Canvas("RatingSystem", DialogSortingOrder).gameObject;
         var rating = obj.AddComponent<RatingSystem>();
         rating.RatingEvents = [new RateEvent { RateEventName = RateEventNames.ThreeStarLevel, RateEventLimit = ThreeStarLevelsBeforeAsking }];
         var dialog = RatingDialogBuilder.Build(obj.transform);

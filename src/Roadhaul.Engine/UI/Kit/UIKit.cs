@@ -8,12 +8,22 @@ namespace Roadhaul.Engine.UI.Kit;
 /// </summary>
 public static partial class UIKit
 {
-    /// <summary>A root canvas that keeps its whole 1920×1080 reference area on screen at any window shape.</summary>
-    public static Canvas Canvas(string name, int sortingOrder = 0)
+    /// <summary>The size every screen is laid out for.</summary>
+    public static readonly Vector2 ScreenReference = new(1920, 1080);
+
+    /// <summary>
+    /// The one way a screen-space canvas is made: it keeps its whole 1920×1080 reference area on screen at any
+    /// window shape, so a squat or tall window never crowds a screen laid out corner by corner.
+    /// </summary>
+    public static Canvas Canvas(string name, int sortingOrder = 0, Transform? parent = null)
     {
-        var canvas = new SceneObject(name, typeof(RectTransform)).AddComponent<Canvas>();
-        canvas.sortingOrder = sortingOrder;
+        var obj = new SceneObject(name, typeof(RectTransform));
+        if (parent is not null) obj.transform.SetParent(parent, false);
+        var canvas = obj.AddComponent<Canvas>();
+        canvas.referenceResolution = ScreenReference;
+        canvas.matchWidthOrHeight = 0.5f;
         canvas.screenMatchMode = ScreenMatchMode.Expand;
+        canvas.sortingOrder = sortingOrder;
         return canvas;
     }
 
