@@ -126,6 +126,24 @@ public class ReplayViewerTests
     }
 
     [Fact]
+    public void ARunDrivenBesideTheBestRunsGhostTakesThatGhostIntoItsReplay()
+    {
+        using var folder = new TempDataFolder();
+        LevelBot.Run(GameHosts.Options(folder.Path, logToConsole: false), 0, 0, maxSeconds: 400);
+        using var host = new Roadhaul.Engine.Hosting.HeadlessHost(GameHosts.Options(folder.Path, logToConsole: false));
+        host.Run.Enter();
+        LevelBot.Drive(host, host.StepFrame, Wall, 0, 0, maxSeconds: 400);
+        var run = RunRecorder.LastRun!;
+        Assert.NotNull(run.GhostRun);
+        Assert.True(run.GhostRun!.Poses.Count > 100);
+        GameplayScreensHandler.Instance!.GiftDidGivenNonStatic();
+        host.StepFrames(2);
+        ReplayViewer.Open(run, ReplayReturn.Complete);
+        host.StepFrames(3);
+        Assert.Same(run.GhostRun, RunRecorder.Current!.Ghost?.Run);
+    }
+
+    [Fact]
     public void ASeekForwardOrBackLandsTheTruckWhereTheRunHadItAtThatTime()
     {
         using var game = BotRunOfLevelOne(out var run);
