@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Roadhaul.Engine;
 using Roadhaul.Engine.Hosting;
 using Roadhaul.Game.Names;
@@ -14,16 +15,27 @@ public sealed class LevelBenchmark : IBenchmark
     private const int Level = 1, WarmRuns = 5;
     private const double WarmTarget = 1000, ColdTarget = 250;
 
+    // Set in the child process that times the cold run, so no earlier benchmark of `bench all` has warmed its code.
+    private const string ColdChildVariable = "ROADHAUL_BENCH_LEVEL_COLD_CHILD";
+    private const string ColdReadingPrefix = "cold-reading: ";
+
     public string Name => "level";
 
     public void Run(TextWriter output, BenchFolders folders)
     {
-        // The first run pays for JIT and first-use caches; it is shown on its own.
-        var cold = TimeBotRun(folders, new FramePhaseTimes());
+        if (Environment.GetEnvironmentVariable(ColdChildVariable) is { Length: > 0 })
+        {
+            output.WriteLine(ColdReadingPrefix + TimeBotRun(folders, new FramePhaseTimes()).FramesSpeed.ToString("R", CultureInfo.InvariantCulture));
+            return;
+        }
+        // The first run of a process pays for JIT and first-use caches; it is timed in a fresh process and shown on its own.
+        var cold = ColdRunSpeed(output, folders);
+        TimeBotRun(folders, new FramePhaseTimes()); // this process's own first run, left out of the warm figures
         var phases = new FramePhaseTimes();
         var warm = new List<BotTiming>();
         for (int i = 0; i < WarmRuns; i++) warm.Add(TimeBotRun(folders, phases));
-        BenchReport.Print(output, $"level {Level} by the bot, first run in a cold process, frames: simulated seconds per wall second", new[] { cold.FramesSpeed }, "x", ColdTarget, higherIsBetter: true);
+        if (cold is { } speed)
+            BenchReport.Print(output, $"level {Level} by the bot, first run in a cold process, frames: simulated seconds per wall second", new[] { speed }, "x", ColdTarget, higherIsBetter: true);
         BenchReport.Print(output, $"level {Level} by the bot, frames: simulated seconds per wall second", warm.Select(t => t.FramesSpeed).ToArray(), "x", WarmTarget, higherIsBetter: true);
         BenchReport.Print(output, $"level {Level} by the bot, whole run with the scene load: simulated seconds per wall second", warm.Select(t => t.WholeSpeed).ToArray(), "x", null);
         PrintPhases(output, phases);
@@ -39,6 +51,32 @@ public sealed class LevelBenchmark : IBenchmark
             BenchReport.Print(output, "Gameplay scene load (build, save, load, first frame)", loads, "ms", 150);
         }
         Delete(loadFolder);
+    }
+
+    /// <summary>The frames' speed of the first bot run in a process of its own, or null (said in a line) when the child fails.</summary>
+    private static double? ColdRunSpeed(TextWriter output, BenchFolders folders)
+    {
+        var exe = Environment.ProcessPath ?? "dotnet";
+        var info = new ProcessStartInfo(exe) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        if (Path.GetFileNameWithoutExtension(exe) == "dotnet" && Environment.GetCommandLineArgs() is [var dll, ..]) info.ArgumentList.Add(dll);
+        var folder = folders.New("level");
+        Directory.CreateDirectory(folder);
+        foreach (var a in new[] { "bench", "level", "--data-dir", folder }) info.ArgumentList.Add(a);
+        info.Environment[ColdChildVariable] = "1";
+        try
+        {
+            using var process = Process.Start(info)!;
+            process.ErrorDataReceived += (_, _) => { };
+            process.BeginErrorReadLine();
+            double? speed = null;
+            while (process.StandardOutput.ReadLine() is { } line)
+                if (line.StartsWith(ColdReadingPrefix, StringComparison.Ordinal)
+                    && double.TryParse(line[ColdReadingPrefix.Length..], NumberStyles.Float, CultureInfo.InvariantCulture, out var s)) speed = s;
+            process.WaitForExit();
+            if (speed is null) output.WriteLine($"level {Level} by the bot, first run in a cold process: the child process gave no reading (exit code {process.ExitCode})");
+            return speed;
+        }
+        finally { Delete(folder); }
     }
 
     private readonly record struct BotTiming(double SimulatedSeconds, double FrameSeconds, double WholeSeconds)
