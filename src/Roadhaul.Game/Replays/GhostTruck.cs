@@ -31,6 +31,7 @@ public sealed class GhostTruck : Behaviour
         var template = truckTemplate.transform;
         var toTemplate = Matrix4x4.Invert(template.localToWorldMatrix, out var inverse) ? inverse : Matrix4x4.Identity;
         var looks = new Dictionary<Material, Material>();
+        var shapes = new Dictionary<Mesh, Mesh>();
         foreach (var source in truckTemplate.GetComponentsInChildren<MeshRenderer>(true))
         {
             var filter = source.GetComponent<MeshFilter>();
@@ -43,7 +44,7 @@ public sealed class GhostTruck : Behaviour
                 part.transform.localRotation = rotation;
                 part.transform.localScale = scale;
             }
-            part.AddComponent<MeshFilter>().mesh = filter.mesh;
+            part.AddComponent<MeshFilter>().mesh = Ghostly(filter.mesh, shapes);
             var drawn = part.AddComponent<MeshRenderer>();
             drawn.castShadows = false;
             drawn.receiveShadows = false;
@@ -67,6 +68,29 @@ public sealed class GhostTruck : Behaviour
         made.color = new Color(0.6f * shade, 0.85f * shade, shade, Opacity);
         made.emissionColor = Color.black;
         looks[source] = made;
+        return made;
+    }
+
+    // Truck parts painted in their vertex colours would tint the pale blue red or brown, so the ghost's copy of
+    // such a mesh keeps only each vertex's brightness; the arrays it does not change are shared, not copied.
+    private static Mesh Ghostly(Mesh source, Dictionary<Mesh, Mesh> shapes)
+    {
+        var colours = source.colors;
+        if (colours.Length == 0) return source;
+        if (shapes.TryGetValue(source, out var made)) return made;
+        var grey = new Color32[colours.Length];
+        for (int i = 0; i < grey.Length; i++)
+        {
+            var c = colours[i];
+            byte v = (byte)(191 + (c.r + c.g + c.b) / 12);
+            grey[i] = new Color32(v, v, v, c.a);
+        }
+        made = new Mesh(source.name + " (ghost)")
+        {
+            vertices = source.vertices, normals = source.normals, uv = source.uv, triangles = source.triangles,
+            colors = grey, bounds = source.bounds,
+        };
+        shapes[source] = made;
         return made;
     }
 

@@ -34,6 +34,9 @@ public class GhostTruckTests
         var ghost = recorder.Ghost!;
         Assert.NotEmpty(ghost.GetComponentsInChildren<MeshRenderer>());
         Assert.All(ghost.GetComponentsInChildren<MeshRenderer>(), r => Assert.True(r.material is { color.a: < 1f }));
+        // Vertex colours multiply the material's, so a painted part would tint the pale blue: the ghost's are grey.
+        Assert.All(ghost.GetComponentsInChildren<MeshFilter>(), f => Assert.All(f.mesh!.colors, c => Assert.True(c.r == c.g && c.g == c.b, $"{f.gameObject.name} keeps colour {c}")));
+        Assert.Contains(ghost.GetComponentsInChildren<MeshFilter>(), f => f.mesh!.colors.Length > 0);
         Assert.Empty(ghost.GetComponentsInChildren<Collider>(true));
         Assert.Empty(ghost.GetComponentsInChildren<Rigidbody>(true));
         Assert.Empty(ghost.GetComponentsInChildren<AudioSource>(true));
