@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Roadhaul.Engine.Raylib.Rendering;
 
 /// <summary>
-/// One pass's renderers to draw, each with its world matrix and uploaded mesh, sorted by a key so
+/// One pass's renderers to draw, each with its world matrix, world box and uploaded mesh, sorted by a key so
 /// copies of one mesh in one material sit side by side and go out as one instanced draw.
 /// Reused every frame; it grows but never shrinks.
 /// </summary>
@@ -12,6 +12,7 @@ internal sealed class DrawQueue
     private long[] keys = new long[256];
     private int[] items = new int[256];
     private Matrix4x4[] matrices = new Matrix4x4[256];
+    private Bounds[] boxes = new Bounds[256];
     private MeshRenderer?[] renderers = new MeshRenderer?[256];
     private GpuMesh?[] meshes = new GpuMesh?[256];
 
@@ -28,16 +29,18 @@ internal sealed class DrawQueue
         keys = new long[size];
         items = new int[size];
         matrices = new Matrix4x4[size];
+        boxes = new Bounds[size];
         renderers = new MeshRenderer?[size];
         meshes = new GpuMesh?[size];
     }
 
-    public void Add(long key, MeshRenderer renderer, in Matrix4x4 matrix, GpuMesh mesh)
+    public void Add(long key, MeshRenderer renderer, in Matrix4x4 matrix, in Bounds box, GpuMesh mesh)
     {
         int n = Count++;
         keys[n] = key;
         items[n] = n;
         matrices[n] = matrix;
+        boxes[n] = box;
         renderers[n] = renderer;
         meshes[n] = mesh;
     }
@@ -52,6 +55,9 @@ internal sealed class DrawQueue
     public GpuMesh Mesh(int k) => meshes[items[k]]!;
 
     public ref readonly Matrix4x4 Matrix(int k) => ref matrices[items[k]];
+
+    /// <summary>The world box of the entry at sorted position <paramref name="k"/>, as worked out when it was queued.</summary>
+    public ref readonly Bounds Box(int k) => ref boxes[items[k]];
 
     /// <summary>
     /// How many entries from sorted position <paramref name="k"/> on draw alike: the same key, mesh,

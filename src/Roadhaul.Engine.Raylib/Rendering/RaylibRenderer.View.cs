@@ -8,6 +8,9 @@ public sealed unsafe partial class RaylibRenderer
     private readonly ViewPlan view = new();
     private ShaderProgram? activeSurface;
     private bool plainFrameSet, instancedFrameSet;
+    // The sort key's bit that puts see-through materials after every opaque one.
+    private const long TransparentKey = 1L << 62;
+
     private readonly DrawQueue draws = new();
     private readonly DrawQueue casters = new();
     private readonly InstanceBuffer drawInstances = new();
@@ -90,7 +93,7 @@ public sealed unsafe partial class RaylibRenderer
         draw.BeginViewPass(framebuffer);
         int drawn = draws.Count;
         int opaque = 0;
-        while (opaque < drawn && draws.Key(opaque) < 1L << 62) opaque++;
+        while (opaque < drawn && draws.Key(opaque) < TransparentKey) opaque++;
         bool instancing = Instancing && drawn > 1 && SurfaceInstanced is { Valid: true };
         if (instancing) draw.PrepareCopies(drawInstances, drawn);
         paintBound = null;
@@ -173,14 +176,14 @@ public sealed unsafe partial class RaylibRenderer
         {
             var renderer = draws.Renderer(k);
             var material = renderer.material!;
-            bool transparent = draws.Key(k) >= 1L << 62;
+            bool transparent = draws.Key(k) >= TransparentKey;
             int run = instancing && !transparent ? Math.Min(draws.RunLength(k, sameShadows: true), to - k) : 1;
             if (draw.UseSurface(run > 1)) paintBound = null;
             bool receive = renderer.receiveShadows && shadows;
             if (receive && WorkSavers)
             {
                 receive = false;
-                for (int j = 0; j < run && !receive; j++) receive = InShadowMap(draws.Renderer(k + j).mesh!.bounds.Transformed(draws.Matrix(k + j)));
+                for (int j = 0; j < run && !receive; j++) receive = InShadowMap(draws.Box(k + j));
             }
             if (!ReferenceEquals(paintBound, material) || paintBoundReceive != receive)
             {
@@ -193,7 +196,7 @@ public sealed unsafe partial class RaylibRenderer
             if (WorkSavers && LocalLightsShaded > 0)
             {
                 int reaching = 0;
-                for (int j = 0; j < run; j++) reaching |= LightsReaching(draws.Renderer(k + j).mesh!.bounds.Transformed(draws.Matrix(k + j)));
+                for (int j = 0; j < run; j++) reaching |= LightsReaching(draws.Box(k + j));
                 draw.SetLocalLights(reaching);
             }
             if (run > 1)
@@ -297,9 +300,9 @@ public sealed unsafe partial class RaylibRenderer
             var gpu = Gpu(mesh);
             if (gpu is null) continue;
             // See-through materials sort after every opaque one; copies that receive shadows sit apart from those that do not.
-            long transparent = material.color.a < 1f ? 1L << 62 : 0;
-            if (seen) draws.Add(transparent | ((long)(material.id & 0x3FFFFFFF) << 31) | ((long)(gpu.Id & 0x3FFFFFFF) << 1) | (r.receiveShadows ? 1L : 0), r, matrix, gpu);
-            if (casts) casters.Add(gpu.Id, r, matrix, gpu);
+            long transparent = material.color.a < 1f ? TransparentKey : 0;
+            if (seen) draws.Add(transparent | ((long)(material.id & 0x3FFFFFFF) << 31) | ((long)(gpu.Id & 0x3FFFFFFF) << 1) | (r.receiveShadows ? 1L : 0), r, matrix, box, gpu);
+            if (casts) casters.Add(gpu.Id, r, matrix, box, gpu);
         }
         view.DynamicCasters = dynamicCasters;
     }

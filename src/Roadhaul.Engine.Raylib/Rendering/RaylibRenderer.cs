@@ -68,7 +68,6 @@ public sealed unsafe partial class RaylibRenderer : IRenderer
         Rlgl.DisableVertexArray();
         profile = WithScale(QualityProfile.For(run.Quality.ProfileLevel));
         overlays = new IOverlayPainter[] { new UI.UIOverlayPainter() };
-        Array.Sort(overlays, (a, b) => a.Order.CompareTo(b.Order));
         run.Scenes.sceneLoaded += OnSceneLoaded;
     }
 

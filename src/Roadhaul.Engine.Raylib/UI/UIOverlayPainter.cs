@@ -9,8 +9,6 @@ internal sealed class UIOverlayPainter : IOverlayPainter
 {
     private readonly UITextureCache textures = new();
 
-    public int Order => 0;
-
     public void Paint(World world, IDrawCommands draw, int screenWidth, int screenHeight)
     {
         var ui = world.Run.FindSystem<UISystem>();

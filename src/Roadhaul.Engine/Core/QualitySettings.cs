@@ -28,7 +28,7 @@ public static class QualitySettings
 
     /// <summary>
     /// The share of the window's resolution the 3D world is drawn at (0.5–1, kept to 5 % steps); the HUD and menus
-    /// stay at full resolution. Low draws at no more than its own 75 %; under Auto it is the highest scale Auto uses.
+    /// stay at full resolution. Low draws at no more than its own 60 %; under Auto it is the highest scale Auto uses.
     /// </summary>
     public static float renderScale
     {
@@ -42,8 +42,8 @@ public static class QualitySettings
         get => State.Auto.TargetFrameRate;
         set
         {
-            if (value is not (30 or 60)) Log.Warning($"Auto quality holds 30 or 60 frames a second, not {value}; using {(value <= 45 ? 30 : 60)}.");
             State.Auto.TargetFrameRate = value;
+            if (value is not (30 or 60)) Log.Warning($"Auto quality holds 30 or 60 frames a second, not {value}; using {State.Auto.TargetFrameRate}.");
         }
     }
 }

@@ -55,7 +55,6 @@ public sealed class PlayerDataStore : IDisposable
     /// <summary>Keys present.</summary>
     public int Count => values.Count;
 
-    /// <summary>An empty store that lives in memory only and never touches a file (for runs that only author scenes).</summary>
     /// <summary>
     /// Loads SQLite and its .NET layer on another core, so a start that opens the saved data soon after
     /// finds them ready. Touches no file; a warm-up that fails leaves the real open to report.
@@ -63,6 +62,7 @@ public sealed class PlayerDataStore : IDisposable
     public static void WarmUpInBackground() =>
         new Thread(PlayerDatabase.WarmUp) { IsBackground = true, Name = "Saved data warm-up" }.Start();
 
+    /// <summary>An empty store that lives in memory only and never touches a file (for runs that only author scenes).</summary>
     public static PlayerDataStore InMemory(LogState? log = null) =>
         new("(memory)", null, new Dictionary<string, PlayerValue>(StringComparer.Ordinal), log);
 
