@@ -202,7 +202,6 @@ public class GameplayController : Behaviour
         LevelFailed();
     }
 
-    // The countdown started at the level's limit, so the time used is what it has counted off.
     // The time driven, from the level's start: the countdown stands still while a tutorial card explains,
     // so it would make a first drive look seconds long.
     private float TimeTaken() => MathF.Max(0f, Time.time - startedAt);

@@ -31,7 +31,10 @@ public static class LevelTimes
     /// <summary>A time as minutes, seconds and tenths ("1:05.3").</summary>
     public static string Format(float seconds)
     {
-        int tenths = (int)MathF.Round(MathF.Max(0f, seconds) * 10f);
-        return $"{tenths / 600}:{tenths / 10 % 60:D2}.{tenths % 10}";
+        return FormatTenths((int)MathF.Round(MathF.Max(0f, seconds) * 10f));
     }
+
+    /// <summary>A whole number of tenths of a second as minutes, seconds and tenths ("1:05.3").</summary>
+    public static string FormatTenths(int tenths) =>
+        string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{tenths / 600}:{tenths / 10 % 60:D2}.{tenths % 10}");
 }

@@ -28,6 +28,8 @@ public class OffRoadGrip : Behaviour
 
     private VehicleController? truck;
     private Rigidbody? body;
+    private SceneObject? truckObject;
+    private VehicleController? drivenTruck;
     private float travelled;
     private float baseLateral, baseLongitudinal, baseRolling;
     private bool rough;
@@ -38,7 +40,14 @@ public class OffRoadGrip : Behaviour
     protected override void FixedUpdate()
     {
         var vehicle = controller.Exists() ? controller!.currentVehicle : null;
-        var driven = vehicle.Exists() ? vehicle!.GetComponent<VehicleController>() : null;
+        if (!vehicle.Exists()) vehicle = null;
+        // The truck's controller is looked up only when the level swaps its truck, not every step.
+        if (!ReferenceEquals(vehicle, truckObject))
+        {
+            truckObject = vehicle;
+            drivenTruck = vehicle?.GetComponent<VehicleController>();
+        }
+        var driven = drivenTruck;
         if (driven != truck)
         {
             truck = driven;

@@ -32,7 +32,8 @@ public class HudPreviewDirector : Behaviour
         }
         if (applied || controller is null) return;
         applied = true;
-        switch (PlayerData.GetInt(PlayerDataKeys.PreviewScreen))
+        int screen = PlayerData.GetInt(PlayerDataKeys.PreviewScreen);
+        switch (screen)
         {
             case 1: controller.PauseButtonPressed(); break;
             case 2:
@@ -61,7 +62,7 @@ public class HudPreviewDirector : Behaviour
                 // Mid-drive from the cab (11) or from above (12).
                 MidDrive();
                 var view = Objects.FindObjectOfType<Roadhaul.Platform.Vehicles.VehicleCamera>();
-                for (int i = 11; i <= PlayerData.GetInt(PlayerDataKeys.PreviewScreen) && view is not null; i++) view.NextCamera();
+                for (int i = 11; i <= screen && view is not null; i++) view.NextCamera();
                 break;
         }
     }

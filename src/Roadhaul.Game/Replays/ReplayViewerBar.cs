@@ -253,9 +253,5 @@ public sealed class ReplayViewerBar : Behaviour
     }
 
     /// <summary>Seconds as the result screens write a time: minutes, seconds and tenths.</summary>
-    public static string Clock(double seconds)
-    {
-        int tenths = (int)Math.Max(0, seconds * 10);
-        return string.Create(CultureInfo.InvariantCulture, $"{tenths / 600}:{tenths / 10 % 60:00}.{tenths % 10}");
-    }
+    public static string Clock(double seconds) => LevelTimes.FormatTenths((int)Math.Max(0, seconds * 10));
 }
