@@ -20,6 +20,9 @@ public static class LevelCatalog
     /// <summary>The levels of the current run: the shipped ones, unless the run was given a list of its own.</summary>
     public static CoursePlan[] Levels => EngineRun.CurrentOrNull is { } run ? Of(run) : Shipped;
 
+    /// <summary>A level's caption on the menu card and the loading screen: "LEVEL 3 · MARKET STREET".</summary>
+    public static string Caption(int level, CoursePlan plan) => $"LEVEL {level + 1} · {plan.Name.ToUpperInvariant()}";
+
     /// <summary>The levels <paramref name="run"/> plays.</summary>
     public static CoursePlan[] Of(EngineRun run) => ofRun.Get(run) ?? Shipped;
 

@@ -66,7 +66,7 @@ internal static class MainPanelBuilder
         var next = Panel("NextLevel", column, UIPlace.Centre(new Vector2(0, 316), new Vector2(560, 110)), HudLooks.Panel(HudStyle.PanelFill, 36)).rectTransform;
         var card = next.gameObject.AddComponent<SelectedRunCard>();
         var levels = LevelCatalog.Levels;
-        card.LevelCaptions = levels.Select((plan, i) => $"LEVEL {i + 1} · {plan.Name.ToUpperInvariant()}").ToArray();
+        card.LevelCaptions = levels.Select((plan, i) => LevelCatalog.Caption(i, plan)).ToArray();
         card.LevelGoals = Array.ConvertAll(levels, plan => Goal(plan.Goal));
         card.TruckNames = TruckCatalog.All.Select(design => design.Name.ToUpperInvariant()).ToArray();
         card.LevelText = Label("Level", next, new Vector2(0, 20), new Vector2(540, 56), card.LevelCaptions[level], HudStyle.Body, HudStyle.Text);

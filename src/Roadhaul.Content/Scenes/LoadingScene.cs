@@ -84,7 +84,7 @@ public static class LoadingScene
         for (int i = 0; i < levels.Length; i++)
         {
             course.pictures[i] = CoursePicture.Get(i);
-            course.captions[i] = $"LEVEL {i + 1} · {levels[i].Name.ToUpperInvariant()}";
+            course.captions[i] = LevelCatalog.Caption(i, levels[i]);
             course.details[i] = levels[i].Goal == CourseGoal.ParkingBay ? "PARKING" : "FINISH LINE";
         }
         return slide;

@@ -20,6 +20,12 @@ public static class BenchReport
         return results;
     }
 
+    /// <summary>The median of <paramref name="samples"/> (NaN for none).</summary>
+    public static double Median(IEnumerable<double> samples) => MedianOfSorted(samples.OrderBy(v => v).ToArray());
+
+    private static double MedianOfSorted(double[] sorted) =>
+        sorted.Length == 0 ? double.NaN : sorted.Length % 2 == 1 ? sorted[sorted.Length / 2] : (sorted[sorted.Length / 2 - 1] + sorted[sorted.Length / 2]) / 2;
+
     /// <summary>
     /// Prints "label: median M unit (min m, max x), target T unit, ratio R" where ratio is median/target
     /// (at most 1 meets the target). A null target prints no ratio. Returns the median.
@@ -27,7 +33,7 @@ public static class BenchReport
     public static double Print(TextWriter output, string label, IReadOnlyList<double> samples, string unit, double? target, bool higherIsBetter = false)
     {
         var sorted = samples.OrderBy(v => v).ToArray();
-        double median = sorted.Length == 0 ? double.NaN : sorted.Length % 2 == 1 ? sorted[sorted.Length / 2] : (sorted[sorted.Length / 2 - 1] + sorted[sorted.Length / 2]) / 2;
+        double median = MedianOfSorted(sorted);
         var c = CultureInfo.InvariantCulture;
         var line = $"{label}: median {median.ToString("0.####", c)} {unit} (min {sorted.FirstOrDefault().ToString("0.####", c)}, max {sorted.LastOrDefault().ToString("0.####", c)})";
         if (target is { } t)

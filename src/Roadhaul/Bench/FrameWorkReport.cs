@@ -45,9 +45,5 @@ internal static class FrameWorkReport
         }
     }
 
-    private static double Median(List<FrameWork> frames, Func<FrameWork, double> value)
-    {
-        var sorted = frames.Select(value).OrderBy(v => v).ToArray();
-        return sorted.Length % 2 == 1 ? sorted[sorted.Length / 2] : (sorted[sorted.Length / 2 - 1] + sorted[sorted.Length / 2]) / 2;
-    }
+    private static double Median(List<FrameWork> frames, Func<FrameWork, double> value) => BenchReport.Median(frames.Select(value));
 }

@@ -163,15 +163,7 @@ public sealed class GhostBenchmark : IBenchmark
         options.OpenPlayerData = false;
         options.LogToFile = false;
         using var host = new HeadlessHost(options);
-        host.Run.Enter();
-        PlayerData.SetInt(PlayerDataKeys.SelectedLevel, run.Level);
-        PlayerData.SetInt(PlayerDataKeys.SelectedVehicle, run.Vehicle);
-        PlayerData.SetInt(PlayerDataKeys.DrivingTutorialDone, run.TutorialDone ? 1 : 0);
-        var clock = host.Run.Time;
-        (clock.timeAsDouble, clock.fixedTimeAsDouble, clock.FixedStepCarry) = (run.StartClock.Time, run.StartClock.FixedTime, run.StartClock.Carry);
-        RunRecorder.PlayNext(run);
-        host.LoadScene(SceneNames.Gameplay);
-        var recorder = RunRecorder.Current ?? throw new InvalidOperationException("The gameplay scene has no run recorder.");
+        var recorder = RunReplay.Begin(host, run);
         var truck = (Roadhaul.Game.LevelPlay.GameplayController.instance?.currentVehicle ?? throw new InvalidOperationException("The level has no truck.")).transform;
         // The body's own state, not the transform drawn between two steps.
         var body = truck.gameObject.GetComponent<Rigidbody>()!;

@@ -23,6 +23,21 @@ public static class RunReplay
 
     public static RunRecording Simulate(EngineHost host, RunRecording run, Action<EngineHost, int>? eachFrame = null)
     {
+        var recorder = Begin(host, run);
+        for (int i = 0; i < run.Frames.Count && !recorder.Finished; i++)
+        {
+            host.Run.Enter();
+            // The frame's scaled time is on the tape, so the clock runs at scale 1 whatever the level held it at.
+            Time.timeScale = 1f;
+            host.StepFrame(run.Frames[i]);
+            eachFrame?.Invoke(host, i);
+        }
+        return recorder.Recording;
+    }
+
+    /// <summary>Opens the run's level as the run opened it (saved choices, clocks) with the run queued to play; returns its recorder.</summary>
+    public static RunRecorder Begin(EngineHost host, RunRecording run)
+    {
         host.Run.Enter();
         PlayerData.SetInt(PlayerDataKeys.SelectedLevel, run.Level);
         PlayerData.SetInt(PlayerDataKeys.SelectedVehicle, run.Vehicle);
@@ -33,16 +48,7 @@ public static class RunReplay
         clock.FixedStepCarry = run.StartClock.Carry;
         RunRecorder.PlayNext(run);
         host.LoadScene(SceneNames.Gameplay);
-        var recorder = RunRecorder.Current ?? throw new InvalidOperationException("The gameplay scene has no run recorder.");
-        for (int i = 0; i < run.Frames.Count && !recorder.Finished; i++)
-        {
-            host.Run.Enter();
-            // The frame's scaled time is on the tape, so the clock runs at scale 1 whatever the level held it at.
-            Time.timeScale = 1f;
-            host.StepFrame(run.Frames[i]);
-            eachFrame?.Invoke(host, i);
-        }
-        return recorder.Recording;
+        return RunRecorder.Current ?? throw new InvalidOperationException("The gameplay scene has no run recorder.");
     }
 
     /// <summary>True when <paramref name="replayed"/> came to what <paramref name="recorded"/> says, to the last bit.</summary>
